@@ -1,0 +1,9 @@
+namespace Pawlour;
+
+/// <summary>How a rewarded video ended.</summary>
+public enum VideoResult
+{
+    Completed = 0,
+    Interrupted = 1,
+    Error = 2,
+}
