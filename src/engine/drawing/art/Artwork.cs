@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>Anything that can become pixels: a vector drawing, a glyph or a texture.</summary>
+public abstract class Artwork
+{
+    /// <summary>Its natural size in pixels.</summary>
+    public abstract Vector2 Size { get; }
+
+    /// <summary>Paints into the box from (0, 0) to <see cref="Size"/>, y down. May be called from a worker thread.</summary>
+    internal abstract void Paint(SKCanvas canvas);
+}

@@ -1,0 +1,42 @@
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>A cheap handle on a picture. Its pixels are made when it is first drawn, at the size it is shown.</summary>
+public sealed class Sprite
+{
+    public const float PixelsPerUnit = 128;
+
+    internal Sprite(string name, Artwork artwork, Vector2 pivot, Insets border = default)
+    {
+        Name = name;
+        Artwork = artwork;
+        Size = artwork.Size;
+        Pivot = pivot;
+        Border = border;
+        Bounds = new Rect(-pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
+    }
+
+    /// <summary>Shows a texture, and follows it as it changes. The pivot is its centre unless one is given.</summary>
+    public Sprite(Texture texture, Vector2? pivot = null) : this("texture", texture, pivot ?? new Vector2(0.5f)) { }
+
+    public string Name { get; }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>As a fraction of the size, from the bottom left.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>The nine-slice border in pixels.</summary>
+    public Insets Border { get; }
+
+    /// <summary>In world units, about the pivot.</summary>
+    public Rect Bounds { get; }
+
+    public bool IsSliced => Border != default;
+
+    public Texture? Texture => Artwork as Texture;
+
+    internal Artwork Artwork { get; }
+
+    public override string ToString() => Name;
+}

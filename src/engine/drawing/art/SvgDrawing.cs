@@ -1,0 +1,27 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>An SVG file under one palette, compiled to a picture when it is first painted.</summary>
+sealed class SvgDrawing(string path, SvgFile file, Palette palette) : Artwork
+{
+    readonly Lazy<SKPicture> picture = new(() => Compile(file.Recoloured(palette)));
+
+    public override Vector2 Size => file.Size;
+
+    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+
+    public override string ToString() => path;
+
+    static SKPicture Compile(string text)
+    {
+        using var svg = new SKSvg();
+        var source = svg.FromSvg(text) ?? throw new FormatException("It is not an SVG drawing.");
+
+        // Recording it again lets go of the document model, which is many times the picture's size.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(source.CullRect).DrawPicture(source);
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>A grid of texels that can be edited, or drawn into. Texel (0, 0) is at the bottom left.</summary>
+public sealed class Texture(int width, int height) : Artwork
+{
+    const int Channels = 4;
+
+    byte[]? texels;
+    DrawList? drawList;
+
+    public int Width => width;
+    public int Height => height;
+    public override Vector2 Size => new(width, height);
+
+    /// <summary>Goes up whenever there is something new to show.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>What was last drawn into the texture, for as long as nobody has needed it as texels.</summary>
+    public DrawList? Pending { get; private set; }
+
+    /// <summary>Straight-alpha RGBA bytes, top row first.</summary>
+    Span<byte> Texels
+    {
+        get
+        {
+            texels ??= new byte[width * height * Channels];
+            if (Pending is { } list)
+            {
+                Pending = null;
+                using var bitmap = SkiaPainter.Shared.Paint(list);
+                Read(bitmap);
+            }
+            return texels;
+        }
+    }
+
+    SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Null when the bytes are not a picture.</summary>
+    public static Texture? FromPng(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
+        return bitmap is null ? null : FromBitmap(bitmap);
+    }
+
+    /// <summary>An editable copy of a sprite, with <paramref name="scale"/> texels to each of its pixels.</summary>
+    public static Texture FromSprite(Sprite sprite, float scale = 1)
+    {
+        var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        using var bitmap = new Stamp(sprite.Artwork, (int)size.X, (int)size.Y).Rasterise(out var problem);
+        if (problem is not null)
+            Log.Warning(problem);
+        return FromBitmap(bitmap);
+    }
+
+    public static Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        texture.Read(bitmap);
+        return texture;
+    }
+
+    /// <summary>Outside the texture everything is clear.</summary>
+    public Color GetPixel(int x, int y) =>
+        TexelAt(x, y) is [var r, var g, var b, var a] ? Color.FromBytes(r, g, b, a) : Color.Clear;
+
+    /// <summary>Shows after <see cref="Apply"/>. Writes outside the texture are dropped.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (TexelAt(x, y) is { IsEmpty: false } texel)
+        {
+            texel[0] = Color.ToByte(color.R);
+            texel[1] = Color.ToByte(color.G);
+            texel[2] = Color.ToByte(color.B);
+            texel[3] = Color.ToByte(color.A);
+        }
+    }
+
+    public void Apply() => Version++;
+
+    /// <summary>Starts a new picture in this texture. The list is only painted once the texture is shown or read.</summary>
+    public DrawList BeginDraw(Rect worldView, Color background)
+    {
+        Pending = drawList ??= new DrawList();
+        Pending.Begin(worldView, width, height, background);
+        Version++;
+        return Pending;
+    }
+
+    public Texture Copy()
+    {
+        var copy = new Texture(width, height);
+        Texels.CopyTo(copy.Texels);
+        return copy;
+    }
+
+    public byte[] ToPng()
+    {
+        using var image = SKImage.FromPixelCopy(Format, Texels);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the texels as the GPU wants them: premultiplied RGBA, top row first.</summary>
+    public void CopyPremultiplied(Span<byte> target)
+    {
+        var source = Texels;
+        for (var i = 0; i < source.Length; i += Channels)
+        {
+            var alpha = target[i + 3] = source[i + 3];
+            for (var channel = i; channel < i + 3; channel++)
+                target[channel] = (byte)((source[channel] * alpha + 127) / 255);
+        }
+    }
+
+    internal override void Paint(SKCanvas canvas)
+    {
+        using var image = SKImage.FromPixelCopy(Format, Texels);
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    Span<byte> TexelAt(int x, int y) =>
+        (uint)x < width && (uint)y < height ? Texels.Slice(((height - 1 - y) * width + x) * Channels, Channels) : default;
+
+    void Read(SKBitmap bitmap)
+    {
+        var pinned = GCHandle.Alloc(texels ??= new byte[width * height * Channels], GCHandleType.Pinned);
+        using var pixels = bitmap.PeekPixels();
+        pixels.ReadPixels(Format, pinned.AddrOfPinnedObject(), width * Channels);
+        pinned.Free();
+    }
+}

@@ -1,0 +1,304 @@
+using System.Runtime.InteropServices;
+
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>One picture as textured quads, back to front. It holds no pixels: a painter makes those when it needs them.</summary>
+public sealed class DrawList
+{
+    readonly List<Quad> quads = [];
+    readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
+    Matrix3x2 worldToPixels;
+    Rect screen;
+    Rect visible;
+    bool isClipped;
+    Stamp mask;
+    int maskPatchCount;
+    Matrix3x2 pixelsToMask;
+
+    public Rect View { get; private set; }
+    public int PixelWidth { get; private set; }
+    public int PixelHeight { get; private set; }
+    public Color Background { get; private set; }
+
+    /// <summary>While set, sprites are drawn as flat shapes in their tint.</summary>
+    public bool Silhouettes { get; set; }
+
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
+    {
+        (View, PixelWidth, PixelHeight, Background) = (worldView, pixelWidth, pixelHeight, background);
+        worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
+            * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
+        screen = new Rect(0, 0, pixelWidth, pixelHeight);
+        quads.Clear();
+        Silhouettes = false;
+        mask = default;
+        SetClip(null);
+    }
+
+    /// <summary>Cuts what follows to a box in the world; null lifts the clip.</summary>
+    public void SetClip(Rect? world)
+    {
+        isClipped = world is not null;
+        visible = world switch
+        {
+            null => screen,
+            { IsEmpty: true } => default,
+            { } box => box.Transformed(worldToPixels).Intersection(screen),
+        };
+    }
+
+    /// <summary>Shows what follows through a sprite's alpha, nine-sliced if it has a border; null lifts the mask.</summary>
+    public void SetMask(Sprite? sprite, Rect local, in Matrix3x2 toWorld, float borderScale = 1)
+    {
+        mask = default;
+        if (sprite is null)
+            return;
+
+        var toPixels = toWorld * worldToPixels;
+        var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
+        maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
+        var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
+        mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true);
+    }
+
+    /// <summary>Whether any of a box could show, for skipping whole groups of sprites.</summary>
+    public bool CanSee(Rect world) => !visible.IsEmpty && world.Transformed(worldToPixels).Overlaps(visible);
+
+    /// <summary>Stretches a sprite over a box.</summary>
+    public void Sprite(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint)
+    {
+        if (Shows(sprite, local, toWorld, tint, out var toPixels))
+            Add(new Patch(local), toPixels, tint, StampFor(sprite, local.Size / sprite.Size, toPixels));
+    }
+
+    public void Silhouette(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint)
+    {
+        var before = Silhouettes;
+        Silhouettes = true;
+        Sprite(sprite, local, toWorld, tint);
+        Silhouettes = before;
+    }
+
+    /// <summary>Stretches only the middle. Each pixel of the border covers <paramref name="borderScale"/> local units.</summary>
+    public void Sliced(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, float borderScale = 1)
+    {
+        if (!sprite.IsSliced)
+        {
+            Sprite(sprite, local, toWorld, tint);
+        }
+        else if (!local.IsEmpty && Shows(sprite, local, toWorld, tint, out var toPixels))
+        {
+            Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
+            var count = Patch.Slice(sprite, local, ref borderScale, patches);
+            var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
+            foreach (ref var patch in patches[..count])
+                Add(patch, toPixels, tint, stamp);
+        }
+    }
+
+    /// <summary>Repeats a sprite from the box's bottom left, cutting the last row and column to fit.</summary>
+    public void Tiled(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, Vector2 tileSize)
+    {
+        if (tileSize is not { X: > 0, Y: > 0 } || !Shows(sprite, local, toWorld, tint, out var toPixels))
+            return;
+        if (!Matrix3x2.Invert(toPixels, out var toLocal))
+            return;
+
+        var stamp = StampFor(sprite, tileSize / sprite.Size, toPixels);
+        var seen = visible.Transformed(toLocal).Intersection(local);
+        var first = Vector2.Truncate((seen.Min - local.Min) / tileSize);
+        var end = (seen.Max - local.Min) / tileSize;
+        for (var row = first.Y; row < end.Y; row++)
+        {
+            for (var column = first.X; column < end.X; column++)
+            {
+                var min = local.Min + new Vector2(column, row) * tileSize;
+                var max = Vector2.Min(local.Min + new Vector2(column + 1, row + 1) * tileSize, local.Max);
+                if (max.X > min.X && max.Y > min.Y)
+                    Add(new Patch(min, max, Vector2.Zero, (max - min) / tileSize), toPixels, tint, stamp);
+            }
+        }
+    }
+
+    /// <summary>Shows a fraction of a sprite. A bar with a border is nine-sliced first and cut afterwards.</summary>
+    public void Filled(
+        Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, FillMethod method, float amount, float borderScale = 1)
+    {
+        amount = Maths.Clamp01(amount);
+        if (amount is not > 0 || local.IsEmpty || !Shows(sprite, local, toWorld, tint, out var toPixels))
+            return;
+
+        if (method is FillMethod.Clockwise or FillMethod.CounterClockwise)
+        {
+            var stamp = StampFor(sprite, local.Size / sprite.Size, toPixels);
+            AddSweep(local, toPixels, tint, stamp, amount, method == FillMethod.Clockwise ? 1 : -1);
+            return;
+        }
+
+        var empty = local.Size * (1 - amount);
+        var shown = local.Shrunk(method switch
+        {
+            FillMethod.LeftToRight => new Insets(0, 0, empty.X, 0),
+            FillMethod.RightToLeft => new Insets(empty.X, 0, 0, 0),
+            FillMethod.BottomToTop => new Insets(0, empty.Y, 0, 0),
+            _ => new Insets(0, 0, 0, empty.Y),
+        });
+
+        Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
+        var count = Patch.Slice(sprite, local, ref borderScale, patches);
+        var bar = StampFor(sprite, sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size, toPixels);
+        foreach (ref var patch in patches[..count])
+        {
+            var min = Vector2.Max(patch.Min, shown.Min);
+            var max = Vector2.Min(patch.Max, shown.Max);
+            if (max.X > min.X && max.Y > min.Y)
+                Add(patch, min, max, toPixels, tint, bar);
+        }
+    }
+
+    /// <summary>Stretches a sprite between any four points of the world that make a convex shape.</summary>
+    public void Quad(Sprite sprite, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, Color tint)
+    {
+        if (tint.A <= 0 || sprite == Art.Blank)
+            return;
+
+        var size = new Vector2(Vector2.Distance(bottomLeft, bottomRight), Vector2.Distance(bottomLeft, topLeft));
+        Add(
+            new Corner(Vector2.Transform(bottomLeft, worldToPixels), Vector2.UnitY),
+            new Corner(Vector2.Transform(bottomRight, worldToPixels), Vector2.One),
+            new Corner(Vector2.Transform(topRight, worldToPixels), Vector2.UnitX),
+            new Corner(Vector2.Transform(topLeft, worldToPixels), Vector2.Zero),
+            tint,
+            StampFor(sprite, size / sprite.Size, worldToPixels));
+    }
+
+    /// <summary>Lays text out in a box and draws it. Its sizes are in the box's units.</summary>
+    public void Text(TextBlock text, Rect local, in Matrix3x2 toWorld, Color tint)
+    {
+        if (tint.A <= 0 || text.Text.Length == 0)
+            return;
+
+        var toPixels = toWorld * worldToPixels;
+        var extent = text.Arrange(local).Grown(text.FontSize + text.ShadowOffset.Length());
+        if (visible.IsEmpty || !extent.Transformed(toPixels).Overlaps(visible))
+            return;
+
+        var outline = text.OutlineColor.A > 0 ? text.OutlineWidth : 0;
+        if (text.ShadowOffset != default)
+            AddGlyphs(text, local.Min + text.ShadowOffset, toPixels, text.ShadowColor * tint, outline);
+        if (outline > 0)
+            AddGlyphs(text, local.Min, toPixels, text.OutlineColor * tint, outline);
+        AddGlyphs(text, local.Min, toPixels, text.Color * tint, 0);
+    }
+
+    void AddGlyphs(TextBlock text, Vector2 origin, in Matrix3x2 toPixels, Color color, float outline)
+    {
+        if (color.A <= 0)
+            return;
+
+        var size = text.FittedFontSize;
+        var scale = ScaleOf(toPixels);
+        var pixelsPerEm = MathF.Max(scale.X, scale.Y) * size;
+        foreach (ref readonly var placed in text.Glyphs)
+        {
+            if (placed.Font.Shape(placed.Id, outline / size) is not { } glyph)
+                continue;
+
+            var box = new Rect(origin + placed.Position + glyph.Box.Min * size, glyph.Box.Size * size);
+            Add(new Patch(box), toPixels, color, Stamp.For(glyph, new Vector2(pixelsPerEm / Font.EmSize), isSilhouette: false));
+        }
+    }
+
+    /// <summary>Fans out from the centre in eighths of a turn, each of which meets just one side of the box.</summary>
+    void AddSweep(Rect local, in Matrix3x2 toPixels, Color tint, Stamp stamp, float amount, int direction)
+    {
+        const float Eighth = 1f / 8;
+        var whole = new Patch(local);
+        var centre = CornerAt(whole, local.Center, toPixels);
+        for (var turn = 0f; turn < amount; turn += Eighth)
+        {
+            var from = CornerAt(whole, Rim(turn), toPixels);
+            var to = CornerAt(whole, Rim(MathF.Min(turn + Eighth, amount)), toPixels);
+            Add(centre, from, to, to, tint, stamp);
+        }
+
+        Vector2 Rim(float turn)
+        {
+            var (sin, cos) = float.SinCosPi(2 * turn);
+            return local.Center + new Vector2(sin * direction, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos)) * local.Extents;
+        }
+    }
+
+    bool Shows(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, out Matrix3x2 toPixels)
+    {
+        toPixels = toWorld * worldToPixels;
+        return tint.A > 0
+            && sprite != Art.Blank
+            && local.Transformed(toPixels) is { IsEmpty: false } box
+            && box.Overlaps(visible);
+    }
+
+    Stamp StampFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix3x2 toPixels) =>
+        Stamp.For(sprite.Artwork, Vector2.Abs(unitsPerPixel) * ScaleOf(toPixels), Silhouettes);
+
+    static Vector2 ScaleOf(in Matrix3x2 matrix) =>
+        new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    static Corner CornerAt(in Patch patch, Vector2 point, in Matrix3x2 toPixels) =>
+        new(Vector2.Transform(point, toPixels), patch.UvAt(point));
+
+    void Add(in Patch patch, in Matrix3x2 toPixels, Color tint, Stamp stamp) =>
+        Add(patch, patch.Min, patch.Max, toPixels, tint, stamp);
+
+    void Add(in Patch patch, Vector2 min, Vector2 max, in Matrix3x2 toPixels, Color tint, Stamp stamp) => Add(
+        CornerAt(patch, min, toPixels),
+        CornerAt(patch, new(max.X, min.Y), toPixels),
+        CornerAt(patch, max, toPixels),
+        CornerAt(patch, new(min.X, max.Y), toPixels),
+        tint,
+        stamp);
+
+    void Add(in Corner a, in Corner b, in Corner c, in Corner d, Color tint, Stamp stamp)
+    {
+        var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
+        var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
+        if (visible.IsEmpty || !Rect.FromMinMax(min, max).Overlaps(visible))
+            return;
+
+        var crossesClip = isClipped && !(visible.Contains(min) && visible.Contains(max));
+        if (crossesClip || mask.Artwork is not null)
+            AddCut([a, b, c, d], crossesClip, tint, stamp);
+        else
+            quads.Add(new Quad(a, b, c, d, tint, stamp, default));
+    }
+
+    void AddCut(ReadOnlySpan<Corner> quad, bool crossesClip, Color tint, Stamp stamp)
+    {
+        Span<Corner> corners = stackalloc Corner[Polygon.MostCorners];
+        quad.CopyTo(corners);
+        var count = crossesClip ? Polygon.Clip(corners, quad.Length, visible.Min, visible.Max, Matrix3x2.Identity) : quad.Length;
+        if (mask.Artwork is null)
+        {
+            AddFan(corners[..count], tint, stamp);
+            return;
+        }
+
+        Span<Corner> piece = stackalloc Corner[Polygon.MostCorners];
+        foreach (ref var patch in maskPatches.AsSpan(0, maskPatchCount))
+        {
+            corners[..count].CopyTo(piece);
+            var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
+            foreach (ref var corner in inside)
+                corner.MaskUv = patch.UvAt(Vector2.Transform(corner.Position, pixelsToMask));
+            AddFan(inside, tint, stamp);
+        }
+    }
+
+    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
+    {
+        for (var i = 1; i < corners.Length - 1; i += 2)
+            quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Length - 1)], tint, stamp, mask));
+    }
+}

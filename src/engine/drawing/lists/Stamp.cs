@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>An artwork at one resolution: the key under which painters keep its pixels.</summary>
+/// <param name="IsSilhouette">Whether only its shape is kept, in white.</param>
+public readonly record struct Stamp(Artwork Artwork, int Width, int Height, bool IsSilhouette = false)
+{
+    const int LongestSide = 2560;
+    const int ShortestSide = 4;
+
+    // Small things get spare resolution, which keeps them crisp when they fall between pixels.
+    const float SmallSide = 96;
+    const float SpareResolution = 1.4f;
+
+    // A spring that overshoots a little is not worth a second set of pixels.
+    const float Tolerance = 0.93f;
+
+    /// <summary>The stamp for showing an artwork with <paramref name="scale"/> screen pixels to each of its own.</summary>
+    public static Stamp For(Artwork artwork, Vector2 scale, bool isSilhouette)
+    {
+        if (artwork is Texture texture)
+            return new(texture, texture.Width, texture.Height, isSilhouette);
+        if (artwork == Art.White.Artwork)
+            return new(artwork, ShortestSide, ShortestSide);
+
+        // Squash and stretch share one stamp; only a shape that is really pulled out gets one to match.
+        var larger = MathF.Max(scale.X, scale.Y);
+        var isStretched = larger > 2 * MathF.Min(scale.X, scale.Y);
+        var size = artwork.Size;
+        var spare = MathF.Max(size.X * scale.X, size.Y * scale.Y) < SmallSide ? SpareResolution : Tolerance;
+        var across = Bucket((isStretched ? scale.X : larger) * spare);
+        var up = isStretched ? Bucket(scale.Y * spare) : across;
+        return new(artwork, Side(size.X * across), Side(size.Y * up), isSilhouette);
+    }
+
+    /// <summary>Paints it as premultiplied RGBA. A broken drawing comes out clear, with a <paramref name="problem"/>.</summary>
+    public SKBitmap Rasterise(out string? problem)
+    {
+        problem = null;
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Width / Artwork.Size.X, Height / Artwork.Size.Y);
+        try
+        {
+            Artwork.Paint(canvas);
+        }
+        catch (Exception error)
+        {
+            problem = $"{Artwork} is broken: {error.Message}";
+        }
+
+        if (IsSilhouette)
+            canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+        return bitmap;
+    }
+
+    /// <summary>Rounds up to a power of √2, so that a growing sprite is painted a few times and not on every frame.</summary>
+    static float Bucket(float scale) => float.Exp2(MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
+
+    static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), ShortestSide, LongestSide);
+}
