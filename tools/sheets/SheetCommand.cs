@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Tovarin.Engine.Hosting;
 
 namespace Pawlour.Tools;
 
@@ -20,7 +19,7 @@ sealed class SheetCommand : IDevCommand
         var command = new Command("sheet", "Draws contact sheets.") { names, output, cell };
         command.SetAction(result =>
         {
-            using var host = new HeadlessHost();
+            // Pending: a headless host.
             var folder = Directory.CreateDirectory(result.GetRequiredValue(output)).FullName;
             foreach (var name in result.GetRequiredValue(names))
             {

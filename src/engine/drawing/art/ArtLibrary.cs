@@ -86,7 +86,7 @@ sealed class ArtLibrary
         var path = Root + name + Extension;
         try
         {
-            file = Content.Exists(path) ? SvgFile.Parse(Content.ReadText(path)) : null;
+            file = Content.ReadText(path) is { } text ? SvgFile.Parse(text) : null;
         }
         catch (Exception error) when (error is XmlException or FormatException or IOException)
         {
@@ -103,8 +103,8 @@ sealed class ArtLibrary
         var path = Root + folder + VariantsFile;
         try
         {
-            if (Content.Exists(path))
-                found = JsonSerializer.Deserialize<Dictionary<string, Variant>>(Content.ReadText(path), VariantsFormat);
+            if (Content.ReadText(path) is { } text)
+                found = JsonSerializer.Deserialize<Dictionary<string, Variant>>(text, VariantsFormat);
         }
         catch (Exception error) when (error is JsonException or IOException)
         {
