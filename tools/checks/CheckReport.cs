@@ -1,0 +1,55 @@
+namespace Pawlour.Tools;
+
+/// <summary>What the checks found: counts, remarks and faults.</summary>
+public sealed class CheckReport(ContentSet content)
+{
+    readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
+    readonly List<string> notes = [];
+    readonly List<string> faults = [];
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Runs every check there is.</summary>
+    public static CheckReport For(ContentSet content)
+    {
+        var report = new CheckReport(content);
+        report.faults.AddRange(content.Unreadable);
+        foreach (var check in Discovery.All<IContentCheck>())
+            check.Run(content, report);
+        return report;
+    }
+
+    public void Count(string what, int number) => counts[what] = number;
+
+    /// <summary>Something worth reading that doesn't fail the check.</summary>
+    public void Note(string text) => notes.Add(text);
+
+    /// <summary>Records a fault at a row, a text, a literal or a file name, all of which print as their place.</summary>
+    public void Fail(object place, string fault) => faults.Add($"{place}: {fault}");
+
+    public void Require(bool condition, object place, string fault)
+    {
+        if (!condition)
+            Fail(place, fault);
+    }
+
+    public void RequireRow(object place, string table, string id) =>
+        Require(content.Find(table, id) is not null, place, $"{table} has no row \"{id}\"");
+
+    public void RequireText(object place, string key) =>
+        Require(content.TextKeys.Contains(key), place, $"there is no text \"{key}\"");
+
+    public void RequireSprite(object place, string name) =>
+        Require(content.Sprites.Contains(name), place, $"there is no sprite \"{name}\"");
+
+    public void Print(TextWriter output)
+    {
+        foreach (var (what, number) in counts)
+            output.WriteLine($"{what}: {number}");
+        foreach (var note in notes)
+            output.WriteLine($"note: {note}");
+        foreach (var fault in faults.Distinct())
+            output.WriteLine($"error: {fault}");
+        output.WriteLine(faults.Count == 0 ? "The content is in order." : $"Faults: {faults.Distinct().Count()}.");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Pawlour.Tools;
+
+/// <summary>What each cat level costs. A row holds the fish and experience of reaching it, and the items and hearts of leaving it.</summary>
+sealed class CatUpgradeGenerator : ITableGenerator
+{
+    // A common cat, by level. Level 2 takes two visits and the first basket, as the tutorial expects.
+    static readonly int[] Fish = [5, 10, 25, 45, 70, 105, 150, 210, 290, 400];
+    static readonly int[] Experience = [5, 10, 15, 25, 35, 50, 70, 95, 125, 160];
+    static readonly int[] Hearts = [10, 35, 80, 160, 280, 450, 680, 1000, 1400, 0];
+    static readonly int[] TraitItems = [2, 3, 6, 9, 13, 18, 25, 34, 45, 0];
+    static readonly int[] RarityItems = [0, 2, 4, 7, 11, 16, 22, 30, 40, 0];
+
+    // By the cat's rarity. A new save can just afford its first common cat.
+    static readonly int[] AdoptionFish = [5, 40, 120, 300, 600];
+    static readonly double[] FishFactor = [1, 1.4, 1.9, 2.5, 3.2];
+    static readonly double[] ExperienceFactor = [1, 1.4, 1.9, 2.5, 3.2];
+
+    // By the item's rarity, in step with how often baskets hold it.
+    static readonly double[] ItemFactor = [1, 0.6, 0.35, 0.2, 0.12];
+
+    static readonly string[] Rarities = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
+    static readonly string[] ItemRarities = ["Commons", "Uncommons", "Rares", "Epics", "Legendary"];
+
+    public string Table => "CatUpgradeData";
+
+    public IEnumerable<object> Rows(ContentSet content) => Enumerable.Range(0, Fish.Length).Select(index =>
+    {
+        var row = new Dictionary<string, object> { ["ID"] = $"{index + 1}", ["Level"] = index + 1 };
+        foreach (var (rarity, name) in ItemRarities.Index())
+            row[$"FirstItem{name}Required"] = (int)Math.Ceiling(TraitItems[index] * ItemFactor[rarity]);
+        foreach (var (rarity, name) in ItemRarities.Index())
+            row[$"SecondItem{name}Required"] = (int)Math.Ceiling(RarityItems[index] * ItemFactor[rarity]);
+        foreach (var (rarity, name) in Rarities.Index())
+        {
+            row[$"{name}SCRequired"] = index == 0 ? AdoptionFish[rarity] : Curve.Tidy(Fish[index] * FishFactor[rarity]);
+            row[$"{name}XPGranted"] = Curve.Tidy(Experience[index] * ExperienceFactor[rarity]);
+            row[$"{name}HeartsRequired"] = Curve.Tidy(Hearts[index] * CatSessionGenerator.HeartFactor[rarity]);
+        }
+        return row;
+    });
+}
