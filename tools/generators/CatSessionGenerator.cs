@@ -4,7 +4,7 @@ namespace Pawlour.Tools;
 sealed class CatSessionGenerator : ITableGenerator
 {
     // A common cat, by level.
-    static readonly int[] Seconds = [20, 40, 90, 180, 360, 720, 1200, 2100, 3600, 5400];
+    static readonly int[] Seconds = [20, 30, 50, 90, 160, 300, 600, 1200, 2400, 3600];
     static readonly int[] Hearts = [5, 8, 12, 18, 26, 36, 48, 62, 80, 100];
 
     // By rarity. Hearts grow faster than time, so a rarer cat is always the better host.

@@ -4,11 +4,11 @@ namespace Pawlour.Tools;
 sealed class CatUpgradeGenerator : ITableGenerator
 {
     // A common cat, by level. Level 2 takes two visits and the first basket, as the tutorial expects.
-    static readonly int[] Fish = [5, 10, 25, 45, 70, 105, 150, 210, 290, 400];
+    static readonly int[] Fish = [5, 10, 30, 55, 85, 125, 175, 240, 320, 420];
     static readonly int[] Experience = [5, 10, 15, 25, 35, 50, 70, 95, 125, 160];
     static readonly int[] Hearts = [10, 35, 80, 160, 280, 450, 680, 1000, 1400, 0];
-    static readonly int[] TraitItems = [2, 3, 6, 9, 13, 18, 25, 34, 45, 0];
-    static readonly int[] RarityItems = [0, 2, 4, 7, 11, 16, 22, 30, 40, 0];
+    static readonly int[] TraitItems = [2, 5, 9, 14, 21, 30, 42, 58, 80, 0];
+    static readonly int[] RarityItems = [0, 2, 5, 9, 14, 20, 28, 38, 52, 0];
 
     // By the cat's rarity. A new save can just afford its first common cat.
     static readonly int[] AdoptionFish = [5, 40, 120, 300, 600];
@@ -16,7 +16,7 @@ sealed class CatUpgradeGenerator : ITableGenerator
     static readonly double[] ExperienceFactor = [1, 1.4, 1.9, 2.5, 3.2];
 
     // By the item's rarity, in step with how often baskets hold it.
-    static readonly double[] ItemFactor = [1, 0.6, 0.35, 0.2, 0.12];
+    static readonly double[] ItemFactor = [1, 0.9, 0.6, 0.3, 0.15];
 
     static readonly string[] Rarities = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
     static readonly string[] ItemRarities = ["Commons", "Uncommons", "Rares", "Epics", "Legendary"];

@@ -8,19 +8,19 @@ sealed class PlayerLevelGenerator : ITableGenerator
     const int DefaultCat = 1;
 
     // Set by hand so that the tutorial ends at level 3 and the lounge opens on the first day.
-    static readonly int[] FirstLevels = [0, 20, 45, 90, 150];
+    static readonly int[] FirstLevels = [0, 20, 60, 120, 160];
 
     // From there on: level 15 in a week and level 30 in a month, at three short visits a day.
-    const double Base = 150;
-    const double Growth = 30;
-    const double Bend = 1.1;
+    const double Base = 160;
+    const double Growth = 26;
+    const double Bend = 1.2;
 
     public string Table => "PlayerLevelData";
 
     public IEnumerable<object> Rows(ContentSet content) => Enumerable.Range(1, MaxLevel).Select(level =>
     {
         var unlocks = Unlocks(content, level).ToList();
-        var tokens = $"Tokens:{Curve.Tidy(20 + (level * 5))}";
+        var tokens = $"Tokens:{Curve.Tidy(15 + (level * 2))}";
         var fish = $"SC:{Curve.Tidy(10 + (level * 5))}";
         var gems = $"HC:{(level % 5 == 0 ? 15 : 5)}";
         var (kind, id) = unlocks.FirstOrDefault((gems, ""));
