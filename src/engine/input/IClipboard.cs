@@ -1,0 +1,7 @@
+namespace Tovarin.Engine.Input;
+
+/// <summary>The host's clipboard.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,98 @@
+namespace Tovarin.Engine;
+
+public partial class Node
+{
+    Vector2 localPosition;
+    Matrix3x2 localToWorld;
+
+    // When a node is stale so is everything below it, which lets invalidation stop early.
+    bool isStale = true;
+
+    public virtual Vector2 LocalPosition
+    {
+        get => localPosition;
+        set => Change(ref localPosition, value);
+    }
+
+    public Vector2 LocalScale { get; set => Change(ref field, value); } = Vector2.One;
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float LocalRotation { get; set => Change(ref field, value); }
+
+    /// <summary>In world units.</summary>
+    public Vector2 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => LocalRotation + (Parent?.Rotation ?? 0);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+    }
+
+    /// <summary>The scales from here to the root multiplied together, ignoring any skew.</summary>
+    public Vector2 WorldScale
+    {
+        get => LocalScale * (Parent?.WorldScale ?? Vector2.One);
+        set
+        {
+            var inherited = Parent?.WorldScale ?? Vector2.One;
+            if (inherited.X != 0 && inherited.Y != 0)
+                LocalScale = value / inherited;
+        }
+    }
+
+    public ref readonly Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return ref localToWorld;
+        }
+    }
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
+
+    /// <summary>A node scaled to nothing has only its origin, so that is what it answers.</summary>
+    public Vector2 ToLocal(Vector2 worldPoint) =>
+        Matrix3x2.Invert(LocalToWorld, out var worldToLocal) ? Vector2.Transform(worldPoint, worldToLocal) : Vector2.Zero;
+
+    /// <summary>Works out the local position, with the parent already up to date.</summary>
+    private protected virtual Vector2 Resolve() => localPosition;
+
+    private protected void Change<T>(ref T stored, T value) where T : IEquatable<T>
+    {
+        if (stored.Equals(value))
+            return;
+
+        stored = value;
+        Invalidate();
+    }
+
+    private protected void Refresh()
+    {
+        if (!isStale)
+            return;
+
+        Parent?.Refresh();
+        var (sin, cos) = LocalRotation == 0 ? (0, 1) : MathF.SinCos(LocalRotation * Maths.DegreesToRadians);
+        var (position, scale) = (Resolve(), LocalScale);
+        localToWorld = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
+        if (Parent != null)
+            localToWorld *= Parent.localToWorld;
+
+        isStale = false;
+    }
+
+    void Invalidate()
+    {
+        if (isStale)
+            return;
+
+        isStale = true;
+        foreach (var child in children)
+            child.Invalidate();
+    }
+}

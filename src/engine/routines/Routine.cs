@@ -1,0 +1,144 @@
+using System.Collections;
+
+namespace Tovarin.Engine;
+
+/// <summary>
+/// An iterator stepped by the frame loop. It yields null for a frame, an <see cref="IWait"/>, or another iterator to
+/// run in its place. Its first step runs inside the call that starts it.
+/// </summary>
+public sealed class Routine : IWait
+{
+    readonly Stack<IEnumerator> stack = new(2);
+    IWait? wait;
+    int lastFrame;
+    bool isStepping;
+
+    /// <summary>Makes a routine without starting it, for a caller that must hold it before its first step.</summary>
+    public Routine(IEnumerator steps, bool outlivesScene = false)
+    {
+        stack.Push(steps);
+        OutlivesScene = outlivesScene;
+    }
+
+    /// <summary>Raised once at the end, with true when the routine was stopped rather than ran out.</summary>
+    public event Action<bool>? Finished;
+
+    public bool IsDone { get; private set; }
+    public bool IsRunning => !IsDone;
+    public bool IsPaused { get; private set; }
+
+    internal bool OutlivesScene { get; }
+    internal bool WaitsForEndOfFrame => wait == Wait.EndOfFrame;
+
+    /// <summary>
+    /// Starts a routine that belongs to no node. It is dropped when the whole scene is replaced, along with the
+    /// managers that it serves, unless it is told to outlive that.
+    /// </summary>
+    public static Routine Start(IEnumerator steps, bool outlivesScene = false) => new Routine(steps, outlivesScene).Begin();
+
+    public static Routine After(float seconds, Action action) => Start(Delayed(seconds, action));
+
+    /// <summary>Runs the first step now and the rest with the frames.</summary>
+    public Routine Begin()
+    {
+        var runtime = Runtime.Current;
+        runtime.Routines.Add(this);
+        Advance(runtime.FrameCount);
+        return this;
+    }
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    /// <summary>A routine that stops itself still finishes the step that it is in.</summary>
+    public void Stop(bool notify = true)
+    {
+        if (!notify)
+            Finished = null;
+
+        End(stopped: true);
+    }
+
+    internal static IEnumerator Delayed(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    internal void Step(int frame)
+    {
+        if (frame != lastFrame)
+            Advance(frame);
+    }
+
+    internal void Advance(int frame)
+    {
+        if (IsDone || IsPaused || isStepping)
+            return;
+
+        isStepping = true;
+        try
+        {
+            if (wait is { IsDone: false })
+                return;
+
+            wait = null;
+            lastFrame = frame;
+            RunToNextWait();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            End(stopped: true);
+        }
+        finally
+        {
+            isStepping = false;
+        }
+    }
+
+    void RunToNextWait()
+    {
+        var justEntered = false;
+        while (!IsDone)
+        {
+            var steps = stack.Peek();
+            if (!steps.MoveNext())
+            {
+                stack.Pop();
+                if (stack.Count == 0)
+                    End(stopped: false);
+
+                // Every yield costs at least a frame, so a loop around an iterator that ends at once cannot spin.
+                if (justEntered)
+                    return;
+            }
+            else if (steps.Current is IEnumerator inner)
+            {
+                stack.Push(inner);
+                justEntered = true;
+            }
+            else
+            {
+                wait = steps.Current switch
+                {
+                    null => null,
+                    IWait next => next,
+                    var other => throw new InvalidOperationException($"A routine cannot wait for a {other.GetType().Name}."),
+                };
+                return;
+            }
+        }
+    }
+
+    void End(bool stopped)
+    {
+        if (IsDone)
+            return;
+
+        IsDone = true;
+        if (Finished is { } finished)
+            Guard.Run(finished, stopped);
+    }
+}

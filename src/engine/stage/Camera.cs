@@ -1,0 +1,48 @@
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>An orthographic view centred on its node.</summary>
+public sealed class Camera : Component
+{
+    public const float PixelsPerUnit = 128;
+
+    /// <summary>The view that the window shows. Until a scene brings its own, that is one at the origin.</summary>
+    public static Camera Main => Runtime.Current.Stage.MainCamera;
+
+    /// <summary>False for a camera that only takes pictures.</summary>
+    public bool IsMain { get; init; } = true;
+
+    public float HalfHeight { get; set; } = 5;
+    public Color Background { get; set; } = Color.Hex(0x5b3a32);
+
+    /// <summary>Picks what this camera sees; null is everything.</summary>
+    public Func<Renderer, bool>? Filter { get; set; }
+
+    public float Aspect => Screen.Aspect;
+
+    /// <summary>The part of the world that is on screen.</summary>
+    public Rect View => ViewAt(Aspect);
+
+    public Rect ViewAt(float aspect) => Rect.FromCenter(Node.Position, new Vector2(aspect, 1) * HalfHeight * 2);
+
+    public Vector2 ViewportToWorld(Vector2 fraction) => View.At(fraction);
+
+    public Vector2 WorldToViewport(Vector2 point) => (point - View.Min) / View.Size;
+
+    public Vector2 ScreenToWorld(Vector2 pixel) => ViewportToWorld(pixel / Screen.Size);
+
+    public Vector2 WorldToScreen(Vector2 point) => WorldToViewport(point) * Screen.Size;
+
+    /// <summary>Paints what the camera sees now into a new texture, whose shape sets the width of the view.</summary>
+    public Texture Render(int width, int height)
+    {
+        var list = new DrawList();
+        Runtime.Current.Stage.Draw(list, this, width, height);
+        return SkiaPainter.ToTexture(list);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (IsMain)
+            Runtime.Current.Stage.MainCamera = this;
+    }
+}

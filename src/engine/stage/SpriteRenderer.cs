@@ -1,0 +1,33 @@
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>Draws a sprite in the world, with its pivot on the node.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+    public SpriteMode Mode { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>World units to stretch, slice or tile the sprite over; null is the sprite's own size.</summary>
+    public Vector2? Size { get; set; }
+
+    public Rect LocalBounds => Sprite == null ? default : Size is { } size ? new Rect(-size * Sprite.Pivot, size) : Sprite.Bounds;
+
+    /// <summary>The box around the drawing, in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(ToWorld);
+
+    Matrix3x2 ToWorld => FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Node.LocalToWorld : Node.LocalToWorld;
+
+    public override void Draw(DrawList list)
+    {
+        if (Sprite == null)
+            return;
+
+        if (Mode == SpriteMode.Tiled)
+            list.Tiled(Sprite, LocalBounds, ToWorld, Tint, Sprite.Bounds.Size);
+        else if (Mode == SpriteMode.Sliced)
+            list.Sliced(Sprite, LocalBounds, ToWorld, Tint, 1 / Camera.PixelsPerUnit);
+        else
+            list.Sprite(Sprite, LocalBounds, ToWorld, Tint);
+    }
+}

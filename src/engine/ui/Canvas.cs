@@ -1,0 +1,54 @@
+using Tovarin.Engine.Drawing;
+
+namespace Tovarin.Engine.UI;
+
+/// <summary>
+/// The top of a tree of rectangles, which all sort together. A root canvas covers the main camera's view and moves with
+/// it, so that everything on it has a true world position.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>A screen canvas is never smaller than this either way; a narrow window makes it taller, a wide one wider.</summary>
+    public static Vector2 ReferenceSize => new(720, 1280);
+
+    public SortingLayer Layer { get; set; } = SortingLayer.UI;
+    public int Order { get; set; }
+
+    /// <summary>Lets a canvas inside another sort by its own layer and order, free of the masks above it.</summary>
+    public bool OverridesSorting { get; set; }
+
+    /// <summary>Stays where its node is put, like a name plate, instead of covering the view.</summary>
+    public bool InWorld { get; init; }
+
+    bool IsRoot => Node.Parent?.FindInParents<Canvas>() == null;
+
+    internal void LayOut()
+    {
+        if (!IsRoot)
+            return;
+
+        CoverView();
+        Layouts.Rebuild(Node);
+    }
+
+    protected internal override void OnEnable()
+    {
+        Runtime.Current.Stage.RootCanvases.Add(this);
+        if (IsRoot)
+            CoverView();
+    }
+
+    protected internal override void OnDisable() => Runtime.Current.Stage.RootCanvases.Remove(this);
+
+    void CoverView()
+    {
+        if (InWorld)
+            return;
+
+        var view = Camera.Main.View;
+        var scale = MathF.Min(view.Width / ReferenceSize.X, view.Height / ReferenceSize.Y);
+        RectNode.Size = view.Size / scale;
+        Node.WorldScale = new Vector2(scale);
+        Node.Position = Camera.Main.Node.Position;
+    }
+}

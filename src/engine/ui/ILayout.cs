@@ -1,0 +1,8 @@
+namespace Tovarin.Engine.UI;
+
+/// <summary>A component that sizes its rectangle or places its children. A node has at most one.</summary>
+public interface ILayout
+{
+    /// <summary>Does the work, and rebuilds the children through <see cref="Layouts"/> once their sizes are known.</summary>
+    void Arrange();
+}

@@ -1,0 +1,65 @@
+using Tovarin.Engine.Drawing;
+
+namespace Tovarin.Engine.UI;
+
+/// <summary>A sprite in a rectangle. One with a border is nine-sliced; without a sprite nothing is drawn.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
+    public bool KeepAspect { get; set; }
+
+    public bool Tiled { get; set; }
+
+    /// <summary>Draws just the sprite's shape, in the image's colour.</summary>
+    public bool Silhouette { get; set; }
+
+    /// <summary>How <see cref="FillAmount"/> uncovers the sprite. A nine-sliced bar grows instead, keeping its round ends.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.LeftToRight;
+
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
+
+    /// <summary>The part of the rectangle that the sprite covers.</summary>
+    public Rect DrawnRect
+    {
+        get
+        {
+            var rect = RectNode.Rect;
+            if (!KeepAspect || Sprite == null)
+                return rect;
+
+            var fit = rect.Size / Sprite.Size;
+            return Rect.FromCenter(rect.Center, Sprite.Size * MathF.Min(fit.X, fit.Y));
+        }
+    }
+
+    public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? Vector2.Zero;
+
+    public override void Draw(DrawList list)
+    {
+        var rect = DrawnRect;
+        if (Sprite == null || FillAmount == 0 || rect.IsEmpty)
+            return;
+
+        if (Silhouette)
+            list.Silhouette(Sprite, rect, Node.LocalToWorld, Tint);
+        else if (Tiled)
+            list.Tiled(Sprite, rect, Node.LocalToWorld, Tint, Sprite.Size);
+        else if (Sprite.Border != default && (FillAmount == 1 || FillMethod == FillMethod.LeftToRight))
+            DrawSliced(list, Sprite, rect);
+        else if (FillAmount < 1)
+            list.Filled(Sprite, rect, Node.LocalToWorld, Tint, FillMethod, FillAmount);
+        else
+            list.Sprite(Sprite, rect, Node.LocalToWorld, Tint);
+    }
+
+    /// <summary>Borders that do not fit shrink evenly, so a pill stays a pill at any height.</summary>
+    void DrawSliced(DrawList list, Sprite sprite, Rect rect)
+    {
+        var room = rect.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
+        var borderScale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        var width = Maths.Lerp(sprite.Border.Horizontal * borderScale, rect.Width, FillAmount);
+        list.Sliced(sprite, rect with { Width = width }, Node.LocalToWorld, Tint, borderScale);
+    }
+}

@@ -1,0 +1,48 @@
+using Tovarin.Engine.Drawing;
+
+namespace Tovarin.Engine.UI;
+
+/// <summary>Text in a rectangle. The colour is the letters' own; the outline and shadow only share its fade.</summary>
+public sealed class Label : Graphic, ILayout
+{
+    /// <summary>The text with its size, alignment, wrapping, outline and shadow.</summary>
+    public TextBlock Block { get; } = new();
+
+    public string Text
+    {
+        get => Block.Text;
+        set => Block.Text = value ?? "";
+    }
+
+    /// <summary>Which sides of the rectangle follow the text.</summary>
+    public Fit Fit { get; set; }
+
+    /// <summary>A fitted width stops here, and the text then wraps or shrinks.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    public float PreferredWidth => Block.Measure(MaxWidth).X;
+    public float PreferredHeight => Block.Measure(RectNode.Width).Y;
+
+    public override void Draw(DrawList list)
+    {
+        Block.Color = Color.WithAlpha(1);
+        list.Text(Block, RectNode.Rect, Node.LocalToWorld, Color.White.WithAlpha(Tint.A));
+    }
+
+    void ILayout.Arrange()
+    {
+        if (Fit.HasFlag(Fit.Width))
+        {
+            var size = Block.Measure(MaxWidth);
+            RectNode.Width = MathF.Min(MathF.Ceiling(size.X), MaxWidth);
+            if (Fit.HasFlag(Fit.Height))
+                RectNode.Height = MathF.Ceiling(size.Y);
+        }
+        else if (Fit.HasFlag(Fit.Height))
+        {
+            RectNode.Height = MathF.Ceiling(PreferredHeight);
+        }
+
+        Layouts.RebuildChildren(Node);
+    }
+}
