@@ -133,7 +133,12 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Fills a list with what the main camera sees now.</summary>
-    public void Draw(DrawList drawList) => Stage.Draw(drawList, Stage.MainCamera, (int)ScreenSize.X, (int)ScreenSize.Y);
+    public void Draw(DrawList drawList)
+    {
+        var camera = Stage.MainCamera;
+        drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
+        Stage.Draw(drawList, camera);
+    }
 
     public void SetPaused(bool paused)
     {

@@ -3,8 +3,6 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>An orthographic view centred on its node.</summary>
 public sealed class Camera : Component
 {
-    public const float PixelsPerUnit = 128;
-
     /// <summary>The view that the window shows. Until a scene brings its own, that is one at the origin.</summary>
     public static Camera Main => Runtime.Current.Stage.MainCamera;
 
@@ -32,12 +30,14 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 point) => WorldToViewport(point) * Screen.Size;
 
-    /// <summary>Paints what the camera sees now into a new texture, whose shape sets the width of the view.</summary>
-    public Texture Render(int width, int height)
+    /// <summary>Takes what the camera sees now into a new texture, whose shape sets the width of the view.</summary>
+    public Texture Render(int width, int height) => RenderInto(new Texture(width, height));
+
+    /// <summary>The texture is painted when it is next shown or read, so this is cheap enough to do every frame.</summary>
+    public Texture RenderInto(Texture texture)
     {
-        var list = new DrawList();
-        Runtime.Current.Stage.Draw(list, this, width, height);
-        return SkiaPainter.ToTexture(list);
+        Runtime.Current.Stage.Draw(texture.BeginDraw(ViewAt((float)texture.Width / texture.Height), Background), this);
+        return texture;
     }
 
     protected internal override void OnEnable()

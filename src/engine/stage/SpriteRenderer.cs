@@ -26,7 +26,7 @@ public sealed class SpriteRenderer : Renderer
         if (Mode == SpriteMode.Tiled)
             list.Tiled(Sprite, LocalBounds, ToWorld, Tint, Sprite.Bounds.Size);
         else if (Mode == SpriteMode.Sliced)
-            list.Sliced(Sprite, LocalBounds, ToWorld, Tint, 1 / Camera.PixelsPerUnit);
+            list.Sliced(Sprite, LocalBounds, ToWorld, Tint, 1 / Sprite.PixelsPerUnit);
         else
             list.Sprite(Sprite, LocalBounds, ToWorld, Tint);
     }

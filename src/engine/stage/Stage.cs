@@ -38,9 +38,9 @@ public sealed class Stage
         return null;
     }
 
-    public void Draw(DrawList list, Camera camera, int width, int height)
+    /// <summary>Adds what a camera sees to a list that has been begun.</summary>
+    public void Draw(DrawList list, Camera camera)
     {
-        list.Begin(camera.ViewAt((float)width / height), width, height, camera.Background);
         Collect(forHitTest: false);
         Image? mask = null;
         foreach (var key in sortKeys)
