@@ -1,0 +1,175 @@
+using SkiaSharp;
+using Tovarin.Engine.Drawing;
+
+namespace Tovarin.Engine.Skeletons;
+
+/// <summary>One character made from a rig: its skin, what it is playing and where that puts its bones. Measured in world units.</summary>
+public sealed class Skeleton
+{
+    public const int AllPieces = -1;
+
+    readonly Pose pose;
+    readonly Matrix3x2[] bones;
+    readonly Slot[] drawOrder;
+    int posedVersion = -1;
+
+    public Skeleton(Rig rig)
+    {
+        Rig = rig;
+        Skin = rig.DefaultSkin;
+        State = new AnimationState(rig);
+        pose = rig.NewPose();
+        bones = new Matrix3x2[rig.Bones.Count];
+        drawOrder = [.. rig.Slots];
+    }
+
+    public Rig Rig { get; }
+    public AnimationState State { get; }
+    public Skin Skin { get; private set; }
+    public bool FlipX { get; set; }
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The box around everything that shows right now.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            Refresh();
+            Rect? bounds = null;
+            foreach (var slot in drawOrder)
+            {
+                if (SpriteIn(slot) is not { } sprite)
+                    continue;
+                var box = sprite.Bounds.Transformed(slot.Offset * bones[slot.Bone] * Mirror);
+                bounds = bounds?.Union(box) ?? box;
+            }
+
+            return bounds ?? default;
+        }
+    }
+
+    Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
+
+    public void SetSkin(Skin skin) =>
+        Skin = skin.Rig == Rig ? skin : throw new ArgumentException($"The skin '{skin.Name}' is for another rig.", nameof(skin));
+
+    /// <summary>A skin that the rig lacks is a warning, and changes nothing.</summary>
+    public void SetSkin(string name)
+    {
+        if (Rig.FindSkin(name) is { } skin)
+            Skin = skin;
+        else
+            Log.Warning($"The rig '{Rig.Name}' has no skin '{name}'.");
+    }
+
+    public Bone? FindBone(string name) => Rig.FindBone(name);
+
+    /// <summary>From the bone's space to the skeleton's, mirroring included.</summary>
+    public Matrix3x2 Transform(Bone bone)
+    {
+        Refresh();
+        return bones[bone.Index] * Mirror;
+    }
+
+    public Vector2 Position(Bone bone) => Transform(bone).Translation;
+
+    /// <summary>The attachment that a slot shows right now, if any.</summary>
+    public string? Attachment(Slot slot)
+    {
+        Refresh();
+        return Shown(slot) is >= 0 and var shown ? slot.Attachments[shown] : null;
+    }
+
+    /// <param name="list">Where to draw.</param>
+    /// <param name="toWorld">From the skeleton's space to the world.</param>
+    /// <param name="piece">An index into <see cref="Rig.Pieces"/>.</param>
+    /// <param name="opacity">Multiplies the tint's alpha.</param>
+    public void Draw(DrawList list, in Matrix3x2 toWorld, int piece = AllPieces, float opacity = 1)
+    {
+        Refresh();
+        var mirrored = Mirror * toWorld;
+        foreach (var slot in drawOrder)
+        {
+            if ((piece == AllPieces || PlaceOf(slot).Piece == piece) && SpriteIn(slot) is { } sprite)
+            {
+                var colour = Tint.WithAlpha(Tint.A * opacity * pose.Slots[slot.Index].Alpha);
+                list.Sprite(sprite, sprite.Bounds, slot.Offset * bones[slot.Bone] * mirrored, colour);
+            }
+        }
+    }
+
+    /// <summary>The present pose as one drawing, which stays sharp at any size.</summary>
+    /// <param name="name">The sprite's name.</param>
+    /// <param name="frame">The part of the skeleton's space to show; its centre becomes the pivot.</param>
+    /// <param name="zoom">How much larger than life the sprite is.</param>
+    public Sprite ToSprite(string name, Rect frame, float zoom = 1)
+    {
+        Refresh();
+        var toPicture = Mirror * ToPixels(frame, zoom);
+        var layers = new List<(Artwork Artwork, SKMatrix Matrix)>();
+        foreach (var slot in drawOrder)
+        {
+            if (SpriteIn(slot) is { } sprite && Matrix3x2.Invert(ToPixels(sprite.Bounds, 1), out var fromDrawing))
+            {
+                var m = fromDrawing * slot.Offset * bones[slot.Bone] * toPicture;
+                layers.Add((sprite.Artwork, new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1)));
+            }
+        }
+
+        return new Sprite(name, new PaintedArtwork(frame.Size * Sprite.PixelsPerUnit * zoom, Paint), new Vector2(0.5f));
+
+        void Paint(SKCanvas canvas)
+        {
+            foreach (var (artwork, matrix) in layers)
+            {
+                canvas.Save();
+                canvas.Concat(matrix);
+                artwork.Paint(canvas);
+                canvas.Restore();
+            }
+        }
+
+        static Matrix3x2 ToPixels(Rect box, float zoom) =>
+            Matrix3x2.CreateTranslation(-box.Left, -box.Top) * Matrix3x2.CreateScale(new Vector2(zoom, -zoom) * Sprite.PixelsPerUnit);
+    }
+
+    int Shown(Slot slot) => pose.Slots[slot.Index].Attachment ?? slot.SetupAttachment;
+
+    SlotPlace PlaceOf(Slot slot) => pose.Slots[slot.Index].Place ?? slot.Place;
+
+    Sprite? SpriteIn(Slot slot) =>
+        Shown(slot) is >= 0 and var shown && pose.Slots[slot.Index].Alpha > 0 ? Skin.SpriteAt(slot.FirstEntry + shown) : null;
+
+    void Refresh()
+    {
+        if (posedVersion == State.Version)
+            return;
+
+        posedVersion = State.Version;
+        State.Sample(pose);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var bone = Rig.Bones[i];
+            var local = bone.Setup.Plus(pose.Bones[i]).ToMatrix();
+            bones[i] = bone.Parent is { } parent ? local * bones[parent.Index] : local;
+        }
+
+        SortSlots();
+    }
+
+    // An insertion sort, because the order hardly ever differs from the last frame's.
+    void SortSlots()
+    {
+        for (var i = 1; i < drawOrder.Length; i++)
+        {
+            for (var j = i; j > 0 && IsBehind(drawOrder[j], drawOrder[j - 1]); j--)
+                (drawOrder[j], drawOrder[j - 1]) = (drawOrder[j - 1], drawOrder[j]);
+        }
+    }
+
+    bool IsBehind(Slot slot, Slot other)
+    {
+        var (a, b) = (PlaceOf(slot), PlaceOf(other));
+        return a.Piece != b.Piece ? a.Piece < b.Piece : a.Depth != b.Depth ? a.Depth < b.Depth : slot.Index < other.Index;
+    }
+}

@@ -1,0 +1,130 @@
+using Tovarin.Engine.Skeletons;
+
+namespace Tovarin.Engine.Tests;
+
+public class SkeletonTests
+{
+    const string Arm = """
+        {
+          "bones": [ { "name": "root" }, { "name": "hand", "parent": "root", "at": "x128" } ],
+          "slots": [ { "name": "grip", "bone": "hand", "sprites": { "open": "", "shut": "" } } ],
+          "poses": { "up": { "hand": "y-128" }, "higher": { "pose": "up", "hand": "+ y-128" } },
+          "motions": { "wobble": { "period": 0.45, "hand": "x128" } },
+          "clips": {
+            "Rest": { "length": 1 },
+            "Up": { "length": 1, "pose": "up" },
+            "Raise": { "keys": [ { "t": 0 }, { "t": 1, "pose": "higher", "ease": "linear", "grip": "=shut" } ] },
+            "Slow": { "like": "Raise", "length": 4 },
+            "Alias": "Slow",
+            "Turn": { "length": 1, "keys": [ { "root": "r90" } ] },
+            "Wobble": { "length": 1, "motions": "wobble" },
+            "Clench": { "length": 0.5, "keys": [ { "grip": "=shut", "hand": "x128" } ] }
+          }
+        }
+        """;
+
+    readonly Skeleton skeleton = new(Rig.Parse("arm", [("arm.json", Arm)]));
+
+    AnimationState State => skeleton.State;
+    Vector2 Hand => skeleton.Position(skeleton.FindBone("hand")!);
+    string? Grip => skeleton.Attachment(skeleton.Rig.FindSlot("grip")!);
+
+    [Theory]
+    [InlineData("Raise", false, 0.25f, 1, 0.5f)]
+    [InlineData("Raise", false, 9, 1, 2)]
+    [InlineData("Raise", true, 1.25f, 1, 0.5f)]
+    [InlineData("Alias", false, 1, 1, 0.5f)]
+    [InlineData("Turn", true, 0, 0, -1)]
+    [InlineData("Wobble", true, 0.125f, 2, 0)]
+    [InlineData("Wobble", false, 1, 1, 0)]
+    public void Clips_place_the_bones(string clip, bool loop, float time, float x, float y)
+    {
+        State.SetAnimation(0, clip, loop);
+        State.Update(time);
+        AssertHandAt(x, y);
+
+        skeleton.FlipX = true;
+        AssertHandAt(-x, y);
+    }
+
+    [Fact]
+    public void A_queued_clip_waits_for_the_lap_and_keeps_the_time_left_over()
+    {
+        var completed = new List<string>();
+        State.Complete += entry => completed.Add(entry.Name);
+        State.SetAnimation(0, "Rest", loop: true);
+        State.Update(1.5f);
+        State.AddAnimation(0, "Raise", loop: false);
+
+        State.Update(0.25f);
+        Assert.Equal("Rest", State.GetCurrent(0)!.Name);
+        State.Update(0.75f);
+        AssertHandAt(1, 1);
+
+        State.Update(1);
+        State.Update(1);
+        Assert.Equal(["Rest", "Rest", "Raise"], completed);
+    }
+
+    [Fact]
+    public void A_change_in_mid_fade_carries_on_from_where_the_bones_are()
+    {
+        State.DefaultMix = 1;
+        State.SetMix("Rest", "Turn", 0);
+        State.SetAnimation(0, "Rest", loop: true);
+        State.Update(0.1f);
+        State.SetAnimation(0, "Up", loop: true);
+        State.Update(0.5f);
+        AssertHandAt(1, 0.5f);
+
+        State.SetAnimation(0, "Rest", loop: true);
+        State.Update(0.5f);
+        AssertHandAt(1, 0.25f);
+
+        State.SetAnimation(0, "Turn", loop: true);
+        AssertHandAt(0, -1);
+    }
+
+    [Fact]
+    public void The_upper_track_adds_to_the_body_and_then_lets_go()
+    {
+        State.SetAnimation(0, "Up", loop: true);
+        State.SetAnimation(1, "Clench", loop: false);
+        State.Update(0.25f);
+        AssertHandAt(2, 1);
+        Assert.Equal("shut", Grip);
+
+        State.Update(0.5f);
+        AssertHandAt(1, 1);
+        Assert.Equal("open", Grip);
+    }
+
+    [Fact]
+    public void Playing_allocates_nothing()
+    {
+        var hand = skeleton.FindBone("hand")!;
+        State.SetAnimation(0, "Wobble", loop: true);
+        skeleton.Position(hand);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            State.Update(0.03f);
+            skeleton.Position(hand);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData("{ nonsense")]
+    [InlineData("""{ "bones": 3 }""")]
+    [InlineData("""{ "clips": { "A": { "pose": "missing" } } }""")]
+    [InlineData("""{ "clips": { "A": "B", "B": "A" } }""")]
+    [InlineData("""{ "clips": { "A": { "keys": [ { "hand": "q3" } ] } } }""")]
+    [InlineData("""{ "skins": { "A": { "slots": { "grip/missing": "x" } } } }""")]
+    public void A_broken_rig_names_its_file(string json) =>
+        Assert.Contains("broken.json", Rig.Parse("arm", [("arm.json", Arm), ("broken.json", json)]).Problem);
+
+    void AssertHandAt(float x, float y) => Assert.True(Vector2.Distance(new(x, y), Hand) < 0.001f, $"The hand is at {Hand}.");
+}
