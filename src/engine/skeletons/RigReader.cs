@@ -31,7 +31,9 @@ sealed class RigReader(string name)
     readonly Dictionary<string, Motion> motions = [];
     readonly Dictionary<string, PoseEdit> edits = [];
     List<string> pieces = [OnlyPiece];
-    string art = name;
+    string? art;
+
+    string Name { get; } = name;
 
     /// <summary>The file and entry being read, for the message if it turns out to be broken.</summary>
     public string Place { get; private set; } = $"{Rig.Folder}/{name}";
@@ -60,7 +62,7 @@ sealed class RigReader(string name)
         var clips = Table("clips").ToDictionary();
         var rig = new Rig
         {
-            Name = name,
+            Name = Name,
             Pieces = pieces,
             Bones = [.. bones.Values],
             Slots = [.. slots.Values],
@@ -253,7 +255,7 @@ sealed class RigReader(string name)
         return edits.TryGetValue(text, out var edit) ? edit : edits[text] = new PoseEdit(text);
     }
 
-    string DrawingName(string? drawing) => drawing is null or "" ? "" : drawing.Contains('/') ? drawing : $"{art}/{drawing}";
+    string DrawingName(string? drawing) => drawing is null or "" ? "" : drawing.Contains('/') ? drawing : $"{art ?? Name}/{drawing}";
 
     static SlotPlace Beside(SlotPlace place, bool above) =>
         place with { Depth = place.Depth + (above ? BesideNeighbour : -BesideNeighbour) };

@@ -83,16 +83,17 @@ public sealed class Skeleton
     /// <param name="list">Where to draw.</param>
     /// <param name="toWorld">From the skeleton's space to the world.</param>
     /// <param name="piece">An index into <see cref="Rig.Pieces"/>.</param>
-    /// <param name="opacity">Multiplies the tint's alpha.</param>
-    public void Draw(DrawList list, in Matrix3x2 toWorld, int piece = AllPieces, float opacity = 1)
+    /// <param name="shade">Multiplies the skeleton's own tint.</param>
+    public void Draw(DrawList list, in Matrix3x2 toWorld, int piece = AllPieces, Color? shade = null)
     {
         Refresh();
         var mirrored = Mirror * toWorld;
+        var tint = Tint * (shade ?? Color.White);
         foreach (var slot in drawOrder)
         {
             if ((piece == AllPieces || PlaceOf(slot).Piece == piece) && SpriteIn(slot) is { } sprite)
             {
-                var colour = Tint.WithAlpha(Tint.A * opacity * pose.Slots[slot.Index].Alpha);
+                var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
                 list.Sprite(sprite, sprite.Bounds, slot.Offset * bones[slot.Bone] * mirrored, colour);
             }
         }

@@ -15,5 +15,5 @@ public sealed class Slot
     /// <summary>Where this slot's attachments start in a skin's table.</summary>
     internal int FirstEntry { get; init; }
 
-    internal int IndexOf(string attachment) => Attachments.Index().FirstOrDefault(each => each.Item == attachment, (-1, "")).Item1;
+    internal int IndexOf(string attachment) => Attachments.ToList().IndexOf(attachment);
 }
