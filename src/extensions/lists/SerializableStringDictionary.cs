@@ -1,0 +1,14 @@
+namespace Tovarin.Lists;
+
+/// <summary>Texts by key.</summary>
+public class SerializableStringDictionary : SerializableDictionary<string, SerializableKeyStringPair>
+{
+    /// <summary>A copy that shares nothing with this one.</summary>
+    public SerializableStringDictionary Clone()
+    {
+        var clone = new SerializableStringDictionary();
+        foreach (var pair in this)
+            clone.AddKeyValue(pair.K, pair.V);
+        return clone;
+    }
+}
