@@ -6,9 +6,9 @@ namespace Tovarin.Extensions;
 public static class JsonHelper
 {
     /// <summary>The items, or null for a text without an "Items" member.</summary>
-    public static List<T>? FromJson<T>(string json) => RecordJson.FromJson<Wrapper<T>>(json)?.Items?.ToList();
+    public static List<T>? FromJson<T>(string json) => RecordJson.Read<Wrapper<T>>(json).Items?.ToList();
 
-    public static string ToJson<T>(T[] array) => RecordJson.ToJson(new Wrapper<T> { Items = array });
+    public static string ToJson<T>(T[] array) => RecordJson.Write(new Wrapper<T> { Items = array });
 
     public sealed class Wrapper<T>
     {

@@ -44,7 +44,7 @@ public class SerializableDictionary<T, TKeyValue> where TKeyValue : Serializable
 
     public bool ContainsKey(string? key) => Find(key) is not null;
 
-    public void LoadJson(string json) => RecordJson.FromJsonOverwrite(json, this);
+    public void LoadJson(string json) => RecordJson.ReadOver(json, this);
 
     public void Clear() => _dict.Clear();
 

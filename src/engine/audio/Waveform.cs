@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace Tovarin.Engine.Audio;
+
+/// <summary>A rendered sound: 16-bit stereo samples, left and right in turn.</summary>
+public sealed class Waveform(short[] samples)
+{
+    public const int SampleRate = 32000;
+    public const int Channels = 2;
+
+    public ReadOnlySpan<short> Samples => samples;
+    public ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes(Samples);
+
+    public void WriteWav(Stream stream)
+    {
+        const short UncompressedFormat = 1;
+        const short FrameSize = Channels * sizeof(short);
+        const int FormatSize = 16;
+        const int HeaderSize = 36;
+
+        using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
+        writer.Write("RIFF"u8);
+        writer.Write(HeaderSize + Bytes.Length);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(FormatSize);
+        writer.Write(UncompressedFormat);
+        writer.Write((short)Channels);
+        writer.Write(SampleRate);
+        writer.Write(SampleRate * FrameSize);
+        writer.Write(FrameSize);
+        writer.Write((short)(sizeof(short) * 8));
+        writer.Write("data"u8);
+        writer.Write(Bytes.Length);
+        writer.Write(Bytes);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tovarin.Lists;
+
+/// <summary>An observable list of texts.</summary>
+public class ObservableListString : ObservableList<string>;

@@ -1,0 +1,60 @@
+using Tovarin.Engine.Json;
+
+namespace Tovarin.Extensions;
+
+/// <summary>A date that is stored as a Windows file time and decoded when it is first asked for.</summary>
+public sealed class SerializableDateTime : IRecordHooks
+{
+    static readonly long LargestFileTime = DateTime.MaxValue.ToFileTimeUtc();
+
+    [FormerlyStoredAs("InternalDateTime")] long _iDT;
+    [NotStored] DateTime _dateTimeCache;
+    [NotStored] bool _isCached;
+
+    public SerializableDateTime() : this(Time.UtcNow) { }
+
+    public SerializableDateTime(DateTime date) => DateTime = date;
+
+    /// <summary>The minimum date has no file time, so setting it leaves the stored number as it was.</summary>
+    public DateTime DateTime
+    {
+        get
+        {
+            if (!_isCached)
+                Decode();
+            return _dateTimeCache;
+        }
+        set
+        {
+            if (value != DateTime.MinValue)
+                _iDT = (value.Kind == DateTimeKind.Local ? Time.ToUtc(value) : value).ToFileTimeUtc();
+            (_dateTimeCache, _isCached) = (value, true);
+        }
+    }
+
+    public static implicit operator DateTime(SerializableDateTime stored) => stored.DateTime;
+
+    public void SetZero() => _iDT = 0;
+
+    public bool IsZero() => _iDT == 0;
+
+    public override string ToString() => $"SerializableDateTime({DateTime})";
+
+    void IRecordHooks.OnBeforeWrite() { }
+
+    void IRecordHooks.OnAfterRead() => _isCached = false;
+
+    void Decode()
+    {
+        try
+        {
+            _iDT = Math.Min(_iDT, LargestFileTime);
+            (_dateTimeCache, _isCached) = (DateTime.FromFileTimeUtc(_iDT), true);
+        }
+        catch (ArgumentOutOfRangeException error)
+        {
+            Log.Info($"Error trying to convert {_iDT} to a DateTime:\n{error}");
+            Log.Info($"{_iDT}\n{LargestFileTime}");
+        }
+    }
+}
