@@ -3,12 +3,18 @@ namespace Tovarin.Engine.Tweens;
 /// <summary>Tweens, pauses and callbacks on one timeline. Give a step its ease, delay and loops before adding it.</summary>
 public sealed class Sequence : Tween
 {
+    const float BeforeStart = float.NegativeInfinity;
+
     /// <summary>In order of start time, and of adding among equals.</summary>
     readonly List<Step> _steps = [];
     float _lastAppendedAt;
-    float _position = float.NegativeInfinity;
+    float _position = BeforeStart;
 
     internal Sequence(object? target) : base(target, duration: 0, Ease.Linear) { }
+
+    /// <summary>A sequence with an end plays out its callbacks, but an endless one goes as soon as a step's target does.</summary>
+    internal override bool HasLostTarget =>
+        base.HasLostTarget || (Loops == Forever && _steps.Exists(static step => step.Tween is { HasLostTarget: true }));
 
     /// <summary>Adds a tween after everything so far.</summary>
     public Sequence Append(Tween tween) => Insert(_lastAppendedAt = Duration, tween);
@@ -59,10 +65,7 @@ public sealed class Sequence : Tween
     {
         Show(progress);
         if (LoopType == LoopType.Restart && IsActive)
-        {
-            Rewind(_position, 0);
-            _position = float.NegativeInfinity;
-        }
+            Rewind(_position, _position = BeforeStart);
     }
 
     private protected override void OnRetired()
@@ -92,6 +95,6 @@ public sealed class Sequence : Tween
     readonly record struct Step(float Start, float End, Tween? Tween, Action? Callback)
     {
         /// <summary>Subtracting could round to just short of the end, and the step would never complete.</summary>
-        public float TimeAt(float position) => position >= End ? float.MaxValue : MathF.Max(position - Start, 0);
+        public float TimeAt(float position) => position >= End ? float.MaxValue : position - Start;
     }
 }

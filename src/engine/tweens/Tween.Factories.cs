@@ -21,4 +21,7 @@ public abstract partial class Tween
 
     public static Sequence After(float seconds, Action action, object? target = null) =>
         Sequence(target).AppendInterval(seconds).AppendCallback(action);
+
+    public static void KillAll(object target, bool complete = false) =>
+        TweenPlayer.Current.Of(target).ForEach(tween => tween.Kill(complete));
 }

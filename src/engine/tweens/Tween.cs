@@ -44,7 +44,7 @@ public abstract partial class Tween : IWait
 
     internal float TotalDuration => Loops == Forever ? float.PositiveInfinity : Delay + Duration * Loops;
 
-    bool HasLostTarget => Target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
+    internal virtual bool HasLostTarget => Target is IDestroyable { IsDestroyed: true };
 
     /// <summary>Jumps to the end, with every callback on the way. A tween that loops for ever has no end and plays on.</summary>
     public void Complete()
@@ -127,7 +127,7 @@ public abstract partial class Tween : IWait
         for (var ended = previousLoop; ended < loop && IsActive; ended++)
             EndLoop(RunsBackwards(ended) ? 0 : 1);
 
-        var progress = _isAtEnd || Duration == 0 ? 1 : Maths.Clamp01((elapsed - Delay) / Duration - loop);
+        var progress = _isAtEnd ? 1 : Duration == 0 ? 0 : Maths.Clamp01((elapsed - Delay) / Duration - loop);
         if (RunsBackwards(loop))
             progress = 1 - progress;
         if (IsActive)

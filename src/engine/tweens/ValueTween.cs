@@ -47,6 +47,9 @@ public sealed class ValueTween : Tween
 
     private protected override void Begin()
     {
+        if (Disturbs is not null)
+            SettleEarlierWobbles();
+
         _from ??= _get();
         if (_isRelative)
             _to += _from.Value;
@@ -57,6 +60,19 @@ public sealed class ValueTween : Tween
         var from = _from.GetValueOrDefault();
         var detour = Detour is null || progress is 0 or 1 ? default : Detour(progress);
         _set(progress == 1 ? _to : from + (_to - from) * progress + new Vector4(detour, 0, 0));
+    }
+
+    /// <summary>Otherwise a punch in mid-punch would take the swollen value for the resting one, and keep it.</summary>
+    void SettleEarlierWobbles()
+    {
+        foreach (var tween in TweenPlayer.Current.Of(Target!))
+        {
+            if (tween is ValueTween { _from: not null, IsComplete: false } other && other != this && other.Disturbs == Disturbs)
+            {
+                other.Show(0);
+                other.Kill(complete: true);
+            }
+        }
     }
 
     ValueTween From(Vector4 value)

@@ -10,7 +10,7 @@ static class Wobble
         Path(duration, vibrato, fadeOut: true, swing => swing % 2 == 0 ? amount : -amount * Maths.Clamp01(elasticity));
 
     /// <summary>Each swing goes roughly opposite to the last, give or take <paramref name="randomness"/> degrees.</summary>
-    public static Func<float, Vector2> Shake(Vector2 strength, float duration, int vibrato, float randomness, bool fadeOut)
+    public static Func<float, Vector2> Shake(float strength, float duration, int vibrato, float randomness, bool fadeOut)
     {
         var direction = Vector2.UnitX.Rotated(Rng.Range(0f, 360f));
         return Path(duration, vibrato, fadeOut, _ =>
