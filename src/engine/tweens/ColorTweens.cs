@@ -10,8 +10,11 @@ public static class ColorTweens
         Tween.To(() => renderer.Color, value => renderer.Color = value, to, duration, renderer);
 
     public static ValueTween TweenFade(this Renderer renderer, float alpha, float duration) => Tween.To(
-        () => renderer.Color.A, value => renderer.Color = renderer.Color.WithAlpha(Maths.Clamp01(value)), alpha, duration, renderer);
+        () => renderer.Alpha, value => renderer.Alpha = Maths.Clamp01(value), alpha, duration, renderer);
 
     public static ValueTween TweenFade(this CanvasGroup group, float alpha, float duration) =>
         Tween.To(() => group.Alpha, value => group.Alpha = Maths.Clamp01(value), alpha, duration, group);
+
+    public static ValueTween TweenFill(this Image image, float amount, float duration) =>
+        Tween.To(() => image.FillAmount, value => image.FillAmount = value, amount, duration, image);
 }
