@@ -83,7 +83,9 @@ public sealed class ContentSet
     {
         var folder = file["content/art/".Length..^VariantsFile.Length];
         return Parse(file, root => root.EnumerateObject().Select(variant =>
-            new SpriteVariant(file, folder + variant.Name, folder + variant.Value.GetProperty("drawing").GetString())));
+            new SpriteVariant(file, folder + variant.Name, FullName(variant.Value.GetProperty("drawing").GetString() ?? ""))));
+
+        string FullName(string drawing) => drawing.Contains('/') ? drawing : folder + drawing;
     }
 
     static JsonObject Columns(JsonElement row) =>

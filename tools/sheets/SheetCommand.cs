@@ -19,7 +19,7 @@ sealed class SheetCommand : IDevCommand
         var command = new Command("sheet", "Draws contact sheets.") { names, output, cell };
         command.SetAction(result =>
         {
-            // Pending: a headless host.
+            using var host = new HeadlessHost();
             var folder = Directory.CreateDirectory(result.GetRequiredValue(output)).FullName;
             foreach (var name in result.GetRequiredValue(names))
             {
