@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Nimbrel;
+
+public partial class PlatformServer<TBuckets, TPublicData>
+{
+    /// <summary>The world of a local copy that a load chose over the server's, until a save has carried it.</summary>
+    string? unsentWorld;
+
+    /// <summary>Loads the user. The local copy is the answer when its sequence number is above the server's.</summary>
+    public void GetUser(ProcessUserDelegate<TBuckets, TPublicData> userDelegate)
+    {
+        if (!UseOnlineMode() || loadLocalGameFirst)
+        {
+            GetUserOffline(userDelegate);
+        }
+        else
+        {
+            WithCredentials(Endpoint.GETUSER).PerformGet(raw => userDelegate(ChooseCopy(raw)));
+        }
+    }
+
+    public void GetUserOffline(ProcessUserDelegate<TBuckets, TPublicData> userDelegate)
+    {
+        var local = GetLocalUserData();
+        var askServerInstead = local == null && loadLocalGameFirst;
+        loadLocalGameFirst = false;
+        if (askServerInstead)
+        {
+            GetUser(userDelegate);
+            return;
+        }
+
+        unsentWorld = local?.ReceivedWorld;
+        userDelegate(FromCache(local));
+    }
+
+    public UserData<TBuckets, TPublicData>? GetLocalUserData()
+    {
+        TryReadLocalCopy(out var local);
+        return local;
+    }
+
+    public void SaveUser(
+        User? user,
+        UserGame<TPublicData>? userGame,
+        TBuckets? userGameBuckets,
+        bool returnUser,
+        ProcessUserDelegate<TBuckets, TPublicData>? userDelegate) =>
+        SaveUser(user, userGame, userGameBuckets == null ? null : RecordJson.Write(userGameBuckets), returnUser, userDelegate);
+
+    /// <summary>The user always comes back with the reply, whatever <paramref name="returnUser"/> says.</summary>
+    public void SaveUser(
+        User? user,
+        UserGame<TPublicData>? userGame,
+        string? userGameBucketsJson,
+        bool returnUser,
+        ProcessUserDelegate<TBuckets, TPublicData>? userDelegate) =>
+        SaveUser(user, userGame, userGameBucketsJson, userDelegate);
+
+    /// <summary>Saves the game record, and the world unless its text is empty. Offline, only a save with a world answers.</summary>
+    public void SaveUser(
+        User? user,
+        UserGame<TPublicData>? userGame,
+        string? userGameBucketsJson,
+        ProcessUserDelegate<TBuckets, TPublicData>? userDelegate)
+    {
+        ArgumentNullException.ThrowIfNull(userGame);
+        if (userGame.id == 0)
+        {
+            throw new PlayerIDInvalidException("userGame id is 0");
+        }
+
+        var world = string.IsNullOrEmpty(userGameBucketsJson) ? null : userGameBucketsJson;
+        if (UseOnlineMode())
+        {
+            // Without its world, a save would give the server's older one the higher number and so lose the newer.
+            SaveUserToServer(user, userGame, world ?? unsentWorld, userDelegate);
+        }
+        else if (world != null)
+        {
+            var reply = SaveUserLocally(user, userGame, world);
+            userDelegate?.Invoke(reply);
+        }
+    }
+
+    static bool TryReadLocalCopy(out UserData<TBuckets, TPublicData>? local) => Cache.TryReadReply(CacheKey.USER_DATA, out local);
+
+    static string UserMembers(User? user, UserGame<TPublicData> userGame, string? world) => string.Concat(
+        user == null ? "" : $"\"user\":{MessageJson.Write(user)},",
+        $"\"userGame\":{MessageJson.Write(userGame)}",
+        world == null ? "" : $",\"userGameBucket\":{world}");
+
+    UserData<TBuckets, TPublicData> ChooseCopy(HttpReply raw)
+    {
+        var reply = Read<UserData<TBuckets, TPublicData>>(raw);
+        if (!TryReadLocalCopy(out var local))
+        {
+            // The copy that cannot be read may be the newer one, so the load fails and can be tried again.
+            reply.Add(Constants.errors.ERROR_UNKNOWN);
+        }
+        else if (local?.userGame.save_seq > reply.userGame.save_seq)
+        {
+            local.errors = reply.errors;
+            unsentWorld = local.ReceivedWorld;
+            return local;
+        }
+        else if (!reply.HasErrors())
+        {
+            unsentWorld = null;
+            Cache.Write(CacheKey.USER_DATA, raw.Text!);
+        }
+
+        return reply;
+    }
+
+    void SaveUserToServer(
+        User? user,
+        UserGame<TPublicData> userGame,
+        string? world,
+        ProcessUserDelegate<TBuckets, TPublicData>? userDelegate)
+    {
+        var request = WithCredentials(Endpoint.SAVEUSER);
+        userGame.save_seq++;
+        var lacksLocalCopy = world != null && WriteLocalCopy(user, userGame, world) == null;
+        request.SetHeader("is-diff", "n");
+        request.SetHeader("save-seq", userGame.save_seq.ToString(CultureInfo.InvariantCulture));
+        request.SetHeader("new-save", "y");
+        request.PostJson($"{{{UserMembers(user, userGame, world)},\"return_user\": true}}", raw =>
+        {
+            var reply = Read<UserData<TBuckets, TPublicData>>(raw);
+            if (!raw.IsSuccessStatusCode && raw.Text == null)
+            {
+                // Callers take an unreadable reply for a save that is safe, which it only is with a local copy.
+                reply.Add(lacksLocalCopy ? Constants.errors.OFFLINE_ERROR : Constants.errors.ERROR_DESERIALISING_ON_RESUME);
+            }
+
+            userDelegate?.Invoke(reply);
+        });
+    }
+
+    /// <summary>All the saves of one offline spell share one sequence number.</summary>
+    UserData<TBuckets, TPublicData> SaveUserLocally(User? user, UserGame<TPublicData> userGame, string world)
+    {
+        var before = userGame.save_seq;
+        userGame.save_seq += Cache.Has(CacheKey.PRIOR_SAVE) ? 0u : 1u;
+        if (WriteLocalCopy(user, userGame, world) is not { } text)
+        {
+            userGame.save_seq = before;
+            return Offline<UserData<TBuckets, TPublicData>>(Constants.errors.OFFLINE_ERROR);
+        }
+
+        if (userGame.save_seq != before)
+        {
+            Cache.Write(CacheKey.PRIOR_SAVE, userGame.save_seq.ToString(CultureInfo.InvariantCulture));
+        }
+
+        var reply = new UserData<TBuckets, TPublicData>();
+        reply.Populate(text);
+        return FromCache(reply);
+    }
+
+    /// <summary>Gives the text that was written, or null when it could not be.</summary>
+    string? WriteLocalCopy(User? user, UserGame<TPublicData> userGame, string world)
+    {
+        unsentWorld = null;
+        if (user == null)
+        {
+            // The copy must name its user, or the next login would take it for somebody else's.
+            Cache.TryReadReply<CachedUser>(CacheKey.USER_DATA, out var cached);
+            user = cached?.user ?? new() { id = loggedInUserId };
+        }
+
+        var now = (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        var text = $"{{\"serverVersion\":0,\"errors\":[],\"time\":{now},{UserMembers(user, userGame, world)}}}";
+        return Cache.Write(CacheKey.USER_DATA, text) ? text : null;
+    }
+
+    /// <summary>The local copy without the cost of reading its world.</summary>
+    sealed class CachedUser : ReturnedData
+    {
+        public User? user { get; set; }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Nimbrel;
+
+/// <summary>What the client needs from the device it runs on. The host fills this in before the game starts.</summary>
+public sealed class PlatformServices
+{
+    public const string DefaultCacheKey = "b81ec07d2f5a9346e0c4d71a8b6f3e25";
+    public const string DefaultCacheVector = "07e3b5c8a1d46f92c5e08b7d3a61f4e9";
+
+    const string DeviceIdFile = "device.id";
+
+    public static PlatformServices Current => Runtime.Current.Service<PlatformServices>();
+
+    public ITransport Transport
+    {
+        get => field ??= Runtime.Current.Service<HttpTransport>();
+        set;
+    }
+
+    /// <summary>The store behind the key chain, or null on a device without one.</summary>
+    public IProtectedStorage? ProtectedStorage { get; set; }
+
+    public DevicePlatform Platform { get; set; }
+    public string Manufacturer { get; set; } = "";
+
+    /// <summary>The cache's AES key, as 32 hexadecimal digits. Changing it makes existing cache files unreadable.</summary>
+    public string CacheKey { get; set; } = DefaultCacheKey;
+
+    /// <summary>The cache's AES vector, as 32 hexadecimal digits.</summary>
+    public string CacheVector { get; set; } = DefaultCacheVector;
+
+    /// <summary>Unless the host knows better, a random id made at first launch and kept in the data folder.</summary>
+    public string DeviceIdentifier
+    {
+        get => field ??= LoadOrMakeDeviceIdentifier();
+        set;
+    }
+
+    static string LoadOrMakeDeviceIdentifier()
+    {
+        var path = Path.Combine(Runtime.Current.DataFolder, DeviceIdFile);
+        var fresh = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            {
+                return stored;
+            }
+
+            AtomicFile.WriteAllText(path, fresh, ownerOnly: true);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The device id will last for this run only: {error.Message}");
+        }
+
+        return fresh;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives the reply to a ledger call.</summary>
+public delegate void HCTransactionDelegate(HCTransactionData reply);

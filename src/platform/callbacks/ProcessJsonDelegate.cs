@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives a reply kept as text.</summary>
+public delegate void ProcessJsonDelegate(JsonData reply);

@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives the reply to a login.</summary>
+public delegate void ProcessLoginDelegate(LoginData reply);

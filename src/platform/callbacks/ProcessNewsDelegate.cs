@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives the news.</summary>
+public delegate void ProcessNewsDelegate(NewsData reply);

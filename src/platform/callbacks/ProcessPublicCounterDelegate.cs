@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives one public counter.</summary>
+public delegate void ProcessPublicCounterDelegate(PublicCounterData reply);

@@ -1,0 +1,4 @@
+namespace Nimbrel;
+
+/// <summary>Receives the session.</summary>
+public delegate void SessionDelegate(SessionData reply);

@@ -1,0 +1,7 @@
+namespace Nimbrel;
+
+/// <summary>What a mail carries.</summary>
+public class MailBody
+{
+    public int mailType { get; set; }
+}
