@@ -13,6 +13,10 @@ public sealed class Preferences : IDisposable
     readonly Dictionary<string, string> values;
     bool changed;
 
+    public Preferences() : this(Runtime.Current.DataFolder)
+    {
+    }
+
     public Preferences(string folder)
     {
         path = Path.Combine(folder, FileName);
@@ -61,7 +65,7 @@ public sealed class Preferences : IDisposable
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            //LOG Log.Warning($"Could not save the preferences: {error.Message}");
+            Log.Warning($"Could not save the preferences: {error.Message}");
         }
     }
 
@@ -75,7 +79,7 @@ public sealed class Preferences : IDisposable
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {
-            //LOG Log.Warning($"Could not read the preferences, so the defaults apply: {error.Message}");
+            Log.Warning($"Could not read the preferences, so the defaults apply: {error.Message}");
             return [];
         }
     }

@@ -11,9 +11,9 @@ public sealed class KeyChainManager
 
     public KeyChainManager()
     {
-        if (Content.Exists(SettingsPath))
+        if (Content.ReadText(SettingsPath) is { } settings)
         {
-            group = MessageJson.Read<KeyChainAccessGroupData>(Content.ReadText(SettingsPath));
+            group = MessageJson.Read<KeyChainAccessGroupData>(settings);
             keyChain.SetService(group.GeneratedKeyChainService);
         }
     }

@@ -1,0 +1,16 @@
+namespace Pawlour.StandIns;
+
+/// <summary>A request as the local backend sees it, however it arrived. One with a body is a POST.</summary>
+public sealed class BackendRequest(Uri address, IEnumerable<KeyValuePair<string, string>> headers, string? body)
+{
+    readonly Dictionary<string, string> headers = new(headers, StringComparer.OrdinalIgnoreCase);
+
+    public string Path => address.AbsolutePath;
+
+    /// <summary>The address that the caller reached the backend by, without a path.</summary>
+    public string Origin => address.GetLeftPart(UriPartial.Authority);
+
+    public string? Body { get; } = body;
+
+    public string Header(string name) => headers.GetValueOrDefault(name, "");
+}

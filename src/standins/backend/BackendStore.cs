@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Pawlour.StandIns;
+
+/// <summary>The local backend's files: one for each user, and one for the public counters.</summary>
+sealed class BackendStore(string folder)
+{
+    readonly string usersFolder = Path.Combine(folder, "users");
+    readonly string countersPath = Path.Combine(folder, "counters.json");
+    List<BackendUser>? users;
+
+    public IReadOnlyList<BackendUser> Users => users ??= LoadUsers();
+
+    public Dictionary<string, int> Counters
+    {
+        get => File.Exists(countersPath) ? Load<Dictionary<string, int>>(countersPath) ?? [] : [];
+        set => AtomicFile.WriteAllText(countersPath, MessageJson.Write(value));
+    }
+
+    public void Save(BackendUser user)
+    {
+        AtomicFile.WriteAllText(PathOf(user), MessageJson.Write(user), ownerOnly: true);
+        if (users?.Contains(user) == false)
+        {
+            users.Add(user);
+        }
+    }
+
+    public void Delete(BackendUser user)
+    {
+        File.Delete(PathOf(user));
+        users?.Remove(user);
+    }
+
+    /// <summary>Drops the changes of a request that failed before it could save them.</summary>
+    public void Revert() => users = null;
+
+    static T? Load<T>(string path) where T : class
+    {
+        try
+        {
+            return MessageJson.Read<T>(File.ReadAllText(path));
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The backend is passing over the damaged file {path}: {error.Message}");
+            return null;
+        }
+    }
+
+    string PathOf(BackendUser user) => Path.Combine(usersFolder, $"{user.Id}.json");
+
+    List<BackendUser> LoadUsers() => Directory.Exists(usersFolder)
+        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(Load<BackendUser>).OfType<BackendUser>().OrderBy(user => user.GameId)]
+        : [];
+}

@@ -1,0 +1,329 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Pawlour.StandIns;
+
+/// <summary>
+/// A stand-in for the backend service, with no more than the client needs. It shares no message type with the client,
+/// so that it notices when the client gets the protocol wrong. It takes one request at a time.
+/// </summary>
+public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
+{
+    internal const int GuestAccount = 6;
+
+    const string Api = "/clovermead/api/";
+    const string PicturesPath = "/news/";
+    const string Bearer = "Bearer ";
+    const int Version = 1;
+    const int SupportMail = 1;
+    const int CouponMail = 6;
+    const int TokensKept = 8;
+    const int ErrorReportsKept = 5;
+
+    readonly BackendStore store = new(folder);
+    readonly BackendContent content = new();
+
+    long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
+
+    public BackendReply Handle(BackendRequest request)
+    {
+        try
+        {
+            return Route(request);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            store.Revert();
+            return BackendReply.Refused(Refusal.BadParameters);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            store.Revert();
+            Log.Warning($"The backend cannot use its files: {error.Message}");
+            return BackendReply.Text("{}", status: 500);
+        }
+    }
+
+    static string Digest(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    static JsonElement? Optional(JsonElement json, string name) =>
+        json.TryGetProperty(name, out var member) && member.ValueKind != JsonValueKind.Null ? member : null;
+
+    static string Text(JsonElement json, string name) => json.GetProperty(name).GetString() ?? "";
+
+    static void KeepLast<T>(List<T> list, T item, int count)
+    {
+        list.Add(item);
+        list.RemoveRange(0, Math.Max(0, list.Count - count));
+    }
+
+    BackendReply Route(BackendRequest request)
+    {
+        if (!request.Path.StartsWith(Api, StringComparison.Ordinal))
+        {
+            return request.Path == "/" ? BackendReply.Ok() : Picture(request.Path);
+        }
+
+        var body = request.Body == null ? default : JsonSerializer.Deserialize<JsonElement>(request.Body);
+        var call = $"{(request.Body == null ? "GET" : "POST")} {request.Path[Api.Length..]}";
+        var device = request.Header("device-id");
+        return call switch
+        {
+            "GET settings" => Settings(),
+            "POST loginNative" => Login(device, body),
+            "GET user/findByDeviceId" => FindByDevice(device),
+            _ when Authorise(request, device) is { } user => Route(call, request, body, user),
+            _ => BackendReply.Refused(Refusal.BadToken),
+        };
+    }
+
+    BackendReply Route(string call, BackendRequest request, JsonElement body, BackendUser user) => call switch
+    {
+        "GET user" => UserReply(user, user.World),
+        "POST user" => Optional(body, "platformTasks") is { } tasks ? MarkMailRead(user, tasks) : Save(user, request, body),
+        "GET session" => BackendReply.Ok(new { time = Now, version = Version }),
+        "GET account/delete-personal-data" => Erase(user),
+
+        // There is nobody here to ask whether an outside identity is genuine.
+        "POST account/add" => BackendReply.Refused(Refusal.ExternalLoginFailed),
+        "POST hc/spend" => Book(user, user.HardCurrency + body.GetProperty("cost").GetInt32()),
+        "POST hc/earn" => Book(user, user.HardCurrency + body.GetProperty("amount").GetInt32()),
+        "POST hc/initialise" => Book(user, body.GetProperty("amount").GetInt32()),
+        "POST log" => KeepErrorReport(user, body),
+        "GET mailbox" => BackendReply.Ok(new { mailItems = user.UnreadMail.OrderBy(mail => mail.Key).Select(mail => mail.Value) }),
+        "GET news" => BackendReply.Ok(new { newsItems = content.News.Select(story => NewsMessage(story, request.Origin)) }),
+        "POST coupon/redeem" => Redeem(user, Text(body, "code").Trim()),
+        "POST subscribe" => Subscribe(user, Text(body, "email")),
+        "POST counter/value" => Counters(Optional(body, "counter_key")?.GetString()),
+        "POST counter/increment" => Increment(Text(body, "counter_key"), body.GetProperty("increment").GetInt32()),
+        _ => BackendReply.NotFound,
+    };
+
+    BackendUser? Authorise(BackendRequest request, string device)
+    {
+        var authorization = request.Header("Authorization");
+        if (!authorization.StartsWith(Bearer, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var digest = Digest(authorization[Bearer.Length..]);
+        return store.Users.FirstOrDefault(user => user.TokenDigests.Contains(digest) && user.Devices.Contains(device));
+    }
+
+    // The version gates are left out, which the client reads as 0: every build may run.
+    BackendReply Settings() => BackendReply.Ok(new
+    {
+        name = "Pawlour",
+        time = Now,
+        version = Version,
+        maintenance = false,
+        max_analytics_version_amazon = short.MaxValue,
+        max_analytics_version_android = short.MaxValue,
+        max_analytics_version_ios = short.MaxValue,
+        settings = new
+        {
+            dlcVersionsiOS = Array.Empty<object>(),
+            dlcVersionsAndroid = Array.Empty<object>(),
+            dlcVersionsAmazon = Array.Empty<object>(),
+            platformSettings = new { },
+        },
+    });
+
+    BackendReply Login(string device, JsonElement body)
+    {
+        var accountId = Text(body, "userId");
+        if (device == "" || accountId == "")
+        {
+            return BackendReply.Refused(Refusal.BadLogin);
+        }
+
+        if (body.GetProperty("socialType").GetInt32() != GuestAccount)
+        {
+            return BackendReply.Refused(Refusal.ExternalLoginFailed);
+        }
+
+        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? NewUser(accountId);
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        user.Devices.Add(device);
+        KeepLast(user.TokenDigests, Digest(token), TokensKept);
+        store.Save(user);
+        return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
+    }
+
+    BackendUser NewUser(string accountId)
+    {
+        var user = new BackendUser
+        {
+            Id = Guid.NewGuid().ToString("N"),
+            AccountId = accountId,
+            GameId = store.Users.Select(other => other.GameId).DefaultIfEmpty().Max() + 1,
+            CreatedOn = Now,
+            UpdatedOn = Now,
+        };
+        foreach (var mail in content.WelcomeMail)
+        {
+            user.Deliver(new { mailType = SupportMail, message = mail.Message, data = mail.Item, amount = mail.Amount }, Now);
+        }
+
+        return user;
+    }
+
+    BackendReply FindByDevice(string device) => BackendReply.Ok(new
+    {
+        users = store.Users
+            .Where(user => user.Devices.Contains(device))
+            .Select(user => new { userAccount = user.AccountMessage(), user = user.UserMessage(), userGame = user.GameMessage() }),
+    });
+
+    BackendReply UserReply(BackendUser user, JsonElement? world) => BackendReply.Ok(new
+    {
+        serverVersion = Version,
+        time = Now,
+        user = user.UserMessage(),
+        userGame = user.GameMessage(),
+        userGameBucket = world,
+    });
+
+    BackendReply Save(BackendUser user, BackendRequest request, JsonElement body)
+    {
+        var world = Optional(body, "userGameBucket");
+        if (request.Header("is-diff") != "n" || world is { ValueKind: not JsonValueKind.Object })
+        {
+            return BackendReply.Refused(Refusal.BadParameters);
+        }
+
+        if (!uint.TryParse(request.Header("save-seq"), CultureInfo.InvariantCulture, out var sequence) || sequence <= user.SaveSequence)
+        {
+            return BackendReply.Refused(Refusal.StaleSequence);
+        }
+
+        if (Optional(body, "user") is { } person)
+        {
+            user.Name = Optional(person, "username")?.GetString();
+            user.Email = Optional(person, "email")?.GetString();
+        }
+
+        if (Optional(body, "userGame") is { } game)
+        {
+            user.AcceptedPrivacyTerms = game.GetProperty("gdpr_acceptance").GetBoolean();
+            user.Profile = Optional(game, "public") ?? user.Profile;
+        }
+
+        user.World = world ?? user.World;
+        user.SaveSequence = sequence;
+        user.UpdatedOn = Now;
+        store.Save(user);
+        return UserReply(user, world: null);
+    }
+
+    BackendReply Erase(BackendUser user)
+    {
+        store.Delete(user);
+        return BackendReply.Ok();
+    }
+
+    BackendReply Book(BackendUser user, int balance)
+    {
+        user.HardCurrency = balance;
+        return Saved(user, new { hc_transaction_id = ++user.LastTransaction, current_hc = balance });
+    }
+
+    BackendReply KeepErrorReport(BackendUser user, JsonElement report)
+    {
+        KeepLast(user.ErrorReports, report, ErrorReportsKept);
+        return Saved(user);
+    }
+
+    BackendReply MarkMailRead(BackendUser user, JsonElement tasks)
+    {
+        foreach (var task in tasks.GetProperty("mailItemRead").EnumerateArray())
+        {
+            user.UnreadMail.Remove(task.GetProperty("mail_item_id").GetInt32());
+        }
+
+        return Saved(user);
+    }
+
+    BackendReply Redeem(BackendUser user, string code)
+    {
+        if (content.Coupons.FirstOrDefault(coupon => coupon.Code.Equals(code, StringComparison.OrdinalIgnoreCase)) is not { } found)
+        {
+            return BackendReply.Refused(Refusal.CouponUnknown);
+        }
+
+        if (found.Expires?.ToUnixTimeSeconds() <= Now)
+        {
+            return BackendReply.Refused(Refusal.CouponExpired);
+        }
+
+        if (!user.RedeemedCoupons.Add(found.Code))
+        {
+            return BackendReply.Refused(Refusal.CouponUsed);
+        }
+
+        var gift = new { fromName = "Pawlour", messageText = found.Message, giftID = found.Gift };
+        user.Deliver(new { mailType = CouponMail, data = new { Clovermead = gift } }, Now);
+        return Saved(user);
+    }
+
+    BackendReply Subscribe(BackendUser user, string email)
+    {
+        if (!System.Net.Mail.MailAddress.TryCreate(email, out _))
+        {
+            return BackendReply.Ok(new { success = false, message = "That is not an e-mail address." });
+        }
+
+        user.NewsletterEmail = email;
+        return Saved(user, new { success = true, message = "Subscribed." });
+    }
+
+    BackendReply Counters(string? key)
+    {
+        var values = store.Counters;
+        object Counter(string name) => new { counter_key = name, counter_value = values.GetValueOrDefault(name) };
+
+        return key == null
+            ? BackendReply.Ok(new { success = true, counters = values.Keys.ToDictionary(name => name, Counter) })
+            : BackendReply.Ok(new { counter = Counter(key) });
+    }
+
+    BackendReply Increment(string key, int increment)
+    {
+        var values = store.Counters;
+        values[key] = values.GetValueOrDefault(key) + increment;
+        store.Counters = values;
+        return Counters(key);
+    }
+
+    // Only an international story can label its button, so every story is one.
+    static object NewsMessage(BackendContent.Story story, string origin) => new
+    {
+        id = story.Id,
+        created_on = story.Date.ToUnixTimeSeconds(),
+        activeOn = story.Date.ToUnixTimeSeconds(),
+        titleText = story.Title,
+        bodyText = MessageJson.Write(new { en = new { story.Title, story.Body, Button = story.Button ?? "" } }),
+        dateText = "",
+        discussLink = "",
+        imageUrl = $"{origin}{PicturesPath}{story.Picture}.png",
+        inGameMenu = "",
+        isActive = true,
+        isInternational = true,
+        isShareable = false,
+        rewardData = story.Rewards == null ? null : MessageJson.Write(new { story.Rewards }),
+    };
+
+    BackendReply Picture(string path) =>
+        path.StartsWith(PicturesPath, StringComparison.Ordinal) && content.Picture(Path.GetFileNameWithoutExtension(path)) is { } png
+            ? new(200, png, "image/png")
+            : BackendReply.NotFound;
+
+    BackendReply Saved(BackendUser user, object? reply = null)
+    {
+        store.Save(user);
+        return BackendReply.Ok(reply);
+    }
+}
