@@ -1,0 +1,10 @@
+namespace Tovarin.Extensions.Social;
+
+/// <summary>Where a picture can be shared to.</summary>
+public enum SharePlatform
+{
+    Facebook,
+    Twitter,
+    Instagram,
+    Native,
+}

@@ -1,0 +1,13 @@
+namespace Tovarin.Extensions.Social;
+
+/// <summary>How a share ended.</summary>
+public enum ShareResult
+{
+    Success,
+    Cancelled,
+    SourceFileError,
+    ServerPostError,
+    ServerResponseError,
+    InvalidProvider,
+    LogInError,
+}
