@@ -36,7 +36,7 @@ public sealed class Sprite
 
     public Texture? Texture => Artwork as Texture;
 
-    internal Artwork Artwork { get; }
+    public Artwork Artwork { get; }
 
     public override string ToString() => Name;
 }

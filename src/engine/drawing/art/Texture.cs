@@ -99,23 +99,14 @@ public sealed class Texture(int width, int height) : Artwork
         return copy;
     }
 
+    /// <summary>Straight-alpha bytes, top row first.</summary>
+    public byte[] ToRgba() => Texels.ToArray();
+
     public byte[] ToPng()
     {
         using var image = SKImage.FromPixelCopy(Format, Texels);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
-    }
-
-    /// <summary>Writes the texels as the GPU wants them: premultiplied RGBA, top row first.</summary>
-    public void CopyPremultiplied(Span<byte> target)
-    {
-        var source = Texels;
-        for (var i = 0; i < source.Length; i += Channels)
-        {
-            var alpha = target[i + 3] = source[i + 3];
-            for (var channel = i; channel < i + 3; channel++)
-                target[channel] = (byte)((source[channel] * alpha + 127) / 255);
-        }
     }
 
     internal override void Paint(SKCanvas canvas)

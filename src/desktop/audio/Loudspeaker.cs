@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework.Audio;
+using Tovarin.Engine.Audio;
+
+namespace Pawlour.Desktop;
+
+/// <summary>The machine's audio device.</summary>
+sealed class Loudspeaker : IAudioDevice
+{
+    readonly ConditionalWeakTable<Waveform, SoundEffect> buffers = [];
+
+    Loudspeaker() { }
+
+    /// <summary>Null when there is no device, and then the game runs silently.</summary>
+    public static Loudspeaker? Open()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new Loudspeaker();
+        }
+        catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        {
+            Log.Warning("No audio device was found, so the game is silent.");
+            return null;
+        }
+    }
+
+    public IVoice? CreateVoice(Waveform sound) => sound.Samples.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
+
+    static SoundEffect Load(Waveform sound) => new(sound.Bytes.ToArray(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
+
+    sealed class Voice(SoundEffectInstance instance) : IVoice
+    {
+        public void Adjust(float gain, float pitch)
+        {
+            instance.Volume = Maths.Clamp01(gain);
+            instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.25f, 4));
+        }
+
+        public void Play(bool loop)
+        {
+            try
+            {
+                instance.IsLooped = loop;
+                instance.Play();
+            }
+            catch (InstancePlayLimitException)
+            {
+                // With every channel busy, one more sound would not be missed.
+            }
+        }
+
+        public void Pause() => instance.Pause();
+
+        public void Dispose() => instance.Dispose();
+    }
+}

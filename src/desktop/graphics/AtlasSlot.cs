@@ -1,0 +1,21 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Pawlour.Desktop;
+
+/// <summary>Where a stamp's pixels are on the GPU.</summary>
+public sealed class AtlasSlot(Texture2D texture, int x, int y, int width, int height)
+{
+    readonly Vector2 origin = new((float)x / texture.Width, (float)y / texture.Height);
+    readonly Vector2 size = new((float)width / texture.Width, (float)height / texture.Height);
+
+    public Texture2D Texture => texture;
+
+    /// <summary>The frame in which it was last drawn.</summary>
+    internal int LastUsed { get; set; }
+
+    /// <summary>Which version of an editable texture it holds.</summary>
+    internal int Version { get; set; } = -1;
+
+    /// <summary>From a texture coordinate of the stamp to one of the texture.</summary>
+    public Vector2 Map(Vector2 uv) => origin + uv * size;
+}

@@ -1,0 +1,115 @@
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Tovarin.Engine.Drawing.Texture;
+
+namespace Pawlour.Desktop;
+
+/// <summary>Paints draw lists into the window.</summary>
+public sealed class GpuPainter(GraphicsDevice device) : IDisposable
+{
+    static readonly Color Bars = Color.Hex(0x3b2722);
+
+    readonly StampAtlas atlas = new(device);
+    readonly QuadBatch batch = new(device);
+
+    /// <summary>How many the last frame took.</summary>
+    public int DrawCalls => batch.DrawCalls;
+
+    /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
+    public void Paint(DrawList list, Viewport viewport)
+    {
+        batch.DrawCalls = 0;
+        atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
+        Prepare(list, exact: false);
+
+        var window = device.PresentationParameters.Bounds;
+        var hasBars = viewport.Bounds != window;
+        device.Viewport = new Viewport(window);
+        device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+        batch.Begin(viewport);
+        if (hasBars)
+            AddBackground(list);
+        AddQuads(list);
+    }
+
+    /// <summary>Where a stamp of the last frame is kept.</summary>
+    public AtlasSlot? Find(in Stamp stamp) => atlas.Find(stamp);
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        batch.Dispose();
+    }
+
+    void Prepare(DrawList list, bool exact)
+    {
+        foreach (ref readonly var quad in list.Quads)
+        {
+            Refresh(quad.Stamp);
+            Refresh(quad.Mask);
+        }
+        atlas.Prepare(list, exact);
+    }
+
+    /// <summary>Brings the GPU's copy of an editable texture up to date.</summary>
+    void Refresh(in Stamp stamp)
+    {
+        if (stamp.Artwork is not Texture texture)
+            return;
+
+        var mirror = atlas.Mirror(stamp);
+        if (mirror.Version == texture.Version)
+            return;
+
+        mirror.Version = texture.Version;
+        if (texture.Pending is { } list && !stamp.IsSilhouette)
+        {
+            Prepare(list, exact: true);
+            device.SetRenderTarget((RenderTarget2D)mirror.Texture);
+            device.Clear(QuadBatch.Premultiplied(list.Background));
+            batch.Begin(new Viewport(mirror.Texture.Bounds));
+            AddQuads(list);
+            device.SetRenderTarget(null);
+        }
+        else
+        {
+            using var pixels = stamp.Rasterise(out _);
+            StampAtlas.Upload(mirror.Texture, 0, 0, pixels);
+        }
+    }
+
+    void AddBackground(DrawList list)
+    {
+        var size = new Vector2(list.PixelWidth, list.PixelHeight);
+        batch.Add(new Quad(At(0, 0), At(1, 0), At(1, 1), At(0, 1), list.Background, default, default), atlas.White, null);
+
+        Corner At(float x, float y) => new(size * new Vector2(x, y), Vector2.Zero);
+    }
+
+    void AddQuads(DrawList list)
+    {
+        var quads = list.Quads;
+        var lastMasked = quads.Length - 1;
+        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
+            lastMasked--;
+
+        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
+        AtlasSlot? openMask = null;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            if (atlas.Find(quad.Stamp) is not { } slot)
+                continue;
+
+            if (!quad.IsMasked)
+            {
+                batch.Add(quad, slot, i < lastMasked ? openMask : null);
+            }
+            else if (atlas.Find(quad.Mask) is { } mask)
+            {
+                batch.Add(quad, slot, mask);
+                openMask = atlas.White;
+            }
+        }
+        batch.Flush();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>Gathers quads and sends each run that shares its textures to the GPU in one call.</summary>
+sealed class QuadBatch : IDisposable
+{
+    const int MostQuads = 4096;
+
+    static readonly VertexDeclaration Layout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+        new VertexElement(20, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
+
+    readonly GraphicsDevice device;
+    readonly SpriteEffect plain;
+    readonly DualTextureEffect masked;
+    readonly Vertex[] vertices = new Vertex[MostQuads * 4];
+    readonly short[] indices = new short[MostQuads * 6];
+    Texture2D? texture;
+    Texture2D? mask;
+    int count;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        plain = new SpriteEffect(device);
+
+        // This stock effect multiplies two textures and doubles the colour; halving it again leaves a soft-edged mask.
+        masked = new DualTextureEffect(device) { VertexColorEnabled = true, DiffuseColor = new Xna.Vector3(0.5f) };
+
+        ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (short)(i / 6 * 4 + twoTriangles[i % 6]);
+    }
+
+    public int DrawCalls { get; set; }
+
+    public void Begin(Viewport viewport)
+    {
+        device.Viewport = viewport;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = device.SamplerStates[1] = SamplerState.LinearClamp;
+        masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, -1, 1);
+    }
+
+    public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot)
+    {
+        if (slot.Texture != texture || maskSlot?.Texture != mask || count == MostQuads)
+            Flush();
+
+        (texture, mask) = (slot.Texture, maskSlot?.Texture);
+        var color = Premultiplied(quad.Tint);
+        var next = count++ * 4;
+        foreach (ref readonly var corner in (ReadOnlySpan<Corner>)[quad.A, quad.B, quad.C, quad.D])
+            vertices[next++] = new Vertex(corner.Position, color, slot.Map(corner.Uv), maskSlot?.Map(corner.MaskUv) ?? default);
+    }
+
+    public void Flush()
+    {
+        if (count == 0)
+            return;
+
+        if (mask is null)
+        {
+            plain.CurrentTechnique.Passes[0].Apply();
+            device.Textures[0] = texture;
+        }
+        else
+        {
+            (masked.Texture, masked.Texture2) = (texture, mask);
+            masked.CurrentTechnique.Passes[0].Apply();
+        }
+
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2, Layout);
+        DrawCalls++;
+        count = 0;
+    }
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        masked.Dispose();
+    }
+
+    public static Xna.Color Premultiplied(Color color)
+    {
+        var alpha = Maths.Clamp01(color.A);
+        return new(Color.ToByte(color.R * alpha), Color.ToByte(color.G * alpha), Color.ToByte(color.B * alpha), Color.ToByte(alpha));
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct Vertex(Vector2 Position, Xna.Color Color, Vector2 Uv, Vector2 MaskUv);
+}

@@ -1,0 +1,203 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// Keeps stamps on the GPU. Small ones share a page, so that a frame takes few draw calls; large ones get a texture each.
+/// They are rasterised on worker threads, and until one is ready the same artwork at another size stands in for it.
+/// </summary>
+sealed class StampAtlas(GraphicsDevice device) : IDisposable
+{
+    const int PageWidth = 4096;
+    const int WidestShared = 1100;
+    const int TallestShared = 520;
+    const int LargeScreenPixels = 1_100_000;
+
+    // Each stamp's edge is repeated around it, or filtering would blend in its neighbours and open seams between tiles.
+    const int Apron = 1;
+
+    const int FirstSightWaitMs = 28;
+    const int SharpeningWaitMs = 4;
+    const int IdleFramesBeforeRelease = 45;
+    const int FramesBetweenRecycling = 90;
+
+    readonly Dictionary<Stamp, AtlasSlot> slots = [];
+    readonly Dictionary<Stamp, AtlasSlot> standIns = [];
+    readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem)>> jobs = [];
+    readonly List<Stamp> unshared = [];
+    readonly HashSet<string> problems = [];
+    ShelfPacker packer = null!;
+    Texture2D? page;
+    bool isFull;
+    int frame;
+    int recycledAt;
+
+    /// <summary>A plain white spot on the shared page.</summary>
+    public AtlasSlot White { get; private set; } = null!;
+
+    public void BeginFrame(int screenPixels)
+    {
+        frame++;
+        ReleaseIdle();
+        var pageHeight = screenPixels > LargeScreenPixels ? PageWidth : PageWidth / 2;
+        if (page?.Height != pageHeight || (isFull && frame - recycledAt > FramesBetweenRecycling))
+            Recycle(pageHeight);
+    }
+
+    /// <summary>Gets a list's new stamps ready: all of them if it must be <paramref name="exact"/>, else what time allows.</summary>
+    public void Prepare(DrawList list, bool exact)
+    {
+        var hasNewArtwork = false;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            hasNewArtwork |= Request(quad.Stamp);
+            if (quad.IsMasked)
+                hasNewArtwork |= Request(quad.Mask);
+        }
+        if (jobs.Count == 0)
+            return;
+
+        // After recycling, things that were on screen a frame ago would blink if they were left for later.
+        var wait = exact || recycledAt == frame ? Timeout.Infinite : hasNewArtwork ? FirstSightWaitMs : SharpeningWaitMs;
+        Task.WaitAll([.. jobs.Values], wait);
+        foreach (var (stamp, job) in jobs)
+        {
+            if (!job.IsCompleted)
+                continue;
+
+            jobs.Remove(stamp);
+            using var pixels = job.Result.Pixels;
+            Store(stamp, pixels);
+            if (job.Result.Problem is { } problem && problems.Add(problem))
+                Log.Warning(problem);
+        }
+    }
+
+    /// <summary>Null while an artwork has no pixels at any size.</summary>
+    public AtlasSlot? Find(in Stamp stamp)
+    {
+        if (slots.TryGetValue(stamp, out var slot) || standIns.TryGetValue(AnySize(stamp), out slot))
+            slot.LastUsed = frame;
+        return slot;
+    }
+
+    /// <summary>The render target that mirrors an editable texture.</summary>
+    public AtlasSlot Mirror(in Stamp stamp) =>
+        slots.GetValueOrDefault(stamp) ?? Keep(stamp, new RenderTarget2D(device, stamp.Width, stamp.Height));
+
+    public void Dispose()
+    {
+        page?.Dispose();
+        foreach (var stamp in unshared)
+            slots[stamp].Texture.Dispose();
+    }
+
+    public static void Upload(Texture2D texture, int x, int y, SKBitmap bitmap, int apron = 0)
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (width, height) = (bitmap.Width + 2 * apron, bitmap.Height + 2 * apron);
+
+        // In bands, so that a large stamp doesn't leave a large buffer in the pool.
+        const int BandTexels = 1 << 18;
+        var band = ArrayPool<uint>.Shared.Rent(BandTexels);
+        for (var top = 0; top < height; top += BandTexels / width)
+        {
+            var rows = Math.Min(BandTexels / width, height - top);
+            for (var row = 0; row < rows; row++)
+            {
+                var from = source.Slice(Math.Clamp(top + row - apron, 0, bitmap.Height - 1) * bitmap.Width, bitmap.Width);
+                var to = band.AsSpan(row * width, width);
+                from.CopyTo(to[apron..]);
+                (to[0], to[^1]) = (from[0], from[^1]);
+            }
+            texture.SetData(0, new Xna.Rectangle(x, y + top, width, rows), band, 0, width * rows);
+        }
+        ArrayPool<uint>.Shared.Return(band);
+    }
+
+    static Stamp AnySize(in Stamp stamp) => stamp with { Width = 0, Height = 0 };
+
+    static Task<(SKBitmap, string?)> StartJob(Stamp stamp) => Task.Run(() => (stamp.Rasterise(out var problem), problem));
+
+    /// <summary>Says whether there is nothing to show for the stamp meanwhile.</summary>
+    bool Request(in Stamp stamp)
+    {
+        if (stamp.Artwork is Tovarin.Engine.Drawing.Texture || slots.ContainsKey(stamp))
+            return false;
+
+        if (!jobs.ContainsKey(stamp))
+            jobs[stamp] = StartJob(stamp);
+        return !standIns.ContainsKey(AnySize(stamp));
+    }
+
+    void Store(Stamp stamp, SKBitmap pixels)
+    {
+        var canShare = stamp.Width <= WidestShared && stamp.Height <= TallestShared;
+        if (canShare && packer.Place(stamp.Width + 2 * Apron, stamp.Height + 2 * Apron) is var (x, y))
+        {
+            Upload(page!, x, y, pixels, Apron);
+            slots[stamp] = standIns[AnySize(stamp)] = new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height);
+            return;
+        }
+
+        isFull |= canShare;
+        Upload(Keep(stamp, new Texture2D(device, stamp.Width, stamp.Height)).Texture, 0, 0, pixels);
+    }
+
+    AtlasSlot Keep(Stamp stamp, Texture2D texture)
+    {
+        unshared.Add(stamp);
+        return slots[stamp] = standIns[AnySize(stamp)] = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame };
+    }
+
+    void ReleaseIdle()
+    {
+        for (var i = unshared.Count - 1; i >= 0; i--)
+        {
+            var stamp = unshared[i];
+            var slot = slots[stamp];
+            if (frame - slot.LastUsed < IdleFramesBeforeRelease)
+                continue;
+
+            slot.Texture.Dispose();
+            unshared.RemoveAt(i);
+            Forget(stamp, slot);
+        }
+    }
+
+    void Forget(Stamp stamp, AtlasSlot slot)
+    {
+        slots.Remove(stamp);
+        if (standIns.GetValueOrDefault(AnySize(stamp)) == slot)
+            standIns.Remove(AnySize(stamp));
+    }
+
+    /// <summary>Empties the page. What is still on screen comes back within this frame, and the rest is gone.</summary>
+    void Recycle(int pageHeight)
+    {
+        foreach (var (stamp, slot) in slots)
+        {
+            if (slot.Texture == page)
+                Forget(stamp, slot);
+        }
+
+        if (page?.Height != pageHeight)
+        {
+            page?.Dispose();
+            page = new Texture2D(device, PageWidth, pageHeight);
+            packer = new ShelfPacker(PageWidth, pageHeight);
+        }
+
+        packer.Clear();
+        (isFull, recycledAt) = (false, frame);
+
+        var white = Stamp.For(Art.White.Artwork, Vector2.One, isSilhouette: false);
+        using var pixels = white.Rasterise(out _);
+        Store(white, pixels);
+        White = slots[white];
+    }
+}
