@@ -1,1 +1,55 @@
-return 0;
+using System.CommandLine;
+using System.Text.Json;
+using Pawlour.Desktop;
+using Pawlour.StandIns;
+
+var data = new Option<string>("--data")
+{
+    Description = "The folder for saves and preferences.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Pawlour"),
+};
+var settings = new Option<string>("--settings") { Description = "A JSON file of settings to play with.", HelpName = "FILE" };
+var server = new Option<string>("--server") { Description = "Keep saves on the backend at this address.", HelpName = "URL" };
+var developer = new Option<bool>("--dev") { Description = "Turn on the developer menu and the full log." };
+
+var command = new RootCommand("Pawlour, a cat café.") { data, settings, server, developer };
+command.SetAction(Play);
+
+var parsed = command.Parse(args);
+return parsed.Errors is [var mistake, ..]
+    ? Refuse($"{mistake.Message} Try --help.")
+    : parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+int Play(ParseResult line)
+{
+    Uri? address = null;
+    if (line.GetValue(server) is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
+        return Refuse($"--server needs an http or https address, not \"{url}\".");
+
+    string? settingsJson = null;
+    if (line.GetValue(settings) is { } path)
+    {
+        try
+        {
+            settingsJson = File.ReadAllText(path);
+            if (JsonElement.Parse(settingsJson).ValueKind != JsonValueKind.Object)
+                return Refuse($"The settings file {path} must hold a JSON object.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        {
+            return Refuse($"The settings file {path} cannot be read: {error.Message}");
+        }
+    }
+
+    var options = new LaunchOptions(settingsJson, address, line.GetValue(developer));
+    return DesktopHost.Run(line.GetRequiredValue(data), runtime => DesktopGame.Start(runtime, options), options.Developer);
+}
+
+static int Refuse(string reason)
+{
+    Console.Error.WriteLine(reason);
+    return 2;
+}

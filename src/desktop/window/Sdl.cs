@@ -15,8 +15,6 @@ static partial class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, nint sdlEvent);
 
-    public static string Error => Marshal.PtrToStringUTF8(GetError()) ?? "";
-
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
     public static string ClipboardText()

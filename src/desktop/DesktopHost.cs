@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using Tovarin.Engine.Audio;
+
+namespace Pawlour.Desktop;
+
+/// <summary>Runs a game in a window, on the machine's own clock, until it is closed or told to stop.</summary>
+public static class DesktopHost
+{
+    /// <summary>Gives the process's exit code. Whatever keeps the game from opening is reported in one line.</summary>
+    public static int Run(string dataFolder, Action<Runtime> start, bool logsEverything = false)
+    {
+        try
+        {
+            Play(dataFolder, start, logsEverything);
+            return 0;
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static void Play(string dataFolder, Action<Runtime> start, bool logsEverything)
+    {
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        using var runtime = new Runtime(new SystemClock(), Path.GetFullPath(dataFolder), Random.Shared.Next());
+        runtime.Logged += entry =>
+        {
+            if (logsEverything || entry.Level != LogLevel.Info)
+                Console.Error.WriteLine(entry);
+        };
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SaveAndQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SaveAndQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
+        using var window = DesktopWindow.Open(runtime);
+        if (Loudspeaker.Open() is { } loudspeaker)
+            runtime.Provide<IAudioDevice>(loudspeaker);
+
+        try
+        {
+            start(runtime);
+            window.Run();
+        }
+        finally
+        {
+            // Before the window goes, because the audio device goes with it.
+            runtime.Quit();
+            runtime.Dispose();
+        }
+
+        void SaveAndQuit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            runtime.RequestQuit();
+        }
+    }
+}

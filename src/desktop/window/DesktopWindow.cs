@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>The game's window: it paces the frames, steps the runtime and paints what comes out.</summary>
+public sealed class DesktopWindow : Xna.Game
+{
+    const string IconName = "icons/app";
+    const int IconSize = 128;
+    const uint MinimisedFlag = 0x40;
+    const int MinimisedNapMs = 100;
+
+    static readonly long FrameTicks = Stopwatch.Frequency / Runtime.FramesPerSecond;
+
+    readonly Runtime runtime;
+    readonly WindowInput input;
+    long nextFrameAt;
+
+    DesktopWindow(Runtime runtime, (int Width, int Height)? size, bool waitsForMonitor)
+    {
+        this.runtime = runtime;
+        var (width, height) = size ?? WindowShape.OpeningSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+        var graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = waitsForMonitor,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Pawlour";
+        ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+
+        Sdl.SetWindowMinimumSize(Window.Handle, WindowShape.SmallestWidth, WindowShape.SmallestHeight);
+        Painter = new GpuPainter(GraphicsDevice);
+        input = new WindowInput(runtime.Input);
+        FollowSize();
+    }
+
+    public GpuPainter Painter { get; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList List { get; } = new();
+
+    /// <summary>Opens at the usual size unless one is given. A benchmark turns <paramref name="waitsForMonitor"/> off.</summary>
+    public static DesktopWindow Open(Runtime runtime, (int Width, int Height)? size = null, bool waitsForMonitor = true)
+    {
+        // The first drawing and the first text cost far more than later ones, so they are got over with meanwhile.
+        var icon = Task.Run(() => Art.Find(IconName) is { } art
+            ? Tovarin.Engine.Drawing.Texture.FromSprite(art, IconSize / art.Size.X)
+            : null);
+        Task.Run(() => new TextBlock { Text = "Pawlour" }.Measure());
+
+        ConnectToDisplay();
+        DesktopWindow window;
+        try
+        {
+            window = new DesktopWindow(runtime, size, waitsForMonitor);
+        }
+        catch (Exception error)
+        {
+            throw new LaunchException($"Pawlour needs OpenGL, which could not be started: {error.Message.ReplaceLineEndings(" ")}");
+        }
+
+        if (icon.Result is { } pixels)
+            Sdl.SetIcon(window.Window.Handle, pixels);
+        return window;
+    }
+
+    /// <summary>Steps and paints one frame, without waiting for its time or showing it.</summary>
+    public void PaintFrame()
+    {
+        FollowSize();
+        runtime.Step(List);
+        Painter.Paint(List, input.GameArea);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (runtime.IsQuitRequested)
+        {
+            Exit();
+            return;
+        }
+
+        runtime.SetPaused((Sdl.GetWindowFlags(Window.Handle) & MinimisedFlag) != 0);
+        if (runtime.IsPaused)
+        {
+            SuppressDraw();
+            Thread.Sleep(MinimisedNapMs);
+        }
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => PaintFrame();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+
+        // A late frame moves the schedule on; hurrying to catch up would speed up whatever is tuned per frame.
+        var now = Stopwatch.GetTimestamp();
+        nextFrameAt = Math.Max(nextFrameAt + FrameTicks, now);
+        Thread.Sleep(Stopwatch.GetElapsedTime(now, nextFrameAt));
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            input.Dispose();
+            Painter.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    static void ConnectToDisplay()
+    {
+        Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+
+        // With no display the library falls back on a driver that draws to nowhere.
+        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("Pawlour needs a display to open its window on, and found none.");
+    }
+
+    void FollowSize()
+    {
+        var window = GraphicsDevice.PresentationParameters;
+        input.GameArea = WindowShape.GameArea(window.BackBufferWidth, window.BackBufferHeight);
+        runtime.ScreenSize = new Vector2(input.GameArea.Width, input.GameArea.Height);
+    }
+}
