@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tovarin.Engine.Audio;
 
 namespace Pawlour.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Audio;
-using Tovarin.Engine.Audio;
 
 namespace Pawlour.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
-using Tovarin.Engine.Input;
 
 namespace Pawlour.Desktop;
 
