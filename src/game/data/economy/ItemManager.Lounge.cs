@@ -1,0 +1,108 @@
+namespace Pawlour.Managers;
+
+public sealed partial class ItemManager
+{
+    const int DrawsPerCertainty = 100;
+
+    List<PooledLuckyCatItemInstance> LuckyCatPool => world.GetInventory().LuckyCatPullPool;
+
+    /// <summary>Makes one lucky-cat pull: scripted at first, then drawn from a pool without putting back.</summary>
+    public UpgradeItemData? GetRandomStationUpgradeItem()
+    {
+        var saved = world.GetInventory();
+        var pull = ++saved.LuckyCatTotalPulls;
+        if (data.LuckyCatItemOrderDB.Items.Find(row => row.Order == pull) is { } scripted)
+            return data.UpgradeItemDB.GetByID(scripted.ItemID);
+
+        // An item with no chance stays in the pool for ever, so it is the draws that run out, not the entries.
+        if (saved.PoolVersionNumber != data.MiscConfigData.LuckyCatItemPoolVersionNumber || DrawsLeft() == 0)
+        {
+            RemakeLuckyCatItemPool();
+            saved.PoolVersionNumber = data.MiscConfigData.LuckyCatItemPoolVersionNumber;
+        }
+
+        var draw = Rng.Range(0, DrawsLeft());
+        foreach (var entry in LuckyCatPool)
+        {
+            draw -= entry.PoolQuantity;
+            if (draw >= 0)
+                continue;
+
+            if (--entry.PoolQuantity == 0)
+                LuckyCatPool.Remove(entry);
+
+            return data.UpgradeItemDB.GetByID(entry.ItemID);
+        }
+
+        Log.Error("Something Has gone wrong. earnedDeliveryID should never be unassigned here...");
+        return null;
+
+        int DrawsLeft() => LuckyCatPool.Sum(entry => entry.PoolQuantity);
+    }
+
+    public void RemakeLuckyCatItemPool()
+    {
+        LuckyCatPool.Clear();
+        foreach (var item in ItemRarityHelper.Ranked.Select(StationItem))
+        {
+            // In decimal, because 0.3f times 100 is a hair over 30.
+            LuckyCatPool.Add(new PooledLuckyCatItemInstance(item.ID, (int)Math.Ceiling((decimal)item.Chance * DrawsPerCertainty)));
+        }
+    }
+
+    public bool CanAffordStationUpgrade(CatStationInstance station) =>
+        station.Level < CatStationInfoData.MaxLevel
+        && inventory.GetPlayerLevel() >= station.Info.LevelUnlocked
+        && stations.AllStationsBelowUnlockLevelAreAtLeastLevel2(station.Info.LevelUnlocked)
+        && MissingItems(station).Count == 0
+        && station.HeartsCollectedThisLevel >= NextUpgrade(station)?.HeartsRequired;
+
+    public bool TryPurchaseStationUpgrade(CatStationInstance station)
+    {
+        if (!CanAffordStationUpgrade(station))
+            return false;
+
+        foreach (var (item, count) in RequiredItems(station))
+            inventory.ModifyItem(item, -count);
+
+        station.HeartsCollectedThisLevel = 0;
+        stations.LevelUpStation(station.ItemID);
+        return true;
+    }
+
+    /// <summary>The price in hard currency of the items that the next upgrade still lacks.</summary>
+    public long GetStationUpgradeItemCost(CatStationInstance station) =>
+        MissingItems(station).Sum(missing => missing.Item.BasePrice * missing.Count);
+
+    public bool TryTopupStationUpgradeItems(CatStationInstance station)
+    {
+        var canAfford = inventory.CanAfford(Currency.HC, GetStationUpgradeItemCost(station));
+        if (canAfford)
+            PurchaseAllStationUpgradeItems(station);
+
+        return canAfford;
+    }
+
+    public void PurchaseAllStationUpgradeItems(CatStationInstance station)
+    {
+        var price = GetStationUpgradeItemCost(station);
+        foreach (var (item, count) in MissingItems(station))
+            inventory.ModifyItem(item, count);
+
+        inventory.ModifyCurrency(Currency.HC, -price);
+    }
+
+    UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemsForRarities[rarity])!;
+
+    CatStationUpgradeData? NextUpgrade(CatStationInstance station) =>
+        data.CatStationUpgradeDB.Items.Find(row => row.Level == station.Level + 1);
+
+    List<(UpgradeItemData Item, long Count)> RequiredItems(CatStationInstance station) => NextUpgrade(station) is { } upgrade
+        ? upgrade.GetUpgradeItemRarities().ConvertAll(rarity =>
+            (StationItem(rarity), (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier))
+        : [];
+
+    List<(UpgradeItemData Item, long Count)> MissingItems(CatStationInstance station) => RequiredItems(station)
+        .ConvertAll(needed => needed with { Count = needed.Count - inventory.GetCatUpgradeItemQuantityForID(needed.Item.ID) })
+        .FindAll(missing => missing.Count > 0);
+}

@@ -1,0 +1,4 @@
+namespace Pawlour.Instances;
+
+/// <summary>The lounge's stations.</summary>
+public sealed class CatStationInstanceProvider : ItemInstanceProvider<CatStationInstance>;

@@ -1,0 +1,4 @@
+namespace Pawlour.Instances;
+
+/// <summary>The ordinary customers.</summary>
+public sealed class CustomerProvider : ItemInstanceProvider<CustomerInstance>;

@@ -1,0 +1,4 @@
+namespace Pawlour.Instances;
+
+/// <summary>A row of baskets.</summary>
+public sealed class DeliveryProvider : ItemInstanceProvider<DeliveryInstance>;

@@ -1,0 +1,4 @@
+namespace Pawlour.Instances;
+
+/// <summary>The placed furniture.</summary>
+public sealed class FurnitureProvider : ItemInstanceProvider<FurnitureInstance>;

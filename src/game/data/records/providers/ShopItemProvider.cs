@@ -1,0 +1,4 @@
+namespace Pawlour.Instances;
+
+/// <summary>The shop's daily items.</summary>
+public sealed class ShopItemProvider : ItemInstanceProvider<ShopItemInstance>;

@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Pawlour.Managers;
+
+public sealed partial class PersistenceManager
+{
+    /// <summary>The save file could not be written; the one before it is still there.</summary>
+    public event Action? OnLocalSaveFailed;
+
+    /// <summary>The save file exists but cannot be read. It is left alone, and nothing is saved over it.</summary>
+    public bool IsSaveUnreadable { get; private set; }
+
+    /// <summary>Throws unless the whole text reads as a world.</summary>
+    static void Verify(string text)
+    {
+        new WorldInstance().FromJson(text);
+        using var json = JsonDocument.Parse(text);
+        if (!json.RootElement.EnumerateObject().Any(member => typeof(WorldInstance).GetField(member.Name) is not null))
+            throw new JsonException("It holds no part of a world.");
+    }
+
+    bool SaveLocalGame()
+    {
+        MigrateIfOld("Save");
+        try
+        {
+            AtomicFile.WriteAllText(SavePath, world.WorldInstance.ToJson());
+            Log.Info($"Saved state to {SavePath}");
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not save to {SavePath}: {error.Message}");
+            OnLocalSaveFailed?.Invoke();
+            return false;
+        }
+    }
+
+    void LoadOrCreateLocalGame()
+    {
+        IsSaveUnreadable = false;
+        if (!File.Exists(SavePath))
+        {
+            Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");
+            world.InitialiseState();
+            return;
+        }
+
+        try
+        {
+            var text = File.ReadAllText(SavePath);
+            Verify(text);
+            world.WorldInstance.FromJson(text);
+        }
+        catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not read {SavePath}: {error.Message}");
+            IsSaveUnreadable = true;
+            DataValid = false;
+            return;
+        }
+
+        DataValid = true;
+        MigrateIfOld("Loaded");
+        ResetIfMarked();
+    }
+
+    bool DeleteLocalGame()
+    {
+        try
+        {
+            File.Delete(SavePath);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not delete {SavePath}: {error.Message}");
+            return false;
+        }
+
+        // Or the save made on the way out would bring the file back.
+        DataValid = false;
+        return true;
+    }
+}

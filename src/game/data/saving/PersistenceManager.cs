@@ -1,0 +1,163 @@
+namespace Pawlour.Managers;
+
+/// <summary>Loads and saves the world, in a local file or in the account's cloud save.</summary>
+public sealed partial class PersistenceManager : IOfflineSubscribable
+{
+    public const string SAVE_FILE_NAME = "WorldInstance.json";
+
+    const float SAVE_TIMEOUT_TIME = 15;
+
+    [Inject] readonly WorldManager world = null!;
+    [Inject] readonly PlayerAccountManager accounts = null!;
+    [Inject] readonly PlatformServer server = null!;
+    [Inject] readonly GlobalSettings settings = null!;
+    [Inject] readonly PlatformSettingsManager platformSettings = null!;
+    Routine? saveLoop;
+    bool hasLoaded;
+    bool saving;
+    bool saveQueued;
+    double lastSaveStartTime;
+
+    public static string SavePath => Path.Combine(Runtime.Current.DataFolder, SAVE_FILE_NAME);
+
+    /// <summary>Whether the world may be saved.</summary>
+    public bool DataValid
+    {
+        get => world.WorldInstance.DataValid && !IsSaveUnreadable;
+        set => world.WorldInstance.DataValid = value;
+    }
+
+    [Inject]
+    void Initialize()
+    {
+        server.Subscribe(this);
+    }
+
+    public void StartSaveLoop()
+    {
+        StopSaveLoop();
+        saveLoop = Routine.Start(SaveEvery(settings.SaveFrequency));
+    }
+
+    public void StopSaveLoop()
+    {
+        saveLoop?.Stop();
+        saveLoop = null;
+        saving = saveQueued = false;
+    }
+
+    /// <summary>Asks for a save. Any number of requests made while one is under way become a single further save.</summary>
+    public void SaveGame()
+    {
+        var now = Time.RealtimeSinceStart;
+        if (saving && now - lastSaveStartTime <= SAVE_TIMEOUT_TIME)
+        {
+            Log.Info($"Save already in progress, Queueing. Last save request: {lastSaveStartTime}, now: {now}");
+            saveQueued = true;
+            return;
+        }
+
+        if (saving)
+            Log.Info($"Save timed out. Attemping to save again. Last save request: {lastSaveStartTime}, now: {now}");
+
+        (saving, saveQueued, lastSaveStartTime) = (true, false, now);
+        SaveGame(FinishSave);
+    }
+
+    /// <summary>Saves once, and calls back only when that has succeeded.</summary>
+    public void SaveGame(Action? onUserDataSaveSuccessful)
+    {
+        if (!DataValid)
+        {
+            Log.Warning("Data invalid, save disabled!");
+            saving = saveQueued = false;
+        }
+        else if (!settings.SaveLocally)
+        {
+            SaveRemoteGame(onUserDataSaveSuccessful);
+        }
+        else if (SaveLocalGame())
+        {
+            onUserDataSaveSuccessful?.Invoke();
+        }
+        else
+        {
+            saving = saveQueued = false;
+        }
+    }
+
+    public void LoadGame(Action? onUserDataLoadSuccessful = null)
+    {
+        if (settings.SaveLocally)
+        {
+            LoadOrCreateLocalGame();
+            FinishLoad(onUserDataLoadSuccessful);
+        }
+        else
+        {
+            LoadRemoteGame(onUserDataLoadSuccessful);
+        }
+    }
+
+    public void EraseData(Action? onDataErasedSuccessful, Action? onDataErasedFailed) => server.EraseAccountData(reply =>
+    {
+        var isErased = !reply.HasErrors() && (!settings.SaveLocally || DeleteLocalGame());
+        (isErased ? onDataErasedSuccessful : onDataErasedFailed)?.Invoke();
+    });
+
+    public void GoOnline()
+    {
+        Log.Info("Going online!");
+
+        // Before the first load the world is blank, and saving it would wipe the player's own.
+        if (hasLoaded && accounts.UserGameData is not null)
+            SaveGame();
+    }
+
+    public void GoOffline() => Log.Info("Going offline!");
+
+    IEnumerator SaveEvery(float seconds)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(seconds);
+            SaveGame();
+        }
+    }
+
+    void FinishSave()
+    {
+        saving = false;
+        Log.Info($"Saved Data at: {Time.LocalNow}, Online: {server.IsOnline()}");
+        if (saveQueued)
+        {
+            Log.Info("Previous Save Queued. Re-triggering save");
+            SaveGame();
+        }
+    }
+
+    void FinishLoad(Action? onLoaded)
+    {
+        hasLoaded = true;
+        onLoaded?.Invoke();
+    }
+
+    void MigrateIfOld(string occasion)
+    {
+        var (version, required) = (world.WorldInstance.SaveVersion, SaveInformationInstance.SAVE_VERSION_SPEC);
+        if (version >= required)
+            return;
+
+        Log.Info($"{occasion} data version ({version}) less than required version ({required}), migrating save to new version");
+        world.WorldInstance = SaveMigration.UpgradeSaveData(world.WorldInstance);
+    }
+
+    void ResetIfMarked()
+    {
+        if (!world.WorldInstance.ShouldResetStateOnLoad)
+            return;
+
+        Log.Info("Save file is marked for reset. Creating empty world data.");
+        world.InitialiseState();
+    }
+}

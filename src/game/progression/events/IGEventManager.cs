@@ -1,0 +1,28 @@
+namespace Pawlour.Managers;
+
+// Pending: only what the save and the economy call.
+/// <summary>Runs the timed in-game events.</summary>
+public sealed class IGEventManager
+{
+    [Inject] readonly WorldManager world = null!;
+
+    public bool EventIsActive => ActiveIGEvent is not null;
+
+    public IGEventData? ActiveIGEvent { get; private set; }
+
+    public int CurrentEventCurrencyQuantity => world.GetIGEventStatus().CurrentEventCurrencyQuantity;
+
+    public void AddEventCurrency(int amount) => world.GetIGEventStatus().CurrentEventCurrencyQuantity += amount;
+
+    public float GetModifierForCurrency(Currency currency) => 1;
+
+    public bool CanPlayerReceiveReward(int rewardIndex) => false;
+
+    public void MarkRewardClaimed(int rewardIndex, string rewardItemID)
+    {
+    }
+
+    public void HandlePlayerClaimedReward()
+    {
+    }
+}

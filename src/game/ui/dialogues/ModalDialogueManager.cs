@@ -1,0 +1,14 @@
+namespace Pawlour.Managers;
+
+// Pending: only what the save and the economy call.
+/// <summary>Queues the dialogues.</summary>
+public sealed class ModalDialogueManager
+{
+    public void CreateNotificationDialogue(string title, string description, bool canDeny = false, Action<bool>? callback = null)
+    {
+    }
+
+    public void CreateAlertDialogue(string title, string description, Action<bool>? callback = null)
+    {
+    }
+}
