@@ -13,9 +13,11 @@ public sealed class CheckReport(ContentSet content)
     public static CheckReport For(ContentSet content)
     {
         var report = new CheckReport(content);
-        report.faults.AddRange(content.Unreadable);
         foreach (var check in Discovery.All<IContentCheck>())
             check.Run(content, report);
+
+        // A file that can't be read comes first, as it is the cause of many of the other faults.
+        report.faults.InsertRange(0, content.Unreadable);
         return report;
     }
 

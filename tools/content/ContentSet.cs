@@ -60,6 +60,16 @@ public sealed class ContentSet
 
     public Row? Find(string table, string id) => this[table].FirstOrDefault(row => row.Id == id);
 
+    /// <summary>Every text that is set in some columns of a table, lists taken entry by entry, each with its row.</summary>
+    public IEnumerable<(Row Row, string Value)> Values(string table, params string[] columns) =>
+        this[table].SelectMany(row => columns.SelectMany(row.Texts).Select(value => (row, value)));
+
+    /// <summary>The names of a rig's skins.</summary>
+    public IReadOnlySet<string> Skins(string rig) => Files($"content/rigs/{rig}", "*.json")
+        .SelectMany(file => Parse(file, root =>
+            root.TryGetProperty("skins", out var skins) ? skins.EnumerateObject().Select(skin => skin.Name) : []))
+        .ToHashSet();
+
     /// <summary>The matching files anywhere under a folder, sorted, as paths from the root.</summary>
     public IEnumerable<string> Files(string folder, string pattern)
     {

@@ -14,6 +14,10 @@ public sealed record Row(string File, int Position, JsonObject Columns)
     public IEnumerable<string> Texts(string column) =>
         (Columns[column] is JsonArray list ? list.Select(TextOf) : [Text(column)]).Where(text => text != "");
 
+    /// <summary>The records in a list column, which report their faults at this row.</summary>
+    public IEnumerable<Row> Rows(string column) =>
+        (Columns[column] as JsonArray ?? []).OfType<JsonObject>().Select(entry => this with { Columns = entry });
+
     public double Number(string column) =>
         Columns[column]?.GetValueKind() == JsonValueKind.Number ? Columns[column]!.GetValue<double>() : 0;
 

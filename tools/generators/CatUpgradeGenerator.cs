@@ -1,6 +1,6 @@
 namespace Pawlour.Tools;
 
-/// <summary>What each cat level costs. A row holds the fish and experience of reaching it, and the items and hearts of leaving it.</summary>
+/// <summary>The cat levels: each row holds the fish and experience of reaching it, and the items and hearts to leave it.</summary>
 sealed class CatUpgradeGenerator : ITableGenerator
 {
     // A common cat, by level. Level 2 takes two visits and the first basket, as the tutorial expects.
@@ -12,8 +12,7 @@ sealed class CatUpgradeGenerator : ITableGenerator
 
     // By the cat's rarity. A new save can just afford its first common cat.
     static readonly int[] AdoptionFish = [5, 40, 120, 300, 600];
-    static readonly double[] FishFactor = [1, 1.4, 1.9, 2.5, 3.2];
-    static readonly double[] ExperienceFactor = [1, 1.4, 1.9, 2.5, 3.2];
+    static readonly double[] RarityFactor = [1, 1.4, 1.9, 2.5, 3.2];
 
     // By the item's rarity, in step with how often baskets hold it.
     static readonly double[] ItemFactor = [1, 0.9, 0.6, 0.3, 0.15];
@@ -32,8 +31,8 @@ sealed class CatUpgradeGenerator : ITableGenerator
             row[$"SecondItem{name}Required"] = (int)Math.Ceiling(RarityItems[index] * ItemFactor[rarity]);
         foreach (var (rarity, name) in Rarities.Index())
         {
-            row[$"{name}SCRequired"] = index == 0 ? AdoptionFish[rarity] : Curve.Tidy(Fish[index] * FishFactor[rarity]);
-            row[$"{name}XPGranted"] = Curve.Tidy(Experience[index] * ExperienceFactor[rarity]);
+            row[$"{name}SCRequired"] = index == 0 ? AdoptionFish[rarity] : Curve.Tidy(Fish[index] * RarityFactor[rarity]);
+            row[$"{name}XPGranted"] = Curve.Tidy(Experience[index] * RarityFactor[rarity]);
             row[$"{name}HeartsRequired"] = Curve.Tidy(Hearts[index] * CatSessionGenerator.HeartFactor[rarity]);
         }
         return row;

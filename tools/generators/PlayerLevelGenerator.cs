@@ -5,7 +5,6 @@ sealed class PlayerLevelGenerator : ITableGenerator
 {
     const int MaxLevel = 60;
     const string FirstStation = "STATION_002";
-    const int DefaultCat = 1;
 
     // Set by hand so that the tutorial ends at level 3 and the lounge opens on the first day.
     static readonly int[] FirstLevels = [0, 20, 60, 120, 160];
@@ -48,9 +47,10 @@ sealed class PlayerLevelGenerator : ITableGenerator
 
         foreach (var station in Opening("CatStationInfoData"))
             yield return (station.Id == FirstStation ? "CAT_LOUNGE" : "STATION", station.Id);
-        foreach (var area in content["ExpansionAreaData"].Where(row => row.Int("MapID") == 0 && row.Int("LevelRequired") == level))
+        var cafe = content["ExpansionAreaData"].Where(row => row.Is("MapID", MapID.Cafe));
+        foreach (var area in cafe.Where(row => row.Int("LevelRequired") == level))
             yield return ("EXPANSION", $"EXPANSION_{area.Int("ExpansionLevel")}");
-        foreach (var cat in Opening("CatInfoData").Where(row => row.Int("ObtainMethod") == DefaultCat).Take(1))
+        foreach (var cat in Opening("CatInfoData").Where(row => row.Is("ObtainMethod", CatObtainMethod.Default)).Take(1))
             yield return ("CAT", cat.Id);
         foreach (var vip in Opening("VIPCustomerData").Take(1))
             yield return ("VIP", vip.Id);

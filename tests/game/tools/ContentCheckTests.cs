@@ -1,0 +1,92 @@
+using Pawlour.Tools;
+
+namespace Pawlour.Tests;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    const string Cats = "content/Data/CatInfoData.json";
+    const string Login = "content/Data/LoginBonusData.json";
+    const string CatTexts = "content/LocalizationData/English/cats.json";
+    const string Heart = "content/art/icons/heart.svg";
+
+    readonly string copy = Directory.CreateTempSubdirectory("pawlour-content").FullName;
+
+    public void Dispose() => Directory.Delete(copy, recursive: true);
+
+    [Fact]
+    public void The_games_content_is_in_order_and_its_counts_are_printed()
+    {
+        var (exitCode, output) = Check(ContentSet.Checkout);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Matches(@"(?m)^cats: [1-9]\d+", output);
+        Assert.Contains("player levels: 60", output);
+    }
+
+    [Theory]
+    [InlineData(Cats, "\"I_TRAIT_0\"", "\"I_TRAIT_99\"", Cats + ", row 1 (CAT_001): UpgradeItemData has no row \"I_TRAIT_99\"")]
+    [InlineData(CatTexts, "CAT_DESC_002", "CAT_DESK_002", Cats + ", row 2 (CAT_002): there is no text \"CAT_DESC_002\"")]
+    [InlineData(Cats, "\"Rarity\"", "\"Rareness\"", "(CAT_001): there is no column \"Rareness\"")]
+    [InlineData(Cats, "\"Traits\":[0,", "\"Traits\":[13,", "(CAT_001): Traits is out of range")]
+    [InlineData(Cats, "\"Rarity\":0", "\"Rarity\":[]", "(CAT_001): Rarity:")]
+    [InlineData(Cats, "\"CAT_002\"", "\"CAT_001\"", "row 2 (CAT_001): it needs an ID that no other row has")]
+    [InlineData(Cats, "\"ResourceTag\":\"001\"", "\"ResourceTag\":\"x\"", "(CAT_001): the cat rig has no skin \"x\"")]
+    [InlineData(Cats, "\"LevelUnlocked\":2,", "\"LevelUnlocked\":59,", "PlayerLevelData.json: it is out of date")]
+    [InlineData(Cats, "\"Items\":[", "\"Items\":[[", Cats + ": ")]
+    [InlineData(Login, "\"SC:50\"", "\"SC:lots\"", Login + ", row 1 (1): the quantity of \"SC:lots\"")]
+    [InlineData(Login, "\"SC:50\"", "\"SC:5, CAT_001\"", "(1): \" CAT_001\" is not a gift")]
+    [InlineData(Login, "\"SC:50\"", "\"BASK_NONE\"", "(1): DeliveryInfoData has no row \"NONE\"")]
+    [InlineData(CatTexts, "CAT_NAME_002", "CAT_NAME_001", "key CAT_NAME_001: it is already defined")]
+    [InlineData(CatTexts, "\"Biscuit\"", "\"<CAT_NAME_001>\"", "key CAT_NAME_001: it refers to itself")]
+    [InlineData(Heart, "</svg>", "", Heart + ": ")]
+    public void A_slip_fails_the_check_and_is_named_with_its_place(string file, string before, string after, string fault)
+    {
+        CopyContent();
+        var path = Path.Combine(copy, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(before, text);
+        File.WriteAllText(path, text.Replace(before, after));
+
+        var (exitCode, output) = Check(copy);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(fault, output);
+    }
+
+    [Fact]
+    public void Texts_sprites_and_rows_named_in_code_must_exist()
+    {
+        CopyContent();
+        Directory.CreateDirectory(Path.Combine(copy, "src/game"));
+        File.WriteAllText(Path.Combine(copy, "src/game/Sample.cs"), """
+            Show("CAT_NAME_001", "icons/heart", "CAT_001", $"CAT_NAME_{number}", "Card/Title"); // "IN_A_COMMENT"
+            Show('"', "NO_SUCH_TEXT", "icons/no_such_sprite", "CAT_999");
+            """);
+
+        var faults = CheckReport.For(new ContentSet(copy)).Faults.Where(fault => fault.Contains("Sample.cs"));
+
+        Assert.Equal(
+        [
+            "src/game/Sample.cs, line 2: there is no text \"NO_SUCH_TEXT\"",
+            "src/game/Sample.cs, line 2: there is no sprite \"icons/no_such_sprite\"",
+            "src/game/Sample.cs, line 2: no table has a row \"CAT_999\"",
+        ], faults);
+    }
+
+    static (int ExitCode, string Output) Check(string root)
+    {
+        var output = new StringWriter();
+        return (CheckCommand.Run(root, output), output.ToString());
+    }
+
+    void CopyContent()
+    {
+        var content = new ContentSet(ContentSet.Checkout);
+        foreach (var file in content.Files("content", "*"))
+        {
+            var target = Path.Combine(copy, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(Path.Combine(content.Root, file), target);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Pawlour.Tools;
+
+/// <summary>Every basket can be found by either of its ids, starts with its fish and, when it is earned, can be drawn.</summary>
+sealed class BasketCheck : IContentCheck
+{
+    public void Run(ContentSet content, CheckReport report)
+    {
+        report.Count("baskets", content["DeliveryInfoData"].Count);
+        foreach (var basket in content["DeliveryInfoData"])
+        {
+            report.Require(basket.Text("PackID") == basket.Id, basket, "its PackID must be its ID");
+            report.Require(basket.Int("Rarity") is >= 1 and <= 5, basket, "its rarity must be 1 to 5");
+            var first = basket.Texts("Contents").FirstOrDefault("");
+            report.Require(first.Split(':') is ["SC" or "EC", _], basket, "its contents must start with a currency");
+            if (basket.Is("DeliveryType", DeliveryType.Normal))
+                report.Require(basket.Int("PoolQuantity") > 0, basket, "an earned basket needs a PoolQuantity");
+        }
+    }
+}
