@@ -1,21 +1,15 @@
 namespace Pawlour.Managers;
 
-/// <summary>The customers' first names by region and gender, in the player's language.</summary>
+/// <summary>The first names of customers, by region and gender.</summary>
 public sealed class CustomerNameManager
 {
     readonly Dictionary<(Region Region, bool IsMale), DataProvider<CustomerNameData>> tables = [];
 
-    public CustomerNameManager()
+    public DataProvider<CustomerNameData> GetFirstNameDatabase(Region customerRegion, bool isMale)
     {
-        foreach (var region in Enum.GetValues<Region>())
-        {
-            tables[(region, true)] = new();
-            tables[(region, false)] = new();
-        }
+        var key = Enum.IsDefined(customerRegion) ? (customerRegion, isMale) : (Region.AmericaEurope, true);
+        return tables.TryGetValue(key, out var table) ? table : tables[key] = new DataProvider<CustomerNameData>();
     }
-
-    public DataProvider<CustomerNameData> GetFirstNameDatabase(Region customerRegion, bool isMale) =>
-        tables.GetValueOrDefault((customerRegion, isMale)) ?? tables[(Region.AmericaEurope, true)];
 
     public string GetRandomFirstName(Region customerRegion, bool isMale) =>
         GetFirstNameDatabase(customerRegion, isMale).GetRandomItem()?.Name ?? "";

@@ -8,6 +8,4 @@ public sealed class CustomerComponentInstance(string partID)
     public CustomerComponentInstance() : this("")
     {
     }
-
-    public List<CustomerPartMixInstance> Mixes { get; set; } = [];
 }
