@@ -81,6 +81,13 @@ public sealed class DesktopWindow : Xna.Game
         Painter.Paint(List, input.GameArea);
     }
 
+    /// <summary>Shows what has been painted, for a caller that runs the frames itself.</summary>
+    public void Show()
+    {
+        GraphicsDevice.Present();
+        Sdl.PumpEvents();
+    }
+
     protected override void Update(Xna.GameTime gameTime)
     {
         if (runtime.IsQuitRequested)

@@ -7,7 +7,7 @@ public sealed class HeadlessHost : IDisposable
 {
     public static readonly DateTime DefaultStart = new(2027, 1, 12, 9, 0, 0, DateTimeKind.Utc);
 
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Runtime.FramesPerSecond);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Runtime.FramesPerSecond);
 
     readonly List<LogEntry> log = [];
     readonly bool ownsDataFolder;

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Pawlour.Desktop.Tests;
+
+/// <summary>A program started by a test, whose output can be waited for.</summary>
+sealed class ChildProcess : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Process process;
+    readonly BlockingCollection<string> output = [];
+    readonly ConcurrentQueue<string> errors = [];
+
+    /// <param name="display">The X display to give it; null for none at all.</param>
+    public ChildProcess(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                output.CompleteAdding();
+            else
+                output.Add(line.Data);
+        };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                errors.Enqueue(line.Data);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public IReadOnlyCollection<string> Errors => errors;
+
+    public string NextLine()
+    {
+        Assert.True(output.TryTake(out var line, Patience), $"{process.StartInfo.FileName} said no more. {string.Join('\n', errors)}");
+        return line;
+    }
+
+    public void WaitFor(string line)
+    {
+        while (NextLine() != line)
+            continue;
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not exit.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

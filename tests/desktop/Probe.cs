@@ -1,0 +1,81 @@
+namespace Pawlour.Desktop.Tests;
+
+/// <summary>A still scene that uses every way of drawing, and prints what happens to it. It runs in the real host.</summary>
+sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeyboardHandler
+{
+    readonly TextBlock text = new()
+    {
+        Text = "Biscuit is ready for level 5, and would like a word about dinner.",
+        FontSize = 34,
+        Wrap = true,
+        OutlineWidth = 3,
+        OutlineColor = Color.Hex(0x5b3a32),
+    };
+
+    readonly Sprite cat = Art.Get("icons/app");
+    readonly Sprite edited;
+    readonly Sprite drawnInto;
+
+    Probe()
+    {
+        var texture = Texture.FromSprite(cat, 2);
+        for (var i = 0; i < texture.Width * 20; i++)
+            texture.SetPixel(i / 20, 40 + i % 20, Color.Clear);
+        texture.Apply();
+        edited = new Sprite(texture);
+
+        var target = new Texture(256, 256);
+        target.BeginDraw(cat.Bounds.Moved(new Vector2(0, 0.2f)), Color.Clear).Sprite(cat, cat.Bounds, Matrix3x2.Identity, Color.White);
+        drawnInto = new Sprite(target);
+    }
+
+    public static void Start(Runtime runtime) =>
+        runtime.Scenes.Active.Add(new RectNode("Canvas").With(new Canvas()).Containing(new RectNode("Probe").Fill().With(new Probe())));
+
+    public override void Draw(DrawList list)
+    {
+        var toWorld = Node.LocalToWorld;
+        list.Tiled(Art.White, RectNode.Rect, toWorld, Color.Hex(0xfbe8c8), new Vector2(37.3f));
+        list.Sprite(cat, Cell(0), Matrix3x2.CreateRotation(0.3f, Cell(0).Center) * toWorld, Color.White.WithAlpha(0.7f));
+        list.Silhouette(cat, Cell(1), toWorld, Color.Hex(0x4fa396));
+        list.Filled(cat, Cell(2), toWorld, Color.White, FillMethod.Clockwise, 0.7f);
+        list.SetMask(Art.Disc, Cell(3), toWorld);
+        list.Tiled(cat, Cell(3), toWorld, Color.White, new Vector2(80));
+        list.SetMask(null, default, default);
+        list.Sprite(edited, Cell(4), toWorld, Color.White);
+        list.Sprite(drawnInto, Cell(5), toWorld, Color.White);
+        list.SetClip(Cell(6).Grown(-30).Transformed(toWorld));
+        list.Sprite(cat, Cell(6), toWorld, Color.White);
+        list.SetClip(null);
+        list.Text(text, Cell(7), toWorld, Color.White);
+
+        static Rect Cell(int index) => new(index % 2 * 320 - 300, 320 - index / 2 * 300, 280, 280);
+    }
+
+    public void OnClick(PointerEvent pointer) => Console.WriteLine($"click {pointer.Position.X} {pointer.Position.Y}");
+
+    public void OnEndDrag(PointerEvent pointer) => Console.WriteLine($"drag {pointer.Position.X} {pointer.Position.Y}");
+
+    public void OnPointerDown(PointerEvent pointer) => InputRouter.Current.Selected = Node;
+
+    public void OnWheel(float notches) => Console.WriteLine($"wheel {notches}");
+
+    public void OnText(string typed) => Console.WriteLine($"text {typed}");
+
+    public void OnKey(Key key) => Console.WriteLine($"key {key}");
+
+    static int Main(string[] args) => DesktopHost.Run(args[0], runtime =>
+    {
+        var size = Vector2.Zero;
+        runtime.Input.BackPressed += () => Console.WriteLine("back");
+        runtime.PauseChanged += paused => Console.WriteLine($"paused {paused}");
+        runtime.Quitting += () => Console.WriteLine("saved");
+        runtime.FrameEnded += () =>
+        {
+            if (size != runtime.ScreenSize)
+                Console.WriteLine($"size {runtime.ScreenSize.X} {runtime.ScreenSize.Y}");
+            size = runtime.ScreenSize;
+        };
+        Start(runtime);
+    });
+}

@@ -1,0 +1,56 @@
+using System.Buffers.Binary;
+
+namespace Pawlour.Desktop.Tests;
+
+/// <summary>An X server of the test's own, so that the developer's pointer is left alone.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1200;
+    public const int Height = 2000;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("display-");
+    readonly ChildProcess server;
+
+    public VirtualDisplay(params string[] options)
+    {
+        server = new ChildProcess(
+            null, "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName, .. options]);
+        Name = $":{server.NextLine()}";
+    }
+
+    public string Name { get; }
+
+    public string DataFolder => Path.Combine(folder.FullName, "data");
+
+    public void Xdotool(string command)
+    {
+        using var tool = new ChildProcess(Name, "xdotool", command.Split(' '));
+        Assert.Equal(0, tool.WaitForExit());
+    }
+
+    /// <summary>Puts the game's window in the top left corner at a size, once it has appeared.</summary>
+    public void PlaceWindow(int width, int height) =>
+        Xdotool($"search --sync --onlyvisible --name ^Pawlour$ windowmove 0 0 windowsize {width} {height} windowfocus");
+
+    /// <summary>The top left of the screen, read from the server's frame buffer.</summary>
+    public Texture Picture(int width, int height)
+    {
+        var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        var screen = file.AsSpan(file.Length - Width * Height * sizeof(int));
+        var picture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                picture.SetPixel(x, height - 1 - y, Color.Hex(BinaryPrimitives.ReadInt32LittleEndian(screen[((y * Width + x) * sizeof(int))..])));
+        }
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Pawlour.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    static readonly string ProbeProgram = typeof(Probe).Assembly.Location;
+    static readonly string GameProgram = typeof(DesktopHost).Assembly.Location;
+
+    [LinuxFact]
+    public void The_window_takes_a_quick_tap_a_drag_and_keys_and_saves_when_told_to_stop()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder);
+        Assert.Equal("size 956 1700", probe.NextLine());
+
+        // Too wide for the game, which therefore starts 100 pixels in.
+        display.PlaceWindow(800, 800);
+        probe.WaitFor("size 600 800");
+
+        display.Xdotool("mousemove 150 100 click 1");
+        Assert.Equal("click 50 700", probe.NextLine());
+
+        display.Xdotool("mousedown 1 mousemove 300 300 mousemove 400 500 mouseup 1");
+        probe.WaitFor("drag 300 300");
+
+        display.Xdotool("click 4 key a BackSpace Escape");
+        Assert.Equal(["wheel 1", "text a", "key Backspace", "back"], [probe.NextLine(), probe.NextLine(), probe.NextLine(), probe.NextLine()]);
+
+        probe.Signal("TERM");
+        Assert.Equal("saved", probe.NextLine());
+        Assert.Equal(0, probe.WaitForExit());
+        Assert.Empty(probe.Errors);
+    }
+
+    [LinuxFact]
+    public void The_window_shows_what_the_headless_host_paints()
+    {
+        using var display = new VirtualDisplay();
+        using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder);
+        probe.NextLine();
+        foreach (var (width, height) in new[] { (405, 720), (1080, 1920) })
+        {
+            using var host = new HeadlessHost();
+            host.Runtime.ScreenSize = new Vector2(width, height);
+            Probe.Start(host.Runtime);
+            host.Step();
+            var expected = host.Picture().ToRgba();
+
+            display.PlaceWindow(width, height);
+            var share = 1.0;
+            Assert.True(
+                SpinWait.SpinUntil(() => (share = Unlike(expected, display.Picture(width, height).ToRgba())) < 0.001, ChildProcess.Patience),
+                $"{share:P2} of the picture differs at {width}x{height}.");
+        }
+
+        static double Unlike(byte[] a, byte[] b) => a.Zip(b).Count(pair => Math.Abs(pair.First - pair.Second) > 8) / (double)a.Length;
+    }
+
+    [LinuxFact]
+    public void The_game_opens_keeps_a_second_copy_out_and_exits_cleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new ChildProcess(display.Name, "dotnet", GameProgram, "--data", display.DataFolder);
+        display.PlaceWindow(405, 720);
+
+        AssertRefused("already running", display.Name, "--data", display.DataFolder);
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [LinuxFact]
+    public void Whatever_keeps_the_game_from_opening_gets_one_clear_line()
+    {
+        using var withoutGl = new VirtualDisplay("-extension", "GLX");
+        AssertRefused("OpenGL", withoutGl.Name, "--data", withoutGl.DataFolder);
+        AssertRefused("display", null, "--data", withoutGl.DataFolder);
+        AssertRefused("cannot be written", null, "--data", "/proc/pawlour");
+        AssertRefused("--purr", null, "--purr");
+        AssertRefused("http", null, "--server", "ftp://localhost");
+        AssertRefused("settings file", null, "--settings", GameProgram);
+    }
+
+    static void AssertRefused(string reason, string? display, params string[] options)
+    {
+        using var game = new ChildProcess(display, "dotnet", [GameProgram, .. options]);
+        Assert.InRange(game.WaitForExit(), 1, 2);
+        Assert.Contains(reason, Assert.Single(game.Errors));
+    }
+}

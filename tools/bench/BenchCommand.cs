@@ -1,0 +1,121 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Pawlour.Desktop;
+
+namespace Pawlour.Tools;
+
+/// <summary><c>./dev bench</c>: how quick and how lean the game is, one figure a line.</summary>
+sealed class BenchCommand : IDevCommand
+{
+    const int WarmUpFrames = 150;
+    const int Rounds = 10;
+    const int FramesPerRound = 30;
+    const int LogicFrames = 1000;
+    const int HeadlessSeconds = 120;
+
+    static readonly (int Width, int Height) WindowSize = (540, 960);
+
+    public Command Build()
+    {
+        var command = new Command("bench", "Measures frame times, draw calls, allocation and memory.");
+        command.SetAction(_ => Run(() => new CrowdScene()));
+        return command;
+    }
+
+    static int Run(Func<IBenchScene> newScene)
+    {
+        try
+        {
+            var errors = MeasureWindow(newScene()).Concat(MeasureHeadless(newScene())).ToList();
+            errors.ForEach(Console.Error.WriteLine);
+            return errors.Count == 0 ? 0 : 1;
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static IReadOnlyList<LogEntry> MeasureWindow(IBenchScene scene)
+    {
+        // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
+        using var host = new HeadlessHost();
+        using var window = DesktopWindow.Open(host.Runtime, WindowSize, waitsForMonitor: false);
+        using var process = Process.GetCurrentProcess();
+        scene.Start(host.Runtime, Frame);
+        Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
+        Sample(WarmUpFrames, Frame);
+
+        // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
+        List<(double Milliseconds, long Bytes)> whole = [], floor = [];
+        var drawCalls = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            whole.AddRange(Sample(FramesPerRound, Frame));
+            drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
+            using var bare = new BareFrame(window);
+            floor.AddRange(Sample(FramesPerRound, () =>
+            {
+                bare.Paint();
+                window.Show();
+            }));
+        }
+
+        var frameTime = Percentile(whole.Select(frame => frame.Milliseconds), 50);
+        var floorTime = Percentile(floor.Select(frame => frame.Milliseconds), 50);
+        Print("frame_ms", frameTime);
+        Print("floor_ms", floorTime);
+        Print("frame_over_floor", frameTime / floorTime);
+        Print("draw_calls", drawCalls);
+        Print("alloc_bytes_per_frame", Percentile(whole.Select(frame => (double)frame.Bytes), 50));
+        Print("logic_ms_p99", Percentile(Sample(LogicFrames, Logic).Select(frame => frame.Milliseconds), 99));
+
+        var hitch = 0.0;
+        scene.OpenEveryScreen(host.Runtime, () => hitch = Math.Max(hitch, Sample(1, Frame)[0].Milliseconds));
+        Print("hitch_ms_max", hitch);
+        Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
+        return host.Errors;
+
+        void Frame()
+        {
+            host.Clock.Advance(HeadlessHost.FrameTime);
+            window.PaintFrame();
+            window.Show();
+        }
+
+        void Logic()
+        {
+            host.Clock.Advance(HeadlessHost.FrameTime);
+            host.Runtime.Step(window.List);
+        }
+    }
+
+    static IReadOnlyList<LogEntry> MeasureHeadless(IBenchScene scene)
+    {
+        using var host = new HeadlessHost();
+        scene.Start(host.Runtime, () => host.Step());
+        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => host.Run(HeadlessSeconds))[0].Milliseconds);
+        return host.Errors;
+    }
+
+    static (double Milliseconds, long Bytes)[] Sample(int count, Action work)
+    {
+        var samples = new (double, long)[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            work();
+            samples[i] = (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+        return samples;
+    }
+
+    static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(sorted.Length - 1) * percent / 100];
+    }
+
+    static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+}
