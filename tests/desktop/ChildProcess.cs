@@ -17,7 +17,7 @@ sealed class ChildProcess : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
-        start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>

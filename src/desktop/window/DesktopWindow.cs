@@ -134,6 +134,10 @@ public sealed class DesktopWindow : Xna.Game
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
 
+        // Trying Wayland where there is none only adds a line of noise to the console.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+
         // With no display the library falls back on a driver that draws to nowhere.
         if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
             throw new LaunchException("Pawlour needs a display to open its window on, and found none.");

@@ -66,7 +66,7 @@ sealed class ArtLibrary
         for (var step = 0; step < LongestVariantChain; step++)
         {
             if (FileNamed(source) is { } file)
-                return new Sprite(name, file.Drawing(Root + source + Extension, palette), file.Pivot, file.Border);
+                return file.SpriteOf(name, Root + source + Extension, palette);
 
             var folder = FolderOf(source);
             if (!VariantsIn(folder).TryGetValue(source[folder.Length..], out var variant))

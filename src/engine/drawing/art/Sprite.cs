@@ -18,6 +18,10 @@ public sealed class Sprite
     /// <summary>Shows a texture, and follows it as it changes. The pivot is its centre unless one is given.</summary>
     public Sprite(Texture texture, Vector2? pivot = null) : this("texture", texture, pivot ?? new Vector2(0.5f)) { }
 
+    /// <summary>A drawing that is not one of the content's files. Malformed text throws.</summary>
+    public static Sprite FromSvg(string name, string svg, Palette? palette = null) =>
+        SvgFile.Parse(svg).SpriteOf(name, name, palette ?? Palette.Empty);
+
     public string Name { get; }
 
     /// <summary>In pixels.</summary>

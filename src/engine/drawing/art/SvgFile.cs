@@ -43,8 +43,8 @@ sealed class SvgFile
     public static SvgFile Parse(string text) => Parsed.GetOrAdd(text, static text => new SvgFile(text));
 
     /// <summary>Palettes that agree on this file's own classes share one drawing, and so one place in the atlas.</summary>
-    public SvgDrawing Drawing(string path, Palette palette) =>
-        drawings.GetOrAdd(palette.Only(classes), used => new SvgDrawing(path, this, used));
+    public Sprite SpriteOf(string name, string path, Palette palette) =>
+        new(name, drawings.GetOrAdd(palette.Only(classes), used => new SvgDrawing(path, this, used)), Pivot, Border);
 
     public string Recoloured(Palette palette)
     {

@@ -1,0 +1,157 @@
+using Tovarin.Engine.Drawing;
+using Tovarin.Engine.Hosting;
+
+namespace Tovarin.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    const string Svg = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-10 -30 40 40" data-slice="10 10 10 10">
+          <rect class="coat" x="-10" y="-30" width="40" height="40" fill="#ff0000"/>
+          <rect class="bib" display="none" x="0" y="-20" width="20" height="20" fill="#0000ff"/>
+        </svg>
+        """;
+
+    static readonly Color Red = Color.Hex(0xff0000);
+    static readonly Color Green = Color.Hex(0x00ff00);
+    static readonly Color Blue = Color.Hex(0x0000ff);
+    static readonly Rect Page = new(0, 0, 100, 100);
+    static readonly Matrix3x2 Same = Matrix3x2.Identity;
+
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_origin_is_the_pivot_and_a_palette_recolours_shows_and_hides()
+    {
+        Assert.Equal(new Vector2(0.25f, 0.25f), Sprite.FromSvg("cat", Svg).Pivot);
+        Assert.Equal(Red, Middle(Palette.Empty));
+        Assert.Equal(Green, Middle(Palette.Empty.With("coat", Green)));
+        Assert.Equal(Blue, Middle(Palette.Empty.Show("bib")));
+        Assert.Equal(Green, Middle(Palette.Empty.With("bib", Green)));
+        Assert.Equal(Color.Clear, Middle(Palette.Empty.With("coat", Green).Merge(Palette.Empty.Hide("coat"))));
+
+        static Color Middle(Palette palette) => Texture.FromSprite(Sprite.FromSvg("cat", Svg, palette)).GetPixel(20, 20);
+    }
+
+    [Fact]
+    public void A_missing_drawing_is_one_warning_and_draws_nothing()
+    {
+        var picture = Paint(list => list.Sprite(Art.Get("no/such"), Page, Same, Color.White));
+        Art.Get("no/such");
+
+        Assert.Equal(Color.Clear, picture.GetPixel(50, 50));
+        Assert.Contains("no/such", Assert.Single(host.Log).Message);
+        Assert.NotNull(Art.Problem("no/such"));
+    }
+
+    [Fact]
+    public void Tiles_and_slices_neither_part_nor_overlap()
+    {
+        var sprite = Sprite.FromSvg("cat", Svg);
+        var (box, faint) = (Page.Grown(3.3f), Color.White.WithAlpha(0.5f));
+        var tiles = Paint(list => list.Tiled(sprite, box, Same, faint, new Vector2(13.37f)));
+        var slices = Paint(list => list.Sliced(sprite, box, Same, faint, 1.77f));
+
+        Assert.All([tiles, slices], picture => Assert.Single(picture.ToRgba().Chunk(4).Select(texel => texel[3]).Distinct()));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, 20, 50, 40, 50)]
+    [InlineData(FillMethod.RightToLeft, 80, 50, 60, 50)]
+    [InlineData(FillMethod.BottomToTop, 50, 20, 50, 40)]
+    [InlineData(FillMethod.TopToBottom, 50, 80, 50, 60)]
+    [InlineData(FillMethod.Clockwise, 95, 45, 80, 20)]
+    [InlineData(FillMethod.CounterClockwise, 5, 45, 20, 20)]
+    public void A_fill_grows_from_its_own_side(FillMethod method, int fullX, int fullY, int emptyX, int emptyY)
+    {
+        var picture = Paint(list => list.Filled(Art.White, Page, Same, Red, method, 0.3f));
+
+        Assert.Equal((Red, Color.Clear), (picture.GetPixel(fullX, fullY), picture.GetPixel(emptyX, emptyY)));
+    }
+
+    [Fact]
+    public void A_mask_and_a_clip_cut_together()
+    {
+        var picture = Paint(list =>
+        {
+            list.SetMask(Art.Disc, Page, Same);
+            list.SetClip(new Rect(0, 0, 100, 50));
+            list.Sprite(Art.White, Page.Grown(50), Matrix3x2.CreateRotation(0.4f, Page.Center), Red);
+        });
+
+        Assert.Equal([Red, Color.Clear, Color.Clear], [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(4, 4)]);
+    }
+
+    [Fact]
+    public void A_growing_sprite_takes_few_stamps_and_is_never_much_enlarged()
+    {
+        var scales = Enumerable.Range(50, 350).Select(percent => percent / 100f).ToList();
+        var stamps = scales.ConvertAll(scale => Stamp.For(Art.Disc.Artwork, new Vector2(scale), isSilhouette: false));
+
+        Assert.InRange(stamps.Distinct().Count(), 2, 8);
+        Assert.All(scales.Zip(stamps), pair => Assert.InRange(pair.Second.Width / (Art.Disc.Size.X * pair.First), 0.9f, 2));
+    }
+
+    [Fact]
+    public void Text_wraps_shrinks_and_knows_when_it_still_does_not_fit()
+    {
+        var text = new TextBlock { Text = "Biscuit would like a word", FontSize = 40 };
+        var line = text.Measure();
+        var box = new Rect(0, 0, line.X * 0.6f, line.Y);
+        Assert.Equal(line.X, text.CaretX(text.Text.Length), 0.01f);
+        Assert.True(text.Overflows(box));
+
+        text.Wrap = true;
+        Assert.Equal(line, text.Measure(line.X));
+        Assert.Equal(line.Y * 2, text.Measure(line.X - 5).Y);
+
+        text.MinFontSize = 10;
+        Assert.False(text.Overflows(box));
+        Assert.InRange(text.FittedFontSize, 20, 25);
+
+        text.MinFontSize = 35;
+        Assert.True(text.Overflows(box));
+    }
+
+    [Fact]
+    public void Edited_texels_show_once_applied_and_survive_a_png()
+    {
+        var texture = new Texture(2, 2);
+        var sprite = new Sprite(texture);
+        Assert.Equal(Color.Clear, BottomLeft());
+
+        texture.SetPixel(0, 0, Green);
+        texture.Apply();
+
+        Assert.Equal(Green, BottomLeft());
+        Assert.Equal(texture.ToRgba(), Texture.FromPng(texture.ToPng())!.ToRgba());
+        Assert.Null(Texture.FromPng([1, 2, 3]));
+
+        Color BottomLeft() => Paint(list => list.Sprite(sprite, Page, Same, Color.White)).GetPixel(5, 5);
+    }
+
+    [Fact]
+    public void Particles_burst_stream_and_die_out()
+    {
+        var emitter = new ParticleEmitter { Burst = 5, Rate = 10, Duration = 1, Life = 2 };
+        host.Scene.Add(new Node("Sparkles").With(emitter));
+
+        emitter.Play();
+        Assert.Equal(5, emitter.Count);
+
+        host.Run(1.5f);
+        Assert.InRange(emitter.Count, 14, 15);
+
+        host.Run(2);
+        Assert.False(emitter.IsPlaying);
+    }
+
+    static Texture Paint(Action<DrawList> draw)
+    {
+        var texture = new Texture(100, 100);
+        draw(texture.BeginDraw(Page, Color.Clear));
+        return texture.Copy();
+    }
+}
