@@ -21,9 +21,10 @@ sealed class CrowdScene : IBenchScene
         for (var i = 0; i < Skeletons; i++)
         {
             var rig = rigs[i % rigs.Length];
-            var animation = SkeletonAnimation.Create("Skeleton", rig.Name, rig.Skins.Keys.ElementAtOrDefault(i / rigs.Length));
-            scene.Add(Wandering(animation.Node));
-            animation.State.SetAnimation(0, rig.Clips.Keys.ElementAt(i % rig.Clips.Count), loop: true);
+            var skeleton = new Skeleton(rig);
+            skeleton.SetSkin(rig.Skins.Values.ElementAtOrDefault(i / rigs.Length) ?? rig.DefaultSkin);
+            skeleton.State.SetAnimation(0, rig.Clips.Keys.ElementAt(i % rig.Clips.Count), loop: true);
+            scene.Add(Wandering(new Node("Skeleton").With(new Dancer(skeleton))));
         }
 
         var canvas = scene.Add(new RectNode("Labels").With(new Canvas()));
@@ -58,6 +59,13 @@ sealed class CrowdScene : IBenchScene
     });
 
     static Node Wandering(Node node) => node.With(new Wanderer());
+
+    sealed class Dancer(Skeleton skeleton) : Renderer, IAnimated
+    {
+        public void Animate(float deltaTime) => skeleton.State.Update(deltaTime);
+
+        public override void Draw(DrawList list) => skeleton.Draw(list, Node.LocalToWorld);
+    }
 
     sealed class Wanderer : Component
     {
