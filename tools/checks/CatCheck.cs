@@ -11,7 +11,8 @@ sealed class CatCheck : IContentCheck
         var skins = content.Skins("cat");
         foreach (var cat in content["CatInfoData"])
         {
-            report.Require(skins.Contains(cat.Text("ResourceTag")), cat, $"the cat rig has no skin \"{cat.Text("ResourceTag")}\"");
+            var skin = cat.Text("ResourceTag");
+            report.Require(skins.Contains(skin), cat, $"the cat rig has no skin \"{skin}\"");
             report.Require(cat.Texts("Traits").Any(), cat, "it needs a trait");
             report.Require(!cat.Is("Rarity", ItemRarity.CommonTrait), cat, "that rarity is for items only");
             report.Require(cat.Text("UpgradeItem1") != "" && cat.Text("UpgradeItem2") != "", cat, "it needs two upgrade items");
@@ -27,6 +28,8 @@ sealed class CatCheck : IContentCheck
         {
             var posed = content["PersonalityAnimationsData"].Any(row => row.Is("Trait", trait));
             report.Require(posed, "content/Data/PersonalityAnimationsData.json", $"{trait} cats have no poses");
+            report.RequireText($"The trait {trait}", $"CAT_TRAIT_{trait.ToString().ToUpperInvariant()}");
+            report.RequireSprite($"The trait {trait}", $"traits/Trait_{(int)trait}");
         }
     }
 }

@@ -5,7 +5,7 @@ using System.Xml.Linq;
 
 namespace Pawlour.Tools;
 
-/// <summary>Every drawing is a well-formed SVG with a size and no dangling reference, and every variant has its drawing.</summary>
+/// <summary>Every drawing is a sound SVG with no dangling reference, and every variant has its drawing.</summary>
 sealed partial class DrawingCheck : IContentCheck
 {
     public void Run(ContentSet content, CheckReport report)

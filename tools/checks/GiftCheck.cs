@@ -3,43 +3,28 @@ namespace Pawlour.Tools;
 /// <summary>Every gift names something that can be given, in a whole number.</summary>
 sealed class GiftCheck : IContentCheck
 {
-    static readonly string[] Currencies = ["HC", "SC", "FC", "Tokens", "Hearts", "CatHearts", "XP", "EC"];
+    static readonly Dictionary<ItemType, string> Tables = new()
+    {
+        [ItemType.Cats] = "CatInfoData",
+        [ItemType.Delivery] = "DeliveryInfoData",
+        [ItemType.Furniture] = "FurnitureInfoData",
+        [ItemType.UniqueCustomer] = "UniqueCustomerData",
+        [ItemType.UpgradeItem] = "UpgradeItemData",
+    };
 
     public void Run(ContentSet content, CheckReport report)
     {
-        foreach (var gift in Gift.All(content))
+        foreach (var entry in TableGift.All(content))
         {
-            report.Require(uint.TryParse(gift.Quantity, out _), gift.Row, $"the quantity of \"{gift.Text}\" is not a whole number");
-            if (!Currencies.Contains(gift.Id) && !ItemRarityHelper.IsValidRarity(gift.Id))
-                CheckItem(gift, report);
-        }
-    }
+            var (row, text) = entry;
+            report.Require(uint.TryParse(entry.Quantity, out _), row, $"the quantity of \"{text}\" is not a whole number");
 
-    static void CheckItem(Gift gift, CheckReport report)
-    {
-        var cut = gift.Id.LastIndexOf('_');
-        switch (cut < 0 ? gift.Id : gift.Id[..cut])
-        {
-            case "CAT":
-                report.RequireRow(gift.Row, "CatInfoData", gift.Id);
-                break;
-            case "FURN":
-                report.RequireRow(gift.Row, "FurnitureInfoData", gift.Id);
-                break;
-            case "I_ST" or "I_TRAIT" or "I_RARITY":
-                report.RequireRow(gift.Row, "UpgradeItemData", gift.Id);
-                break;
-            case "CUST":
-                report.RequireRow(gift.Row, "UniqueCustomerData", gift.Id);
-                break;
-            case "BASK":
-                report.RequireRow(gift.Row, "DeliveryInfoData", gift.Id[(cut + 1)..]);
-                break;
-            case "MCB" or "EVBOOST":
-                break;
-            default:
-                report.Fail(gift.Row, $"\"{gift.Text}\" is not a gift");
-                break;
+            var gift = Gift.One(entry.Id);
+            var isAmount = gift.Currency is not null || ItemRarityHelper.IsValidRarity(gift.ID);
+            if (gift.ItemType is not { } type)
+                report.Require(isAmount, row, $"\"{text}\" is not a gift");
+            else if (Tables.TryGetValue(type, out var table))
+                report.RequireRow(row, table, type == ItemType.Delivery ? gift.Rest : gift.ID);
         }
     }
 }

@@ -6,8 +6,6 @@ sealed class LoungeCheck : IContentCheck
     const string Queue = "QUEUE";
     const int StationLevels = 10;
 
-    static readonly string[] Rarities = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
-
     public void Run(ContentSet content, CheckReport report)
     {
         report.Count("stations", content["CatStationInfoData"].Count);
@@ -20,8 +18,11 @@ sealed class LoungeCheck : IContentCheck
         }
 
         foreach (var level in content["CatStationUpgradeData"])
-            report.Require(Rarities.Count(rarity => level.Int($"{rarity}sRequired") > 0) == 3, level, "it must take three rarities");
+            report.Require(RaritiesIn(level, rarity => $"{rarity}sRequired") == 3, level, "it must take three rarities");
         foreach (var boost in content["BoostInfoData"])
-            report.Require(Rarities.Count(rarity => boost.Int($"Num{rarity}") > 0) == 2, boost, "it must take two rarities");
+            report.Require(RaritiesIn(boost, rarity => $"Num{rarity}") == 2, boost, "it must take two rarities");
     }
+
+    static int RaritiesIn(Row row, Func<ItemRarity, string> column) =>
+        ItemRarityHelper.Ranked.Count(rarity => row.Int(column(rarity)) > 0);
 }

@@ -12,7 +12,7 @@ sealed class ObtainableCheck : IContentCheck
         HashSet<string> given =
         [
             .. Rooms,
-            .. Gift.All(content).Where(gift => !IsWithdrawnPack(gift.Row, content)).Select(gift => gift.Id),
+            .. TableGift.All(content).Where(gift => !IsWithdrawnPack(gift.Row, content)).Select(gift => gift.Id),
             .. content.Values("NewGameFurniture", "ItemID").Select(cell => cell.Value),
             .. content.Values("LoungeSetFurnitureInfoData", "FurnitureID").Select(cell => cell.Value),
         ];

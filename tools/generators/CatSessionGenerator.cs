@@ -11,16 +11,14 @@ sealed class CatSessionGenerator : ITableGenerator
     static readonly double[] TimeFactor = [1, 1.25, 1.5, 1.75, 2];
     internal static readonly double[] HeartFactor = [1, 1.4, 1.8, 2.4, 3];
 
-    static readonly string[] Rarities = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
-
     public string Table => "CatSessionData";
 
     public IEnumerable<object> Rows(ContentSet content) => Seconds.Select((seconds, index) =>
     {
         var row = new Dictionary<string, object> { ["ID"] = $"{index + 1}", ["Level"] = index + 1 };
-        foreach (var (rarity, name) in Rarities.Index())
+        foreach (var (rarity, name) in ItemRarityHelper.Ranked.Index())
             row[$"{name}Time"] = Curve.Tidy(seconds * TimeFactor[rarity]);
-        foreach (var (rarity, name) in Rarities.Index())
+        foreach (var (rarity, name) in ItemRarityHelper.Ranked.Index())
             row[$"{name}HeartRewards"] = Curve.Tidy(Hearts[index] * HeartFactor[rarity]);
         return row;
     });

@@ -1,6 +1,6 @@
 namespace Pawlour.Tools;
 
-/// <summary>The cat levels: each row holds the fish and experience of reaching it, and the items and hearts to leave it.</summary>
+/// <summary>Each row holds the fish and experience of reaching a cat level, and the items and hearts to leave it.</summary>
 sealed class CatUpgradeGenerator : ITableGenerator
 {
     // A common cat, by level. Level 2 takes two visits and the first basket, as the tutorial expects.
@@ -17,7 +17,6 @@ sealed class CatUpgradeGenerator : ITableGenerator
     // By the item's rarity, in step with how often baskets hold it.
     static readonly double[] ItemFactor = [1, 0.9, 0.6, 0.3, 0.15];
 
-    static readonly string[] Rarities = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
     static readonly string[] ItemRarities = ["Commons", "Uncommons", "Rares", "Epics", "Legendary"];
 
     public string Table => "CatUpgradeData";
@@ -29,7 +28,7 @@ sealed class CatUpgradeGenerator : ITableGenerator
             row[$"FirstItem{name}Required"] = (int)Math.Ceiling(TraitItems[index] * ItemFactor[rarity]);
         foreach (var (rarity, name) in ItemRarities.Index())
             row[$"SecondItem{name}Required"] = (int)Math.Ceiling(RarityItems[index] * ItemFactor[rarity]);
-        foreach (var (rarity, name) in Rarities.Index())
+        foreach (var (rarity, name) in ItemRarityHelper.Ranked.Index())
         {
             row[$"{name}SCRequired"] = index == 0 ? AdoptionFish[rarity] : Curve.Tidy(Fish[index] * RarityFactor[rarity]);
             row[$"{name}XPGranted"] = Curve.Tidy(Experience[index] * RarityFactor[rarity]);

@@ -4,6 +4,9 @@ namespace Pawlour.Tools;
 sealed class PlayerLevelGenerator : ITableGenerator
 {
     const int MaxLevel = 60;
+    const int MilestoneEvery = 5;
+    const string MilestoneGems = "HC:15";
+    const string Gems = "HC:5";
     const string FirstStation = "STATION_002";
 
     // Set by hand so that the tutorial ends at level 3 and the lounge opens on the first day.
@@ -19,20 +22,19 @@ sealed class PlayerLevelGenerator : ITableGenerator
     public IEnumerable<object> Rows(ContentSet content) => Enumerable.Range(1, MaxLevel).Select(level =>
     {
         var unlocks = Unlocks(content, level).ToList();
-        var tokens = $"Tokens:{Curve.Tidy(15 + (level * 2))}";
+        var tokens = $"Tokens:{Curve.Tidy(16 + (level * 2))}";
         var fish = $"SC:{Curve.Tidy(10 + (level * 5))}";
-        var gems = $"HC:{(level % 5 == 0 ? 15 : 5)}";
-        var (kind, id) = unlocks.FirstOrDefault((gems, ""));
+        var (kind, id) = unlocks.FirstOrDefault((Gems, ""));
         return new
         {
             ID = $"{level}",
             Level = level,
             XPRequired = Experience(level),
-            Reward1 = fish,
+            Reward1 = level % MilestoneEvery == 0 ? MilestoneGems : fish,
             Reward2 = unlocks.Count > 1 ? unlocks[1].Kind : tokens,
             Reward3Type = kind,
             Reward3ID = id,
-            Reward3Alternate = gems,
+            Reward3Alternate = Gems,
         };
     });
 

@@ -1,7 +1,7 @@
 namespace Pawlour.Tools;
 
 /// <summary>One gift that a table hands out: an id and, after a colon, how many.</summary>
-public sealed record Gift(Row Row, string Text)
+public sealed record TableGift(Row Row, string Text)
 {
     static readonly Dictionary<string, string[]> Columns = new()
     {
@@ -25,7 +25,7 @@ public sealed record Gift(Row Row, string Text)
     public string Quantity => Text.Split(':', 2).ElementAtOrDefault(1) ?? "1";
 
     /// <summary>Every gift in every table.</summary>
-    public static IEnumerable<Gift> All(ContentSet content) => Columns
+    public static IEnumerable<TableGift> All(ContentSet content) => Columns
         .SelectMany(table => content.Values(table.Key, table.Value))
-        .SelectMany(cell => cell.Value.Split(',').Select(text => new Gift(cell.Row, text)));
+        .SelectMany(cell => cell.Value.Split(',').Select(text => new TableGift(cell.Row, text)));
 }
