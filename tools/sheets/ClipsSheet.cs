@@ -24,6 +24,8 @@ sealed class ClipsSheet : ISheet
                 AddStrip(sheet, rig, clip, rig.Skins.Values.ElementAtOrDefault(index % Math.Clamp(rig.Skins.Count, 1, 5)));
             sheet.Save(folder, $"clips-{rig.Name.Replace('/', '-')}");
         }
+
+        PairStrips.Write(folder, wanted);
     }
 
     static void AddStrip(ContactSheet sheet, Rig rig, Clip clip, Skin? skin)
