@@ -4,7 +4,9 @@ namespace Pawlour.Managers;
 /// <summary>Earns, times and opens baskets.</summary>
 public sealed class DeliveryManager
 {
-    public bool EarnedDeliveryLimitReached() => false;
+    [Inject] readonly WorldManager world = null!;
+
+    public bool EarnedDeliveryLimitReached() => world.GetAllEarnedDeliveries().Count >= 4;
 
     public void GetNewEarnedDelivery()
     {
