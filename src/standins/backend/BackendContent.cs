@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,29 +11,46 @@ public sealed class BackendContent
     // Sharp on a card that is drawn at one and a half times the reference canvas.
     const float PictureScale = 1.5f;
 
-    readonly Dictionary<string, byte[]> pictures = [];
+    // The content never changes, so every backend in the process can share one rendering.
+    static readonly ConcurrentDictionary<string, Task<byte[]?>> Pictures = [];
 
     public IReadOnlyList<Story> News => field ??= Load<Story>("news");
     public IReadOnlyList<Coupon> Coupons => field ??= Load<Coupon>("coupons");
     public IReadOnlyList<Mail> WelcomeMail => field ??= Load<Mail>("mail");
 
     /// <summary>A story's drawing as a PNG; null when no story has a picture of that name.</summary>
-    public byte[]? Picture(string name)
-    {
-        if (pictures.TryGetValue(name, out var png))
-        {
-            return png;
-        }
+    public byte[]? Picture(string name) => News.Any(story => story.Picture == name) ? Rendering(name).Result : null;
 
-        if (!News.Any(story => story.Picture == name) || Content.ReadText($"art/news/{name}.svg") is not { } drawing)
+    /// <summary>Starts on the pictures in the background: each takes longer than a frame to draw and encode.</summary>
+    public void PreparePictures()
+    {
+        foreach (var story in News)
+        {
+            _ = Rendering(story.Picture);
+        }
+    }
+
+    static Task<byte[]?> Rendering(string name) => Pictures.GetOrAdd(name, _ => Task.Run(() => Render(name)));
+
+    static byte[]? Render(string name)
+    {
+        if (Content.ReadText($"art/news/{name}.svg") is not { } drawing)
         {
             return null;
         }
 
-        using var svg = SKSvg.CreateFromSvg(drawing);
-        using var stream = new MemoryStream();
-        svg.Save(stream, SKColors.Transparent, SKEncodedImageFormat.Png, scaleX: PictureScale, scaleY: PictureScale);
-        return pictures[name] = stream.ToArray();
+        try
+        {
+            using var svg = SKSvg.CreateFromSvg(drawing);
+            using var stream = new MemoryStream();
+            svg.Save(stream, SKColors.Transparent, SKEncodedImageFormat.Png, scaleX: PictureScale, scaleY: PictureScale);
+            return stream.ToArray();
+        }
+        catch (XmlException error)
+        {
+            Log.Warning($"The news picture {name} is broken: {error.Message}");
+            return null;
+        }
     }
 
     static List<T> Load<T>(string name) => MessageJson.Read<List<T>>(Content.ReadText($"backend/{name}.json") ?? "[]");

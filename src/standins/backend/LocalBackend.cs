@@ -93,7 +93,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
         "POST hc/initialise" => Book(user, body.GetProperty("amount").GetInt32()),
         "POST log" => KeepErrorReport(user, body),
         "GET mailbox" => BackendReply.Ok(new { mailItems = user.UnreadMail.OrderBy(mail => mail.Key).Select(mail => mail.Value) }),
-        "GET news" => BackendReply.Ok(new { newsItems = content.News.Select(story => NewsMessage(story, request.Origin)) }),
+        "GET news" => News(request.Origin),
         "POST coupon/redeem" => Redeem(user, Text(body, "code").Trim()),
         "POST subscribe" => Subscribe(user, Text(body, "email")),
         "POST counter/value" => Counters(Optional(body, "counter_key")?.GetString()),
@@ -296,6 +296,12 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
         values[key] = values.GetValueOrDefault(key) + increment;
         store.Counters = values;
         return Counters(key);
+    }
+
+    BackendReply News(string origin)
+    {
+        content.PreparePictures();
+        return BackendReply.Ok(new { newsItems = content.News.Select(story => NewsMessage(story, origin)) });
     }
 
     // Only an international story can label its button, so every story is one.
