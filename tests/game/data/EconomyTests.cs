@@ -74,7 +74,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((2, 3), (game.Inventory.ModifyCurrency(Currency.Hearts, 15).BarFills, game.Saved.Hearts));
 
         var rack = game.World.EarnedDeliveryTrackerInstance.EarnedDeliveries.Items;
-        rack.AddRange(Enumerable.Range(rack.Count, 10).Select(slot => new DeliveryInstance(game.Data.DeliveryInfoDB.Items[0], slot)));
+        var basket = game.Data.DeliveryInfoDB.Items[0];
+        rack.AddRange(Enumerable.Range(rack.Count, 10).Select(slot => new DeliveryInstance(basket, slot)));
         Assert.Equal((false, 0), (game.Inventory.ModifyCurrency(Currency.Hearts, 1).TransactionSuccessful, game.Saved.Hearts));
     }
 
@@ -148,7 +149,8 @@ public sealed class EconomyTests : IDisposable
     {
         game.Data.CatStationUpgradeDB.SetItems([new() { Level = 1, CommonsRequired = 2, RaresRequired = 1 }]);
         var station = new CatStationInstance(new CatStationInfoData { RequiredItemMultiplier = 3 });
-        var price = 2 * game.Data.UpgradeItemDB.GetByID("I_ST_C1")!.BasePrice + 3 * game.Data.UpgradeItemDB.GetByID("I_ST_R1")!.BasePrice;
+        var items = game.Data.UpgradeItemDB;
+        var price = 2 * items.GetByID("I_ST_C1")!.BasePrice + 3 * items.GetByID("I_ST_R1")!.BasePrice;
         game.Saved.ModifyItem("I_ST_C1", 4);
 
         game.Saved.HC = price - 1;

@@ -142,7 +142,8 @@ public class PersistenceTests
         rig.Persistence.LoadGame();
 
         var (world, inventory) = (rig.World, rig.World.InventoryInstance);
-        Assert.Equal((35, level, xp, cafeExpansion), (world.SaveVersion, inventory.Level, inventory.XP, inventory.expansionLevelCafe));
+        Assert.Equal(35, world.SaveVersion);
+        Assert.Equal((level, xp, cafeExpansion), (inventory.Level, inventory.XP, inventory.expansionLevelCafe));
         Assert.Equal(version is 21 or 29, world.ShouldGiveCatLoungeCustomisations);
         Assert.Equal(version is 21 or 29, world.SaveExistedBeforeInterstitialsAdded);
         Assert.Equal(version > 20, world.ShouldUpdateSaveForNewVistasAndEntrances);
