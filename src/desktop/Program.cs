@@ -26,7 +26,8 @@ return parsed.Errors is [var mistake, ..]
 int Play(ParseResult line)
 {
     Uri? address = null;
-    if (line.GetValue(server) is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
+    if (line.GetValue(server) is { } url
+        && !(Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
         return Refuse($"--server needs an http or https address, not \"{url}\".");
 
     string? settingsJson = null;

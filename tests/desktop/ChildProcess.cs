@@ -40,7 +40,8 @@ sealed class ChildProcess : IDisposable
 
     public string NextLine()
     {
-        Assert.True(output.TryTake(out var line, Patience), $"{process.StartInfo.FileName} said no more. {string.Join('\n', errors)}");
+        if (!output.TryTake(out var line, Patience))
+            Assert.Fail($"{process.StartInfo.FileName} said no more. {string.Join('\n', errors)}");
         return line;
     }
 

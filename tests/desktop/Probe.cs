@@ -25,12 +25,13 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         edited = new Sprite(texture);
 
         var target = new Texture(256, 256);
-        target.BeginDraw(cat.Bounds.Moved(new Vector2(0, 0.2f)), Color.Clear).Sprite(cat, cat.Bounds, Matrix3x2.Identity, Color.White);
+        target.BeginDraw(cat.Bounds.Moved(new Vector2(0, 0.2f)), Color.Clear)
+            .Sprite(cat, cat.Bounds, Matrix3x2.Identity, Color.White);
         drawnInto = new Sprite(target);
     }
 
-    public static void Start(Runtime runtime) =>
-        runtime.Scenes.Active.Add(new RectNode("Canvas").With(new Canvas()).Containing(new RectNode("Probe").Fill().With(new Probe())));
+    public static void Start(Runtime runtime) => runtime.Scenes.Active.Add(
+        new RectNode("Canvas").With(new Canvas()).Containing(new RectNode("Probe").Fill().With(new Probe())));
 
     public override void Draw(DrawList list)
     {

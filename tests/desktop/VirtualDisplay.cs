@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Pawlour.Desktop.Tests;
 
@@ -13,8 +13,8 @@ sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(params string[] options)
     {
-        server = new ChildProcess(
-            null, "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName, .. options]);
+        string[] screen = ["-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName];
+        server = new ChildProcess(null, "Xvfb", ["-displayfd", "1", "-noreset", .. screen, .. options]);
         Name = $":{server.NextLine()}";
     }
 
@@ -36,12 +36,12 @@ sealed class VirtualDisplay : IDisposable
     public Texture Picture(int width, int height)
     {
         var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        var screen = file.AsSpan(file.Length - Width * Height * sizeof(int));
+        var screen = MemoryMarshal.Cast<byte, int>(file.AsSpan(file.Length - Width * Height * sizeof(int)));
         var picture = new Texture(width, height);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                picture.SetPixel(x, height - 1 - y, Color.Hex(BinaryPrimitives.ReadInt32LittleEndian(screen[((y * Width + x) * sizeof(int))..])));
+                picture.SetPixel(x, height - 1 - y, Color.Hex(screen[y * Width + x]));
         }
         return picture;
     }

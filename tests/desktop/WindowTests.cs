@@ -23,7 +23,9 @@ public sealed class WindowTests
         probe.WaitFor("drag 300 300");
 
         display.Xdotool("click 4 key a BackSpace Escape");
-        Assert.Equal(["wheel 1", "text a", "key Backspace", "back"], [probe.NextLine(), probe.NextLine(), probe.NextLine(), probe.NextLine()]);
+        Assert.Equal(
+            ["wheel 1", "text a", "key Backspace", "back"],
+            Enumerable.Range(0, 4).Select(_ => probe.NextLine()).ToList());
 
         probe.Signal("TERM");
         Assert.Equal("saved", probe.NextLine());
@@ -46,13 +48,13 @@ public sealed class WindowTests
             var expected = host.Picture().ToRgba();
 
             display.PlaceWindow(width, height);
-            var share = 1.0;
-            Assert.True(
-                SpinWait.SpinUntil(() => (share = Unlike(expected, display.Picture(width, height).ToRgba())) < 0.001, ChildProcess.Patience),
-                $"{share:P2} of the picture differs at {width}x{height}.");
-        }
+            var matches = SpinWait.SpinUntil(() => ShareThatDiffers() < 0.001, ChildProcess.Patience);
+            Assert.True(matches, $"{ShareThatDiffers():P2} of the picture differs at {width}x{height}.");
 
-        static double Unlike(byte[] a, byte[] b) => a.Zip(b).Count(pair => Math.Abs(pair.First - pair.Second) > 8) / (double)a.Length;
+            double ShareThatDiffers() => expected
+                .Zip(display.Picture(width, height).ToRgba())
+                .Average(pair => Math.Abs(pair.First - pair.Second) > 8 ? 1 : 0);
+        }
     }
 
     [LinuxFact]

@@ -15,16 +15,18 @@ sealed class CrowdScene : IBenchScene
         var scene = runtime.Scenes.Active;
         var icons = Art.Names("icons");
         for (var i = 0; i < Sprites; i++)
-            scene.Add(Wandering(new Node("Sprite").With(new SpriteRenderer { Sprite = Art.Get(icons[i % icons.Count]), Order = i % 7 })));
+        {
+            var renderer = new SpriteRenderer { Sprite = Art.Get(icons[i % icons.Count]), Order = i % 7 };
+            scene.Add(Wandering(new Node("Sprite").With(renderer)));
+        }
 
         var rigs = Rig.Names.Select(Rig.Load).OrderByDescending(rig => rig.Slots.Count).Take(2).ToArray();
         for (var i = 0; i < Skeletons; i++)
         {
             var rig = rigs[i % rigs.Length];
-            var skeleton = new Skeleton(rig);
-            skeleton.SetSkin(rig.Skins.Values.ElementAtOrDefault(i / rigs.Length) ?? rig.DefaultSkin);
-            skeleton.State.SetAnimation(0, rig.Clips.Keys.ElementAt(i % rig.Clips.Count), loop: true);
-            scene.Add(Wandering(new Node("Skeleton").With(new Dancer(skeleton))));
+            var animation = SkeletonAnimation.Create("Skeleton", rig.Name, rig.Skins.Keys.ElementAtOrDefault(i / rigs.Length));
+            scene.Add(Wandering(animation.Node));
+            animation.State.SetAnimation(0, rig.Clips.Keys.ElementAt(i % rig.Clips.Count), loop: true);
         }
 
         var canvas = scene.Add(new RectNode("Labels").With(new Canvas()));
@@ -59,13 +61,6 @@ sealed class CrowdScene : IBenchScene
     });
 
     static Node Wandering(Node node) => node.With(new Wanderer());
-
-    sealed class Dancer(Skeleton skeleton) : Renderer, IAnimated
-    {
-        public void Animate(float deltaTime) => skeleton.State.Update(deltaTime);
-
-        public override void Draw(DrawList list) => skeleton.Draw(list, Node.LocalToWorld);
-    }
 
     sealed class Wanderer : Component
     {

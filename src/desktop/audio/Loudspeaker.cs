@@ -25,7 +25,8 @@ sealed class Loudspeaker : IAudioDevice
         }
     }
 
-    public IVoice? CreateVoice(Waveform sound) => sound.Samples.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
+    public IVoice? CreateVoice(Waveform sound) =>
+        sound.Samples.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
 
     static SoundEffect Load(Waveform sound) => new(sound.Bytes.ToArray(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 

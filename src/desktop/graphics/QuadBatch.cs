@@ -91,7 +91,8 @@ sealed class QuadBatch : IDisposable
     public static Xna.Color Premultiplied(Color color)
     {
         var alpha = Maths.Clamp01(color.A);
-        return new(Color.ToByte(color.R * alpha), Color.ToByte(color.G * alpha), Color.ToByte(color.B * alpha), Color.ToByte(alpha));
+        var (r, g, b, _) = color * new Color(alpha, alpha, alpha);
+        return new(Color.ToByte(r), Color.ToByte(g), Color.ToByte(b), Color.ToByte(alpha));
     }
 
     [StructLayout(LayoutKind.Sequential)]

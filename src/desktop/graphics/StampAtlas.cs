@@ -48,7 +48,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             Recycle(pageHeight);
     }
 
-    /// <summary>Gets a list's new stamps ready: all of them if it must be <paramref name="exact"/>, else what time allows.</summary>
+    /// <summary>Gets a list's new stamps ready: all of them if it must be exact, else what time allows.</summary>
     public void Prepare(DrawList list, bool exact)
     {
         var hasNewArtwork = false;
@@ -151,7 +151,8 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     AtlasSlot Keep(Stamp stamp, Texture2D texture)
     {
         unshared.Add(stamp);
-        return slots[stamp] = standIns[AnySize(stamp)] = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame };
+        var slot = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame };
+        return slots[stamp] = standIns[AnySize(stamp)] = slot;
     }
 
     void ReleaseIdle()

@@ -118,9 +118,11 @@ public sealed class ParticleEmitter : Renderer
 
             var age = particle.Age / particle.Life;
             var shape = particle.Sprite.Size / MathF.Max(particle.Sprite.Size.X, particle.Sprite.Size.Y);
-            var placement = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians) with { Translation = particle.Position };
+            var placement = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians);
+            placement.Translation = particle.Position;
+            var box = Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(age));
             var tint = Tint * particle.Color * Color.White.WithAlpha(AlphaOverLife.At(age));
-            list.Sprite(particle.Sprite, Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(age)), placement * toWorld, tint);
+            list.Sprite(particle.Sprite, box, placement * toWorld, tint);
         }
     }
 

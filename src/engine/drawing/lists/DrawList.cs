@@ -298,7 +298,8 @@ public sealed class DrawList
 
     void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
     {
-        for (var i = 1; i < corners.Length - 1; i += 2)
-            quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Length - 1)], tint, stamp, mask));
+        var last = corners.Length - 1;
+        for (var i = 1; i < last; i += 2)
+            quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask));
     }
 }

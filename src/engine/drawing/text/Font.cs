@@ -39,7 +39,7 @@ sealed class Font
         shaper.SetFunctionsOpenType();
     }
 
-    /// <summary>Shapes a text from left to right, borrowing from other installed fonts where the game's own has no letter.</summary>
+    /// <summary>Shapes a text from left to right, borrowing letters that the game's font lacks from installed ones.</summary>
     public static void Shape(string text, List<ShapedGlyph> shaped)
     {
         var font = Main;
