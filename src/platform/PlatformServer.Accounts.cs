@@ -111,7 +111,8 @@ public partial class PlatformServer<TBuckets, TPublicData>
             return readable;
         }
 
-        Log.Info($"Deleting local cached user data because its user id: {cached.user.id} does not match the logged in account user id: {userId}");
+        Log.Info($"Deleting local cached user data because its user id: {cached.user.id} "
+            + $"does not match the logged in account user id: {userId}");
         unsentWorld = null;
         return Cache.Delete(CacheKey.USER_DATA);
     }

@@ -2,7 +2,8 @@ namespace Nimbrel;
 
 public partial class PlatformServer<TBuckets, TPublicData>
 {
-    public void CheckMailbox(ProcessMailboxDelegate callback) => Call<MailboxData>(Endpoint.CHECK_MAILBOX, null, null, callback.Invoke);
+    public void CheckMailbox(ProcessMailboxDelegate callback) =>
+        Call<MailboxData>(Endpoint.CHECK_MAILBOX, null, null, callback.Invoke);
 
     /// <summary>Offline, the call is queued and never answered.</summary>
     public void MarkAsRead(int id, EmptyDataDelegate? callback)
@@ -46,8 +47,11 @@ public partial class PlatformServer<TBuckets, TPublicData>
         Call<PublicCounterData>(Endpoint.COUNTER_INCREMENT, body, null, callback.Invoke);
     }
 
-    public void PublicCounterCheck(string counterKey, ProcessPublicCounterDelegate callback) =>
-        Call<PublicCounterData>(Endpoint.COUNTER_CHECK, $"{{\"counter_key\": {MessageJson.Write(counterKey)}}}", null, callback.Invoke);
+    public void PublicCounterCheck(string counterKey, ProcessPublicCounterDelegate callback)
+    {
+        var body = $"{{\"counter_key\": {MessageJson.Write(counterKey)}}}";
+        Call<PublicCounterData>(Endpoint.COUNTER_CHECK, body, null, callback.Invoke);
+    }
 
     public void PublicCountersCheckAll(ProcessPublicCountersListDelegate callback) =>
         Call<PublicCountersListData>(Endpoint.COUNTER_CHECK, "{}", null, callback.Invoke);

@@ -131,8 +131,13 @@ public partial class PlatformServer<TBuckets, TPublicData>
             var reply = Read<UserData<TBuckets, TPublicData>>(raw);
             if (!raw.IsSuccessStatusCode && raw.Text == null)
             {
-                // Callers take an unreadable reply for a save that is safe, which it only is with a local copy.
-                reply.Add(lacksLocalCopy ? Constants.errors.OFFLINE_ERROR : Constants.errors.ERROR_DESERIALISING_ON_RESUME);
+                reply.Add(Constants.errors.ERROR_DESERIALISING_ON_RESUME);
+            }
+
+            // Callers take an unreadable reply for a save that is safe, which it only is with a local copy.
+            if (lacksLocalCopy && reply.errors.Remove((int)Constants.errors.ERROR_DESERIALISING_ON_RESUME))
+            {
+                reply.Add(Constants.errors.OFFLINE_ERROR);
             }
 
             userDelegate?.Invoke(reply);

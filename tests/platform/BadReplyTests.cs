@@ -43,7 +43,8 @@ public class BadReplyTests
         device.LogIn();
         var game = device.Load().userGame;
         device.Save(game, "Biscuit");
-        string[] Cached() => [.. new[] { CacheKey.SETTINGS, CacheKey.LOGIN_DATA, CacheKey.USER_DATA }.Select(device.PathOf).Select(File.ReadAllText)];
+        string[] Cached() =>
+            [.. new[] { CacheKey.SETTINGS, CacheKey.LOGIN_DATA, CacheKey.USER_DATA }.Select(device.PathOf).Select(File.ReadAllText)];
         var good = Cached();
 
         server.Forced = BackendReply.Text(body, status);
@@ -67,7 +68,8 @@ public class BadReplyTests
             ["read"] = done => client.MarkAsRead(1, done.Invoke),
             ["news"] = done => client.CheckNews(done.Invoke),
             ["coupon"] = done => client.CouponRedeem("X", done.Invoke),
-            ["newsletter"] = done => client.SubcribeToNewsletter("a@example.com", "en", Constants.MailingListIDs.CLOVERMEAD, done.Invoke),
+            ["newsletter"] = done =>
+                client.SubcribeToNewsletter("a@example.com", "en", Constants.MailingListIDs.CLOVERMEAD, done.Invoke),
             ["counter"] = done => client.PublicCounterCheck("pets", done.Invoke),
             ["counters"] = done => client.PublicCountersCheckAll(done.Invoke),
         };

@@ -23,7 +23,8 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("SC:250", ((CouponMailBody)mail[1].data).coupons["clovermead"].giftId);
         device.Ask<EmptyData>(done => device.Client.MarkAsRead(mail[1].id, done.Invoke));
         Assert.Equal("SC", ((SupportMailBody)Assert.Single(device.Mail()).data).data);
-        Assert.DoesNotContain(device.Host.Log, line => line.Message.Contains("FISHFRIDAY") || line.Message.Contains(device.Client.AccessToken!));
+        Assert.DoesNotContain(device.Host.Log, line =>
+            line.Message.Contains("FISHFRIDAY") || line.Message.Contains(device.Client.AccessToken!));
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public sealed class CommunityTests : IDisposable
             using var picture = SKBitmap.Decode(device.Ask<byte[]?>(done => device.Client.Download(story.imageUrl!, done)));
             Assert.Equal(255, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha);
         });
-        Assert.Null(device.Ask<byte[]?>(done => device.Client.Download($"{InProcessTransport.Address}/news/..%2Fcat%2Fhead.png", done)));
+        Assert.Null(device.Ask<byte[]?>(done =>
+            device.Client.Download($"{InProcessTransport.Address}/news/..%2Fcat%2Fhead.png", done)));
     }
 
     [Fact]
@@ -77,8 +79,10 @@ public sealed class CommunityTests : IDisposable
             client.SubcribeToNewsletter(email, "en", Constants.MailingListIDs.CLOVERMEAD, done.Invoke)).success;
 
         client.PublicCounterIncrement("pets", 2, _ => { });
-        Assert.Equal(5, device.Ask<PublicCounterData>(done => client.PublicCounterIncrement("pets", 3, done.Invoke)).Counter.counter_value);
-        Assert.Equal(5, device.Ask<PublicCountersListData>(done => client.PublicCountersCheckAll(done.Invoke)).GetCounterValue("pets"));
+        Assert.Equal(5, device.Ask<PublicCounterData>(done =>
+            client.PublicCounterIncrement("pets", 3, done.Invoke)).Counter.counter_value);
+        Assert.Equal(5, device.Ask<PublicCountersListData>(done =>
+            client.PublicCountersCheckAll(done.Invoke)).GetCounterValue("pets"));
         Assert.Equal((true, false), (Subscribe("maple@example.com"), Subscribe("maple")));
     }
 

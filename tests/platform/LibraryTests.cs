@@ -23,7 +23,8 @@ public sealed class LibraryTests : IDisposable
         Assert.All(Directory.GetFiles(folder, "*", SearchOption.AllDirectories), file =>
         {
             Assert.DoesNotContain(token, File.ReadAllText(file));
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+            Assert.True(OperatingSystem.IsWindows()
+                || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         });
 
         File.WriteAllText(Path.Combine(folder, "protected.dat"), "torn");
@@ -54,7 +55,8 @@ public sealed class LibraryTests : IDisposable
         client.GetString(InProcessTransport.Address, _ => Assert.Fail("Aborted."));
         new WebGLHttpClient().Abort();
 
-        Assert.Equal(404, device.Ask<HttpReply>(done => client.GetString($"{InProcessTransport.Address}/nothing", done)).StatusCode);
+        Assert.Equal(404, device.Ask<HttpReply>(done =>
+            client.GetString($"{InProcessTransport.Address}/nothing", done)).StatusCode);
         Assert.NotNull(device.Ask<HttpReply>(done => client.Post("no address", "{}", done)).Error);
     }
 

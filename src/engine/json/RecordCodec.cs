@@ -7,7 +7,8 @@ namespace Tovarin.Engine.Json;
 /// <summary>A class or struct, stored as an object with a key for each field.</summary>
 sealed class RecordCodec(Type type) : Codec
 {
-    const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly bool hasConstructor = type.GetConstructor(OwnMembers, Type.EmptyTypes) != null;
 

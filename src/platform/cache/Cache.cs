@@ -5,7 +5,8 @@ static class Cache
 {
     public static bool Has(CacheKey key) => File.Exists(PathOf(key));
 
-    public static bool Write(CacheKey key, string text) => new ReturnedDataSerialiser().Serialise(text, Constants.CacheFileNames[key]);
+    public static bool Write(CacheKey key, string text) =>
+        new ReturnedDataSerialiser().Serialise(text, Constants.CacheFileNames[key]);
 
     /// <summary>
     /// Gives the text, or null for a file that is absent or was damaged. False means that the file is there but

@@ -39,7 +39,8 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
         {
             return StrictUtf8.GetString(encrypt ? Decrypt(stored) : stored);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or CryptographicException or DecoderFallbackException)
+        catch (Exception error)
+            when (error is FormatException or OverflowException or CryptographicException or DecoderFallbackException)
         {
             Log.Warning(error.Message);
             File.Delete(PathOf(fileName));
@@ -73,7 +74,8 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
         var cipher = new byte[digits.Length / DigitsPerByte];
         for (var i = 0; i < cipher.Length; i++)
         {
-            cipher[i] = byte.Parse(digits.AsSpan(i * DigitsPerByte, DigitsPerByte), NumberStyles.None, CultureInfo.InvariantCulture);
+            var group = digits.AsSpan(i * DigitsPerByte, DigitsPerByte);
+            cipher[i] = byte.Parse(group, NumberStyles.None, CultureInfo.InvariantCulture);
         }
 
         using var aes = Aes.Create();

@@ -41,7 +41,7 @@ public sealed class NewsData : ReturnedData
         story.isInternational = json.GetProperty("isInternational").GetBoolean();
         story.isShareable = json.GetProperty("isShareable").GetBoolean();
         story.activeOn = json.GetProperty("activeOn").GetInt32();
-        if (json.Member("rewardData") is { ValueKind: JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.True or JsonValueKind.False })
+        if (json.Member("rewardData") is { ValueKind: not (JsonValueKind.String or JsonValueKind.Number) })
         {
             Log.Info($"NewsItem {story.id} ({story.titleText}) didn't have valid rewardData");
         }

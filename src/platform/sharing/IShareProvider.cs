@@ -6,5 +6,10 @@ public interface IShareProvider
     bool IsLoggedInForShare { get; }
 
     /// <summary>True when a share was started.</summary>
-    bool ShareLocalImage(string filePath, string fileDisplayName, string message, string hashTag, Action<ShareResult, string>? result);
+    bool ShareLocalImage(
+        string filePath,
+        string fileDisplayName,
+        string message,
+        string hashTag,
+        Action<ShareResult, string>? result);
 }

@@ -8,7 +8,12 @@ public sealed class ShareProviderFacebook : IShareProvider
     public bool IsSupported => false;
     public bool IsLoggedInForShare => false;
 
-    public bool ShareLocalImage(string filePath, string fileDisplayName, string message, string hashTag, Action<ShareResult, string>? result)
+    public bool ShareLocalImage(
+        string filePath,
+        string fileDisplayName,
+        string message,
+        string hashTag,
+        Action<ShareResult, string>? result)
     {
         resultCallback = result;
         TriggerResultCallback(ShareResult.InvalidProvider, "Facebook not supported");

@@ -7,7 +7,12 @@ public sealed class ShareProviderTwitter : IShareProvider
 
     public bool IsLoggedInForShare => false;
 
-    public bool ShareLocalImage(string filePath, string fileDisplayName, string message, string hashTag, Action<ShareResult, string>? result)
+    public bool ShareLocalImage(
+        string filePath,
+        string fileDisplayName,
+        string message,
+        string hashTag,
+        Action<ShareResult, string>? result)
     {
         resultCallback = result;
         return false;

@@ -12,7 +12,8 @@ public sealed class WebGLHttpClient
 
     static List<Routine> Pending => Runtime.Current.Service<Runner>().Routines;
 
-    public void GetString(string address, Action<HttpReply>? callback) => Start(() => RunGet(CreateRequest(address), callback), callback);
+    public void GetString(string address, Action<HttpReply>? callback) =>
+        Start(() => RunGet(CreateRequest(address), callback), callback);
 
     public void Post(string address, string body, Action<HttpReply>? callback) =>
         Start(() => RunPost(CreateRequest(address, body), callback), callback);
@@ -79,7 +80,8 @@ public sealed class WebGLHttpClient
         {
             if (IsNetworkError(reply) || IsHttpError(reply))
             {
-                Log.Info($"WebGLHttpClient.IsNetworkError:{IsNetworkError(reply)}, IsHttpError:{IsHttpError(reply)}, Error:{reply.ReasonPhrase}");
+                Log.Info($"WebGLHttpClient.IsNetworkError:{IsNetworkError(reply)}, "
+                    + $"IsHttpError:{IsHttpError(reply)}, Error:{reply.ReasonPhrase}");
             }
 
             callback?.Invoke(reply);

@@ -56,7 +56,14 @@ public sealed class BackendContent
     static List<T> Load<T>(string name) => MessageJson.Read<List<T>>(Content.ReadText($"backend/{name}.json") ?? "[]");
 
     /// <summary>A news story; its rewards are gift strings.</summary>
-    public sealed record Story(int Id, DateTimeOffset Date, string Title, string Body, string Picture, string? Button, string[]? Rewards);
+    public sealed record Story(
+        int Id,
+        DateTimeOffset Date,
+        string Title,
+        string Body,
+        string Picture,
+        string? Button,
+        string[]? Rewards);
 
     /// <summary>A code that each player can redeem once; its gift is a list of gift strings joined by commas.</summary>
     public sealed record Coupon(string Code, string Message, string Gift, DateTimeOffset? Expires);

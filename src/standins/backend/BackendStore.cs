@@ -51,6 +51,6 @@ sealed class BackendStore(string folder)
     string PathOf(BackendUser user) => Path.Combine(usersFolder, $"{user.Id}.json");
 
     List<BackendUser> LoadUsers() => Directory.Exists(usersFolder)
-        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(Load<BackendUser>).OfType<BackendUser>().OrderBy(user => user.GameId)]
+        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(Load<BackendUser>).OfType<BackendUser>().OrderBy(u => u.GameId)]
         : [];
 }

@@ -15,7 +15,9 @@ public sealed class InProcessTransport(Func<BackendRequest, BackendReply> backen
     public void Send(HttpRequest request, Action<HttpReply> onReply)
     {
         var reply = new HttpReply(0, ReasonPhrase: "That address cannot be reached.");
-        if (IsReachable && Uri.TryCreate(request.Url, UriKind.Absolute, out var url) && url.GetLeftPart(UriPartial.Authority) == Address)
+        if (IsReachable
+            && Uri.TryCreate(request.Url, UriKind.Absolute, out var url)
+            && url.GetLeftPart(UriPartial.Authority) == Address)
         {
             var answer = backend(new(url, request.Headers, request.Json));
             reply = new(answer.Status, answer.Body);

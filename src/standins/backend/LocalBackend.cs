@@ -33,7 +33,8 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
         {
             return Route(request);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
             store.Revert();
             return BackendReply.Refused(Refusal.BadParameters);
@@ -195,7 +196,8 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
             return BackendReply.Refused(Refusal.BadParameters);
         }
 
-        if (!uint.TryParse(request.Header("save-seq"), CultureInfo.InvariantCulture, out var sequence) || sequence <= user.SaveSequence)
+        if (!uint.TryParse(request.Header("save-seq"), CultureInfo.InvariantCulture, out var sequence)
+            || sequence <= user.SaveSequence)
         {
             return BackendReply.Refused(Refusal.StaleSequence);
         }
@@ -323,7 +325,8 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
     };
 
     BackendReply Picture(string path) =>
-        path.StartsWith(PicturesPath, StringComparison.Ordinal) && content.Picture(Path.GetFileNameWithoutExtension(path)) is { } png
+        path.StartsWith(PicturesPath, StringComparison.Ordinal)
+        && content.Picture(Path.GetFileNameWithoutExtension(path)) is { } png
             ? new(200, png, "image/png")
             : BackendReply.NotFound;
 
