@@ -11,6 +11,8 @@ public sealed class Waveform(short[] samples)
     public ReadOnlySpan<short> Samples => samples;
     public ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes(Samples);
 
+    public static int Frames(float seconds) => (int)(seconds * SampleRate);
+
     public void WriteWav(Stream stream)
     {
         const short UncompressedFormat = 1;

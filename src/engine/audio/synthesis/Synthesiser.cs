@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+
+namespace Tovarin.Engine.Audio;
+
+/// <summary>Plays a score into samples. It shares nothing, so any thread may call it.</summary>
+public static class Synthesiser
+{
+    /// <summary>The echo of this much of a loop's end is heard at its start.</summary>
+    const float LoopLeadIn = 4;
+
+    const float ClosingFade = 0.03f;
+
+    public static Waveform Render(Score score)
+    {
+        var mix = new Vector2[Waveform.Frames(score.Length)];
+        PlayNotes(score, mix);
+        if (score.Recipe.Room > 0)
+            AddRoom(score, mix);
+        if (!score.IsLoop)
+            FadeOut(mix);
+        return Master(MemoryMarshal.Cast<Vector2, float>(mix.AsSpan()), score.Recipe.Peak);
+    }
+
+    static void PlayNotes(Score score, Span<Vector2> mix)
+    {
+        var noise = new Noise();
+        var scratch = new float[Waveform.Frames(score.Notes.Max(note => note.Tone.Length))];
+        foreach (var alike in score.Notes.GroupBy(note => note.Tone))
+        {
+            var tone = scratch.AsSpan(0, Waveform.Frames(alike.Key.Length));
+            tone.Clear();
+            alike.Key.Render(tone, noise);
+            foreach (var note in alike)
+            {
+                var gain = Vector2.SquareRoot(new(1 - note.Pan, 1 + note.Pan)) * note.Level;
+                var frame = Waveform.Frames(note.Time);
+                foreach (var sample in tone)
+                {
+                    // What rings on past the end of a loop belongs at its start.
+                    if (frame >= mix.Length)
+                        frame %= mix.Length;
+                    mix[frame++] += gain * sample;
+                }
+            }
+        }
+    }
+
+    static void AddRoom(Score score, Span<Vector2> mix)
+    {
+        var reverb = new Reverb();
+        var leadIn = score.IsLoop ? Math.Min(Waveform.Frames(LoopLeadIn), mix.Length) : 0;
+        foreach (var frame in mix[^leadIn..])
+            reverb.Next(Vector2.Sum(frame) / 2);
+        foreach (ref var frame in mix)
+            frame += reverb.Next(Vector2.Sum(frame) / 2) * score.Recipe.Room;
+    }
+
+    static void FadeOut(Span<Vector2> mix)
+    {
+        var frames = Math.Min(Waveform.Frames(ClosingFade), mix.Length / 4);
+        for (var i = 0; i < frames; i++)
+            mix[^(i + 1)] *= (float)i / frames;
+    }
+
+    static Waveform Master(ReadOnlySpan<float> mix, float peakDecibels)
+    {
+        var loudest = float.Epsilon;
+        foreach (var sample in mix)
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+
+        var peak = Decibels.ToGain(MathF.Min(peakDecibels, 0)) * short.MaxValue;
+        var samples = new short[mix.Length];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (short)MathF.Round(mix[i] / loudest * peak);
+        return new(samples);
+    }
+}
