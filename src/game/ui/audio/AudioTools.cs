@@ -3,5 +3,5 @@ namespace Pawlour.Managers;
 /// <summary>Helpers for callers that keep hold of a sound.</summary>
 public static class AudioTools
 {
-    public static string NewGUID() => Convert.ToBase64String(Rng.NewGuid().ToByteArray()).TrimEnd('=');
+    public static string NewGUID() => Convert.ToBase64String(Guid.NewGuid().ToByteArray()).TrimEnd('=');
 }
