@@ -20,7 +20,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     // Each stamp's edge is repeated around it, or filtering would blend in its neighbours and open seams between tiles.
     const int Apron = 1;
 
-    const int FirstSightWaitMs = 28;
+    const int FirstSightWaitMs = 20;
     const int SharpeningWaitMs = 4;
     const int IdleFramesBeforeRelease = 45;
     const int FramesBetweenRecycling = 90;
