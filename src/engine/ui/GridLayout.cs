@@ -16,6 +16,8 @@ public sealed class GridLayout : LayoutGroup
     {
         foreach (var item in Items)
         {
+            Layouts.Release(item, 0);
+            Layouts.Release(item, 1);
             item.Size = CellSize;
             Layouts.Rebuild(item);
         }

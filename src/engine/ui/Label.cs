@@ -14,7 +14,6 @@ public sealed class Label : Graphic, ILayout
         set => Block.Text = value ?? "";
     }
 
-    /// <summary>Which sides of the rectangle follow the text.</summary>
     public Fit Fit { get; set; }
 
     /// <summary>A fitted width stops here, and the text then wraps or shrinks.</summary>

@@ -11,6 +11,13 @@ public static class Layouts
             RebuildChildren(node);
     }
 
+    /// <summary>Stops a side of a rectangle (0 across, 1 up) from following its contents.</summary>
+    public static void Release(RectNode node, int axis)
+    {
+        if (node.Layout is { } layout)
+            layout.Fit &= axis == 0 ? Fit.Height : Fit.Width;
+    }
+
     public static void RebuildChildren(Node node)
     {
         foreach (var child in node.ChildList)

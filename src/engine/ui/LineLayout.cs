@@ -55,6 +55,7 @@ public sealed class LineLayout : LayoutGroup
 
     static void Resize(RectNode item, int axis, float size)
     {
+        Layouts.Release(item, axis);
         if (axis == 0)
             item.Width = size;
         else

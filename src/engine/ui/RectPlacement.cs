@@ -53,6 +53,7 @@ public static class RectPlacement
 
         RectNode Fix(int axis, float size)
         {
+            Layouts.Release(node, axis);
             if (node.AnchorMin[axis] != node.AnchorMax[axis])
                 node.SetAxis(axis, 0.5f, 0.5f, 0.5f, 0);
 
@@ -62,6 +63,7 @@ public static class RectPlacement
 
         RectNode Span(int axis, float low, float high)
         {
+            Layouts.Release(node, axis);
             node.SetAxis(axis, 0, 1, 0.5f, (low - high) / 2);
             node.SizeDelta = node.SizeDelta.WithElement(axis, -low - high);
             return node;
