@@ -7,10 +7,10 @@ public class LocalizedText : Component
 
     public string Key { get; set; } = "";
 
-    /// <summary>Whether the key is shown without being asked, on the first frame.</summary>
+    /// <summary>Whether the key is shown without being asked, on waking.</summary>
     public bool InstantLocalize { get; set; } = true;
 
-    /// <summary>Whether the owner sets the text itself, so that the first frame leaves it alone.</summary>
+    /// <summary>Whether the owner sets the text itself, so that waking leaves it alone.</summary>
     public bool IsDynamic { get; set; }
 
     public bool ForceSingleLineForJPCH { get; set; }
@@ -34,12 +34,12 @@ public class LocalizedText : Component
 
     public void SetLabelText(string finalText)
     {
-        // Text set before the first frame must not be overwritten by it.
+        // Text set before waking must not be overwritten then.
         InstantLocalize = false;
         FindLabel()?.Text = finalText;
     }
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (FindLabel() is not null && InstantLocalize && !IsDynamic && Key != "")
             LocalizeLabel();

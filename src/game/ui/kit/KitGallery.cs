@@ -3,7 +3,15 @@ namespace Pawlour.UI;
 /// <summary>Every widget of the kit on one sheet, for judging the look and for comparing the two hosts.</summary>
 public static class KitGallery
 {
-    public static Node Build() => Kit.Canvas("KitGallery", Depth.Sheet,
+    /// <summary>Shows the gallery in place of the game.</summary>
+    public static void Open(Runtime runtime)
+    {
+        var scene = runtime.Scenes.Active;
+        scene.Container.BindComponent<FoundationAudio>();
+        scene.Add(Build());
+    }
+
+    static Node Build() => Kit.Canvas("KitGallery", Depth.Sheet,
         Kit.Image("Wall", Art.White).Tinted(Theme.Mint).Fill(),
         Kit.Sheet("Sheet", null,
                 Kit.Tabs("Tabs", Tab("Cats", "icons/paw"), Tab("Toys", "icons/yarn"), Tab("Gifts", "icons/gift")),
