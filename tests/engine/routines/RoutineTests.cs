@@ -1,0 +1,89 @@
+using System.Collections;
+using Tovarin.Engine.Hosting;
+using Tovarin.Engine.UI;
+
+namespace Tovarin.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly List<string> steps = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_first_step_runs_at_once_and_each_wait_takes_its_time()
+    {
+        Routine.Start(Story());
+        Assert.Equal(["start 0", "inner 0"], steps);
+
+        host.Run(2);
+        Assert.Equal(["start 0", "inner 0", "back 1", "second 31", "finished routine 32", "empty iterator 33", "end of frame 33"], steps);
+
+        IEnumerator Story()
+        {
+            Note("start");
+            yield return Inner();
+            Note("back");
+            yield return Wait.Seconds(1);
+            Note("second");
+            yield return Routine.Start(Nothing());
+            Note("finished routine");
+            yield return Nothing();
+            Note("empty iterator");
+            yield return Wait.EndOfFrame;
+            Note("end of frame");
+        }
+
+        IEnumerator Inner()
+        {
+            Note("inner");
+            yield return null;
+        }
+
+        static IEnumerator Nothing()
+        {
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_finishes_its_step_and_reports_once()
+    {
+        Routine routine = null!;
+        routine = new Routine(Story());
+        routine.Finished += stopped => Note($"stopped {stopped}");
+        routine.Begin();
+        routine.Stop();
+        host.Step(2);
+
+        Assert.Equal(["stopped True 0", "rest of step 0"], steps);
+
+        IEnumerator Story()
+        {
+            routine.Stop();
+            Note("rest of step");
+            yield return null;
+            Note("too far");
+        }
+    }
+
+    [Fact]
+    public void Deactivating_a_node_ends_its_routines_but_a_free_one_only_pauses_when_told()
+    {
+        var owner = host.Scene.Add(new Node("owner")).Add<CanvasGroup>();
+        owner.After(0.1f, () => Note("owned"));
+        var free = Routine.After(0.1f, () => Note("free"));
+
+        owner.Node.SetActive(false);
+        owner.Node.SetActive(true);
+        free.Pause();
+        host.Step(10);
+        free.Resume();
+        host.Step(10);
+
+        Assert.Equal(["free 11"], steps);
+    }
+
+    void Note(string what) => steps.Add($"{what} {Time.FrameCount}");
+}
