@@ -7,7 +7,7 @@ namespace Tovarin.Engine.Audio;
 public sealed record Layer
 {
     /// <summary>After this many decay times a struck sound is too faint to hear.</summary>
-    const float DecaysToSilence = 6;
+    const float DecaysToSilence = 5;
 
     public Wave Wave { get; init; }
 
@@ -37,7 +37,9 @@ public sealed record Layer
     /// <summary>Side by side, their outputs added: two or three make a vowel.</summary>
     public Filter[] Filters { get; init; } = [];
 
-    public float LengthWhenHeld(float seconds) => Release == 0 && Decay > 0 ? Attack + Decay * DecaysToSilence : seconds + Release;
+    internal bool RingsOut => Release == 0 && Decay > 0;
+
+    public float LengthWhenHeld(float seconds) => RingsOut ? Attack + Decay * DecaysToSilence : seconds + Release;
 
     /// <param name="Rate">In cycles a second.</param>
     /// <param name="Depth">How far it swings.</param>

@@ -15,7 +15,7 @@ public sealed partial class Score
     const float LoosestTouch = 0.2f;
 
     /// <summary>The echo is given this long to die away.</summary>
-    const float RoomTail = 0.6f;
+    const float RoomTail = 0.3f;
 
     readonly List<Note> _notes = [];
     readonly Noise _hand = new();

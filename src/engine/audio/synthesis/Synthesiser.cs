@@ -8,7 +8,7 @@ public static class Synthesiser
     /// <summary>The echo of this much of a loop's end is heard at its start.</summary>
     const float LoopLeadIn = 4;
 
-    const float ClosingFade = 0.03f;
+    const float ClosingFade = 0.1f;
 
     public static Waveform Render(Score score)
     {

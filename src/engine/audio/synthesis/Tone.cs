@@ -52,7 +52,7 @@ readonly record struct Tone(Layer[] Layers, float Frequency, float Held)
     {
         var rise = Ramp(time / layer.Attack);
         var decay = layer.Decay > 0 ? MathF.Exp(-time / layer.Decay) : 1;
-        var fade = Ramp((length - time) / MathF.Max(layer.Release, ShortestFade));
+        var fade = Ramp((length - time) / MathF.Max(layer.RingsOut ? layer.Decay : layer.Release, ShortestFade));
         var tremolo = 1 - (layer.Tremolo?.Depth + Swing(layer.Tremolo, time) ?? 0) / 2;
         return layer.Level * rise * decay * fade * tremolo * tremolo * Along(layer.Swell, time / length);
     }
