@@ -10,7 +10,8 @@ static class PairStrips
     const int StripsPerPage = 6;
     const float ViewHeight = 2.6f;
     const float CustomerOffset = 0.3f;
-    const string Chair = "decos/FURN_010";
+    const float SeatPointBelowChair = 0.04f;
+    const string Chair = "decos/FURN_023";
 
     static readonly (string Customer, string Cat)[] Pairs =
     [
@@ -61,7 +62,7 @@ static class PairStrips
         var toSheet = Matrix3x2.CreateTranslation(CustomerOffset, 0) * Matrix3x2.CreateScale(box.Height / ViewHeight)
             * Matrix3x2.CreateTranslation(box.Center.X, box.Y + 4);
         if (clip.StartsWith("Chair", StringComparison.Ordinal) && Art.Find(Chair) is { } chair)
-            list.Sprite(chair, chair.Bounds, toSheet, Color.White);
+            list.Sprite(chair, chair.Bounds, Matrix3x2.CreateTranslation(0, SeatPointBelowChair) * toSheet, Color.White);
 
         cat.FlipX = true;
         var catToSheet = Matrix3x2.CreateTranslation(customer.Position(customer.FindBone(CustomerRig.CatBone)!)) * toSheet;

@@ -19,7 +19,7 @@ public sealed class CustomerRandomizer
     // Parts that nobody has worn yet come first, so that a café isn't full of twins.
     readonly HashSet<string> wornParts = [];
 
-    /// <summary>The next person through the door. Until the first cat has been served, that is always the same kind of person.</summary>
+    /// <summary>The next person through the door. Region and gender are fixed until a first customer has been served.</summary>
     public RandomCustomerInstance RandomizeCustomer()
     {
         if (wornParts.Count == 0)

@@ -9,6 +9,14 @@ public sealed class MixAndMatch
 
     [Inject] readonly PartLookupManager partLookupManager = null!;
 
+    /// <summary>Puts a dressed customer on a node, in the world or on a canvas.</summary>
+    public SkeletonAnimation AddTo(Node node, IEnumerable<CustomerComponentInstance> components, string loop = "Idle")
+    {
+        var animation = CustomerRig.AddTo(node, loop);
+        Apply(animation.Skeleton, components);
+        return animation;
+    }
+
     public void Apply(Skeleton skeleton, IEnumerable<CustomerComponentInstance> components) => skeleton.SetSkin(BuildSkin(components));
 
     /// <summary>A look as a map from slots to sprites. Where two parts fill one slot, the later one shows.</summary>
