@@ -13,7 +13,7 @@ static class PairStrips
     const float SeatPointBelowChair = 0.04f;
     const string Chair = "decos/FURN_023";
 
-    static readonly (string Customer, string Cat)[] Pairs =
+    public static readonly IReadOnlyList<(string Customer, string Cat)> Pairs =
     [
         ("Stand_Pick_Up", "Stand_Hold_Pick_Up"),
         .. Alike("Stand_Hold", "Stand_Hold_Hug", "Stand_Hold_Hug_Snobby", "Stand_Hold_Sleep", "Stand_Hold_Set_Down"),
