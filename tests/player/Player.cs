@@ -130,7 +130,7 @@ public sealed partial class Player : IDisposable
         lock (faults)
         {
             if (faults.Count > 0)
-                throw new PlayException($"The game logged:\n{string.Join('\n', faults.Distinct().Take(8))}");
+                throw new PlayException($"The game logged:\n{string.Join('\n', faults.DistinctBy(fault => fault.Message).Take(4))}");
         }
     }
 }

@@ -62,7 +62,7 @@ public class LocalizedText : Component
         label = Node.Get<Label>();
         if (label is null)
             Log.Error($"{Node.Name} has a localised text but no label to show it on.");
-        else
+        else if (Runtime.Current.Find<LocalizationManager>() is not null)
             SuitLanguage(label.Block);
 
         return label;

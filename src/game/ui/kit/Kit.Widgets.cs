@@ -42,7 +42,7 @@ public static partial class Kit
 
     /// <summary>A small coral count or "!" for a corner, with a "Text".</summary>
     public static RectNode Badge(string name, string text = "!") =>
-        Medallion(name, Theme.Coral, 36).Containing(Label("Text", Theme.Small.OneLine.In(Color.White), text).Fill(3));
+        Image(name, "kit/badge").Containing(Label("Text", Theme.Small.OneLine.In(Color.White), text).Fill(3));
 
     /// <summary>A level in a gold star, with a "Text".</summary>
     public static RectNode Star(string name, float size = 56) => Icon(name, "icons/star", size).Containing(

@@ -35,8 +35,8 @@ public static partial class Kit
     public static RectNode Scroll(string name, float spacing, params ReadOnlySpan<Node?> children) =>
         Group(name,
                 Column("Content", spacing, children).FillWidth().Pin(Anchor.Top).Padded(new Insets(0, 10)),
-                Patch("Thumb", Theme.Wood.WithAlpha(0.6f)).Sized(6, 0).Pin(Anchor.TopRight).With(new ScrollThumb()))
-            .With(new Mask(), new ScrollView());
+                Patch("Thumb", Theme.Wood.WithAlpha(0.6f)).Sized(6, 0).Pin(Anchor.TopRight, 11).With(new ScrollThumb()))
+            .With(new Mask { Padding = new Insets(-12, 0) }, new ScrollView());
 
     /// <summary>A list that scrolls sideways. Its children go in the row "Content".</summary>
     public static RectNode SideScroll(string name, float spacing, params ReadOnlySpan<Node?> children) =>

@@ -12,6 +12,6 @@ public sealed class ScrollThumb : Component
         var view = List.RectNode.Height;
         Node.Get<Image>()!.Enabled = List.Range > 1;
         RectNode.Height = MathF.Max(ShortestLength, view * view / MathF.Max(view + List.Range, 1));
-        RectNode.AnchoredPosition = new Vector2(0, -(view - RectNode.Height) * List.Progress);
+        RectNode.AnchoredPosition = RectNode.AnchoredPosition with { Y = -(view - RectNode.Height) * List.Progress };
     }
 }
