@@ -1,0 +1,74 @@
+namespace Pawlour.UI;
+
+/// <summary>The cover over the main scene: the title while it starts or is paused, the stairs while the map changes.</summary>
+public sealed class LoadingScreenUI : Component
+{
+    public const float FadeDuration = 1;
+
+    [Inject] readonly PlayerAccountManager accounts = null!;
+
+    Routine? fading;
+    Tween? fadeTween;
+    LoadingScreenMode currentMode;
+
+    /// <summary>While this is set, requests to hide are ignored.</summary>
+    public bool ForceLoadingScreen { get; set; } = true;
+
+    public bool IsShowing { get; private set; }
+
+    LoadingPaws Paws => field ??= Node.Child<LoadingPaws>("LoadingPaws");
+
+    /// <returns>The fade, to wait for; null when the cover is up already.</returns>
+    public Routine? Show(bool fade, bool showLoadingPaws, LoadingScreenMode mode)
+    {
+        if (IsShowing)
+            return null;
+
+        (IsShowing, currentMode) = (true, mode);
+        Node.SetActive(true);
+        foreach (var variant in Enum.GetValues<LoadingScreenMode>())
+            VariantOf(variant).Node.SetActive(variant == mode);
+
+        return Fade(fade, from: 0, to: 1, showLoadingPaws ? Paws.Show : null);
+    }
+
+    /// <returns>The fade, to wait for; null when the cover is down, forced, or up for another reason.</returns>
+    public Routine? Hide(bool fade, LoadingScreenMode mode)
+    {
+        if (!IsShowing || ForceLoadingScreen || mode != currentMode)
+            return null;
+
+        Paws.Hide();
+        return Fade(fade, from: 1, to: 0, () =>
+        {
+            IsShowing = false;
+            Node.SetActive(false);
+        });
+    }
+
+    public void SetAlphas(float alpha, LoadingScreenMode mode) => VariantOf(mode).Alpha = alpha;
+
+    protected override void Start()
+    {
+        Node.Child<Label>("NormalLoadingScreen/UserID").Text = $"ID: {accounts.AccountID}";
+        Show(fade: false, showLoadingPaws: true, LoadingScreenMode.Normal);
+    }
+
+    CanvasGroup VariantOf(LoadingScreenMode mode) =>
+        Node.Child<CanvasGroup>(mode == LoadingScreenMode.Lounge ? "LoungeLoadingScreen" : "NormalLoadingScreen");
+
+    Routine? Fade(bool gradually, float from, float to, Action? onComplete)
+    {
+        fading?.Stop();
+        fadeTween?.Kill();
+        SetAlphas(gradually ? from : to, currentMode);
+        if (!gradually)
+        {
+            onComplete?.Invoke();
+            return fading;
+        }
+
+        fadeTween = VariantOf(currentMode).TweenFade(to, FadeDuration);
+        return fading = After(FadeDuration, () => onComplete?.Invoke());
+    }
+}

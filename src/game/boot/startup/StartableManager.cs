@@ -1,0 +1,78 @@
+namespace Pawlour.Managers;
+
+/// <summary>Tells a scene's objects that the game has started, and ticks them from then on.</summary>
+public sealed class StartableManager : Component
+{
+    readonly HashSet<IGameStartable> startables = [];
+    readonly Queue<IGameStartable> unstarted = new();
+    readonly List<IGameTickable> tickables = [];
+    readonly List<IGameTickable> joining = [];
+    readonly HashSet<IGameTickable> leaving = [];
+
+    [Inject] readonly TickService containerTicks = null!;
+
+    bool isGameStarted;
+
+    [Inject]
+    void Initialise() => containerTicks.IsPaused = true;
+
+    public bool IsGameStarted() => isGameStarted;
+
+    /// <summary>Starts everything registered so far, and whatever those register in turn.</summary>
+    public void GameStarted()
+    {
+        while (unstarted.TryDequeue(out var startable))
+        {
+            if (startables.Contains(startable) && !IsGone(startable))
+                startable.GameStarted();
+        }
+
+        containerTicks.IsPaused = false;
+        isGameStarted = true;
+    }
+
+    /// <summary>A latecomer is started at once.</summary>
+    public void RegisterForStartup(IGameStartable startable)
+    {
+        if (!startables.Add(startable))
+            return;
+
+        if (isGameStarted)
+            startable.GameStarted();
+        else if (!unstarted.Contains(startable))
+            unstarted.Enqueue(startable);
+    }
+
+    public void DeregisterForStartup(IGameStartable startable) => startables.Remove(startable);
+
+    /// <summary>The first tick comes with the next frame.</summary>
+    public void RegisterForTickUpdates(IGameTickable tickable)
+    {
+        if (joining.Contains(tickable))
+            leaving.Remove(tickable);
+        else if (!tickables.Contains(tickable))
+            joining.Add(tickable);
+    }
+
+    public void UnregisterForTickUpdates(IGameTickable tickable) => leaving.Add(tickable);
+
+    protected override void Update()
+    {
+        tickables.AddRange(joining);
+        joining.Clear();
+        foreach (var tickable in leaving)
+            tickables.Remove(tickable);
+
+        leaving.Clear();
+        if (!isGameStarted)
+            return;
+
+        foreach (var tickable in tickables)
+        {
+            if (!leaving.Contains(tickable) && !IsGone(tickable))
+                tickable.Tick();
+        }
+    }
+
+    static bool IsGone(object member) => member is IDestroyable { IsDestroyed: true };
+}
