@@ -1,8 +1,8 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Adopts, levels up and places the player's cats.</summary>
-public sealed class CatManager
+public sealed class CatManager : ITickable
 {
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly DataManager data = null!;
@@ -18,6 +18,22 @@ public sealed class CatManager
     }
 
     public void TriggerOnCatUpgradeStatusChanged()
+    {
+    }
+
+    public void Tick()
+    {
+    }
+
+    public void CreateLoadedCatInstancesInWorld()
+    {
+    }
+
+    public void RefreshMatchXPForAllCats()
+    {
+    }
+
+    public void ResetChanceToRefreshMatchXPFromStation()
     {
     }
 }

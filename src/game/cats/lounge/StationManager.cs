@@ -1,6 +1,6 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Runs the lounge's stations.</summary>
 public sealed class StationManager
 {
@@ -8,5 +8,17 @@ public sealed class StationManager
 
     public void LevelUpStation(string stationID)
     {
+    }
+
+    public bool IsCatLoungeUnlocked() => false;
+
+    public IEnumerator RunLoadStations()
+    {
+        yield break;
+    }
+
+    public IEnumerator RunLoadStationInteractions()
+    {
+        yield break;
     }
 }

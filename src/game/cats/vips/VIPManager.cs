@@ -1,10 +1,14 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Decides when VIPs visit.</summary>
-public sealed class VIPManager
+public sealed class VIPManager : ITickable
 {
     public void QueueVIPArrival(VIPCustomerInstance vipCustomerInstance)
+    {
+    }
+
+    public void Tick()
     {
     }
 }

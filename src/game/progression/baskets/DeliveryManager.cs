@@ -1,8 +1,8 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Earns, times and opens baskets.</summary>
-public sealed class DeliveryManager
+public sealed class DeliveryManager : ITickable
 {
     [Inject] readonly WorldManager world = null!;
 
@@ -17,4 +17,16 @@ public sealed class DeliveryManager
     public void OpenEarnedDeliveryInstance(DeliveryInstance delivery, bool showAnimation)
     {
     }
+
+    public void Tick()
+    {
+    }
+
+    public void DeliveryInitialization()
+    {
+    }
+
+    public bool IsVideoHurryableDeliveryRunning() => false;
+
+    public bool IsReadyForFreeVideoDelivery() => false;
 }

@@ -1,8 +1,12 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Runs the boosts.</summary>
 public sealed class BoostManager
 {
     public float GetActiveModifierForCurrency(Currency currency) => 1;
+
+    public void RefreshBoostLevels()
+    {
+    }
 }

@@ -1,8 +1,8 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Runs the timed in-game events.</summary>
-public sealed class IGEventManager
+public sealed class IGEventManager : ITickable
 {
     [Inject] readonly WorldManager world = null!;
 
@@ -23,6 +23,10 @@ public sealed class IGEventManager
     }
 
     public void HandlePlayerClaimedReward()
+    {
+    }
+
+    public void Tick()
     {
     }
 }

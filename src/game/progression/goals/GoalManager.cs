@@ -1,10 +1,22 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Sets, follows and rewards goals.</summary>
 public sealed class GoalManager
 {
     public void GetNewLateTutorialGoal()
+    {
+    }
+
+    public void Setup()
+    {
+    }
+
+    public void GetNewGoals(bool force)
+    {
+    }
+
+    public void ManageGoals(TrackedEvent trackedEvent, Dictionary<string, string>? payload)
     {
     }
 }

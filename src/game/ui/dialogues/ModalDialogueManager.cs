@@ -1,6 +1,6 @@
 namespace Pawlour.Managers;
 
-// Pending: only what the save and the economy call.
+// Pending: only what its callers need so far.
 /// <summary>Queues the dialogues.</summary>
 public sealed class ModalDialogueManager
 {
@@ -9,6 +9,14 @@ public sealed class ModalDialogueManager
     }
 
     public void CreateAlertDialogue(string title, string description, Action<bool>? callback = null)
+    {
+    }
+
+    public void CreateErrorViewerDialogue(string title, string description, bool canDeny, Action<bool>? callback)
+    {
+    }
+
+    public void CreateFirstTimePlayingDialogue()
     {
     }
 }

@@ -1,0 +1,5 @@
+namespace Pawlour.UI;
+
+// Pending: only what start-up calls.
+/// <summary>Opens and closes a new basket's flourish.</summary>
+public sealed class DeliveryFeedbackUIController;

@@ -1,0 +1,5 @@
+namespace Pawlour.UI;
+
+// Pending: only what start-up calls.
+/// <summary>Opens and closes a basket's rewards.</summary>
+public sealed class DeliveryRewardUIController;

@@ -1,0 +1,5 @@
+namespace Pawlour.Managers;
+
+// Pending: only what start-up calls.
+/// <summary>Gives the daily login bonus.</summary>
+public sealed class LoginBonusManager;

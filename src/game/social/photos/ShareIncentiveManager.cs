@@ -1,0 +1,5 @@
+namespace Pawlour.Managers;
+
+// Pending: only what start-up calls.
+/// <summary>Rewards shared photos.</summary>
+public sealed class ShareIncentiveManager;

@@ -1,0 +1,10 @@
+namespace Pawlour.Managers;
+
+// Pending: only what start-up calls.
+/// <summary>Finds paths across the current map.</summary>
+public sealed class NavigationManager
+{
+    public void RefreshCurrentBounds()
+    {
+    }
+}
