@@ -1,0 +1,45 @@
+using Tovarin.Engine.Hosting;
+
+namespace Pawlour.Tests;
+
+public sealed class CatRigTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Something_can_be_sorted_between_a_cats_body_and_its_head()
+    {
+        var cat = SkeletonAnimation.Create("Cat", CatPortraits.RigName, "001", loop: "Sit_Idle");
+        var arm = new Node("Arm").Scaled(4).Add(new SpriteRenderer { Sprite = Art.White, Color = Color.Black, Order = 1 });
+        cat.Piece("1")!.Order = 2;
+        host.Scene.Add(cat.Node);
+        host.Scene.Add(arm.Node);
+        host.Step(2);
+
+        var picture = host.Picture();
+        Assert.Equal(Color.Black, At("body"));
+        Assert.NotEqual(Color.Black, At("head"));
+        Assert.Empty(host.Warnings);
+
+        Color At(string bone)
+        {
+            var pixelsPerUnit = picture.Height / 10f;
+            var pixel = picture.Size / 2 + cat.WorldPosition(cat.Skeleton.FindBone(bone)!) * pixelsPerUnit;
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+    }
+
+    [Fact]
+    public void The_bone_that_customers_carry_a_cat_by_never_leaves_its_root()
+    {
+        var cat = new Skeleton(Rig.Load(CatPortraits.RigName));
+        foreach (var clip in cat.Rig.Clips.Values)
+        {
+            cat.State.SetAnimation(0, clip.Name, loop: false);
+            cat.State.Update(clip.Duration / 2);
+            Assert.Equal(Vector2.Zero, cat.Position(cat.FindBone("back body")!));
+        }
+    }
+}
