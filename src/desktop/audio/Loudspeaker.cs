@@ -32,10 +32,19 @@ sealed class Loudspeaker : IAudioDevice
 
     sealed class Voice(SoundEffectInstance instance) : IVoice
     {
+        const float LowestPitch = 0.25f;
+        const float HighestPitch = 4;
+
+        // The native mixer can read past the end of a loop that plays faster than the device's rate, and crash.
+        const float HighestLoopPitch = 1.35f;
+
+        float wantedPitch = 1;
+
         public void Adjust(float gain, float pitch)
         {
+            wantedPitch = pitch;
             instance.Volume = Maths.Clamp01(gain);
-            instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.25f, 4));
+            instance.Pitch = MathF.Log2(Math.Clamp(pitch, LowestPitch, instance.IsLooped ? HighestLoopPitch : HighestPitch));
         }
 
         public void Play(bool loop)
@@ -43,6 +52,7 @@ sealed class Loudspeaker : IAudioDevice
             try
             {
                 instance.IsLooped = loop;
+                Adjust(instance.Volume, wantedPitch);
                 instance.Play();
             }
             catch (InstancePlayLimitException)

@@ -36,6 +36,8 @@ public sealed class DesktopWindow : Xna.Game
         Window.AllowUserResizing = true;
         Window.Title = "Pawlour";
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+        Window.BeginScreenDeviceChange(willBeFullScreen: false);
+        Window.EndScreenDeviceChange(Window.ScreenDeviceName, width, height);
 
         Sdl.SetWindowMinimumSize(Window.Handle, WindowShape.SmallestWidth, WindowShape.SmallestHeight);
         Painter = new GpuPainter(GraphicsDevice);
@@ -84,6 +86,7 @@ public sealed class DesktopWindow : Xna.Game
     /// <summary>Shows what has been painted, for a caller that runs the frames itself.</summary>
     public void Show()
     {
+        Sdl.ShowWindow(Window.Handle);
         GraphicsDevice.Present();
         Sdl.PumpEvents();
     }
