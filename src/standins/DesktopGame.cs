@@ -4,6 +4,5 @@ namespace Pawlour.StandIns;
 public static class DesktopGame
 {
     // Pending: boot.
-    public static void Start(Runtime runtime, LaunchOptions options) =>
-        runtime.Scenes.Active.Add(new Node("Icon").With(new SpriteRenderer { Sprite = Art.Get("icons/app") }));
+    public static void Start(Runtime runtime, LaunchOptions options) => KitGallery.Open(runtime);
 }
