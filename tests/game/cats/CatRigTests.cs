@@ -18,17 +18,23 @@ public sealed class CatRigTests : IDisposable
         host.Scene.Add(arm.Node);
         host.Step(2);
 
-        var picture = host.Picture();
-        Assert.Equal(Color.Black, At("body"));
-        Assert.NotEqual(Color.Black, At("head"));
+        Assert.Equal(Color.Black, ColourAt(cat, "body"));
+        Assert.NotEqual(Color.Black, ColourAt(cat, "head"));
         Assert.Empty(host.Warnings);
+    }
 
-        Color At(string bone)
-        {
-            var pixelsPerUnit = picture.Height / 10f;
-            var pixel = picture.Size / 2 + cat.WorldPosition(cat.Skeleton.FindBone(bone)!) * pixelsPerUnit;
-            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
-        }
+    [Fact]
+    public void On_a_canvas_a_cat_is_life_size_and_masked()
+    {
+        var cat = SkeletonAnimation.AddTo(new RectNode("Cat"), CatPortraits.RigName, "001", loop: "Sit_Idle");
+        var window = new RectNode("Window") { SizeDelta = new(100) }.With(new Mask()).Containing(cat.Node);
+        var backdrop = new RectNode("Backdrop").Fill().With(new Image { Sprite = Art.White, Color = Color.Black });
+        host.Scene.Add(new RectNode("Canvas").With(new Canvas()).Containing(backdrop, window));
+        host.Step(2);
+
+        Assert.InRange(cat.WorldBounds.Height, 0.8f, 1.1f);
+        Assert.NotEqual(Color.Black, ColourAt(cat, "body"));
+        Assert.Equal(Color.Black, ColourAt(cat, "head"));
     }
 
     [Fact]
@@ -41,5 +47,13 @@ public sealed class CatRigTests : IDisposable
             cat.State.Update(clip.Duration / 2);
             Assert.Equal(Vector2.Zero, cat.Position(cat.FindBone("back body")!));
         }
+    }
+
+    Color ColourAt(SkeletonAnimation cat, string bone)
+    {
+        var picture = host.Picture();
+        var pixelsPerUnit = picture.Height / Camera.Main.View.Height;
+        var pixel = picture.Size / 2 + cat.WorldPosition(cat.Skeleton.FindBone(bone)!) * pixelsPerUnit;
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
     }
 }
