@@ -7,9 +7,6 @@ sealed class SoundsSheet : ISheet
 
     public void Write(string folder)
     {
-        foreach (var problem in SoundBook.Bundled.Problems)
-            Log.Warning(problem);
-
         foreach (var (id, score) in SoundBook.Bundled.Scores)
         {
             using var file = File.Create(Path.Combine(folder, $"{id}.wav"));

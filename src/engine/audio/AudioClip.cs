@@ -1,7 +1,7 @@
 namespace Tovarin.Engine.Audio;
 
 /// <summary>A sound that can be played. Its length is known at once; its samples come later, and only if there is a device.</summary>
-public sealed class AudioClip(string id, float length)
+public sealed class AudioClip(string id, float length, bool isLoop)
 {
     volatile Waveform? _waveform;
 
@@ -9,6 +9,9 @@ public sealed class AudioClip(string id, float length)
 
     /// <summary>In seconds.</summary>
     public float Length => length;
+
+    /// <summary>Its end was made to run into its start.</summary>
+    public bool IsLoop => isLoop;
 
     internal Waveform? Waveform
     {

@@ -13,7 +13,7 @@ public sealed class AudioMixer : IDisposable
         foreach (var problem in book.Problems)
             Log.Warning(problem);
         foreach (var (id, score) in book.Scores)
-            _clips[id] = new(id, score.Length + score.Recipe.Rest);
+            _clips[id] = new(id, score.Length + score.Recipe.Rest, score.IsLoop);
 
         if (Device is not null)
             Task.Factory.StartNew(() => Render(book), TaskCreationOptions.LongRunning);

@@ -199,7 +199,7 @@ public sealed partial class FoundationAudio : Component
         source.Clip = clip;
         source.Volume = sound.VolumeOffset;
         source.Pitch = MathF.Pow(Semitone, sound.SemiTonesPitchShift);
-        source.Loop = sound.IsSeamless;
+        source.Loop = clip.IsLoop && sound.IsSeamless;
         return source;
     }
 
