@@ -28,7 +28,7 @@ sealed class Loudspeaker : IAudioDevice
     public IVoice? CreateVoice(Waveform sound) =>
         sound.Samples.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
 
-    static SoundEffect Load(Waveform sound) => new(sound.Bytes.ToArray(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
+    static SoundEffect Load(Waveform sound) => new(sound.Bytes, Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 
     sealed class Voice(SoundEffectInstance instance) : IVoice
     {

@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Tovarin.Engine.Audio;
 
 /// <summary>A rendered sound: 16-bit stereo samples, left and right in turn.</summary>
-public sealed class Waveform(short[] samples)
+public sealed class Waveform(int sampleCount)
 {
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
-    public ReadOnlySpan<short> Samples => samples;
-    public ReadOnlySpan<byte> Bytes => MemoryMarshal.AsBytes(Samples);
+    /// <summary>Held as bytes, so that a device can take minutes of music without another copy.</summary>
+    public byte[] Bytes { get; } = new byte[sampleCount * sizeof(short)];
+
+    public Span<short> Samples => MemoryMarshal.Cast<byte, short>(Bytes.AsSpan());
 
     public static int Frames(float seconds) => (int)(seconds * SampleRate);
 

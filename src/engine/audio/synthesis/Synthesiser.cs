@@ -69,9 +69,10 @@ public static class Synthesiser
             loudest = MathF.Max(loudest, MathF.Abs(sample));
 
         var peak = Decibels.ToGain(MathF.Min(peakDecibels, 0)) * short.MaxValue;
-        var samples = new short[mix.Length];
+        var waveform = new Waveform(mix.Length);
+        var samples = waveform.Samples;
         for (var i = 0; i < samples.Length; i++)
             samples[i] = (short)MathF.Round(mix[i] / loudest * peak);
-        return new(samples);
+        return waveform;
     }
 }

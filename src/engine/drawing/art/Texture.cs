@@ -102,16 +102,25 @@ public sealed class Texture(int width, int height) : Artwork
     /// <summary>Straight-alpha bytes, top row first.</summary>
     public byte[] ToRgba() => Texels.ToArray();
 
+    /// <summary>Takes on another texture's size and picture.</summary>
+    public void Replace(Texture other)
+    {
+        (width, height, texels, Pending) = (other.Width, other.Height, other.Texels.ToArray(), null);
+        Version++;
+    }
+
+    public SKImage ToImage() => SKImage.FromPixelCopy(Format, Texels);
+
     public byte[] ToPng()
     {
-        using var image = SKImage.FromPixelCopy(Format, Texels);
+        using var image = ToImage();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
     internal override void Paint(SKCanvas canvas)
     {
-        using var image = SKImage.FromPixelCopy(Format, Texels);
+        using var image = ToImage();
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
