@@ -1,12 +1,30 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
+// Pending: the tray itself.
 /// <summary>Opens and closes the furniture tray.</summary>
-public sealed class FurnitureModeUIController
+public sealed class FurnitureModeUIController() : UISceneController<FurnitureModeUIBehaviour>("FurnitureModeUI")
 {
-    public bool IsShowing { get; set; }
+    public void ShowScrollView() => ShowUI();
 
-    public void LoadUIWithoutShowing()
+    public void ShiftDownScrollView(bool isTemp)
     {
     }
+
+    public void ShiftUpScrollView()
+    {
+    }
+
+    public void NavigateToCategory(IReadOnlyList<FurnitureTab> categories)
+    {
+    }
+
+    public void UpdateCardForID(string id)
+    {
+    }
+
+    public void RefreshFurnitureCards()
+    {
+    }
+
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Tray, Kit.Group("Tray").With(new FurnitureModeUIBehaviour()));
 }
