@@ -1,6 +1,8 @@
 namespace Tovarin.Engine.Audio;
 
-/// <summary>A sound that can be played. Its length is known at once; its samples come later, and only if there is a device.</summary>
+/// <summary>
+/// A sound that can be played. Its length is known at once; its samples come later, and only if there is a device.
+/// </summary>
 public sealed class AudioClip(string id, float length, bool isLoop)
 {
     volatile Waveform? _waveform;

@@ -3,8 +3,8 @@ namespace Tovarin.Engine.Tweens;
 /// <summary>Tweens of a node's place, size and turn. The node is their target.</summary>
 public static class NodeTweens
 {
-    const int DefaultVibrato = 10;
-    const float DefaultRandomness = 90;
+    const int Vibrato = 10;
+    const float Randomness = 90;
 
     extension(IDestroyable target)
     {
@@ -65,27 +65,26 @@ public static class NodeTweens
 
         /// <param name="vibrato">Swings a second.</param>
         /// <param name="elasticity">From 0 to 1: how far it swings back past where it began.</param>
-        public ValueTween TweenPunchPosition(Vector2 amount, float duration, int vibrato = DefaultVibrato, float elasticity = 1) =>
-            Disturb(node.TweenLocalMove(default, duration), nameof(node.Position), Wobble.Punch(amount, duration, vibrato, elasticity));
+        public ValueTween TweenPunchPosition(Vector2 amount, float duration, int vibrato = Vibrato, float elasticity = 1) =>
+            WobblePosition(node, duration, Wobble.Punch(amount, duration, vibrato, elasticity));
 
-        public ValueTween TweenPunchScale(float amount, float duration, int vibrato = DefaultVibrato, float elasticity = 1) =>
-            Disturb(node.TweenScale(0, duration), nameof(node.LocalScale), Wobble.Punch(new(amount), duration, vibrato, elasticity));
+        public ValueTween TweenPunchScale(float amount, float duration, int vibrato = Vibrato, float elasticity = 1) =>
+            WobbleScale(node, duration, Wobble.Punch(new(amount), duration, vibrato, elasticity));
 
-        public ValueTween TweenPunchRotation(float degrees, float duration, int vibrato = DefaultVibrato, float elasticity = 1) =>
-            Disturb(node.TweenRotate(0, duration), nameof(node.Rotation), Wobble.Punch(new(degrees), duration, vibrato, elasticity));
+        public ValueTween TweenPunchRotation(float degrees, float duration, int vibrato = Vibrato, float elasticity = 1) =>
+            WobbleRotation(node, duration, Wobble.Punch(new(degrees), duration, vibrato, elasticity));
 
         public ValueTween TweenShakePosition(
-            float strength, float duration, int vibrato = DefaultVibrato, float randomness = DefaultRandomness, bool fadeOut = true) =>
-            Disturb(node.TweenLocalMove(default, duration), nameof(node.Position),
-                Wobble.Shake(strength, duration, vibrato, randomness, fadeOut));
+            float strength, float duration, int vibrato = Vibrato, float randomness = Randomness, bool fadeOut = true) =>
+            WobblePosition(node, duration, Wobble.Shake(strength, duration, vibrato, randomness, fadeOut));
 
         public ValueTween TweenShakeScale(
-            float strength, float duration, int vibrato = DefaultVibrato, float randomness = DefaultRandomness, bool fadeOut = true) =>
-            Disturb(node.TweenScale(0, duration), nameof(node.LocalScale), Wobble.Shake(strength, duration, vibrato, randomness, fadeOut));
+            float strength, float duration, int vibrato = Vibrato, float randomness = Randomness, bool fadeOut = true) =>
+            WobbleScale(node, duration, Wobble.Shake(strength, duration, vibrato, randomness, fadeOut));
 
         public ValueTween TweenShakeRotation(
-            float degrees, float duration, int vibrato = DefaultVibrato, float randomness = DefaultRandomness, bool fadeOut = true) =>
-            Disturb(node.TweenRotate(0, duration), nameof(node.Rotation), Wobble.Shake(degrees, duration, vibrato, randomness, fadeOut));
+            float degrees, float duration, int vibrato = Vibrato, float randomness = Randomness, bool fadeOut = true) =>
+            WobbleRotation(node, duration, Wobble.Shake(degrees, duration, vibrato, randomness, fadeOut));
     }
 
     extension(RectNode rect)
@@ -103,6 +102,15 @@ public static class NodeTweens
         public ValueTween TweenSize(Vector2 to, float duration) =>
             Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration, rect);
     }
+
+    static ValueTween WobblePosition(Node node, float duration, Func<float, Vector2> path) =>
+        Disturb(node.TweenLocalMove(default, duration), nameof(node.LocalPosition), path);
+
+    static ValueTween WobbleScale(Node node, float duration, Func<float, Vector2> path) =>
+        Disturb(node.TweenScale(0, duration), nameof(node.LocalScale), path);
+
+    static ValueTween WobbleRotation(Node node, float duration, Func<float, Vector2> path) =>
+        Disturb(node.TweenRotate(0, duration), nameof(node.LocalRotation), path);
 
     static ValueTween Disturb(ValueTween tween, string property, Func<float, Vector2> path)
     {

@@ -12,7 +12,9 @@ public sealed class Sequence : Tween
 
     internal Sequence(object? target) : base(target, duration: 0, Ease.Linear) { }
 
-    /// <summary>A sequence with an end plays out its callbacks, but an endless one goes as soon as a step's target does.</summary>
+    /// <summary>
+    /// A sequence with an end plays out its callbacks, but an endless one goes as soon as a step's target does.
+    /// </summary>
     internal override bool HasLostTarget =>
         base.HasLostTarget || (Loops == Forever && _steps.Exists(static step => step.Tween is { HasLostTarget: true }));
 

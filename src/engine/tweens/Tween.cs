@@ -71,7 +71,9 @@ public abstract partial class Tween : IWait
             Seek(_elapsed + seconds);
     }
 
-    /// <summary>Shows the tween as it is so many seconds after its start, which in a sequence may be earlier than last time.</summary>
+    /// <summary>
+    /// Shows the tween as it is so many seconds after its start, which in a sequence may be earlier than last time.
+    /// </summary>
     internal void Seek(float elapsed)
     {
         if (HasLostTarget)

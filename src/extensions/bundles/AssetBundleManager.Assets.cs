@@ -20,7 +20,8 @@ public sealed partial class AssetBundleManager
         return asset;
     }
 
-    public void GetAssetFromBundleAsync<T>(string bundleId, string assetName, Action<T?> onLoadAction, bool dontWarnIfMissing = false)
+    public void GetAssetFromBundleAsync<T>(
+        string bundleId, string assetName, Action<T?> onLoadAction, bool dontWarnIfMissing = false)
         where T : class =>
         WhenLoaded(bundleId, () => Start(GetAssetFromBundleTask(bundleId, assetName, onLoadAction, dontWarnIfMissing)));
 
@@ -73,10 +74,12 @@ public sealed partial class AssetBundleManager
     public Sprite? GetSpriteFromAtlas(string bundleId, string spriteAtlasName, string spriteName) =>
         SpriteOf(GetAssetFromBundle<SpriteAtlas>(bundleId, spriteAtlasName), spriteAtlasName, spriteName);
 
-    public void GetSpriteFromAtlasAsync(string bundleId, string spriteAtlasName, string spriteName, Action<Sprite?> onLoadAction) =>
+    public void GetSpriteFromAtlasAsync(
+        string bundleId, string spriteAtlasName, string spriteName, Action<Sprite?> onLoadAction) =>
         Start(GetSpriteFromAtlasTask(bundleId, spriteAtlasName, spriteName, onLoadAction));
 
-    public IEnumerator GetSpriteFromAtlasTask(string bundleId, string spriteAtlasName, string spriteName, Action<Sprite?> onLoadAction) =>
+    public IEnumerator GetSpriteFromAtlasTask(
+        string bundleId, string spriteAtlasName, string spriteName, Action<Sprite?> onLoadAction) =>
         GetAssetFromBundleTask<SpriteAtlas>(
             bundleId, spriteAtlasName, atlas => onLoadAction(SpriteOf(atlas, spriteAtlasName, spriteName)));
 
@@ -100,7 +103,8 @@ public sealed partial class AssetBundleManager
             return bundle;
 
         if (bundle is null)
-            Log.Warning($"Attempt to access Asset \"{assetName}\" from BundleID {bundleId.ToLowerInvariant()}, but bundle wasn't loaded");
+            Log.Warning(
+                $"Attempt to access Asset \"{assetName}\" from BundleID {bundleId.ToLowerInvariant()}, but bundle wasn't loaded");
         else if (!dontWarnIfMissing)
             Log.Warning($"Asset \"{assetName}\" not found in BundleID {bundle.Name}");
         return null;
@@ -112,7 +116,8 @@ public sealed partial class AssetBundleManager
             UnloadAssetBundle(bundleId);
     }
 
-    static string NotLoaded(string bundleId) => $"Attempt to access BundleID {bundleId.ToLowerInvariant()}, but bundle wasn't loaded";
+    static string NotLoaded(string bundleId) =>
+        $"Attempt to access BundleID {bundleId.ToLowerInvariant()}, but bundle wasn't loaded";
 
     static Sprite? SpriteOf(SpriteAtlas? atlas, string atlasName, string spriteName)
     {

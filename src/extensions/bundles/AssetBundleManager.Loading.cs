@@ -20,9 +20,11 @@ public sealed partial class AssetBundleManager
 
     public void LoadAssetBundles(Action? onCompleteAction = null) => Start(LoadAssetBundlesTask(onCompleteAction));
 
-    public void LoadAssetBundle(string bundleId, Action? onLoadCallback = null) => Start(LoadAssetBundleTask(bundleId, onLoadCallback));
+    public void LoadAssetBundle(string bundleId, Action? onLoadCallback = null) =>
+        Start(LoadAssetBundleTask(bundleId, onLoadCallback));
 
-    public void LoadSceneBundle(string bundleId, Action? onLoadCallback = null) => Start(LoadSceneBundleTask(bundleId, onLoadCallback));
+    public void LoadSceneBundle(string bundleId, Action? onLoadCallback = null) =>
+        Start(LoadSceneBundleTask(bundleId, onLoadCallback));
 
     /// <summary>Loads every bundle that is marked for start-up, one after another.</summary>
     public IEnumerator LoadAssetBundlesTask(Action? onCompleteAction = null)

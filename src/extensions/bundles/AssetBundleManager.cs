@@ -174,7 +174,8 @@ public sealed partial class AssetBundleManager : IDisposable
     }
 
     /// <summary>The garbage collector frees whatever nothing holds, so there is only the answer to give, a frame later.</summary>
-    public void UnloadUnusedAssets(Action? onCompleteCallback = null) => GetTaskObject().After(0, () => onCompleteCallback?.Invoke());
+    public void UnloadUnusedAssets(Action? onCompleteCallback = null) =>
+        GetTaskObject().After(0, () => onCompleteCallback?.Invoke());
 
     public void StopAllDownloads() => KillAllTasks();
 

@@ -8,7 +8,9 @@ public static class WeightedDictionary<T> where T : notnull
     public static T? GetWeightedValue(IReadOnlyDictionary<T, float> weights) =>
         KeyAt(weights, Rng.Range(0f, weights.Values.Sum()));
 
-    /// <summary>The key that owns a roll. A real roll can reach the total itself, which goes to the last key with weight.</summary>
+    /// <summary>
+    /// The key that owns a roll. A real roll can reach the total itself, which goes to the last key with weight.
+    /// </summary>
     public static T? KeyAt<TWeight>(IReadOnlyDictionary<T, TWeight> weights, TWeight roll) where TWeight : INumber<TWeight>
     {
         T? last = default;

@@ -2,7 +2,9 @@ namespace Tovarin.Extensions;
 
 public static partial class BezierUtils
 {
-    /// <summary>The value at <paramref name="t"/> of basis function <paramref name="i"/> of degree <paramref name="n"/>.</summary>
+    /// <summary>
+    /// The value at <paramref name="t"/> of basis function <paramref name="i"/> of degree <paramref name="n"/>.
+    /// </summary>
     public static float Nip(int i, int n, IReadOnlyList<float> knots, float t)
     {
         // Spans are open at their far end, so the curve's own two ends are pinned by hand.
@@ -30,7 +32,9 @@ public static partial class BezierUtils
         float Ramp(float value, float zeroAt, float fullAt) => value == 0 ? 0 : value * (t - zeroAt) / (fullAt - zeroAt);
     }
 
-    /// <summary>Knots from 0 to 1: evenly spread, or else gathered at the ends so that the curve touches its end points.</summary>
+    /// <summary>
+    /// Knots from 0 to 1: evenly spread, or else gathered at the ends so that the curve touches its end points.
+    /// </summary>
     public static List<float> CalcualteKnotVector(int degree, int controlPointCount, bool isUniform)
     {
         if (controlPointCount <= degree || controlPointCount == 0)

@@ -1,6 +1,8 @@
 namespace Tovarin.Extensions;
 
-/// <summary>Bézier curves of any degree and rational B-splines. A sampled curve leaves out its first point and has its last.</summary>
+/// <summary>
+/// Bézier curves of any degree and rational B-splines. A sampled curve leaves out its first point and has its last.
+/// </summary>
 public static partial class BezierUtils
 {
     public static Vector3 CalculateBezierPoint(float t, IReadOnlyList<Vector3> pts)

@@ -2,7 +2,9 @@ using Tovarin.Engine.Json;
 
 namespace Tovarin.Lists;
 
-/// <summary>A text-keyed dictionary held and written as an ordered list of pairs, where the first pair with a key counts.</summary>
+/// <summary>
+/// A text-keyed dictionary held and written as an ordered list of pairs, where the first pair with a key counts.
+/// </summary>
 public class SerializableDictionary<T, TKeyValue> where TKeyValue : SerializableKeyValuePair<T>, new()
 {
     List<TKeyValue> _dict = [];

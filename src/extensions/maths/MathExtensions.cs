@@ -6,9 +6,11 @@ public static class MathExtensions
     /// <summary>Grows with the value but never quite reaches the maximum.</summary>
     public static float LimitExtreme(float value, float maximum) => (1 - MathF.Pow(10, -value / 2)) * maximum;
 
-    public static Vector2 RadianToVector2(float radian, float length = 1) => new Vector2(MathF.Cos(radian), MathF.Sin(radian)) * length;
+    public static Vector2 RadianToVector2(float radian, float length = 1) =>
+        new Vector2(MathF.Cos(radian), MathF.Sin(radian)) * length;
 
-    public static Vector2 DegreeToVector2(float degree, float length = 1) => RadianToVector2(degree * Maths.DegreesToRadians, length);
+    public static Vector2 DegreeToVector2(float degree, float length = 1) =>
+        RadianToVector2(degree * Maths.DegreesToRadians, length);
 
     public static Vector2 GetPointInDirection(float length, float degree) => DegreeToVector2(degree, length);
 
@@ -43,5 +45,6 @@ public static class MathExtensions
     public static float CosAngleBetweenVectors(Vector2 a, Vector2 b) => Vector2.Dot(a, b) / (a.Length() * b.Length());
 
     /// <summary>The nearest multiple of the step, with halves away from zero.</summary>
-    public static int RoundIntByStep(this int num, int step) => step == 0 ? 0 : (num + (num < 0 ? -step : step) / 2) / step * step;
+    public static int RoundIntByStep(this int num, int step) =>
+        step == 0 ? 0 : (num + (num < 0 ? -step : step) / 2) / step * step;
 }

@@ -10,5 +10,6 @@ public static class CanvasExtensions
     public static Vector2 WorldPointToCanvasPoint(this Canvas canvas, Vector2 worldPoint, RectNode? canvasRectTransform = null) =>
         (canvasRectTransform ?? canvas.RectNode).FromViewport(Camera.Main.WorldToViewport(worldPoint));
 
-    internal static Vector2 FromViewport(this RectNode canvas, Vector2 fraction) => (fraction - new Vector2(0.5f)) * canvas.SizeDelta;
+    internal static Vector2 FromViewport(this RectNode canvas, Vector2 fraction) =>
+        (fraction - new Vector2(0.5f)) * canvas.SizeDelta;
 }

@@ -11,7 +11,9 @@ public static class RectTransformExtensions
 
     /// <summary>The scale that the node has within its nearest canvas.</summary>
     public static Vector2 CanvaslessLossyScale(this Node node) =>
-        node.Parent is { } parent && parent.Get<Canvas>() is null ? node.LocalScale * parent.CanvaslessLossyScale() : node.LocalScale;
+        node.Parent is { } parent && parent.Get<Canvas>() is null
+            ? node.LocalScale * parent.CanvaslessLossyScale()
+            : node.LocalScale;
 
     /// <summary>The rectangle in world units, taking its pivot to be in the middle.</summary>
     public static Rect ToScreenSpaceRect(this RectNode rect) => Rect.FromCenter(rect.Position, rect.Size * rect.WorldScale);

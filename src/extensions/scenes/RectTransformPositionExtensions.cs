@@ -1,6 +1,9 @@
 namespace Tovarin.Extensions;
 
-/// <summary>Stretches a rectangle across its parent and resets its scale. A right offset counts outward, so an inset is negative.</summary>
+/// <summary>
+/// Stretches a rectangle across its parent and resets its scale. A right offset counts outward, so an inset is
+/// negative.
+/// </summary>
 public static class RectTransformPositionExtensions
 {
     /// <summary>Moves the pivot point, and the rectangle with it, to an anchored position.</summary>

@@ -26,7 +26,8 @@ public static class SceneObjectExtension
     public static T GetOrAddComponent<T>(this Node node) where T : Component, new() =>
         node.Get<T>() is { IsDestroyed: false } component ? component : node.Add<T>();
 
-    public static T GetOrAddComponent<T>(this Component sibling) where T : Component, new() => sibling.Node.GetOrAddComponent<T>();
+    public static T GetOrAddComponent<T>(this Component sibling) where T : Component, new() =>
+        sibling.Node.GetOrAddComponent<T>();
 
     /// <summary>The children stay until the end of the frame.</summary>
     public static TNode DestroyAllChildren<TNode>(this TNode node) where TNode : Node

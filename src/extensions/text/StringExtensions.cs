@@ -13,7 +13,8 @@ public static partial class StringExtensions
         text.Contains(value, stringComparison);
 
     /// <summary>"ShopPackData" becomes "Shop Pack Data". Runs of capitals stay together whatever the flag says.</summary>
-    public static string AddSpacesToSentence(this string? text, bool preserveAcronyms = true) => WordStart.Replace(text ?? "", " ");
+    public static string AddSpacesToSentence(this string? text, bool preserveAcronyms = true) =>
+        WordStart.Replace(text ?? "", " ");
 
     public static string RemoveWhitespace(this string input) => string.Concat(input.Where(c => !char.IsWhiteSpace(c)));
 

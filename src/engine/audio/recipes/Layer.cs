@@ -45,6 +45,8 @@ public sealed record Layer
     /// <param name="Depth">How far it swings.</param>
     public sealed record Flutter(float Rate, float Depth);
 
-    /// <summary>Lets through a band around a frequency, narrower as <c>Q</c> rises, or when <c>Low</c> all that is below it.</summary>
+    /// <summary>
+    /// Lets through a band around a frequency, narrower as <c>Q</c> rises, or when <c>Low</c> all that is below it.
+    /// </summary>
     public sealed record Filter(float[] Hz, float Q = 0.7f, float Level = 1, bool Low = false);
 }

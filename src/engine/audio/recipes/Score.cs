@@ -32,7 +32,9 @@ public sealed partial class Score
 
         if (_notes.Count == 0)
             throw new FormatException("It has no notes.");
-        Length = IsLoop ? Seconds(recipe.Loop) : _notes.Max(note => note.Time + note.Tone.Length) + (recipe.Room > 0 ? RoomTail : 0);
+        Length = IsLoop
+            ? Seconds(recipe.Loop)
+            : _notes.Max(note => note.Time + note.Tone.Length) + (recipe.Room > 0 ? RoomTail : 0);
     }
 
     public SoundRecipe Recipe { get; }
@@ -52,7 +54,9 @@ public sealed partial class Score
         var beat = part.At;
         foreach (var text in Words(part.Notes, depth: 0))
         {
-            var word = Word.Match(text) is { Success: true } match ? match : throw new FormatException($"\"{text}\" is not a note.");
+            var word = Word.Match(text) is { Success: true } match
+                ? match
+                : throw new FormatException($"\"{text}\" is not a note.");
             var beats = part.Step * NumberOrOne(word.Groups["steps"]);
             var time = MathF.Max(0, Seconds(Swung(beat)) + Stray(LoosestTiming));
             foreach (Capture key in word.Groups["key"].Captures)

@@ -87,5 +87,6 @@ public static class AudioEventTable
     static CustomAudioEventData Varied(string id, float volume = 1) =>
         Clip(id, volume) with { SemiTonesPitchShift = CustomAudioEventData.RandomShift };
 
-    static CustomAudioEventData AnyOf(IReadOnlyList<string> ids, float volume) => new() { AudioIDsList = ids, VolumeOffset = volume };
+    static CustomAudioEventData AnyOf(IReadOnlyList<string> ids, float volume) =>
+        new() { AudioIDsList = ids, VolumeOffset = volume };
 }

@@ -1,6 +1,8 @@
 namespace Pawlour.Managers;
 
-/// <summary>Plays the game's sounds, music and ambience. Every call returns at once; a sound that cannot play is dropped.</summary>
+/// <summary>
+/// Plays the game's sounds, music and ambience. Every call returns at once; a sound that cannot play is dropped.
+/// </summary>
 public sealed partial class FoundationAudio : Component
 {
     const int MusicSourceCount = 2;

@@ -14,7 +14,8 @@ public sealed class FoundationAudioTests : IDisposable
     float MusicLevel => audio.GetBusVolume(AudioGroup.Music);
 
     List<string> Effects =>
-        [.. audio.Node.Child("SFXSource").FindAllInChildren<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Id)];
+        [.. audio.Node.Child("SFXSource").FindAllInChildren<AudioSource>()
+            .Where(source => source.IsPlaying).Select(source => source.Clip!.Id)];
 
     public void Dispose() => host.Dispose();
 
