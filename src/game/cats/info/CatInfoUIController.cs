@@ -7,4 +7,8 @@ public sealed class CatInfoUIController
     public void TriggerAlternateCatUpgradeFeedbackInUIBehaviour()
     {
     }
+
+    public void HideUI()
+    {
+    }
 }

@@ -31,4 +31,8 @@ public sealed class CustomerManager : ITickable
     {
         yield break;
     }
+
+    public int GetTargetCustomerCount() => 3;
+
+    public CatTrait[] GetDesiredTraitsForCustomer(CustomerInstance customer) => customer.DesiredTraits;
 }

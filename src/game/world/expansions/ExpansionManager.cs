@@ -7,4 +7,6 @@ public sealed class ExpansionManager
     public void UpdateBoundsFromUnlockedAreas()
     {
     }
+
+    public event Action<Rect, MapID>? OnUpdateWorldArea { add { } remove { } }
 }

@@ -7,4 +7,6 @@ public sealed class NavigationManager
     public void RefreshCurrentBounds()
     {
     }
+
+    public Vector2 FindRandomPointInWorldArea() => default;
 }

@@ -1,0 +1,164 @@
+namespace Pawlour.Managers;
+
+// Only so many cats roam at once. The rest wait out of sight, and take turns to come in.
+public sealed partial class CatManager
+{
+    const int MaxExcessCats = 4;
+    const int LowGraphicsMaxExcessCats = 2;
+    const int ExcessCatsPerCatStationUnlocked = 3;
+    const int LowGraphicsExcessCatsPerCatStationUnlocked = 2;
+    const float TickInterval = 0.5f;
+
+    static readonly TimeSpan ExcessCatArriveCheckInterval = TimeSpan.FromSeconds(3);
+
+    [Inject] readonly CatBehaviour.Factory catFactory = null!;
+    [Inject] readonly TimeManager clock = null!;
+    [Inject] readonly NavigationManager navigation = null!;
+    [Inject] readonly CustomerManager customers = null!;
+    [Inject] readonly FoundationAudio audio = null!;
+
+    double lastCheckTime;
+    DateTime lastExcessCatCheckTime;
+
+    public event Action<CatInstance>? OnNewCatEnteredWorld;
+
+    /// <summary>How many cats may be in the room on show.</summary>
+    public int CatLimit { get; private set; }
+
+    public void Tick()
+    {
+        if (Time.SinceStart - lastCheckTime < TickInterval)
+            return;
+
+        lastCheckTime = Time.SinceStart;
+        var now = clock.GetTime();
+        if (now <= lastExcessCatCheckTime + ExcessCatArriveCheckInterval)
+            return;
+
+        lastExcessCatCheckTime = now;
+        if (ShouldAddExcessCat())
+            AddRandomExcessCat();
+        else if (ShouldRemoveExcessCat())
+            RemoveRandomExcessCat();
+    }
+
+    public void OnMapContextSwitchLoadingScreenShown(MapID target)
+    {
+        RecalculateCatLimit();
+        ShuffleExcessCats();
+    }
+
+    public void RecalculateCatLimit()
+    {
+        var isLow = Runtime.Current.Service<Preferences>().GetInt("LowGraphicsMode") == 1;
+        CatLimit = maps.CurrentMapContext == MapID.Cafe
+            ? customers.GetTargetCustomerCount() + (isLow ? LowGraphicsMaxExcessCats : MaxExcessCats)
+            : Math.Max(1, world.GetAllUnlockedCatStations().Count)
+                * (isLow ? LowGraphicsExcessCatsPerCatStationUnlocked : ExcessCatsPerCatStationUnlocked);
+    }
+
+    /// <summary>Gives the saved cats their rows again, and brings back those that were in the world.</summary>
+    public void CreateLoadedCatInstancesInWorld()
+    {
+        foreach (var cat in world.GetAllCats())
+        {
+            cat.Data = data.CatsDB.GetByID(cat.ItemID);
+            if (cat.Data is null)
+                Log.Warning($"The saved cat {cat.ItemID} is not in the table, and is left out.");
+            else if (cat.IsInWorld)
+                CreateCatInWorldFromInstance(cat);
+        }
+
+        RecalculateCatLimit();
+    }
+
+    /// <summary>Puts a cat in the world: a station's cat where it was, any other on a free spot of the room on show.</summary>
+    public CatInstance CreateCatInWorldFromInstance(CatInstance cat)
+    {
+        var isNew = !cat.Behaviour.Exists();
+        var behaviour = isNew ? catFactory.Create(cat) : (CatBehaviour)cat.Behaviour!;
+        behaviour.JumpToPoint(cat.IsAssignedToStation ? new Vector2(cat.PositionX, cat.PositionY) : navigation.FindRandomPointInWorldArea());
+        cat.IsInWorld = true;
+        CreateCatFromInstance(cat);
+        audio.SetUpAmbience();
+        if (isNew && startables.IsGameStarted())
+            OnNewCatEnteredWorld?.Invoke(cat);
+
+        return cat;
+    }
+
+    /// <summary>Adopts a cat if need be, and puts it in the world.</summary>
+    public CatInstance CreateCatInWorldFromData(CatInfoData row)
+    {
+        var cat = world.GetCatForItemID(row.ID) ?? new CatInstance(row);
+        cat.Level = Math.Max(1, cat.Level);
+
+        // A cat that is busy with a customer or a station is there already, and must not be whisked away.
+        return cat.Behaviour.Exists() && !IsFree(cat) ? cat : CreateCatInWorldFromInstance(cat);
+    }
+
+    public CatInstance? CreateCatInWorldFromID(string id) => data.CatsDB.GetByID(id) is { } row ? CreateCatInWorldFromData(row) : null;
+
+    public CatInstance CreateRandomCatInWorld() => CreateCatInWorldFromData(data.CatsDB.Items.RandomItem()!);
+
+    public bool ShouldAddExcessCat() => GetAllActiveCatsInCurrentRoom().Count < CatLimit && GetAllInactiveCats().Count > 0;
+
+    public bool ShouldRemoveExcessCat() => GetAllActiveCatsInCurrentRoom().Count > CatLimit;
+
+    public CatInstance? GetCandidateInactiveCat() =>
+        GetAllInactiveCats().RandomItem() is { } cat && !IsWithCustomer(cat) ? cat : null;
+
+    public CatInstance AddExcessCat(CatInstance cat) => CreateCatInWorldFromInstance(cat);
+
+    public CatInstance? AddRandomExcessCat() => GetCandidateInactiveCat() is { } cat ? AddExcessCat(cat) : null;
+
+    /// <summary>Takes a cat out of the world, unless the player is holding it.</summary>
+    public void RemoveExcessCat(CatInstance cat)
+    {
+        if (cat.Behaviour is CatBehaviour { IsDragging: true })
+            return;
+
+        if (cat.Behaviour is CatBehaviour { IsDestroyed: false } behaviour)
+            behaviour.RemoveFromWorld();
+
+        cat.Behaviour = null;
+        cat.IsInWorld = false;
+    }
+
+    public void RemoveCat(CatInstance? cat)
+    {
+        if (cat is not null)
+            RemoveExcessCat(cat);
+    }
+
+    public void RemoveRandomExcessCat() => RemoveRandomUnpinnedCatExcept(null);
+
+    /// <summary>Sends one free cat away, sparing the one that has earned the least so that newcomers get their turn.</summary>
+    public void RemoveRandomUnpinnedCatExcept(CatInstance? keep)
+    {
+        var candidates = GetAllFreeUnpinnedCats().FindAll(cat => cat != keep);
+        if (candidates.Count > 1)
+            candidates.Remove(candidates.MinBy(cat => cat.TotalHeartsEarned)!);
+
+        RemoveCat(candidates.RandomItem());
+    }
+
+    /// <summary>Sends every free cat away and deals the room a new hand.</summary>
+    public void ShuffleExcessCats()
+    {
+        if (!startables.IsGameStarted())
+            return;
+
+        foreach (var cat in GetAllFreeCatsInWorld())
+            RemoveExcessCat(cat);
+
+        for (var places = CatLimit - GetAllActiveCatsInCurrentRoom().Count; places > 0; places--)
+            AddRandomExcessCat();
+    }
+
+    void HandleNewCatEnteredWorld(CatInstance newCat)
+    {
+        if (ShouldRemoveExcessCat())
+            RemoveRandomUnpinnedCatExcept(newCat);
+    }
+}
