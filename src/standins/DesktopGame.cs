@@ -3,6 +3,17 @@ namespace Pawlour.StandIns;
 /// <summary>Starts the game with the desktop's answers for a phone's services.</summary>
 public static class DesktopGame
 {
-    // Pending: boot.
-    public static void Start(Runtime runtime, LaunchOptions options) => KitGallery.Open(runtime);
+    public static void Start(Runtime runtime, LaunchOptions options)
+    {
+        var settings = options.ToSettings();
+        (PlatformServices.Current.CacheKey, PlatformServices.Current.CacheVector) = (settings.CacheKey, settings.CacheVector);
+        var serverURL = DesktopPlatform.Install(settings.ServerURL is "" ? null : settings.ServerURL);
+        new App(settings, serverURL, scope => BindDevice(scope, runtime)).Start();
+    }
+
+    static void BindDevice(Container scope, Runtime runtime) => scope
+        .BindInstance<ISystemOpener>(runtime.Find<SystemOpener>() ?? new SystemOpener())
+        .BindInstance<IAnalyticsService>(new LoggedAnalytics())
+        .BindInstance<IGamesService>(new NoGamesService())
+        .BindInstance<IFacebookService>(new NoFacebook());
 }

@@ -27,6 +27,8 @@ sealed class RoutineRunner
         }
     }
 
+    public void DropAll() => routines.ForEach(static routine => routine.Stop(notify: false));
+
     public void DropSceneRoutines()
     {
         foreach (var routine in routines)

@@ -19,8 +19,8 @@ public sealed class SceneDirector
     /// <summary>Raised when a scene has replaced the others.</summary>
     public event Action<Scene>? ActiveSceneChanged;
 
-    /// <summary>Never unloaded. Its container is the project scope.</summary>
-    public Scene Persistent { get; }
+    /// <summary>Stays while other scenes come and go. Its container is the project scope.</summary>
+    public Scene Persistent { get; private set; }
 
     /// <summary>The last scene that was loaded whole.</summary>
     public Scene Active { get => field ?? Persistent; private set; }
@@ -54,6 +54,18 @@ public sealed class SceneDirector
         loaded.Add(Active);
         Active.Open(build);
         ActiveSceneChanged?.Invoke(Active);
+    });
+
+    /// <summary>Closes every scene, the persistent one too, ends every routine, and builds a new persistent scene.</summary>
+    public IWait ReplacePersistent(Action<Scene> build) => Enqueue(() =>
+    {
+        while (loaded is [.., var last])
+            Close(last);
+
+        runtime.Routines.DropAll();
+        Active = Persistent = new Scene(Persistent.Name, null);
+        loaded.Add(Persistent);
+        Persistent.Open(build);
     });
 
     /// <summary>Adds a scene that sees the active scene's bindings. Without a builder it must have been registered.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Pawlour.Managers;
@@ -15,12 +16,11 @@ public sealed class DeviceManager
         "hi", "en",
     ];
 
+    readonly SystemLanguage deviceLanguage = LanguageOf(Runtime.Current.Find<CultureInfo>()?.Name);
+
     [Inject] readonly GlobalSettings settings = null!;
 
     public static bool IsAndroid => PlatformServices.Current.Platform == DevicePlatform.Android;
-
-    /// <summary>The language that the device is set to, which the host knows.</summary>
-    public SystemLanguage DeviceLanguage { get; init; } = SystemLanguage.English;
 
     public Rect ScreenSafeArea => Screen.SafeArea;
     public bool IsTallScreen => Screen.Aspect < TallScreenAspect;
@@ -37,7 +37,7 @@ public sealed class DeviceManager
 
     public bool IsInEditor() => false;
 
-    public SystemLanguage GetCurrentLanguage() => settings.OverrideLanguage ? settings.Language : DeviceLanguage;
+    public SystemLanguage GetCurrentLanguage() => settings.OverrideLanguage ? settings.Language : deviceLanguage;
 
     public string GetCurrentLanguageCode() => LanguageCodes.ElementAtOrDefault((int)GetCurrentLanguage()) ?? "EN";
 

@@ -46,6 +46,13 @@ public sealed class LoadingScreenUI : Component
         });
     }
 
+    /// <summary>Takes the cover down at once, whatever it is up for.</summary>
+    public void Drop()
+    {
+        ForceLoadingScreen = false;
+        Hide(fade: false, currentMode);
+    }
+
     public void SetAlphas(float alpha, LoadingScreenMode mode) => VariantOf(mode).Alpha = alpha;
 
     protected override void Start()

@@ -1,10 +1,8 @@
-using PlatformSettingsData = Nimbrel.Data.PlatformSettingsData;
-
 namespace Pawlour.Events;
 
 /// <summary>The server's settings could not be fetched.</summary>
-public sealed class PlatformSettingsErrorEventArgs(PlatformSettingsData? data, Action? interruptedAction) : EventArgs
+public sealed class PlatformSettingsErrorEventArgs(JsonData? data, Action? interruptedAction) : EventArgs
 {
-    public PlatformSettingsData? Data { get; } = data;
+    public JsonData? Data { get; } = data;
     public Action? InterruptedAction { get; } = interruptedAction;
 }

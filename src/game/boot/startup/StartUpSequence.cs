@@ -1,0 +1,234 @@
+namespace Pawlour.Managers;
+
+/// <summary>Turns the loaded save into a running café, a step a frame so that the loading screen keeps moving.</summary>
+public sealed class StartUpSequence
+{
+    const string FirstCatID = "CAT_001";
+    const int StartingFish = 5;
+    const int BusyCafeAboveLevel = 5;
+    const float SettlingSeconds = 1;
+
+    /// <summary>So that a new player's first free basket comes well before the usual wait is up.</summary>
+    static readonly TimeSpan FreeBasketHeadStart = TimeSpan.FromHours(2.6);
+
+    [Inject] readonly GlobalSettings settings = null!;
+    [Inject] readonly PlatformServer server = null!;
+    [Inject] readonly PlayerAccountManager accounts = null!;
+    [Inject] readonly PersistenceManager persistence = null!;
+    [Inject] readonly SaveTroubleReporter saveTrouble = null!;
+    [Inject] readonly DataManager data = null!;
+    [Inject] readonly WorldManager world = null!;
+    [Inject] readonly TimeManager clock = null!;
+    [Inject] readonly AssetBundleManager bundles = null!;
+    [Inject] readonly StartableManager startables = null!;
+    [Inject] readonly StatisticsManager statistics = null!;
+    [Inject] readonly AnalyticsManager analytics = null!;
+    [Inject] readonly AchievementsManager achievements = null!;
+    [Inject] readonly InventoryManager inventory = null!;
+    [Inject] readonly ItemManager items = null!;
+    [Inject] readonly ExpansionManager expansions = null!;
+    [Inject] readonly NavigationManager navigation = null!;
+    [Inject] readonly FurnitureManager furniture = null!;
+    [Inject] readonly EnvironmentCustomisationManager environment = null!;
+    [Inject] readonly StationManager stations = null!;
+    [Inject] readonly CatManager cats = null!;
+    [Inject] readonly CustomerManager customers = null!;
+    [Inject] readonly InteractionManager interactions = null!;
+    [Inject] readonly MiniInteractionManager miniInteractions = null!;
+    [Inject] readonly CollectibleManager collectibles = null!;
+    [Inject] readonly MinigameManager minigames = null!;
+    [Inject] readonly DeliveryManager deliveries = null!;
+    [Inject] readonly BoostManager boosts = null!;
+    [Inject] readonly GoalManager goals = null!;
+    [Inject] readonly PushNotificationManager notifications = null!;
+    [Inject] readonly HelpCentreManager helpCentre = null!;
+    [Inject] readonly SurveryOfferManager surveys = null!;
+    [Inject] readonly VideoPlayer video = null!;
+    [Inject] readonly LoadingScreenUI loadingScreen = null!;
+    [Inject] readonly ModalDialogueManager dialogues = null!;
+    [Inject] readonly ModalDialogueController dialogueController = null!;
+    [Inject] readonly FurnitureModeUIController furnitureMode = null!;
+    [Inject] readonly CatSelectionUIController catSelection = null!;
+    [Inject] readonly CatInventoryUIController catInventory = null!;
+
+    WorldInstance Save => world.WorldInstance;
+
+    /// <param name="beginLoops">Called once the game has started.</param>
+    public IEnumerator Run(Action beginLoops)
+    {
+        var isNewGame = Save.IsNewSave;
+        yield return RebuildWorld();
+
+        SetUpSystems();
+        yield return null;
+
+        deliveries.DeliveryInitialization();
+        yield return null;
+
+        if (isNewGame)
+            WelcomeNewPlayer();
+
+        yield return null;
+
+        StartGame();
+        yield return null;
+
+        beginLoops();
+        if (inventory.GetPlayerLevel() > BusyCafeAboveLevel)
+        {
+            customers.PlaceWaitingCustomersAtWaitingPositions();
+            yield return customers.PopulateWaitingArea(spawnCustomersInPlace: true);
+        }
+
+        if (isNewGame)
+        {
+            dialogues.CreateFirstTimePlayingDialogue();
+            yield return Wait.Until(() => dialogueController.IsShowingPanel);
+        }
+
+        OpenForBusiness();
+        yield return Wait.While(() => furnitureMode.IsShowing || catSelection.IsShowing || catInventory.IsShowing);
+
+        analytics.LogAnalytic(TrackedEvent.PostLoadGameScene);
+        yield return Wait.Seconds(SettlingSeconds);
+
+        LiftCurtain();
+    }
+
+    IEnumerator RebuildWorld()
+    {
+        data.LoadDataBlobs();
+        yield return bundles.RegisterBundleManifestFromStreamingAssets();
+
+        minigames.InitializeMinigameStates();
+        yield return null;
+
+        furniture.CheckForNewFurniture();
+        yield return null;
+
+        inventory.UpdateCachedLevel();
+        inventory.RefreshExpansionLevels();
+        expansions.UpdateBoundsFromUnlockedAreas();
+        yield return null;
+
+        navigation.RefreshCurrentBounds();
+        yield return null;
+
+        furniture.CreateLoadedFurnitureInstancesInWorld();
+        yield return null;
+        yield return stations.RunLoadStations();
+
+        cats.CreateLoadedCatInstancesInWorld();
+        yield return null;
+        yield return stations.RunLoadStationInteractions();
+        yield return customers.CreateLoadedCustomerInstancesInWorld();
+
+        interactions.InitializeLoadedCatInteractionInstances();
+        yield return null;
+
+        collectibles.InitializeLoadedCollectibleInstances();
+        yield return null;
+    }
+
+    void SetUpSystems()
+    {
+        if (world.GetAllFreeDeliveries().Count > 0 || deliveries.IsVideoHurryableDeliveryRunning() || deliveries.IsReadyForFreeVideoDelivery())
+            video.RequestVideo();
+
+        environment.LoadCustomisations();
+        statistics.SetupEventLists();
+        goals.Setup();
+        notifications.Setup(false);
+        helpCentre.InitialiseHelpCentreMenuActions(
+            accounts.UserGameData, accounts.AccountInformation, settings.iosBuildNumber, settings.androidVersionCode);
+        minigames.CheckIfPlayerEligibleForMinigames();
+        if (Save.IsNewSave)
+            StockNewSave();
+
+        GiveWhatOlderSavesLack();
+        OpenLedger();
+        inventory.CheckForUnlockedCats();
+    }
+
+    void StockNewSave()
+    {
+        furniture.GiveNewGameFurniture();
+        world.InitializeInventory(data.UpgradeItemDB.Items);
+        world.GetFreeDeliveryTrackerInstance().LastDeliveryArrivedTime = clock.GetTime() - FreeBasketHeadStart;
+        data.MarkAnalyticsDB.Items.ForEach(world.AddToWaitMarkList);
+    }
+
+    void GiveWhatOlderSavesLack()
+    {
+        if (Take(ref Save.ShouldGiveWallCustomisations))
+            furniture.GiveNewGameFurniture(wallOnly: true);
+
+        if (Take(ref Save.ShouldGiveCatLoungeCustomisations))
+        {
+            furniture.GiveNewGameFurniture(loungeOnly: true);
+            furniture.GiveLoungeFloorAndWall();
+        }
+
+        if (Take(ref Save.ShouldUpdateSaveForNewVistasAndEntrances))
+        {
+            furniture.GiveVistaAndEntrance();
+            environment.LoadCustomisations();
+        }
+
+        static bool Take(ref bool flag) => Interlocked.Exchange(ref flag, false);
+    }
+
+    /// <summary>Tells the server, once, how many gems its count starts from.</summary>
+    void OpenLedger()
+    {
+        var purse = world.GetInventory();
+        if (purse.HCHasBeenBalancedToServer)
+            return;
+
+        purse.HCHasBeenBalancedToServer = true;
+        server.InitialiseHCBalance("GameStart", (int)purse.HC, reply => purse.LastHCTransaction = reply.transaction_id);
+    }
+
+    void WelcomeNewPlayer()
+    {
+        notifications.CancelAllNotifications();
+        customers.CheckForCustomerArrival = false;
+        inventory.ModifyCurrency(Currency.SC, StartingFish);
+        world.GetInventory().firstTimePlaying = false;
+        customers.CheckForCustomerArrival = true;
+        cats.CreateCatFromInstance(new CatInstance(data.CatsDB.GetByID(FirstCatID)!) { Level = 0 });
+    }
+
+    void StartGame()
+    {
+        startables.GameStarted();
+        customers.CheckAllCustomersShouldBeInGame(true);
+        miniInteractions.CheckIfPlayerEligibleForMiniInteractions(inventory.GetPlayerLevel());
+        if (world.GetLastUniqueCustomerArrivalTime() == DateTime.MinValue)
+            world.SetLastUniqueCustomerArrivalTime(clock.GetTime());
+
+        // A pause saves from this frame on, and a save that still counted as new would be given its gifts again.
+        Save.IsNewSave = false;
+    }
+
+    void OpenForBusiness()
+    {
+        Save.SavedGameVersion = GameVersion.Text;
+        customers.CheckForCustomerArrival = true;
+        persistence.StartSaveLoop();
+        furnitureMode.LoadUIWithoutShowing();
+        catSelection.LoadUIWithoutShowing();
+        catInventory.LoadUIWithoutShowing();
+        boosts.RefreshBoostLevels();
+    }
+
+    void LiftCurtain()
+    {
+        loadingScreen.ForceLoadingScreen = false;
+        loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
+        surveys.DoSetup();
+        achievements.DoSetup();
+        items.ConvertOldItemsToPersonalityItems();
+        saveTrouble.ReportUnreadableSave();
+    }
+}
