@@ -150,7 +150,7 @@ public sealed class RemoteErrorHandler
         {
             Log.Info("Facebook (maybe) error: logout triggered");
             retries = 0;
-            ShowLocalizedErrorWithAction(Code.ERROR_FACEBOOK_LOGIN_FAILED, loader.Logout);
+            ShowLocalizedErrorWithAction(Code.ERROR_FACEBOOK_LOGIN_FAILED, login.Logout);
         }
         else if (retries++ < SilentRetries)
         {

@@ -161,17 +161,17 @@ public sealed class StartUpSequence
     void GiveWhatOlderSavesLack()
     {
         if (Take(ref Save.ShouldGiveWallCustomisations))
-            furniture.GiveNewGameFurniture(wallOnly: true);
+            furniture.GiveNewGameFurniture(onlyWallDecorations: true);
 
         if (Take(ref Save.ShouldGiveCatLoungeCustomisations))
         {
-            furniture.GiveNewGameFurniture(loungeOnly: true);
-            furniture.GiveLoungeFloorAndWall();
+            furniture.GiveNewGameFurniture(onlyCatLounge: true);
+            furniture.GiveCatLoungeWallAndFloor();
         }
 
         if (Take(ref Save.ShouldUpdateSaveForNewVistasAndEntrances))
         {
-            furniture.GiveVistaAndEntrance();
+            furniture.UpdateSaveForNewVistaAndEntrances();
             environment.LoadCustomisations();
         }
 
@@ -186,7 +186,7 @@ public sealed class StartUpSequence
             return;
 
         purse.HCHasBeenBalancedToServer = true;
-        server.InitialiseHCBalance("GameStart", (int)purse.HC, reply => purse.LastHCTransaction = reply.transaction_id);
+        server.InitialiseHCBalance("GameStart", (int)purse.HC, reply => purse.LastHCTransaction = (int)reply.hc_transaction_id);
     }
 
     void WelcomeNewPlayer()
@@ -196,7 +196,10 @@ public sealed class StartUpSequence
         inventory.ModifyCurrency(Currency.SC, StartingFish);
         world.GetInventory().firstTimePlaying = false;
         customers.CheckForCustomerArrival = true;
-        cats.CreateCatFromInstance(new CatInstance(data.CatsDB.GetByID(FirstCatID)!) { Level = 0 });
+
+        // The check for unlocked cats may have brought it already.
+        if (!world.HasPlayerUnlockedCat(FirstCatID))
+            cats.CreateCatFromInstance(new CatInstance(data.CatsDB.GetByID(FirstCatID)!) { Level = 0 });
     }
 
     void StartGame()

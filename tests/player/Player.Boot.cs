@@ -1,0 +1,72 @@
+using Pawlour.StandIns;
+
+namespace Pawlour.Testing;
+
+public sealed partial class Player
+{
+    const string ConsentButton = "GDPRPrivacyPanel/SubmitButton";
+
+    public WorldInstance World => Get<WorldManager>().WorldInstance;
+
+    /// <summary>The web pages and folders that the game has asked the desktop to open since it was launched.</summary>
+    public List<string> Opened => Runtime.Service<Desktop>().Opened;
+
+    /// <summary>The main scene is up, with nothing of the loading screen left over it.</summary>
+    public bool IsCafeOpen => Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
+        && Get<StartableManager>().IsGameStarted()
+        && !Get<LoadingScreenUI>().IsShowing;
+
+    /// <summary>Launches the game and returns before its first frame.</summary>
+    public static Player Launching(
+        LaunchOptions? options = null, string? dataFolder = null, int seed = 1, DateTime? utcNow = null, TimeZoneInfo? zone = null) =>
+        new(runtime => StartGame(runtime, options), dataFolder, seed, utcNow, zone);
+
+    /// <summary>The first launch ever, as far as the consent window.</summary>
+    public static Player NewGame(
+        LaunchOptions? options = null, string? dataFolder = null, int seed = 1, DateTime? utcNow = null, TimeZoneInfo? zone = null)
+    {
+        var player = Launching(options, dataFolder, seed, utcNow, zone);
+        player.Find(ConsentButton);
+        return player;
+    }
+
+    /// <summary>Carries on with a game in progress, from the moment that the loading screen has lifted.</summary>
+    public static Player WithSave(
+        Save save, LaunchOptions? options = null, string? dataFolder = null, int seed = 1, DateTime? utcNow = null, TimeZoneInfo? zone = null)
+    {
+        var player = Launching(options, dataFolder, seed, utcNow, zone);
+        save.WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+        return player;
+    }
+
+    public long Balance(Currency currency) => Get<InventoryManager>().GetCurrency(currency);
+
+    public void Consent() => Tap(ConsentButton);
+
+    public void WaitForCafe() => WaitUntil(() => IsCafeOpen);
+
+    /// <summary>Closes the game, comes back later, and waits for the café.</summary>
+    public void Quit(TimeSpan returnAfter = default)
+    {
+        Relaunch(returnAfter);
+        WaitForCafe();
+    }
+
+    static void StartGame(Runtime runtime, LaunchOptions? options)
+    {
+        var opened = runtime.Service<Desktop>().Opened;
+        runtime.Provide(new SystemOpener(target =>
+        {
+            opened.Add(target);
+            return true;
+        }));
+        DesktopGame.Start(runtime, options ?? new LaunchOptions());
+    }
+
+    sealed class Desktop
+    {
+        public List<string> Opened { get; } = [];
+    }
+}
