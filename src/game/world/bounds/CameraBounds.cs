@@ -1,5 +1,4 @@
 namespace Pawlour.Behaviours;
 
-// Pending: only what start-up calls.
-/// <summary>How far the camera may pan on one map.</summary>
-public sealed class CameraBounds : Component;
+/// <summary>What the camera may come to rest on in one map.</summary>
+public sealed class CameraBounds : WorldBounds;

@@ -1,5 +1,7 @@
 namespace Pawlour.Behaviours;
 
-// Pending: only what start-up calls.
-/// <summary>The areas that one map grows by.</summary>
-public sealed class ExpansionDefinitions : Component;
+/// <summary>The stretches that one map is unlocked in.</summary>
+public sealed class ExpansionDefinitions(params IReadOnlyList<ExpansionArea> areas) : Component
+{
+    public Rect? GetExpansionAreaRectForID(string id) => areas.FirstOrDefault(area => area.ID == id)?.Area;
+}

@@ -1,14 +1,8 @@
 namespace Pawlour.Behaviours;
 
-// Pending: only what the trays call.
-/// <summary>Points from a tray's first card to where it should go.</summary>
-public sealed class DragHint
+/// <summary>Points from the first card of the open tray to where it should be dragged.</summary>
+public sealed class DragHint : BehaviourWidget
 {
-    public void TryShow()
-    {
-    }
-
-    public void Hide()
-    {
-    }
+    // Pending: waits for the trays.
+    public override void SetDisplayWidget(bool active) => Node.SetActive(false);
 }

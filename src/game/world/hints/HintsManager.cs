@@ -1,8 +1,15 @@
 namespace Pawlour.Managers;
 
-// Pending: only what start-up calls.
-/// <summary>Shows the tap and drag hints.</summary>
+/// <summary>Holds the three hints that point at things in the world.</summary>
 public sealed class HintsManager
 {
-    public DragHint DragHint { get; } = new();
+    [Inject] readonly TapHint tapHint = null!;
+    [Inject] readonly DragHint dragHint = null!;
+    [Inject] readonly SoftGuidance softGuidance = null!;
+
+    public TapHint TapHint => tapHint;
+
+    public DragHint DragHint => dragHint;
+
+    public SoftGuidance SoftGuidance => softGuidance;
 }

@@ -1,12 +1,111 @@
 namespace Pawlour.Managers;
 
-// Pending: only what start-up calls.
-/// <summary>Finds paths across the current map.</summary>
-public sealed class NavigationManager
+/// <summary>The one way in to the navigation grids: paths, free places, reservations, obstacles and snapping.</summary>
+public sealed class NavigationManager : IMapContextSwitchable
 {
-    public void RefreshCurrentBounds()
+    const int MapSwitchPriority = 8;
+    const float MemoSeconds = 5;
+
+    [Inject] readonly DoorBehaviour door = null!;
+    [Inject] readonly WaitingAreaBounds waitingArea = null!;
+    [Inject] readonly GridOverlay overlay = null!;
+    [Inject] readonly ExpansionManager expansions = null!;
+    [Inject] readonly MapBoundsManager maps = null!;
+    [Inject(MapID.Cafe)] readonly NavigationGrid cafeGrid = null!;
+    [Inject(MapID.Lounge)] readonly NavigationGrid loungeGrid = null!;
+
+    MemoisedPath? memo;
+
+    NavigationGrid Grid => maps.GetCurrentNavigationGrid();
+
+    public float GetCellSize() => Grid.CellSize;
+
+    public Vector2 GetDoorPosition() => door.Node.Position;
+
+    public NavigationPath? FindPathToPoint(Vector2 startPoint, Vector2 endPoint, bool nextBest)
     {
+        if (memo == null || !memo.Answers(startPoint, endPoint, nextBest))
+            memo = new(GridAt(startPoint).FindPath(startPoint, endPoint, nextBest), startPoint, endPoint, nextBest, Time.SinceStart);
+
+        return memo.Path;
     }
 
-    public Vector2 FindRandomPointInWorldArea() => default;
+    public NavigationPath PathToClosestFreePoint(Vector2 startPoint) => new(GridAt(startPoint).GetClosestOpenPoint(startPoint));
+
+    public Vector2 FindRandomPointInWorldArea() => Grid.GetRandomFreePointInBounds(maps.GetCurrentWorldBounds().Bounds);
+
+    public Vector2 FindRandomFreePointInBounds(Rect bounds) => GridAt(bounds.Center).GetRandomFreePointInBounds(bounds);
+
+    public bool DoesFreePointInWaitingAreaBoundsExist() => Grid.DoesFreePointInBoundsExist(waitingArea.Bounds);
+
+    public bool IsPointFree(Vector2 point) => !GridAt(point).IsBlocked(point);
+
+    public Vector2 SnapPointToGrid(Vector2 targetPoint) => GridAt(targetPoint).SnapPointToGrid(targetPoint);
+
+    /// <summary>Moves a footprint so that its upper right cell, and with it every edge, lines up with the grid.</summary>
+    public Vector2 SnapObjectToGrid(Vector2 targetPosition, int sizeX, int sizeY)
+    {
+        var toCornerCell = new Vector2(sizeX - 1, sizeY - 1) * GetCellSize() / 2;
+        return SnapPointToGrid(targetPosition + toCornerCell) - toCornerCell;
+    }
+
+    public void SetCellsReservedInBounds(Rect bounds, bool reserved, int owner = 0) =>
+        GridAt(bounds.Center).SetCellsReservedInBounds(bounds, reserved, owner);
+
+    public void SetObstacleForBounds(Rect bounds, bool active, int owner = 0) =>
+        GridAt(bounds.Center).SetObstacleActive(bounds, active, owner);
+
+    public bool AreBoundsClearForObstacle(Rect bounds, FurnitureType furnitureType) => Grid.AreBoundsClearForObstacle(bounds, furnitureType);
+
+    public bool AreBoundCellsWithinUnlockedExpansionBounds(Rect bounds, bool checkEdges = false) =>
+        maps.GetCurrentFurnitureBounds().IsPointInBounds(bounds.Center)
+        && Grid.GetCellsInBounds(bounds, checkEdges).All(cell => expansions.UnlockedAreaContains(cell.WorldPosition));
+
+    /// <summary>Applies the shown map's walkable floor, border and furniture rules to its grid.</summary>
+    public void RefreshCurrentBounds()
+    {
+        Grid.SetNavigationStatusForCellsInBounds(maps.GetCurrentWorldBounds().Bounds, NavigationState.Walkable);
+        Grid.SetNavigationStatusForCellsInBounds(waitingArea.Bounds, NavigationState.Walkable);
+        Grid.SetGridBorderBlocked();
+
+        var rules = maps.GetCurrentFurnitureBounds();
+        foreach (var cell in Grid.NavigationCells)
+        {
+            cell.ValidFurniture = rules.GetValidFurnitureTypes(cell.WorldPosition);
+            cell.IsVosselRow = rules.GetIsVosselRow(cell.WorldPosition);
+
+            // Doors and windows take no hangings, but nobody may walk up them either.
+            if (cell.WorldPosition.Y > Floorplan.Skirting && cell.ValidFurniture.Count == 0)
+                cell.NavigationState = NavigationState.Blocked;
+        }
+    }
+
+    public void SetGridVisible(bool visible, FurnitureArea area = FurnitureArea.All)
+    {
+        overlay.Area = area;
+        overlay.Node.SetActive(visible);
+    }
+
+    public void OnMapContextSwitchLoadingScreenShown(MapID targetMapID) => RefreshCurrentBounds();
+
+    [Inject]
+    void Initialise(FurnitureManager furniture, MapContextSwitchableManager switchables)
+    {
+        switchables.RegisterForMapContextSwitching(this, MapSwitchPriority);
+        furniture.OnFurnitureModeSet += active => SetGridVisible(active, FurnitureArea.Floor);
+
+        // The new floor can only be opened up once the bounds have widened.
+        expansions.OnUpdateWorldArea += (_, _) => RefreshCurrentBounds();
+    }
+
+    // Someone may still be finishing a walk on the map that has just been left.
+    NavigationGrid GridAt(Vector2 point) => MapContextManager.GetMapIDForPosition(point) == MapID.Cafe ? cafeGrid : loungeGrid;
+
+    sealed record MemoisedPath(NavigationPath? Path, Vector2 Start, Vector2 End, bool NextBest, double CalcTime)
+    {
+        public bool Answers(Vector2 start, Vector2 end, bool nextBest) =>
+            Time.SinceStart - CalcTime <= MemoSeconds && nextBest == NextBest && IsCloseEnough(start, Start) && IsCloseEnough(end, End);
+
+        static bool IsCloseEnough(Vector2 a, Vector2 b) => Maths.Approximately(a.X, b.X) && Maths.Approximately(a.Y, b.Y);
+    }
 }

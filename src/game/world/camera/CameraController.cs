@@ -1,0 +1,76 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>Eases the camera after a target that stays inside the shown map.</summary>
+public sealed class CameraController : Component
+{
+    public const float DefaultCameraSize = 5;
+    public const float TallCameraSize = 5.8f;
+    public const float EdgeStretchDistance = 2;
+
+    const float Damping = 0.05f;
+    const float TallestOrdinaryAspect = 0.5f;
+
+    [Inject] readonly MapBoundsManager maps = null!;
+    [Inject] readonly Camera camera = null!;
+
+    Vector2 target;
+    Vector2 velocity;
+    bool isControlled;
+
+    public bool LockCamera { get; set; }
+
+    /// <summary>Lets a drag pull the view a little past the bounds, from where it springs back.</summary>
+    public bool CameraStretchy { get; set; }
+
+    /// <summary>Half the width and half the height of the view.</summary>
+    public Vector2 GetCameraSize() => camera.View.Extents;
+
+    public void PanToPoint(Vector2 targetPoint) => target = InBounds(targetPoint);
+
+    public void PanByVector(Vector2 deltaVector)
+    {
+        isControlled = true;
+        var wanted = target + deltaVector;
+        PanToPoint(CameraStretchy ? wanted with { Y = target.Y } : wanted);
+        if (CameraStretchy)
+            target.X += Math.Clamp(wanted.X - target.X, -EdgeStretchDistance, EdgeStretchDistance);
+    }
+
+    public void Release()
+    {
+        isControlled = false;
+        PanToPoint(target);
+    }
+
+    protected override void Awake()
+    {
+        FitToWindow();
+        EnterMap();
+        maps.OnCameraBoundsUpdated += EnterMap;
+    }
+
+    protected override void Update()
+    {
+        FitToWindow();
+        if (LockCamera)
+            return;
+
+        // A resized window changes what is in bounds.
+        if (!isControlled)
+            PanToPoint(target);
+
+        var next = Maths.SmoothDamp(Node.Position, target, ref velocity, Damping, Time.DeltaTime);
+        Node.Position = CameraStretchy ? next : InBounds(next);
+    }
+
+    void FitToWindow() => camera.HalfHeight = camera.Aspect < TallestOrdinaryAspect ? TallCameraSize : DefaultCameraSize;
+
+    // There is nothing to see between the maps, so the camera cuts rather than flies.
+    void EnterMap()
+    {
+        PanToPoint(Node.Position);
+        (Node.Position, velocity) = (target, Vector2.Zero);
+    }
+
+    Vector2 InBounds(Vector2 point) => maps.GetCurrentCameraBounds().GetClosestInBoundsPoint(point, GetCameraSize());
+}

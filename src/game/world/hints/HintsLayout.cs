@@ -1,0 +1,24 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>The hints' pictures and words.</summary>
+static class HintsLayout
+{
+    const int OverBubbles = 25000;
+
+    public static Node Build() => new Node("HintsRoot").With(new HintsRoot()).Containing(
+        new Node("TapHint").With(new TapHint()).Inactive().Containing(
+            Caption("HINT_TAP_CUSTOMER", SortingLayer.FrontEffects, width: 132).At(0, -0.12f),
+            Scenery.Sprite("Arrow", "icons/hand", SortingLayer.FrontEffects, OverBubbles).At(0.7f, 0.9f).Turned(30)),
+        new Node("DragHint").With(new DragHint()).Inactive().Containing(
+            Scenery.Sprite("Pointer", "room/drag_hint", SortingLayer.Dragging),
+            Caption("HINT_DRAG_CAT", SortingLayer.Dragging, width: 280).At(1.7f, 1.3f)),
+        new Node("SoftGuidance").With(new SoftGuidance()).Containing(
+            EdgeArrow("WallHintLeft").Set((SpriteRenderer arrow) => arrow.FlipX = true),
+            EdgeArrow("WallHintRight")));
+
+    static Node Caption(string key, SortingLayer layer, float width) => Kit.WorldCanvas("Caption", layer, OverBubbles,
+        Kit.Pill("Plate", Theme.Gold).Sized(width, 46).Containing(Kit.Text("Text", Theme.Body, key).Fill(6)));
+
+    static Node EdgeArrow(string name) =>
+        Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, OverBubbles).Inactive();
+}

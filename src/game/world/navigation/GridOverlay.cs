@@ -1,0 +1,37 @@
+namespace Pawlour.Navigation;
+
+/// <summary>Marks the cells that furniture can stand on while the player decorates, red where they are taken.</summary>
+public sealed class GridOverlay : Renderer
+{
+    const float Gap = 0.125f;
+
+    static readonly Color Occupied = new(0.8f, 0.1f, 0.2f, 0.75f);
+    static readonly Color Empty = new(0.8f, 0.8f, 0.8f, 0.5f);
+
+    [Inject] readonly MapBoundsManager maps = null!;
+    [Inject] readonly ExpansionManager expansions = null!;
+
+    public FurnitureArea Area { get; set; }
+
+    Sprite Marker => field ??= Art.Get("room/cell");
+
+    public bool Shows(NavigationCell cell) => cell.ValidFurniture.Count > 0
+        && expansions.UnlockedAreaContains(cell.WorldPosition)
+        && Area switch
+        {
+            FurnitureArea.Floor => !cell.IsWall && !cell.IsVosselRow,
+            FurnitureArea.Wall => cell.IsWall,
+            _ => true,
+        };
+
+    public override void Draw(DrawList list)
+    {
+        var grid = maps.GetCurrentNavigationGrid();
+        foreach (var cell in grid.NavigationCells)
+        {
+            var square = Rect.FromCenter(cell.WorldPosition, new Vector2(grid.CellSize - Gap));
+            if (list.CanSee(square) && Shows(cell))
+                list.Sprite(Marker, square, Matrix3x2.Identity, cell.IsBlocked ? Occupied : Empty);
+        }
+    }
+}

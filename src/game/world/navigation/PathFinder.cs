@@ -1,0 +1,93 @@
+namespace Pawlour.Navigation;
+
+/// <summary>An A* search over one grid. It runs from the destination, so that the links it leaves read in walking order.</summary>
+sealed class PathFinder(NavigationGrid grid)
+{
+    const int MaxSteps = 1000;
+    const float AvoidanceCost = 1;
+
+    readonly Visit[,] visits = new Visit[grid.GridSizeX, grid.GridSizeY];
+
+    // Among equal ranks the cell that has waited longest goes first.
+    readonly PriorityQueue<NavigationCell, (float Rank, int Ticket)> open = new();
+
+    GridPosition target;
+    int tickets;
+
+    /// <param name="walker">Entered even when it is blocked.</param>
+    /// <param name="destination">Taken even when it is blocked.</param>
+    /// <param name="nextBest">When there is no way through, starts from the most promising cell that was reached.</param>
+    public List<NavigationCell>? Trace(NavigationCell walker, NavigationCell destination, bool nextBest)
+    {
+        Array.Clear(visits);
+        open.Clear();
+        (target, tickets) = (walker.GridPosition, 0);
+        Open(destination, parent: null, cost: 0);
+
+        var (best, bestRank, steps) = (destination, float.MaxValue, 0);
+        while (open.TryDequeue(out var current, out var place))
+        {
+            ref var visit = ref VisitOf(current);
+            if (visit.Ticket != place.Ticket)
+                continue;
+
+            if (current == walker)
+                return Unwind(current);
+
+            if (steps++ == MaxSteps)
+            {
+                Log.Info($"PathFinder overflow > {MaxSteps} steps");
+                return null;
+            }
+
+            if (place.Rank < bestRank)
+                (best, bestRank) = (current, place.Rank);
+
+            visit.IsClosed = true;
+            Expand(current, visit.Cost);
+        }
+
+        return nextBest ? Unwind(best) : null;
+    }
+
+    // A diagonal step may cut the corner between two blocked cells.
+    void Expand(NavigationCell current, float costSoFar)
+    {
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var position = current.GridPosition.AddDelta(dx, dy);
+                if (position != target && grid.IsBlocked(position))
+                    continue;
+
+                var cell = grid.NavigationCells[position.X, position.Y];
+                var cost = costSoFar + (dx != 0 && dy != 0 ? GridPosition.Sqrt2 : 1);
+                ref var visit = ref VisitOf(cell);
+                if (!visit.IsClosed && !cell.IsWall && (visit.Ticket == 0 || cost < visit.Cost))
+                    Open(cell, current, cell.IsAvoidanceArea ? cost + AvoidanceCost : cost);
+            }
+        }
+    }
+
+    void Open(NavigationCell cell, NavigationCell? parent, float cost)
+    {
+        var estimate = cell.GridPosition.GetDeltaDist(target);
+        VisitOf(cell) = new Visit(parent, cost, ++tickets);
+        open.Enqueue(cell, ((cost + estimate) * 1000 + estimate, tickets));
+    }
+
+    List<NavigationCell> Unwind(NavigationCell first)
+    {
+        var cells = new List<NavigationCell>();
+        for (var cell = first; cell != null; cell = VisitOf(cell).Parent)
+            cells.Add(cell);
+
+        return cells;
+    }
+
+    ref Visit VisitOf(NavigationCell cell) => ref visits[cell.GridPosition.X, cell.GridPosition.Y];
+
+    /// <summary>What the search knows of a cell. Only the queue entry with its latest ticket counts.</summary>
+    record struct Visit(NavigationCell? Parent, float Cost, int Ticket, bool IsClosed = false);
+}

@@ -1,0 +1,52 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>Where things lie in the world, which holds the lounge on the left and the café on the right.</summary>
+public static class Floorplan
+{
+    public const float CellSize = 0.4f;
+
+    /// <summary>Where the wall meets the floor.</summary>
+    public const float Skirting = 1;
+
+    /// <summary>The nearest floor that the dock leaves in view.</summary>
+    public const float FloorFront = -3.4f;
+
+    public const float HighestHanging = 4.6f;
+    public const float MapSeparator = -25;
+
+    public const int CafeSteps = 9;
+    public const float CafeStepWidth = 6 * CellSize;
+    public const float CafeLeft = -4.4f;
+    public const float FirstCafeRight = 4.4f;
+    public const float CafeRight = FirstCafeRight + (CafeSteps - 1) * CafeStepWidth;
+    public const float DoorX = -3.6f;
+    public const float StairsX = 3.4f;
+
+    public const float LoungeLeft = -72;
+    public const float FirstLoungeLeft = -56;
+    public const float LoungeRight = -47.2f;
+    public const float LoungeExitX = -48.4f;
+
+    // Keeps a cell that fills an area to its very edge from being lost to rounding.
+    const float Slack = 0.1f;
+
+    public static readonly Rect WaitingArea = new(-5.3f, -1.5f, 3.7f, 1.2f);
+
+    public static readonly float[] CafeWindows = [-1.4f, 6.2f, 11, 15.8f, 20.6f];
+    public static readonly float[] LoungeWindows = [-51.2f, -60, -68.8f];
+
+    /// <summary>The floor between two places along the room.</summary>
+    public static Rect Floor(float left, float right) => Between(left, right, FloorFront, Skirting).Grown(Slack);
+
+    /// <summary>The floor and the wall between two places along the room.</summary>
+    public static Rect Room(float left, float right) => Between(left, right, FloorFront, HighestHanging).Grown(Slack);
+
+    /// <summary>A room with the ring of blocked cells that a grid needs round it.</summary>
+    public static Rect Grid(float left, float right)
+    {
+        var cells = Between(left, right, FloorFront, HighestHanging).Grown(CellSize);
+        return new Rect(cells.Min, cells.Size + new Vector2(Slack));
+    }
+
+    public static Rect Between(float left, float right, float bottom, float top) => Rect.FromMinMax(new(left, bottom), new(right, top));
+}

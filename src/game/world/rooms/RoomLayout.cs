@@ -1,0 +1,65 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>The walls, floors, windows and trimmings of the two rooms, back to front.</summary>
+static class RoomLayout
+{
+    // How far a pulled camera can see beyond the end of a room, with some to spare.
+    const float Overhang = 3.6f;
+    const float Sill = 2.3f;
+    const float GarlandHeight = 4.95f;
+    const float BeamHeight = 5.2f;
+    const float Ceiling = 5.8f;
+    const float GarlandParallax = -0.12f;
+
+    public static Node Cafe()
+    {
+        const float Left = Floorplan.CafeLeft - Overhang, Right = Floorplan.CafeRight + Overhang;
+        return new Node("Room").Containing(
+            Strip("Wall", "environment/FURN_003", Left, Right, Floorplan.Skirting),
+            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting),
+            Prop("Entrance", "environment/FURN_002", Floorplan.DoorX, Floorplan.Skirting),
+            new Node("Windows").Containing([.. Floorplan.CafeWindows.Select(CafeWindow)]),
+            Strip("Beam", "room/beam", Left, Right, BeamHeight),
+            Garland("room/bunting", Left, Right),
+            Prop("Post", "room/post", Floorplan.CafeLeft - 0.35f, Floorplan.Skirting));
+    }
+
+    public static Node Lounge()
+    {
+        const float Left = Floorplan.LoungeLeft - Overhang, Right = Floorplan.LoungeRight + Overhang;
+        return new Node("Room").Containing(
+            Strip("Wall", "environment/FURN_004", Left, Right, Floorplan.Skirting),
+            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting),
+            new Node("Bays").Containing([.. Floorplan.LoungeWindows.Select(LoungeBay)]),
+            Strip("Beam", "room/beam", Left, Right, BeamHeight),
+            Garland("room/string_lights", Left, Right),
+            Prop("Post", "room/post", Floorplan.LoungeRight + 0.35f, Floorplan.Skirting));
+    }
+
+    static Node CafeWindow(float x, int index) => new Node("Window").At(x, 0).Containing(
+        Prop("Vista", index % 2 == 0 ? "environment/vista_meadow" : "environment/vista_meadow_far", 0, Sill),
+        Prop("Frame", "room/window", 0, Sill),
+        Prop("Sunbeam", "room/sunbeam", 0, Floorplan.Skirting));
+
+    static Node LoungeBay(float x) => new Node("Bay").At(x, 0).Containing(
+        Prop("Vista", "environment/vista_meadow_round", 0, Sill),
+        Prop("Frame", "room/window_round", 0, Sill),
+        Prop("Pendant", "room/pendant", -1.5f, Ceiling),
+        Prop("Catwalk", "room/catwalk", -3.5f, 2.6f),
+        Prop("Pendant", "room/pendant", -5.5f, Ceiling),
+        Prop("Gallery", "room/gallery", -6.8f, 2.7f));
+
+    // Hung out in the room, so it slides past a little faster than the wall.
+    static Node Garland(string sprite, float left, float right) => new Node("Garland")
+        .With(new SimpleParallaxOffset(GarlandParallax))
+        .At((left + right) / 2, 0)
+        .Containing(Strip("String", sprite, (left - right) / 2 - Overhang, (right - left) / 2 + Overhang, GarlandHeight));
+
+    static Node Strip(string name, string sprite, float left, float right, float y) => Prop(name, sprite, left, y).Set((SpriteRenderer tiles) =>
+    {
+        tiles.Mode = SpriteMode.Tiled;
+        tiles.Size = tiles.LocalBounds.Size with { X = right - left };
+    });
+
+    static Node Prop(string name, string sprite, float x, float y) => Scenery.Sprite(name, sprite, SortingLayer.Background).At(x, y);
+}

@@ -1,0 +1,4 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>Marks the node that holds the passing effects.</summary>
+public sealed class EffectsRoot : Component;
