@@ -7,7 +7,6 @@ public static class WorldInstaller
 
     public static void Install(Scene scene)
     {
-        var container = scene.Container;
         scene.Add(new Node("MapContextSeparator").With(new MapContextSeparator()).At(Floorplan.MapSeparator, 0));
 
         var camera = scene.Add(BuildCamera());
@@ -34,13 +33,6 @@ public static class WorldInstaller
         Bind<DragHint>(entities);
         Bind<SoftGuidance>(entities);
 
-        container
-            .BindSingle<WorldModes>()
-            .BindSingle<HintsManager>()
-            .BindSingle<ThoughtBubbleManager>()
-            .BindEager<ExpansionManager>()
-            .BindEager<NavigationManager>();
-
         void BindMap(Node map, MapID id)
         {
             Bind<WorldBounds>(map.Child("WorldBounds"), id);
@@ -51,7 +43,7 @@ public static class WorldInstaller
         }
 
         void Bind<T>(Node within, MapID? id = null) where T : class =>
-            container.BindInstance(within.FindInChildren<T>(includeInactive: true)!, id);
+            scene.Container.BindInstance(within.FindInChildren<T>(includeInactive: true)!, id);
     }
 
     // It starts at the left end of the café, by the door.

@@ -38,6 +38,7 @@ public static class SharedManagerInstaller
         .BindSingle<NavigationManager>()
         .BindSingle<ExpansionManager>()
         .BindSingle<HintsManager>()
+        .BindSingle<WorldModes>()
         .BindSingle<PushNotificationManager>()
         .BindSingle<MinigameInitiatorManager>()
         .BindSingle<ItemManager>()

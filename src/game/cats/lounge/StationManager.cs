@@ -21,4 +21,10 @@ public sealed class StationManager
     {
         yield break;
     }
+
+#pragma warning disable CS0067
+    public event Action? OnAnyStationUpgraded;
+#pragma warning restore CS0067
+
+    public Rect GetStationCameraRect() => new(Floorplan.FirstLoungeLeft, 0, 0, 0);
 }

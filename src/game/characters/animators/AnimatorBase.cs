@@ -110,7 +110,7 @@ public abstract class AnimatorBase : Component, IRenderer, IGameStartable, IGame
     {
         if (ModesToPres.TryGetValue(CurrentMode, out var leadIns))
         {
-            Pose = leadIns.RandomItem();
+            Pose = leadIns.RandomItem()!;
             SetAnimation(Pose);
         }
 
@@ -123,7 +123,7 @@ public abstract class AnimatorBase : Component, IRenderer, IGameStartable, IGame
             return;
         }
 
-        Pose = poses.RandomItem();
+        Pose = poses.RandomItem()!;
         if (leadIns != null)
             QueueAnimation(Pose);
         else
@@ -175,7 +175,7 @@ public abstract class AnimatorBase : Component, IRenderer, IGameStartable, IGame
         {
             tickCooldown -= Time.DeltaTime;
             if (tickCooldown <= 0 && PosesToTicks.GetValueOrDefault(Pose) is [_, ..] ticks)
-                PlayTick(ticks.RandomItem());
+                PlayTick(ticks.RandomItem()!);
 
             yield return null;
         }

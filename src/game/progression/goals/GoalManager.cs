@@ -19,4 +19,6 @@ public sealed class GoalManager
     public void ManageGoals(TrackedEvent trackedEvent, Dictionary<string, string>? payload)
     {
     }
+
+    public bool IsGoalActive(string id) => false;
 }

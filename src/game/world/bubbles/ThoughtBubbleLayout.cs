@@ -16,7 +16,7 @@ static class ThoughtBubbleLayout
     ];
 
     public static Node Plain() => new Node("ThoughtBubble").With(new ThoughtBubble()).Containing(
-        Cloud(Shapes.RandomItem()).Containing(
+        Cloud(Shapes.RandomItem()!).Containing(
             Part("AttentionIcon", "bubbles/AttentionIcon"),
             Part("TraitMatchIcon", "icons/tick", size: 0.42f).At(0.34f, 0.28f).Inactive()));
 

@@ -39,8 +39,8 @@ public sealed class SoftGuidance : BehaviourWidget
         foreach (var target in targets)
         {
             var position = target.Position;
-            var beyond = (position.X - view.Center.X) * side - view.Extents.X;
-            if (beyond + view.Extents.X > DistanceToCancel && MapContextManager.GetMapIDForPosition(position) == mapContext.CurrentMapContext)
+            var distance = (position.X - view.Center.X) * side;
+            if (distance > DistanceToCancel && MapContextManager.GetMapIDForPosition(position) == mapContext.CurrentMapContext)
             {
                 arrow.Position = position with { X = view.Center.X + side * (view.Extents.X - EdgeInset) };
                 arrow.SetActive(true);
