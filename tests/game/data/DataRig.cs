@@ -43,6 +43,7 @@ sealed class DataRig : IDisposable
     public void LogIn()
     {
         var server = Get<PlatformServer>();
+        Get<PlayerAccountManager>().AccountInformation = new AccountInformationInstance();
         server.Login("device", "guest", null, Constants.AccountTypes.GUEST, null, null, null,
             reply => server.AccessToken = reply.access_token);
         Assert.True(Host.RunUntil(() => server.AccessToken is not null));

@@ -23,7 +23,7 @@ public sealed class DownloadTests : IDisposable
         rig.Get<PlatformSettingsManager>().SetPlatformSettingsData(new()
         {
             dlc_url = $"{server.Address}/",
-            settings = new() { dlcVersionsAndroid = [new() { maxBuild = 1000, dlcVersion = "1" }] },
+            settings = new() { dlcVersionsAndroid = [new() { maxBuild = 1, dlcVersion = "1" }] },
         });
     }
 

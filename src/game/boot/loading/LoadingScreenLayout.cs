@@ -6,18 +6,21 @@ static class LoadingScreenLayout
     public static Node Build() =>
         Kit.Canvas("LoadingScreen", Depth.Curtain,
             Kit.Group("NormalLoadingScreen", TitleLayout.Scenery("Title"), TitleLayout.PlayerID("UserID")).With(new CanvasGroup()),
-            Kit.Group("LoungeLoadingScreen", TitleLayout.Scenery("Title")).With(new CanvasGroup()).Inactive(),
+            Kit.Group("LoungeLoadingScreen", Lounge()).With(new CanvasGroup()).Inactive(),
             new RectNode("LoadingPaws").At(0, TitleLayout.FloorMiddle).With(new LoadingPaws()).Containing(Paw(0), Paw(1), Paw(2), Paw(3)))
         .With(new LoadingScreenUI());
 
     public static Node OfflineIcon() =>
         Kit.Canvas("OfflineMode", Depth.Effects,
-            Kit.Icon("OfflineModeIcon", "icons/alert", 56).Pin(Anchor.Top, 0, -12).With(new OfflineModeIconBehaviour()));
+            Kit.Icon("OfflineModeIcon", "boot/offline", 64).Pin(Anchor.Top, 0, -12).With(new OfflineModeIconBehaviour()));
+
+    static RectNode Lounge() =>
+        TitleLayout.Backdrop("boot/lounge", TitleLayout.Cat("005", 250).At(-95, -204), TitleLayout.Cat("004", 280).At(95, -194));
 
     /// <summary>Left foot, right foot, walking to the right.</summary>
     static RectNode Paw(int step)
     {
-        var paw = Kit.Icon("Paw", "icons/paw", 72).At((step - 1.5f) * 110, step % 2 == 0 ? -26 : 26);
+        var paw = Kit.Icon("Paw", "boot/paw_print", 72).At((step - 1.5f) * 110, step % 2 == 0 ? -26 : 26);
         paw.LocalRotation = step % 2 == 0 ? -98 : -82;
         return paw;
     }

@@ -5,6 +5,7 @@ static class LoginLayout
 {
     const float ChoiceWidth = 400;
     const float TextWidth = 520;
+    const float BelowLogo = -130;
 
     public static Node Build() =>
         Kit.Canvas("LoginUI", Depth.Window,
@@ -26,7 +27,7 @@ static class LoginLayout
             Dimmed("DeviceAccounts", Kit.Dialogue("Window", "RECOVER_LABEL",
                 Kit.Group("List",
                     Kit.Scroll("Accounts", Theme.Gap),
-                    Kit.Text("NoAccountFoundCard", Theme.Body, "LOGIN_NO_ACCOUNT_FOUND").Fill().Inactive()).Sized(532, 440),
+                    Kit.Text("NoAccountFoundCard", Theme.Body, "LOGIN_NO_ACCOUNT_FOUND").Fill().Inactive()).Sized(532, 360),
                 BackButton())),
             TitleLayout.PlayerID("IDText"),
             Consent(),
@@ -48,11 +49,14 @@ static class LoginLayout
     static RectNode BackButton() => Kit.Button("BackButton", "LOGIN_BACK_LABEL", ButtonKind.Back);
 
     static RectNode Dimmed(string name, RectNode window) =>
-        Kit.Group(name, Kit.Image("Dim", Art.White).Tinted(Theme.Dim.WithAlpha(0.55f)).Fill().Solid(), window).Inactive();
+        Kit.Group(name, Kit.Image("Dim", Art.White).Tinted(Theme.Dim.WithAlpha(0.55f)).Fill().Solid(), window.At(0, BelowLogo))
+            .Inactive();
 
     static RectNode Consent() =>
         Dimmed("GDPRPrivacyPanel", Kit.Dialogue("Window", "GDPR_PRIVACY_POLICY_TITLE",
-            Kit.Picture("Picture", "icons/paw", 300, 190),
+            Kit.Group("Picture",
+                TitleLayout.Cat("001", 230).Pin(Anchor.Top, 10, 34),
+                Kit.Image("GuestBook", "boot/guest_book").Pin(Anchor.Bottom)).Sized(300, 250),
             Kit.Text("Description", Theme.Body, "GDPR_PRIVACY_POLICY_DESC").Wide(TextWidth),
             Kit.Row("Links", Theme.Gap,
                 Kit.Button("PrivacyButton", "SETTINGS_PRIVACY_POLICY", ButtonKind.Info, 260),
@@ -64,11 +68,11 @@ static class LoginLayout
 
     static RectNode Notice() =>
         Dimmed("ModalLoginErrorDialoguePanel", Kit.Dialogue("Window", null,
-            Kit.Picture("ErrorBackground", "icons/alert", 300, 190),
-            Kit.Picture("ModalBackground", "icons/gift", 300, 190),
+            Kit.Picture("ErrorBackground", "boot/spilt_cup", 300, 180),
+            Kit.Picture("ModalBackground", "icons/gift", 150, 150),
             Kit.Label("Description", Theme.Body).Wide(TextWidth),
             Kit.Row("Buttons", Theme.WideGap,
                 Kit.Button("CancelButton", "LOGIN_LATER", ButtonKind.Back),
-                Kit.Button("AcceptButton", "LOGIN_OK"))))
+                Kit.Button("AcceptButton", null))))
         .With(new ModalDialogueLoginScreen());
 }

@@ -138,8 +138,12 @@ public sealed class LoginUI : Component
 
     void ShowLoadingGame() => ShowStatus("LOGIN_LOAD_GAME_DATA");
 
-    void ShowRemoteError(object? sender, RemoteErrorWithActionEventArgs error) =>
+    void ShowRemoteError(object? sender, RemoteErrorWithActionEventArgs error)
+    {
         DisplayErrorModal(error.ErrorTitle, error.ErrorDescription, error.OnHandledAction);
+        if (error.OnHandledAction != null)
+            Dialogue.SetAcceptLabel("LOGIN_RETRY");
+    }
 
     void AskForConsent(object? sender, GDPRAcceptanceRequiredEventArgs consent)
     {

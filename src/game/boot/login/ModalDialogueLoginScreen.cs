@@ -3,6 +3,8 @@ namespace Pawlour.UI;
 /// <summary>The login scene's own dialogue for errors and notices, since the main scene's queue does not exist yet.</summary>
 public sealed class ModalDialogueLoginScreen : Component
 {
+    [Inject] readonly LocalizationManager texts = null!;
+
     Action? onAccept;
     Action? onCancel;
 
@@ -18,7 +20,11 @@ public sealed class ModalDialogueLoginScreen : Component
         Node.Child("CancelButton").SetActive(showCancelButton);
         Node.Child<Label>("Title").Text = title;
         Node.Child<Label>("Description").Text = description;
+        SetAcceptLabel("LOGIN_OK");
     }
+
+    /// <summary>Says what accepting will do, until the next showing.</summary>
+    public void SetAcceptLabel(string key) => Node.Child<Label>("AcceptButton/Text").Text = texts.GetString(key);
 
     public void AcceptModalDialogue() => Answer(onAccept);
 
