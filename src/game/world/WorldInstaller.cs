@@ -10,40 +10,37 @@ public static class WorldInstaller
         scene.Add(new Node("MapContextSeparator").With(new MapContextSeparator()).At(Floorplan.MapSeparator, 0));
 
         var camera = scene.Add(BuildCamera());
-        Bind<Camera>(camera);
-        Bind<CameraController>(camera);
-        Bind<CameraPanner>(camera);
+        scene.Bind<Camera>(camera);
+        scene.Bind<CameraController>(camera);
+        scene.Bind<CameraPanner>(camera);
 
         var cafe = scene.Add(MapLayout.Cafe());
         BindMap(cafe, MapID.Cafe);
         BindMap(scene.Add(MapLayout.Lounge()), MapID.Lounge);
-        Bind<WaitingAreaBounds>(cafe);
-        Bind<DoorBehaviour>(cafe);
-        Bind<DoorAnimator>(cafe);
+        scene.Bind<WaitingAreaBounds>(cafe);
+        scene.Bind<DoorBehaviour>(cafe);
+        scene.Bind<DoorAnimator>(cafe);
 
         var entities = scene.Add(BuildEntityRoots());
-        Bind<GridOverlay>(entities);
-        Bind<FurnitureRoot>(entities);
-        Bind<CustomersRoot>(entities);
-        Bind<CatsRoot>(entities);
-        Bind<MiscInteractiblesRoot>(entities);
-        Bind<EffectsRoot>(entities);
-        Bind<HintsRoot>(entities);
-        Bind<TapHint>(entities);
-        Bind<DragHint>(entities);
-        Bind<SoftGuidance>(entities);
+        scene.Bind<GridOverlay>(entities);
+        scene.Bind<FurnitureRoot>(entities);
+        scene.Bind<CustomersRoot>(entities);
+        scene.Bind<CatsRoot>(entities);
+        scene.Bind<MiscInteractiblesRoot>(entities);
+        scene.Bind<EffectsRoot>(entities);
+        scene.Bind<HintsRoot>(entities);
+        scene.Bind<TapHint>(entities);
+        scene.Bind<DragHint>(entities);
+        scene.Bind<SoftGuidance>(entities);
 
         void BindMap(Node map, MapID id)
         {
-            Bind<WorldBounds>(map.Child("WorldBounds"), id);
-            Bind<CameraBounds>(map, id);
-            Bind<FurnitureBounds>(map, id);
-            Bind<ExpansionDefinitions>(map, id);
-            Bind<NavigationGrid>(map, id);
+            scene.Bind<WorldBounds>(map.Child("WorldBounds"), id);
+            scene.Bind<CameraBounds>(map, id);
+            scene.Bind<FurnitureBounds>(map, id);
+            scene.Bind<ExpansionDefinitions>(map, id);
+            scene.Bind<NavigationGrid>(map, id);
         }
-
-        void Bind<T>(Node within, MapID? id = null) where T : class =>
-            scene.Container.BindInstance(within.FindInChildren<T>(includeInactive: true)!, id);
     }
 
     // It starts at the left end of the café, by the door.

@@ -32,7 +32,7 @@ public static class Floorplan
 
     public static readonly Rect WaitingArea = new(-5.3f, -1.5f, 3.7f, 1.2f);
 
-    public static readonly float[] CafeWindows = [-1.4f, 6.2f, 11, 15.8f, 20.6f];
+    public static readonly float[] CafeWindows = [-1.4f, 5.8f, 10.6f, 15.4f, 20.2f];
     public static readonly float[] LoungeWindows = [-51.2f, -60, -68.8f];
 
     /// <summary>The floor between two places along the room.</summary>

@@ -5,6 +5,8 @@ static class RoomLayout
 {
     // How far a pulled camera can see beyond the end of a room, with some to spare.
     const float Overhang = 3.6f;
+    const float ShadeWidth = 6;
+    const float PostGap = 0.35f;
     const float Sill = 2.3f;
     const float GarlandHeight = 4.95f;
     const float BeamHeight = 5.2f;
@@ -13,15 +15,20 @@ static class RoomLayout
 
     public static Node Cafe()
     {
-        const float Left = Floorplan.CafeLeft - Overhang, Right = Floorplan.CafeRight + Overhang;
+        const float Left = Floorplan.CafeLeft - PostGap, Right = Floorplan.CafeRight + Overhang;
         return new Node("Room").Containing(
+            new Node("Hills").With(new SimpleParallaxOffset()).At(Left, 0).Containing(
+                Strip("Tiles", "room/hills", -2 * Overhang, Overhang, Floorplan.Skirting)),
+            Prop("Garden", "room/garden", Left, Floorplan.Skirting),
             Strip("Wall", "environment/FURN_003", Left, Right, Floorplan.Skirting),
             Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting),
             Prop("Entrance", "environment/FURN_002", Floorplan.DoorX, Floorplan.Skirting),
             new Node("Windows").Containing([.. Floorplan.CafeWindows.Select(CafeWindow)]),
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/bunting", Left, Right),
-            Prop("Post", "room/post", Floorplan.CafeLeft - 0.35f, Floorplan.Skirting));
+            Prop("Sill", "room/ground_sill", Left, Floorplan.Skirting),
+            Prop("Post", "room/post", Left, Floorplan.Skirting),
+            ClosedEnd(MapID.Cafe, isLeftWall: false));
     }
 
     public static Node Lounge()
@@ -33,7 +40,8 @@ static class RoomLayout
             new Node("Bays").Containing([.. Floorplan.LoungeWindows.Select(LoungeBay)]),
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/string_lights", Left, Right),
-            Prop("Post", "room/post", Floorplan.LoungeRight + 0.35f, Floorplan.Skirting));
+            ClosedEnd(MapID.Lounge, isLeftWall: true),
+            ClosedEnd(MapID.Lounge, isLeftWall: false));
     }
 
     static Node CafeWindow(float x, int index) => new Node("Window").At(x, 0).Containing(
@@ -49,11 +57,32 @@ static class RoomLayout
         Prop("Pendant", "room/pendant", -5.5f, Ceiling),
         Prop("Gallery", "room/gallery", -6.8f, 2.7f));
 
+    // What lies beyond the unlocked part stands in shade, behind a post, and is still full of boxes.
+    static Node ClosedEnd(MapID map, bool isLeftWall)
+    {
+        const float Edge = PostGap / 2 - ExpansionManager.CameraMargin;
+        var shade = new SpriteRenderer
+        {
+            Sprite = Art.White,
+            Size = new Vector2(ShadeWidth, 2 * Ceiling),
+            Color = Theme.Dim.WithAlpha(0.34f),
+            Layer = SortingLayer.Background,
+        };
+        var end = new Node("ClosedEnd").With(new WorldBoundaryBehaviour(map, isLeftWall)).Containing(
+            Prop("Boxes", "room/moving_boxes", Edge + 1.25f, 0.55f),
+            Prop("Boxes", "room/moving_boxes", Edge + 1.5f, -2.9f),
+            new Node("Shade").With(shade).At(Edge + ShadeWidth / 2, 0),
+            Prop("Post", "room/post", Edge, Floorplan.Skirting),
+            Prop("Sill", "room/ground_sill", Edge, Floorplan.Skirting));
+        end.LocalScale = new Vector2(isLeftWall ? -1 : 1, 1);
+        return end.At(map == MapID.Cafe ? Floorplan.CafeRight : Floorplan.LoungeLeft, 0);
+    }
+
     // Hung out in the room, so it slides past a little faster than the wall.
     static Node Garland(string sprite, float left, float right) => new Node("Garland")
         .With(new SimpleParallaxOffset(GarlandParallax))
         .At((left + right) / 2, 0)
-        .Containing(Strip("String", sprite, (left - right) / 2 - Overhang, (right - left) / 2 + Overhang, GarlandHeight));
+        .Containing(Strip("String", sprite, (left - right) / 2 - 2 * Overhang, (right - left) / 2 + Overhang, GarlandHeight));
 
     static Node Strip(string name, string sprite, float left, float right, float y) => Prop(name, sprite, left, y).Set((SpriteRenderer tiles) =>
     {
