@@ -37,7 +37,7 @@ public sealed partial class CatManager
 
         lastExcessCatCheckTime = now;
         if (ShouldAddExcessCat())
-            AddRandomExcessCat();
+            (AddRandomExcessCat()?.Behaviour as CatBehaviour)?.Puff();
         else if (ShouldRemoveExcessCat())
             RemoveRandomExcessCat();
     }
@@ -75,10 +75,14 @@ public sealed partial class CatManager
     /// <summary>Puts a cat in the world: a station's cat where it was, any other on a free spot of the room on show.</summary>
     public CatInstance CreateCatInWorldFromInstance(CatInstance cat)
     {
+        var place = cat.IsAssignedToStation ? new Vector2(cat.PositionX, cat.PositionY) : navigation.FindRandomPointInWorldArea();
+        (cat.PositionX, cat.PositionY, cat.IsInWorld) = (place.X, place.Y, true);
         var isNew = !cat.Behaviour.Exists();
-        var behaviour = isNew ? catFactory.Create(cat) : (CatBehaviour)cat.Behaviour!;
-        behaviour.JumpToPoint(cat.IsAssignedToStation ? new Vector2(cat.PositionX, cat.PositionY) : navigation.FindRandomPointInWorldArea());
-        cat.IsInWorld = true;
+        if (isNew)
+            catFactory.Create(cat);
+        else
+            ((CatBehaviour)cat.Behaviour!).JumpToPoint(place);
+
         CreateCatFromInstance(cat);
         audio.SetUpAmbience();
         if (isNew && startables.IsGameStarted())

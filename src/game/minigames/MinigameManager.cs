@@ -15,4 +15,28 @@ public sealed class MinigameManager : ITickable
     public void CheckIfPlayerEligibleForMinigames()
     {
     }
+
+    public bool IsMinigameWaitingToStart { get; set; }
+
+    public void SetMinigameWaitingToStart(bool waiting) => IsMinigameWaitingToStart = waiting;
+
+    public void RegisterForMinigame(MinigameType type, ItemInstance candidate)
+    {
+    }
+
+    public void DeregisterForMinigame(MinigameType type, ItemInstance candidate)
+    {
+    }
+
+    public void DeregisterForAllMinigames(ItemInstance candidate)
+    {
+    }
+
+    public void StartMinigame(CatInstance cat, MinigameType type)
+    {
+    }
+
+    public void CreateMinigame(CatInstance cat, MinigameType type)
+    {
+    }
 }

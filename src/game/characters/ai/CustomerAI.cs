@@ -7,4 +7,10 @@ public sealed class CustomerAI : AIBase
     public void Deselect()
     {
     }
+
+    public bool RespondingToPlayfulCat => false;
+
+    public void CatActingPlayfulToThisCustomer(bool shouldFaceLeft)
+    {
+    }
 }

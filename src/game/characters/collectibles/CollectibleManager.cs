@@ -7,4 +7,7 @@ public sealed class CollectibleManager
     public void InitializeLoadedCollectibleInstances()
     {
     }
+
+    public CollectibleBehaviour CreateGhostCollectible(Currency currency, long amount, Vector2 spawnLocation, bool autoCollect) =>
+        new Node("Ghost").Add(new CollectibleBehaviour());
 }

@@ -11,4 +11,6 @@ public sealed class InteractionManager : ITickable
     public void InitializeLoadedCatInteractionInstances()
     {
     }
+
+    public bool InteractionsLoaded => true;
 }

@@ -21,4 +21,8 @@ public sealed class GoalManager
     }
 
     public bool IsGoalActive(string id) => false;
+
+    public void SendAnalyticIfRelevant(TrackedEvent trackedEvent)
+    {
+    }
 }

@@ -2,4 +2,9 @@ namespace Pawlour.UI;
 
 // Pending: only what start-up calls.
 /// <summary>Opens and closes the tutorial.</summary>
-public sealed class TutorialUIController;
+public sealed class TutorialUIController
+{
+    public void Mark(TrackedEvent trackedEvent)
+    {
+    }
+}

@@ -43,14 +43,17 @@ public sealed class CatCard : ScrollRectCard
     public override void RemoveCard(PointerEvent pointer)
     {
         RemoveCard();
-        var wasAway = !Cat.Behaviour.Exists();
-        if (wasAway)
-            cats.CreateCatInWorldFromInstance(Cat);
-
-        var behaviour = (CatBehaviour)Cat.Behaviour!;
-        behaviour.PickUp(pointer, this);
-        if (wasAway)
-            behaviour.Meow();
+        if (Cat.Behaviour is CatBehaviour { IsDestroyed: false } roaming)
+        {
+            roaming.Puff();
+            roaming.PickUp(pointer, this);
+        }
+        else
+        {
+            var newcomer = (CatBehaviour)cats.CreateCatInWorldFromInstance(Cat).Behaviour!;
+            newcomer.PickUp(pointer, this);
+            newcomer.Meow();
+        }
     }
 
     Node ShowProgress(string name, long gathered, long needed, Color whenFull)

@@ -1,0 +1,115 @@
+namespace Pawlour.Behaviours;
+
+// The game's main gesture: out of the tray, across the room, and onto whoever is waiting.
+public sealed partial class CatBehaviour
+{
+    const float FallTime = 0.25f;
+
+    [Inject] readonly ItemSelectionScrollViewManager trays = null!;
+    [Inject] readonly MapBoundsManager bounds = null!;
+    [Inject] readonly HintsManager hints = null!;
+    [Inject] readonly TutorialUIController tutorial = null!;
+
+    ScrollRectCard? card;
+    ICatAssignable? lastOverlapped;
+    bool isOverTray;
+
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Puts the cat under the pointer and takes over the drag that pulled its card out.</summary>
+    public void PickUp(PointerEvent pointer, ScrollRectCard fromCard)
+    {
+        tutorial.Mark(TrackedEvent.CatDragged);
+        IsDragging = true;
+        CatAI.FullInterrupt();
+        CatAI.DetermineNextAction();
+        StopMinigames();
+        NavigationAgent?.UnreserveLastDestination();
+        CatNameRenderer.SetWidgetActive(false);
+        Animator.Node.CompleteTweens();
+        Animator.SetSortingLayer(SortingLayer.Dragging);
+        JumpToPoint(pointer.WorldPosition);
+        card = fromCard;
+        isOverTray = IsOverTray();
+        pointer.DragReceiver = Node;
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (!IsDragging)
+        {
+            SwitchInputToCameraPanner(pointer);
+            return;
+        }
+
+        JumpToPoint(pointer.WorldPosition);
+        var wanted = trays.GetTargetCatAssignable();
+        var overlapped = GetOverlappedTarget(wanted);
+        if (overlapped != lastOverlapped)
+            LeaveOverlapped();
+
+        lastOverlapped = overlapped;
+        if (overlapped == wanted)
+            overlapped?.DraggingCatEnter(Cat);
+
+        if (isOverTray == IsOverTray())
+            return;
+
+        // The card comes back as a promise of what letting go here would do.
+        isOverTray = !isOverTray;
+        if (isOverTray)
+            card?.InsertCard();
+        else
+            card?.RemoveCard();
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        if (!IsDragging)
+            return;
+
+        IsDragging = false;
+        CatAI.SetMinigamesEnabled(true);
+        Animator.SetSortingLayer(SortingLayer.Default);
+        LeaveOverlapped();
+        if (GetOverlappedTarget(trays.GetTargetCatAssignable()) is { } target && target.CanAssignCat(Cat))
+        {
+            target.AssignCat(Cat);
+            return;
+        }
+
+        card?.InsertCard();
+        if (world.GetTotalInteractionCount() == 0)
+            hints.DragHint.TryShow();
+
+        if (isOverTray)
+            RemoveFromWorld();
+        else
+            DropToFloor();
+    }
+
+    /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>
+    public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted) => Overlap.Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag)
+        .Select(collider => collider.Node.FindInParents<ICatAssignable>())
+        .FirstOrDefault(found => found is not null && (wanted is null || found == wanted));
+
+    bool IsOverTray() => Overlap.Point(Node.Position, TrayLayout.Tag).Count > 0;
+
+    void LeaveOverlapped()
+    {
+        if (lastOverlapped is not IDestroyable { IsDestroyed: true })
+            lastOverlapped?.DraggingCatExit();
+
+        lastOverlapped = null;
+    }
+
+    /// <summary>A cat let go over the wall is on the floor at once; only its picture takes a moment to get there.</summary>
+    void DropToFloor()
+    {
+        var heldAt = Node.Position;
+        JumpToPoint(bounds.GetCurrentWorldBounds().GetClosestInBoundsPoint(heldAt));
+        RefreshNavigation();
+        Animator.Node.Position = heldAt;
+        Animator.Node.TweenLocalMove(Vector2.Zero, FallTime).SetEase(Ease.InQuad);
+    }
+}
