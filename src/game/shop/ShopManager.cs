@@ -7,4 +7,10 @@ public sealed class ShopManager
     public void GetNewItems()
     {
     }
+
+    public bool IsReadyToListPacks => true;
+
+    public bool IsShopUnlocked() => true;
+
+    public void GetActiveAndAvailableIAPPacks(bool debug) { }
 }

@@ -2,9 +2,11 @@ namespace Pawlour.UI;
 
 // Pending: only what start-up calls.
 /// <summary>Opens and closes the shop.</summary>
-public sealed class ShopUIController
+public sealed class ShopUIController() : UISceneController("ShopUI")
 {
-    public void HideUI()
-    {
-    }
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+
+    public ShopPackType ShopSectionToScrollTo { get; set; }
+
+    public void ScrollToSection() { }
 }

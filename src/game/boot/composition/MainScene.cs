@@ -14,6 +14,8 @@ public static class MainScene
 
         WorldInstaller.Install(scene);
 
+        scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
+        scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());
         scene.Add(LoadingScreenLayout.OfflineIcon());
         scene.AddBound<LoadingScreenUI>(LoadingScreenLayout.Build());
     }

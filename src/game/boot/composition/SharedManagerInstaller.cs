@@ -70,11 +70,11 @@ public static class SharedManagerInstaller
         .BindSingle<AssetBundleManager>()
         .BindEager<SaveTroubleReporter>()
         .BindSingle<StartUpSequence>()
+        .BindSingle<RewardFlights>()
         .BindSingle<DailyReset>();
 
     static void BindControllers(Container scope) => scope
         .BindEager<SnapshotModeUIController>()
-        .BindSingle<StatusPanelController>()
         .BindSingle<FurnitureModeUIController>()
         .BindSingle<CatSelectionUIController>()
         .BindSingle<CatInventoryUIController>()

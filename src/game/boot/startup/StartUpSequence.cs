@@ -83,7 +83,7 @@ public sealed class StartUpSequence
         if (isNewGame)
         {
             dialogues.CreateFirstTimePlayingDialogue();
-            yield return Wait.Until(() => dialogueController.IsShowingPanel);
+            yield return Wait.Until(() => dialogueController.CurrentModalPanel != null);
         }
 
         OpenForBusiness();

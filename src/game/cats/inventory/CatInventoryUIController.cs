@@ -2,15 +2,11 @@ namespace Pawlour.UI;
 
 // Pending: only what its callers need so far.
 /// <summary>Opens and closes the cat collection.</summary>
-public sealed class CatInventoryUIController
+public sealed class CatInventoryUIController() : UISceneController("CatInventoryUI")
 {
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+
     public void RefreshCards()
-    {
-    }
-
-    public bool IsShowing { get; set; }
-
-    public void LoadUIWithoutShowing()
     {
     }
 }

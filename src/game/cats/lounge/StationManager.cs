@@ -27,4 +27,8 @@ public sealed class StationManager
 #pragma warning restore CS0067
 
     public Rect GetStationCameraRect() => new(Floorplan.FirstLoungeLeft, 0, 0, 0);
+
+    public event Action? OnAnyStationHasUpgradeAvailable { add { } remove { } }
+
+    public bool AnyStationHasUpgradeAvailable() => false;
 }

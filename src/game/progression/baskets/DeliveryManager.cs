@@ -29,4 +29,16 @@ public sealed class DeliveryManager : ITickable
     public bool IsVideoHurryableDeliveryRunning() => false;
 
     public bool IsReadyForFreeVideoDelivery() => false;
+
+    public event Action? OnEarnedDeliveryStatusModified { add { } remove { } }
+
+    public event Action? OnFreeDeliveryStatusModified { add { } remove { } }
+
+    public event EventHandler<DeliveryEventArgs>? OnEarnedDeliveryOpened { add { } remove { } }
+
+    public event EventHandler<DeliveryEventArgs>? OnFreeDeliveryOpened { add { } remove { } }
+
+    public IReadOnlyList<DeliveryInstance> FreeDeliveries => [];
+
+    public bool IsPlayerEligibleForFreeDeliveries() => false;
 }

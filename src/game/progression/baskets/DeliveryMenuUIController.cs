@@ -2,9 +2,7 @@ namespace Pawlour.UI;
 
 // Pending: only what start-up calls.
 /// <summary>Opens and closes the baskets.</summary>
-public sealed class DeliveryMenuUIController
+public sealed class DeliveryMenuUIController() : UISceneController("DeliveryMenuUI")
 {
-    public void HideUI()
-    {
-    }
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
 }

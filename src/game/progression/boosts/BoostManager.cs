@@ -9,4 +9,10 @@ public sealed class BoostManager
     public void RefreshBoostLevels()
     {
     }
+
+    public BoostInfoData? GetBoostInfoDataForID(string boostID) => null;
+
+    public bool IsBoostActive(string boostID) => false;
+
+    public long TimeLeftForBoostInSeconds(string boostID) => 0;
 }

@@ -7,4 +7,10 @@ public sealed class MCBManager
     public void AppendDaysToMCB(int days)
     {
     }
+
+    public event Action<MCBState>? OnMCBStatusChanged { add { } remove { } }
+
+    public event Action<List<ItemInfoInstance>>? OnCurrencyRewardStatusUpdated { add { } remove { } }
+
+    public bool DailyCurrencyIsAvailable() => false;
 }

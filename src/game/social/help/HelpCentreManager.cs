@@ -8,4 +8,6 @@ public sealed class HelpCentreManager
         UserGame<PawlourPublicData>? userGame, AccountInformationInstance? account, int iOSBuildNumber, int androidVersionCode)
     {
     }
+
+    public void ManualStart() { }
 }

@@ -6,6 +6,9 @@ public sealed class UIManager
     /// <summary>The screens that are showing, in the order in which they were opened.</summary>
     public List<UISceneController> ShownScreens { get; } = [];
 
-    // Pending: fit the canvas resizers to the safe area, and answer whether a tray is open.
-    public void ResizeCanvases() { }
+    public void ResizeCanvases()
+    {
+        foreach (var resizer in Runtime.Current.Scenes.FindAll<CanvasResizer>())
+            resizer.ResizeCanvas(Screen.SafeArea);
+    }
 }

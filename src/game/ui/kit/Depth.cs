@@ -3,6 +3,9 @@ namespace Pawlour.UI;
 /// <summary>Where each kind of screen sorts. Input blockers sit at order 10000 of their layers, between these.</summary>
 public readonly record struct Depth(SortingLayer Layer, int Order)
 {
+    /// <summary>Over the café, and dimmed along with it.</summary>
+    public static Depth SideButtons => new(SortingLayer.FrontEffects, 9000);
+
     /// <summary>Over the dimmed café and under the dock, behind which it slides away.</summary>
     public static Depth Sheet => new(SortingLayer.HUD, 100);
 
@@ -11,6 +14,9 @@ public readonly record struct Depth(SortingLayer Layer, int Order)
 
     public static Depth Tray => new(SortingLayer.HUD, 300);
     public static Depth Dock => new(SortingLayer.HUD, 1000);
+
+    /// <summary>The rings around the dock's buttons.</summary>
+    public static Depth MenuHints => new(SortingLayer.UI, 100);
 
     /// <summary>Over the dimmed café and dock.</summary>
     public static Depth Window => new(SortingLayer.UI, 10100);

@@ -37,6 +37,7 @@ public static class Theme
     public static readonly TextStyle Heading = new(32, Ink);
     public static readonly TextStyle Name = new(26, Ink);
     public static readonly TextStyle Body = new(24, Ink);
+    public static readonly TextStyle Prose = new(25, Color.Hex(0x745548));
     public static readonly TextStyle Small = new(20, Ink);
     public static readonly TextStyle Muted = new(20, Faded);
     public static readonly TextStyle OnChalkboard = new(21, Chalk);

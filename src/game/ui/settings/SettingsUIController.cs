@@ -1,5 +1,8 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
 /// <summary>Opens and closes the settings.</summary>
-public sealed class SettingsUIController;
+public sealed class SettingsUIController() : UISceneController<UIBehaviour>("SettingsUI")
+{
+    // Pending: the panel.
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window).With(new UIBehaviour());
+}

@@ -1,0 +1,12 @@
+namespace Pawlour.UI;
+
+// Pending: the shop's own rules for its mark.
+/// <summary>The menu button of the shop, which is alert while something free waits there.</summary>
+public sealed class ShopButtonDisplay() : AlertingMenuButton(IconSpriteType.ShopIconNormal, IconSpriteType.ShopIconAlert)
+{
+    [Inject] readonly ShopUIController shop = null!;
+
+    public override UISceneController UISceneController => shop;
+
+    public void ShowDeliveryAttentionIcon(bool show) => SetAlert(show, withPaw: true);
+}

@@ -1,0 +1,76 @@
+namespace Pawlour.UI;
+
+/// <summary>
+/// Shows a dialogue record on whichever of these parts its layout has: "Title", "Description", "Description2", "Deny" and
+/// a close button.
+/// </summary>
+public class ModalDialoguePanel : Component
+{
+    /// <summary>The speed is measured along the diagonal of a cube, as if depth were scaled too.</summary>
+    static readonly float Diagonal = MathF.Sqrt(3);
+
+    [Inject] readonly FoundationAudio audio = null!;
+    [Inject] readonly ModalDialogueController controller = null!;
+    [Inject] readonly LocalizationManager texts = null!;
+
+    public float OnScreenScale { get; init; } = 1;
+    public float OffScreenScale { get; init; }
+    public float AnimationSpeed { get; init; } = 7;
+    public AudioEvent SoundEventIn { get; init; } = AudioEvent.SlideInShort;
+    public AudioEvent SoundEventOut { get; init; } = AudioEvent.SlideOutShort;
+    public bool IsAnimating { get; protected set; }
+
+    protected FoundationAudio Audio => audio;
+    protected ModalDialogueController Controller => controller;
+    protected LocalizationManager Texts => texts;
+
+    /// <summary>Runs before the panel is first active.</summary>
+    public virtual void SetModalDialogueFields(ModalDialogueBase record)
+    {
+        Write("Title", record.Title);
+        Write("Description", record.Description);
+        Write("Description2", record.Description2);
+        Node.FindDeep("Deny")?.SetActive(record.CanDeny);
+    }
+
+    public virtual IEnumerator AnimateIn()
+    {
+        Node.LocalScale = new Vector2(OffScreenScale);
+        yield return ScaleTo(OnScreenScale, SoundEventIn);
+    }
+
+    public virtual IEnumerator AnimateOut()
+    {
+        yield return ScaleTo(OffScreenScale, SoundEventOut);
+        Node.SetActive(false);
+    }
+
+    public virtual void HandleCloseDialogue() => controller.TriggerCloseOfCurrentDialogue();
+
+    /// <summary>Puts a key's text, or the words themselves, on a label; one left empty gives up its room.</summary>
+    protected void Write(string part, string keyOrText)
+    {
+        if (Node.FindDeep(part) is not { } label)
+            return;
+
+        label.Get<LocalizedText>()!.SetLabelText(texts.GetStringOrLiteral(keyOrText));
+        label.SetActive(keyOrText != "");
+    }
+
+    [Inject]
+    void BindCloseButton() =>
+        (Node.FindDeep("FakeCloseButton") ?? Node.FindDeep("CloseButton"))?.Get<CustomButton>()?.RegisterEvent(HandleCloseDialogue);
+
+    IEnumerator ScaleTo(float target, AudioEvent sound)
+    {
+        IsAnimating = true;
+        audio.PlayAudioEvent(sound);
+        while (Node.LocalScale.X != target)
+        {
+            Node.LocalScale = new Vector2(Maths.MoveTowards(Node.LocalScale.X, target, AnimationSpeed * Time.DeltaTime / Diagonal));
+            yield return null;
+        }
+
+        IsAnimating = false;
+    }
+}

@@ -1,0 +1,95 @@
+namespace Pawlour.UI;
+
+/// <summary>Sends a coupon's code to the server and says what came of it. The gifts themselves arrive by mail.</summary>
+public sealed class EnterCouponDialogue : ModalDialoguePanel
+{
+    const float ShakeDistance = 10;
+    const string MaskedCode = "****";
+
+    [Inject] readonly PlatformServer server = null!;
+    [Inject] readonly ModalDialogueManager dialogues = null!;
+    [Inject] readonly StatisticsManager statistics = null!;
+    [Inject] readonly MailboxManager mailbox = null!;
+
+    Tween? shake;
+
+    TextField Input => field ??= Node.Child<TextField>("InputField");
+    CustomButton Submit => field ??= Node.Child<CustomButton>("Submit");
+
+    public void OnSubmitCoupon()
+    {
+        if (!Submit.Interactable)
+            return;
+
+        var code = Input.Text.Trim();
+        if (code == "")
+        {
+            Shake();
+            return;
+        }
+
+        Log.Info($"Claiming coupon code '{MaskedCode}'");
+        Submit.Interactable = false;
+        server.CouponRedeem(code, reply => HandleReply(code, reply));
+    }
+
+    protected override void Awake()
+    {
+        Submit.RegisterEvent(OnSubmitCoupon);
+        Input.Submitted += _ => OnSubmitCoupon();
+        Input.Focus();
+    }
+
+    void HandleReply(string code, EmptyData reply)
+    {
+        Log.Info("Got a response from coupon claimer.");
+
+        // The player may have left meanwhile, and whatever is on screen now is not ours to close.
+        if (Controller.CurrentModalPanel == this)
+            HandleCloseDialogue();
+
+        if (reply.HasErrors())
+        {
+            var (title, description) = Explain(reply);
+            dialogues.CreateAlertDialogue(title, description);
+            return;
+        }
+
+        Log.Info("Coupon success");
+        dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC", callback: _ => mailbox.CheckForMail());
+        statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
+    }
+
+    static (string Title, string Description) Explain(EmptyData reply)
+    {
+        switch (reply.errors)
+        {
+            case [(int)Constants.errors.OFFLINE_ERROR, ..]:
+                return ("COUPON_OFFLINE_TITLE", "COUPON_OFFLINE_DESC");
+            case [(int)Constants.errors.ERROR_COUPON_INVALID, ..]:
+                return ("COUPON_INVALID_TITLE", "COUPON_INVALID_DESC");
+            case [(int)Constants.errors.ERROR_COUPON_EXPIRED, ..]:
+                return ("COUPON_EXPIRED_TITLE", "COUPON_EXPIRED_DESC");
+            case [(int)Constants.errors.ERROR_COUPON_EXHAUSTED, ..]:
+                return ("COUPON_EXHAUSTED_TITLE", "COUPON_EXHAUSTED_DESC");
+            case [var other, ..]:
+                Log.Error($"Unhandled coupon redemption ErrorCode:{other}");
+                break;
+            default:
+                Log.Error($"Unhandled coupon redemption response StatusCode:{reply.StatusCode}");
+                break;
+        }
+
+        return ("ERROR_TITLE", "ERROR_DESC");
+    }
+
+    void Shake()
+    {
+        shake?.Complete();
+        var (box, x) = (Input.Node, Input.Node.LocalPosition.X);
+        shake = Tween.Sequence(this)
+            .Append(box.TweenLocalMoveX(x + ShakeDistance, 0.05f).SetEase(Ease.OutSine))
+            .Append(box.TweenLocalMoveX(x - ShakeDistance, 0.1f).SetEase(Ease.InOutSine))
+            .Append(box.TweenLocalMoveX(x, 0.05f).SetEase(Ease.InSine));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Pawlour.UI;
+
+/// <summary>The dock along the bottom of the screen, and the round buttons down its sides.</summary>
+public static class HUDLayout
+{
+    const float SideMargin = 12;
+    const float ChalkboardHeight = 112;
+
+    public static Node Build() => Kit.Canvas("HUDUI", Depth.Dock,
+            Kit.Group("SafeArea",
+                    Kit.Canvas("SideButtonsRoot", Depth.SideButtons, LeftSide(), RightSide()).Fill().Inactive(),
+                    DockRoot("MenuBarPanelRoot", MenuBar()),
+                    DockRoot("StatusPanelRoot", StatusPanelLayout.Build()),
+                    CurrencyTooltipLayout.Build())
+                .With(new CanvasResizer()))
+        .With(new HUDUIBehaviour());
+
+    /// <summary>What lasts a while: boosts, then offers.</summary>
+    static RectNode LeftSide() => Kit.Column("LeftButtons", Theme.Gap,
+            Boost("HUDElementBoost_Heart", "BOOST_001"),
+            Boost("HUDElementBoost_Coins", "BOOST_002"),
+            Boost("HUDElementBoost_Items", "BOOST_003"),
+            Boost("HUDElementBoost_Baskets", "BOOST_004"),
+            Kit.Column("PopupPackButtons", Theme.Gap))
+        .Wide(Kit.SideButtonSize)
+        .Pin(Anchor.TopLeft, SideMargin + 4, -16);
+
+    /// <summary>Places to go.</summary>
+    static RectNode RightSide() => Kit.Column("RightButtons", Theme.Gap,
+            Kit.SideButton("SettingsButton", "icons/gear").With(new SettingsButton()),
+            Kit.Column("News", 0, Kit.SideButton("NewsButton", "icons/news").With(new NewsButton())))
+        .Wide(Kit.SideButtonSize)
+        .Pin(Anchor.TopRight, -SideMargin, -16);
+
+    static RectNode Boost(string name, string boostID) =>
+        Kit.TimedSideButton(name, null, "TimeLeft").With(new HUDElementBoost(boostID)).Inactive();
+
+    static RectNode DockRoot(string name, RectNode panel) => Kit.Group(name, panel).Tall(Theme.DockHeight).Pin(Anchor.Bottom);
+
+    static RectNode MenuBar() => Kit.Group("MenuBarPanel",
+            Kit.Image("Counter", "dock/counter").Solid().Fill(new Insets(-10, -2, -10, -16)),
+            Kit.Image("Chalkboard", "dock/chalkboard").FillWidth(12).Tall(ChalkboardHeight).Pin(Anchor.Bottom, 0, 9).Containing(
+                Kit.Row("Buttons", 0,
+                        MenuButton("ToDoButton", "MENU_GOALS", "hud/Goal_Icon", new ToDoButtonDisplay()),
+                        MenuButton("ShopButton", "MENU_SHOP", "hud/Shop_Icon", new ShopButtonDisplay()),
+                        MenuButton("FurnitureButton", "MENU_DECORATE", "hud/Furniture_Icon", new FurnitureInventoryButtonDisplay())
+                            .Containing(CircleHint("FurnitureCircleHintCanvas")),
+                        MenuButton("CatInventoryButton", "MENU_CATS", "hud/Cat_Icon", new CatInventoryButtonDisplay())
+                            .Containing(CircleHint("CatCircleHintCanvas"), CircleHint("CloseGuidance")),
+                        MenuButton("StationInventoryButton", "MENU_STATIONS", "hud/Station_Icon", new StationInventoryButtonDisplay())
+                            .Containing(CircleHint("StationCircleHintCanvas")),
+                        MenuButton("DeliveryButton", "MENU_BASKETS", "hud/Basket_Icon", new DeliveryButtonDisplay())
+                            .Containing(CircleHint("DeliveryCircleHintCanvas")),
+                        MenuButton("LuckyCatButton", "MENU_LUCKY_CAT", "hud/LuckyCat_Icon", new LuckyCatButtonDisplay())
+                            .Containing(CircleHint("LuckyCatCircleHintCanvas")))
+                    .Fill(new Insets(6, 0))))
+        .With(new MenuBarPanel());
+
+    static RectNode MenuButton(string name, string key, string icon, MenuBarButtonDisplayBase display) =>
+        new RectNode(name).Sized(0, ChalkboardHeight).Flexed().Tappable().With(display).Containing(
+            new RectNode("MenuButtonDisplayContents").At(0, 13).Containing(
+                Kit.Icon("ButtonImage", icon, 76),
+                Kit.Text("Caption", Theme.OnChalkboard.OneLine, key).At(0, -47),
+                Kit.Badge("Badge").At(36, 26).Inactive(),
+                new RectNode("ParticleSystem").With(ChalkDust()),
+                new RectNode("Reach").Scaled(1.5f).Containing(
+                    Kit.Picture("CatPaw", "dock/paw", 48, 122).Pin(Anchor.Bottom, 0, MenuBarButtonDisplayBase.PawHidden))));
+
+    static ParticleEmitter ChalkDust() => new()
+    {
+        Colors = [Theme.Chalk.WithAlpha(0.7f)],
+        Rate = 30,
+        Duration = 0.7f,
+        Life = (0.3f, 0.6f),
+        Speed = (40, 110),
+        Spread = 360,
+        Size = (5, 13),
+        PlaysOnEnable = false,
+    };
+
+    static RectNode CircleHint(string name) => Kit.Canvas(name, Depth.MenuHints, Kit.Ring("Ring", 124)).At(0, 4);
+}

@@ -1,0 +1,46 @@
+namespace Pawlour.UI;
+
+/// <summary>One reward of a level, as the player is shown it.</summary>
+/// <param name="ItemDescription">A text key; empty for a reward that has no name.</param>
+public sealed record PlayerLevelUpRewardDisplayable(string ItemDescription, Sprite? ItemSprite, int ItemQuantity, Currency? Currency)
+{
+    /// <summary>A level's three rewards; none beyond the last level.</summary>
+    public static PlayerLevelUpRewardDisplayable[] OfLevel(int level, DataManager data, InventoryManager inventory)
+    {
+        if (data.PlayerLevelDB.Items.Find(row => row.Level == level) is not { } row)
+            return [];
+
+        var third = inventory.ShouldAlternateRewardBeUsed(row.Reward3ID) ? row.Reward3Alternate : row.Reward3Type;
+        return [FromRewardString(row.Reward1), FromRewardString(row.Reward2), FromRewardString(third)];
+    }
+
+    public static PlayerLevelUpRewardDisplayable FromRewardString(string reward)
+    {
+        var gift = Gift.Parse(reward) ?? Gift.One(reward.Split(':')[0]);
+        return gift.ID switch
+        {
+            "HC" => Money("REWARD_HC"),
+            "SC" => Money("REWARD_FISH"),
+            "Tokens" => Money("TOKEN_PLURAL"),
+            "CAT" => Unlock("GENERIC_CAT_UNLOCKED", SpriteResourceManager.Icon(IconSpriteType.CatNew)),
+            "STATION" => Unlock("REWARD_STATION", SpriteResourceManager.Icon(IconSpriteType.StationNew)),
+            "CAT_LOUNGE" => Unlock("CAT_LOUNGE", SpriteResourceManager.Icon(IconSpriteType.CatLoungeNew)),
+            "VIP" => Unlock("REWARD_VIP", SpriteResourceManager.Icon(IconSpriteType.VIPNew)),
+            "EXPANSION" => Unlock("REWARD_EXPANSION", Art.Get("levelup/expansion")),
+            _ => Unlock("", null),
+        };
+
+        PlayerLevelUpRewardDisplayable Money(string key) =>
+            new(key, SpriteResourceManager.Icon(gift.Currency!.Value), gift.Quantity, gift.Currency);
+
+        PlayerLevelUpRewardDisplayable Unlock(string key, Sprite? sprite) => new(key, sprite, gift.Quantity, null);
+    }
+
+    /// <summary>Fills the parts "ItemImage" and "ItemName" of a box.</summary>
+    public void ShowOn(Node box, bool withQuantity)
+    {
+        var name = LocalizationManager.Instance.GetStringOrLiteral(ItemDescription);
+        box.Child<Image>("ItemImage").Sprite = ItemSprite;
+        box.Child<Label>("ItemName").Text = withQuantity && ItemQuantity > 1 ? $"{ItemQuantity} {name}" : name;
+    }
+}

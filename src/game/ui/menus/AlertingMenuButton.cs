@@ -1,0 +1,41 @@
+namespace Pawlour.UI;
+
+/// <summary>A menu button with an alert drawing for when something waits behind it, and a back arrow while it is open.</summary>
+public abstract class AlertingMenuButton(IconSpriteType normalIcon, IconSpriteType alertIcon) : MenuBarButtonDisplayBase
+{
+    public bool IsAlert { get; private set; }
+    public bool IsHighlighted { get; private set; }
+
+    public IconSpriteType CurrentIcon => IsHighlighted ? IconSpriteType.BackIcon : IsAlert ? alertIcon : normalIcon;
+
+    public override void SetButtonHighlightStatus(bool highlighted)
+    {
+        if (highlighted == IsHighlighted)
+            return;
+
+        IsHighlighted = highlighted;
+        ShowIcon(CurrentIcon);
+        RequestHint(IsAlert && !highlighted);
+    }
+
+    /// <param name="withPaw">Whether a paw redraws the button, if the change can be seen.</param>
+    protected void SetAlert(bool alert, bool withPaw = false)
+    {
+        if (alert == IsAlert)
+            return;
+
+        IsAlert = alert;
+        if (withPaw && !IsHighlighted)
+            RubInIcon(CurrentIcon);
+        else
+            ShowIcon(CurrentIcon);
+
+        RequestHint(alert && !IsHighlighted);
+    }
+
+    /// <summary>Asks the HUD to ring this button, or to stop.</summary>
+    protected virtual void RequestHint(bool show) { }
+
+    // Going out of sight stops a paw in mid-stroke.
+    protected override void OnEnable() => ShowIcon(CurrentIcon);
+}
