@@ -25,4 +25,6 @@ public sealed class GoalManager
     public void SendAnalyticIfRelevant(TrackedEvent trackedEvent)
     {
     }
+
+    public bool CheckGoalsReady() => false;
 }

@@ -7,4 +7,10 @@ public sealed class TutorialUIController
     public void Mark(TrackedEvent trackedEvent)
     {
     }
+
+    public void HideWhileMenuUp(bool show) { }
+
+    public GoalInstance? GetTutorialGoalInstance() => null;
+
+    public void RaiseHelpClosed() { }
 }
