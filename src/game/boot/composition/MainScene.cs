@@ -13,6 +13,7 @@ public static class MainScene
         scene.AddBound<GameManager>(new Node("GameManager").With(new GameManager()));
 
         WorldInstaller.Install(scene);
+        scene.AddBound<VIPTraitUnlockFeedback>(VIPTraitUnlockFeedback.Build());
 
         scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
         scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());

@@ -76,7 +76,7 @@ public sealed partial class InventoryManager
         foreach (var vip in data.VIPCustomerDB.Items)
         {
             if (vip.LevelUnlocked <= GetPlayerLevel() && world.GetVIPCustomerFromID(vip.ID) is null)
-                vips.QueueVIPArrival(new VIPCustomerInstance(vip));
+                vips.QueueVIPArrival(vip);
         }
     }
 
