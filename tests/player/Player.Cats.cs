@@ -1,0 +1,22 @@
+namespace Pawlour.Testing;
+
+public sealed partial class Player
+{
+    /// <summary>The cats on offer in the tray, from left to right.</summary>
+    public List<CatCard> CatCards => [.. FindAll<CatCard>().OrderBy(card => card.Node.Position.X)];
+
+    public CatBehaviour Cat(string id) => Find<CatBehaviour>(cat => cat.Cat.ItemID == id);
+
+    public void WaitForCatTray() => WaitUntil(() => Get<CatSelectionUIController>() is { IsShowing: true, IsAnimating: false });
+
+    /// <summary>Pulls a card up out of the tray, by default the first, and keeps hold of the cat that comes out.</summary>
+    public CatBehaviour PullOutCat(string? id = null)
+    {
+        WaitForCatTray();
+        var card = CatCards.Find(card => id is null || card.Cat.ItemID == id) ?? throw new PlayException($"The tray does not offer {id ?? "a cat"}.");
+        var grip = Reach(card.Node);
+        PressAt(grip);
+        MoveTo(grip + new Vector2(0, 2));
+        return Find<CatBehaviour>(cat => cat.IsDragging);
+    }
+}
