@@ -11,6 +11,7 @@ sealed class BenchCommand : IDevCommand
     const int Rounds = 10;
     const int FramesPerRound = 30;
     const int LogicFrames = 1000;
+    const int Paths = 200;
     const int HeadlessSeconds = 120;
 
     static readonly (int Width, int Height) WindowSize = (540, 960);
@@ -27,6 +28,7 @@ sealed class BenchCommand : IDevCommand
         try
         {
             var errors = MeasureWindow(newScene()).Concat(MeasureHeadless(newScene())).ToList();
+            MeasurePath();
             errors.ForEach(Console.Error.WriteLine);
             return errors.Count == 0 ? 0 : 1;
         }
@@ -97,6 +99,12 @@ sealed class BenchCommand : IDevCommand
         scene.Start(host.Runtime, () => host.Step());
         Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => host.Run(HeadlessSeconds))[0].Milliseconds);
         return host.Errors;
+    }
+
+    static void MeasurePath()
+    {
+        using var paths = new PathBench();
+        Print("path_ms", Percentile(Sample(Paths, paths.FindPath).Select(search => search.Milliseconds), 50));
     }
 
     static (double Milliseconds, long Bytes)[] Sample(int count, Action work)

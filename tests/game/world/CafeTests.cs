@@ -1,0 +1,110 @@
+namespace Pawlour.Tests.World;
+
+public sealed class CafeTests
+{
+    static Rect View => Camera.Main.View;
+
+    [Fact]
+    public void Dragging_pans_the_cafe_with_the_pointer_and_it_comes_to_rest_at_its_ends()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var (start, bunting) = (View, player.Find("Cafe/Garland"));
+        var buntingStart = bunting.Position.X;
+        Assert.All(player.Find<WaitingAreaBounds>().GetLeftHorizontalDistributedPoints(3, 0.2f, 0.2f), place => Assert.True(start.Contains(place)));
+
+        player.Swipe(2);
+        player.Release();
+        player.Wait(1);
+        Assert.Equal(start.Left + 2, View.Left, tolerance: 0.05f);
+        Assert.Equal(0, View.Center.Y);
+        Assert.InRange(bunting.Position.X - buntingStart, -0.4f, -0.2f);
+
+        player.PanTo(100);
+        Assert.Equal(4.9f, View.Right, tolerance: 0.01f);
+        player.PanTo(-100);
+        Assert.Equal(start.Left, View.Left, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData(576, 1, 5.8f)]
+    [InlineData(576, 46, 5.8f)]
+    [InlineData(960, 1, 5f)]
+    [InlineData(960, 46, 5f)]
+    public void No_edge_of_the_art_shows_however_hard_the_view_is_pulled(int windowWidth, int level, float halfHeight)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Player.WithSave(Saves.Level(level));
+        Assert.Equal(halfHeight, Camera.Main.HalfHeight);
+
+        PullAtBothEnds();
+        player.Get<MapContextManager>().RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => !player.Get<MapContextManager>().IsMapContextTransitionInProgress());
+        Assert.True(View.Contains(new Vector2(Floorplan.LoungeExitX, 0)));
+        PullAtBothEnds();
+
+        void PullAtBothEnds()
+        {
+            foreach (var side in (int[])[-1, 1])
+            {
+                player.PanTo(side * 100);
+                player.Swipe(side * 3);
+                player.Wait(0.5f);
+                AssertTheRoomFillsTheView();
+                player.Release();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_level_up_widens_the_cafe_and_opens_its_new_floor_at_once()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var navigation = player.Get<NavigationManager>();
+        var grid = player.Get<MapBoundsManager>().GetCurrentNavigationGrid();
+        var newFloor = Floorplan.Floor(Floorplan.FirstCafeRight, Floorplan.FirstCafeRight + Floorplan.CafeStepWidth);
+        Assert.False(grid.DoesFreePointInBoundsExist(newFloor));
+        Assert.False(player.Sees("More room"));
+
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        Assert.True(grid.DoesFreePointInBoundsExist(newFloor));
+        Assert.Contains(Enumerable.Range(0, 100).Select(_ => navigation.FindRandomPointInWorldArea()), newFloor.Contains);
+        Assert.Equal(newFloor.Right + 0.4f, player.Get<MapBoundsManager>().GetCurrentCameraBounds().Bounds.Right, tolerance: 0.01f);
+        Assert.Equal(4, player.Get<ExpansionManager>().GetMaxCustomersForNumUnlockedExpansions());
+        Assert.True(player.Sees("More room at level 7"));
+    }
+
+    [Fact]
+    public void An_arrow_points_to_what_waits_out_to_one_side_of_the_shown_map()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var guidance = player.Get<HintsManager>().SoftGuidance;
+        var waiting = player.Host.Scene.Add(new Node("Waiting").At(6, -2));
+        guidance.SetTargetToGuideTowards(player.Host.Scene.Add(new Node("Upstairs").At(-50, -1)));
+        guidance.SetTargetToGuideTowards(waiting);
+
+        player.Step();
+        Assert.Equal(-2, player.Find("WallHintRight").Position.Y);
+        Assert.False(player.IsShown("WallHintLeft"));
+
+        waiting.Destroy();
+        player.Step(2);
+        Assert.False(player.IsShown("WallHintRight"));
+    }
+
+    static void AssertTheRoomFillsTheView()
+    {
+        var camera = Camera.Main;
+        camera.Background = new Color(1, 0, 1, 1);
+        camera.Filter = renderer => renderer.Layer == SortingLayer.Background;
+        var picture = camera.Render((int)(160 * camera.Aspect), 160);
+        camera.Filter = null;
+
+        for (var x = 0; x < picture.Width; x++)
+        {
+            for (var y = 0; y < picture.Height; y++)
+                Assert.True(picture.GetPixel(x, y).G > 0.1f, $"A gap shows at {x}, {y} of {View}.");
+        }
+    }
+}
