@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Pawlour.Desktop;
@@ -24,6 +25,7 @@ public static class DesktopHost
     {
         using var folderLock = DataFolderLock.Take(dataFolder);
         using var runtime = new Runtime(new SystemClock(), Path.GetFullPath(dataFolder), Random.Shared.Next());
+        runtime.Provide(CultureInfo.CurrentUICulture);
         runtime.Logged += entry =>
         {
             if (logsEverything || entry.Level != LogLevel.Info)

@@ -38,6 +38,9 @@ int Play(ParseResult line)
             settingsJson = File.ReadAllText(path);
             if (JsonElement.Parse(settingsJson).ValueKind != JsonValueKind.Object)
                 return Refuse($"The settings file {path} must hold a JSON object.");
+
+            // A setting of the wrong type is refused here, before a window opens.
+            new LaunchOptions(settingsJson).ToSettings();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
         {

@@ -3,10 +3,146 @@ namespace Pawlour.Tests.Boot;
 public sealed class LaunchTests
 {
     [Fact]
-    public void A_relaunch_restores_the_game()
+    public void The_first_launch_asks_for_consent_and_gives_a_cat_and_the_second_does_neither()
     {
-        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.SC, 77));
-        player.Quit(TimeSpan.FromMinutes(1));
+        using var player = Player.NewGame();
+        player.Tap("PrivacyButton");
+        player.Tap("TOSButton");
+        Assert.Equal([player.Get<GlobalSettings>().PrivacyPolicyURL, player.Get<GlobalSettings>().TermsOfServiceURL], player.Opened);
+
+        player.Consent();
+        player.Find<LoadingPaws>();
+        player.WaitForCafe();
+        Assert.True(player.Sees(LocalizationManager.Instance.GetString("FIRST_TIME_TITLE")));
+        Assert.Equal(1, player.TimesLogged("Analytics event: fl_PostLoadGameScene"));
+        AssertJustWelcomed(player);
+        var id = player.Get<PlayerAccountManager>().AccountID;
+
+        player.Quit();
+        Assert.False(player.Sees(LocalizationManager.Instance.GetString("FIRST_TIME_TITLE")));
+        Assert.Equal(id, player.Get<PlayerAccountManager>().AccountID);
+        Assert.Equal(35, player.SaveFile.SaveVersion);
+        AssertJustWelcomed(player);
+    }
+
+    [Fact]
+    public void A_pause_at_any_moment_of_the_first_start_up_gives_the_gifts_once()
+    {
+        using var player = Player.NewGame();
+        player.Consent();
+        player.Find<LoadingScreenUI>();
+        while (!File.Exists(player.SavePath))
+        {
+            Assert.True(player.Get<LoadingScreenUI>() is { IsShowing: true, ForceLoadingScreen: true });
+            player.Minimise(TimeSpan.FromSeconds(1));
+        }
+
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        AssertJustWelcomed(player);
+    }
+
+    [Fact]
+    public void Minimising_saves_and_the_clock_runs_on()
+    {
+        using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
+        var before = player.Get<TimeManager>().GetTime();
+        player.Earn(7);
+
+        player.Minimise(TimeSpan.FromHours(2));
+
+        Assert.Equal(77, player.SaveFile.InventoryInstance.SC);
+        Assert.Equal(2, (player.Get<TimeManager>().GetTime() - before).TotalHours, precision: 2);
+        Assert.Equal(TimeSpan.FromHours(2), player.Get<GamePauseManager>().PauseDuration);
+        Assert.False(player.IsCafeOpen);
+        player.WaitForCafe();
+    }
+
+    [Fact]
+    public void Escape_closes_what_is_open_and_then_the_game_which_saves()
+    {
+        using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
+        player.Earn(7);
+        player.Get<ModalDialogueManager>().CreateAlertDialogue("Mind the cat", "It is asleep.", null);
+        player.WaitUntil(() => player.Sees("Mind the cat"));
+        player.Wait(1);
+
+        player.Back();
+        player.WaitUntil(() => !player.Sees("Mind the cat"));
+        Assert.False(player.Runtime.IsQuitRequested);
+
+        player.Back();
+        Assert.True(player.Runtime.IsQuitRequested);
+        player.Quit();
         Assert.Equal(77, player.Balance(Currency.SC));
+    }
+
+    [Fact]
+    public void The_daily_reset_runs_once_after_local_midnight()
+    {
+        var fiveHoursAhead = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5), null, null);
+        var almostMidnight = new DateTime(2027, 1, 12, 18, 59, 30, DateTimeKind.Utc);
+        using var player = Player.WithSave(Saves.Level(4), utcNow: almostMidnight, zone: fiveHoursAhead);
+        Assert.Equal(20270112, player.World.InventoryInstance.LastDayMidnightRefreshDone);
+
+        player.Wait(65);
+        Assert.Equal(1, player.TimesLogged("Daily reset for 20270113"));
+
+        player.Quit();
+        Assert.Equal(0, player.TimesLogged("Daily reset"));
+    }
+
+    [Fact]
+    public void A_logged_error_is_told_once_and_the_game_starts_over_from_the_last_good_save()
+    {
+        using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
+        var (firstWorld, goodSave) = (player.Get<WorldManager>(), File.ReadAllText(player.SavePath));
+        player.ExpectsErrors = true;
+        player.Earn(7);
+
+        Log.Error("The cat is in the wiring.");
+        Log.Error("So is another.");
+        player.Minimise(TimeSpan.FromSeconds(1));
+        player.WaitUntil(() => player.Sees("Oh, Whiskers!"));
+
+        var recorded = RecordJson.Read<ErrorInstance>(File.ReadAllText(Path.Combine(player.DataFolder, "ErrorInstance.json")));
+        Assert.Equal("The cat is in the wiring.", Assert.Single(recorded.Errors).Condition);
+        Assert.Equal(goodSave, File.ReadAllText(player.SavePath));
+
+        player.ExpectsErrors = false;
+        player.Wait(1);
+        player.Back();
+        player.WaitUntil(() => player.Host.Scene.Name == "LoginScene");
+        player.WaitForCafe();
+        Assert.NotSame(firstWorld, player.Get<WorldManager>());
+        Assert.Equal(70, player.Balance(Currency.SC));
+        Assert.False(player.Sees("Oh, Whiskers!"));
+    }
+
+    [Fact]
+    public void An_error_during_start_up_is_not_left_under_the_loading_screen()
+    {
+        using var player = Player.NewGame();
+        player.ExpectsErrors = true;
+        player.Consent();
+        player.Find<LoadingScreenUI>();
+        player.Get<StartableManager>().RegisterForStartup(new Saboteur());
+
+        player.WaitUntil(() => player.Sees("Oh, Whiskers!"));
+
+        Assert.False(player.Get<LoadingScreenUI>().IsShowing);
+        player.Runtime.Quit();
+        Assert.False(File.Exists(player.SavePath));
+    }
+
+    static void AssertJustWelcomed(Player player)
+    {
+        Assert.Equal((1, 5), (player.World.InventoryInstance.Level, player.Balance(Currency.SC)));
+        Assert.Equal([("CAT_001", 0)], player.World.CatInstanceDB.Items.Select(cat => (cat.ItemID, cat.Level)));
+    }
+
+    sealed class Saboteur : IGameStartable
+    {
+        public void GameStarted() => throw new InvalidOperationException("Knocked off the table.");
     }
 }

@@ -1,52 +1,38 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Data;
 
-/// <summary>The economy on the game's own tables, logged in, with a new save.</summary>
+/// <summary>The economy of a running game, with a new save and an empty purse.</summary>
 sealed class EconomyRig : IDisposable
 {
-    readonly DataRig rig = new();
+    readonly Player player = Player.WithSave(new Save().Holding(Currency.SC, 0));
 
     public EconomyRig()
     {
-        rig.Intercept(request =>
+        var backend = new LocalBackend(Path.Combine(player.DataFolder, "backend"), () => Time.UtcNow);
+        PlatformServices.Current.Transport = new InProcessTransport(request =>
         {
             Requests.Add(request.Path);
-            return null;
+            return backend.Handle(request);
         });
-        rig.LogIn();
-        Data.LoadTables();
-        Get<Container>()
-            .BindSingle<InventoryManager>()
-            .BindSingle<ItemManager>()
-            .BindSingle<ResourceManager>()
-            .BindSingle<AchievementsManager>()
-            .BindSingle<BoostManager>()
-            .BindSingle<CatInfoUIController>()
-            .BindSingle<CatInventoryUIController>()
-            .BindSingle<CatManager>()
-            .BindSingle<CustomerManager>()
-            .BindSingle<DeliveryManager>()
-            .BindSingle<FurnitureManager>()
-            .BindSingle<GoalManager>()
-            .BindSingle<IGEventManager>()
-            .BindSingle<MCBManager>()
-            .BindSingle<MenuManager>()
-            .BindSingle<ModalDialogueManager>()
-            .BindSingle<StationManager>()
-            .BindSingle<StatisticsManager>()
-            .BindSingle<VIPManager>();
     }
 
     /// <summary>The paths that the backend has been asked for.</summary>
     public List<string> Requests { get; } = [];
 
-    public HeadlessHost Host => rig.Host;
-    public DataManager Data => rig.Data;
-    public WorldInstance World => rig.World;
+    public HeadlessHost Host => player.Host;
+    public DataManager Data => Get<DataManager>();
+    public WorldInstance World => player.World;
     public InventoryInstance Saved => World.InventoryInstance;
     public InventoryManager Inventory => Get<InventoryManager>();
     public ItemManager Items => Get<ItemManager>();
 
-    public T Get<T>() where T : class => rig.Get<T>();
+    public T Get<T>() where T : class => player.Get<T>();
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        var errors = Host.Errors;
+        player.Dispose();
+        Assert.Empty(errors);
+    }
 }

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Pawlour.StandIns;
+
+namespace Pawlour.Tests.Boot;
+
+public sealed class CloudTests : IDisposable
+{
+    readonly string serverFolder = HeadlessHost.NewTemporaryFolder();
+    LoopbackServer server;
+
+    public CloudTests() => server = Serve(port: 0);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    [Fact]
+    public void Play_goes_on_while_the_server_is_down_and_nothing_is_lost()
+    {
+        using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
+        Await(player, () => player.IsShown("SubmitButton"));
+        player.Consent();
+        Await(player, () => player.IsCafeOpen);
+        var offlineIcon = player.Find<OfflineModeIconBehaviour>().Icon;
+        Assert.False(offlineIcon.Enabled);
+
+        server.Dispose();
+        Await(player, () => offlineIcon.Enabled);
+        player.Earn(1000);
+        player.Minimise(TimeSpan.FromMinutes(1));
+
+        var savesBefore = player.TimesLogged("Saved Data at");
+        server = Serve(server.Port);
+        Await(player, () => !offlineIcon.Enabled && player.TimesLogged("Saved Data at") > savesBefore);
+
+        // Without the device's own copy, what comes back can only be the server's.
+        var fish = player.Balance(Currency.SC);
+        player.Get<PlatformServer>().DeleteCacheFile(CacheKey.USER_DATA);
+        player.Relaunch(killed: true);
+        Await(player, () => player.IsCafeOpen);
+        Assert.InRange(player.Balance(Currency.SC), 1005, fish);
+    }
+
+    [Fact]
+    public void A_last_save_that_never_reached_the_server_is_still_there_at_the_next_launch()
+    {
+        using var player = Player.NewGame(BootVerbs.CloudSaves);
+        player.Consent();
+        player.WaitForCafe();
+        player.Earn(72);
+
+        player.Intercept(_ => BackendReply.Text("", status: 503));
+        player.Quit();
+
+        Assert.Equal(77, player.Balance(Currency.SC));
+    }
+
+    /// <summary>Real sockets answer in real time, however fast the frames go.</summary>
+    static void Await(Player player, Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Yield())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), "The server was waited for in vain.");
+            player.Step();
+        }
+    }
+
+    LoopbackServer Serve(int port) => new(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle, port);
+}

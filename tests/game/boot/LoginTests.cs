@@ -1,0 +1,128 @@
+using Pawlour.StandIns;
+using static Pawlour.Tests.Boot.BootVerbs;
+
+namespace Pawlour.Tests.Boot;
+
+public sealed class LoginTests
+{
+    [Theory]
+    [InlineData("/settings")]
+    [InlineData("/findByDeviceId")]
+    [InlineData("/loginNative")]
+    [InlineData("/user")]
+    public void A_failing_step_is_retried_three_times_in_silence_and_then_by_the_player(string path)
+    {
+        using var player = Player.Launching(CloudSaves);
+        var attempts = 0;
+        player.Intercept(request => request.Path.EndsWith(path) && ++attempts <= 5 ? BackendReply.Text("", status: 500) : null);
+
+        player.Find(LoginDialogue);
+        Assert.Equal(4, attempts);
+        player.Tap("AcceptButton");
+        player.Find(LoginDialogue);
+        Assert.Equal(5, attempts);
+
+        player.Tap("AcceptButton");
+        player.Consent();
+        player.WaitForCafe();
+    }
+
+    [Fact]
+    public void Retry_still_works_when_the_retry_before_it_failed_at_once()
+    {
+        using var player = Player.Launching(CloudSaves);
+        var network = player.Intercept(_ => null);
+        network.IsReachable = false;
+
+        // Past the seventh failure, which starts the count again.
+        for (var i = 0; i < 5; i++)
+            player.Tap("AcceptButton");
+
+        network.IsReachable = true;
+        player.Tap("AcceptButton");
+        player.Consent();
+    }
+
+    [Theory]
+    [InlineData(22, 22, "https://store.example/pawlour", null, 0)]
+    [InlineData(22, 23, "https://store.example/pawlour", "Update Ready", 1)]
+    [InlineData(23, 23, "https://store.example/pawlour", "Update Needed", 1)]
+    [InlineData(23, 23, "file:///usr/bin/true", "Update Needed", 0)]
+    [InlineData(23, 23, "--help", "Update Needed", 0)]
+    public void An_old_build_is_sent_to_the_store_but_only_by_a_web_address(int least, int wanted, string store, string? notice, int opened)
+    {
+        using var player = Player.Launching();
+        player.ServeSettings(new { time = 1_800_000_000, min_version_android = least, recommended_version_android = wanted, store_url_android = store });
+        if (notice != null)
+        {
+            player.WaitUntil(() => player.Sees(notice));
+            player.Tap("AcceptButton");
+            Assert.Equal(least <= 22, player.IsShown("CancelButton"));
+            if (least <= 22)
+                player.Tap("CancelButton");
+        }
+
+        Assert.Equal(opened, player.Opened.Count);
+        Assert.Equal(least <= 22, player.TryWaitUntil(() => player.IsShown("SubmitButton"), seconds: 3));
+    }
+
+    [Fact]
+    public void After_a_logout_the_cloud_cafe_is_found_again_among_the_devices_accounts()
+    {
+        using var player = Player.NewGame(CloudSaves);
+        player.Consent();
+        player.WaitForCafe();
+        player.Earn(72);
+        player.Get<GameManager>().SaveFromLogout();
+        player.Get<GameLoadManager>().Logout();
+
+        player.Tap("LoginButton");
+        player.Tap("RecoverButton");
+        player.Back();
+        player.Back();
+        Assert.True(player.IsShown("NewGameButton"));
+        Assert.False(player.Runtime.IsQuitRequested);
+
+        player.Tap("LoginButton");
+        player.Tap("RecoverButton");
+        player.Tap(player.Find<DeviceAccountCard>());
+        player.WaitForCafe();
+        Assert.Equal(77, player.Balance(Currency.SC));
+        Assert.False(File.Exists(player.SavePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ not json")]
+    [InlineData("""{"UserID":"","AccountID":"somebody else"}""")]
+    public void The_key_chain_stands_in_for_a_broken_account_file(string text)
+    {
+        using var player = Player.WithSave(Saves.Level(2));
+        var (id, token) = (player.Get<PlayerAccountManager>().AccountID, player.Get<PlatformServer>().AccessToken!);
+        Assert.DoesNotContain(token, File.ReadAllText(LoginManager.SavePath));
+        Assert.DoesNotContain(player.Host.Log, entry => entry.Message.Contains(token));
+
+        File.WriteAllText(LoginManager.SavePath, text);
+        player.Quit();
+
+        Assert.Equal(id, player.Get<PlayerAccountManager>().AccountID);
+    }
+
+    [Fact]
+    public void A_sign_in_that_the_desktop_lacks_fails_honestly_and_leads_back_to_the_choice()
+    {
+        using var player = Player.WithSave(Saves.Level(2).Holding(Currency.SC, 77));
+        player.Get<GameLoadManager>().Logout();
+        player.Find("NewGameButton");
+
+        player.Get<GameLoadManager>().StartFacebookGame();
+        player.WaitUntil(() => player.Sees("Sign-in Failed"));
+        player.Tap("AcceptButton");
+
+        // A local save belongs to the device, so it is still there for the next guest.
+        player.Tap("NewGameButton");
+        player.Consent();
+        player.WaitForCafe();
+        Assert.Equal(77, player.Balance(Currency.SC));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Pawlour.Tests.Boot;
+
+public sealed class StatisticsTests
+{
+    [Fact]
+    public void An_event_counts_by_its_amount_and_a_tutorial_mark_is_sent_only_once()
+    {
+        using var player = Player.WithSave(Saves.Level(2));
+        var (statistics, world) = (player.Get<StatisticsManager>(), player.Get<WorldManager>());
+        var counted = player.Get<DataManager>().TrackedEventDB.Items.First(row => row.Stats).TrackedEvent;
+        var before = world.GetEventCount(counted);
+
+        statistics.SendEvent(counted, new() { ["Amount"] = "3" });
+        statistics.SendEvent(counted);
+        statistics.TrySendMarkEvent("t_assign1", TrackedEvent.CatDragged);
+        statistics.TrySendMarkEvent("t_assign1", TrackedEvent.CatDragged);
+
+        Assert.Equal(before + 4, world.GetEventCount(counted));
+        Assert.Equal(1, player.TimesLogged("Analytics event: markId_"));
+    }
+
+    [Fact]
+    public void Signing_in_reports_the_achievements_that_are_reached_and_not_yet_completed()
+    {
+        var service = new GamesService();
+        using var player = Player.NewGame();
+        player.Runtime.Scenes.Persistent.Container.BindInstance<IGamesService>(service);
+        player.Consent();
+        player.WaitForCafe();
+        Assert.Empty(service.Reports);
+
+        var inventory = player.World.InventoryInstance;
+        (inventory.Level, inventory.expansionLevelCafe) = (3, 2);
+        player.Get<AchievementsManager>().SignIn(silent: false);
+
+        Assert.Contains(("CLM_COMPLETE_TUTORIAL", 100), service.Reports);
+        Assert.DoesNotContain(service.Reports, report => report.Id.StartsWith("CLM_EXPAND"));
+    }
+
+    sealed class GamesService : IGamesService
+    {
+        public List<(string Id, double Percent)> Reports { get; } = [];
+        public bool IsAuthenticated { get; private set; }
+
+        public void Authenticate(bool silent, Action<bool> onResult) => onResult(IsAuthenticated = !silent);
+
+        public void LoadAchievements(Action<IReadOnlyDictionary<string, bool>> onLoaded) =>
+            onLoaded(new Dictionary<string, bool> { ["CLM_EXPAND_CAFE_FIRST"] = true, ["CLM_COMPLETE_TUTORIAL"] = false });
+
+        public void ReportProgress(string achievementId, double percent, Action<bool> onResult) => Reports.Add((achievementId, percent));
+
+        public void ReportScore(string leaderboardId, long score) => throw new NotSupportedException();
+
+        public void ShowAchievements() => throw new NotSupportedException();
+
+        public void ShowLeaderboards() => throw new NotSupportedException();
+    }
+}
