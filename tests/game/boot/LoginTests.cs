@@ -85,7 +85,7 @@ public sealed class LoginTests
 
         player.Tap("LoginButton");
         player.Tap("RecoverButton");
-        player.Tap(player.Find<DeviceAccountCard>());
+        player.Tap("DeviceAccountCard");
         player.WaitForCafe();
         Assert.Equal(77, player.Balance(Currency.SC));
         Assert.False(File.Exists(player.SavePath));

@@ -44,6 +44,7 @@ sealed class DataRig : IDisposable
     {
         var server = Get<PlatformServer>();
         Get<PlayerAccountManager>().AccountInformation = new AccountInformationInstance();
+        Get<PlatformSettingsManager>().Data = new();
         server.Login("device", "guest", null, Constants.AccountTypes.GUEST, null, null, null,
             reply => server.AccessToken = reply.access_token);
         Assert.True(Host.RunUntil(() => server.AccessToken is not null));
