@@ -12,7 +12,7 @@ static class CatLayout
         .With(new CircleCollider { Radius = Radius, Offset = new Vector2(0, 0.35f) }, new NavigationAgent(), new CatBehaviour())
         .Containing(
             SkeletonAnimation.Create("CatRenderer", CatPortraits.RigName).Node.With(new CatAnimator()),
-            new Node("CatNameRenderer").At(0, 1.2f).With(new CatNameRenderer()).Containing(NamePlate()),
+            new Node("CatNameRenderer").At(0, 1.1f).With(new CatNameRenderer()).Containing(NamePlate()),
             WidgetLayout.RewardHearts().Named("HeartRewards"));
 
     /// <summary>A little cloud, which clears itself away.</summary>

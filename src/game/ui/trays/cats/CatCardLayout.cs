@@ -8,7 +8,7 @@ static class CatCardLayout
         Kit.Icon("Portrait", null, 146).Pin(Anchor.Top, 0, 6),
         Kit.Star("Level", 54).CenterOn(Anchor.TopLeft, 16, -16),
         Kit.Medallion("Trait", Theme.Cream, 54).CenterOn(Anchor.TopRight, -16, -18).Containing(Kit.Icon("Icon", null, 40)),
-        Kit.Icon("GiveXPOnMatch", "currencies/XP", 42).CenterOn(Anchor.Right, -22, -6),
+        Kit.Tag("GiveXPOnMatch", "CAT_CARD_XP", Theme.Gold).Tall(32).Padded(new Insets(9, 0)).Pin(Anchor.Right, 6, -12),
         Kit.Label("Name", Theme.Body.OneLine).FillWidth(8).Tall(32).Pin(Anchor.Bottom, 0, 51),
         Kit.Row("Bars", 3, Bar("Match1", null), Bar("Match2", null), Bar("Match3", "icons/heart")).Pin(Anchor.Bottom, 0, 16));
 
