@@ -3,7 +3,7 @@ namespace Pawlour.Managers;
 /// <summary>Makes thought bubbles and puts icons in them.</summary>
 public sealed class ThoughtBubbleManager
 {
-    const float PortraitScale = 0.4f;
+    const float PortraitScale = 0.3f;
 
     [Inject] readonly ThoughtBubble.Factory plainBubbles = null!;
     [Inject] readonly VIPThoughtBubble.Factory vipBubbles = null!;

@@ -1,15 +1,15 @@
 namespace Pawlour.Behaviours;
 
-/// <summary>Arrows at the edges of the screen, towards whatever wants attention on that side.</summary>
+/// <summary>Arrows at the edges of the screen, towards whatever wants attention out of sight on that side.</summary>
 public sealed class SoftGuidance : BehaviourWidget
 {
-    const float DistanceToCancel = 1;
-    const float EdgeInset = 0.3f;
+    const float EdgeInset = 0.42f;
 
     readonly List<Node> targets = [];
 
     [Inject] readonly MapContextManager mapContext = null!;
     [Inject] readonly Camera camera = null!;
+    [Inject] readonly HUDUIController hud = null!;
 
     Node Left => field ??= Node.Child("WallHintLeft");
 
@@ -19,10 +19,7 @@ public sealed class SoftGuidance : BehaviourWidget
 
     public void RemoveTargetToGuideTowards(Node target) => targets.Remove(target);
 
-    public void HideWhileMenuUp(bool show)
-    {
-        // Pending: waits for the HUD's circle hints.
-    }
+    public void HideWhileMenuUp(bool show) => hud.SetCircleHintSortingLayer(show ? SortingLayer.UI : SortingLayer.Default);
 
     protected override void Awake() => WantsToShow = true;
 
@@ -39,8 +36,8 @@ public sealed class SoftGuidance : BehaviourWidget
         foreach (var target in targets)
         {
             var position = target.Position;
-            var distance = (position.X - view.Center.X) * side;
-            if (distance > DistanceToCancel && MapContextManager.GetMapIDForPosition(position) == mapContext.CurrentMapContext)
+            var isOffScreen = (position.X - view.Center.X) * side > view.Extents.X;
+            if (isOffScreen && MapContextManager.GetMapIDForPosition(position) == mapContext.CurrentMapContext)
             {
                 arrow.Position = position with { X = view.Center.X + side * (view.Extents.X - EdgeInset) };
                 arrow.SetActive(true);
