@@ -17,7 +17,10 @@ public sealed record LaunchOptions(string? SettingsJson = null, Uri? Server = nu
             (settings.ProductionServerURL, settings._useStagingServer, settings.SaveLocally) = (Server.AbsoluteUri, false, false);
 
         if (Developer)
-            settings.EnableDeveloperFeatures = settings._devMenuEnabled = settings._devKeyShortcutsEnabled = settings._showDetailedErrors = true;
+        {
+            settings.EnableDeveloperFeatures = true;
+            settings._devMenuEnabled = settings._devKeyShortcutsEnabled = settings._showDetailedErrors = true;
+        }
 
         return settings;
     }

@@ -32,7 +32,12 @@ public sealed partial class Player
 
     /// <summary>Carries on with a game in progress, from the moment that the loading screen has lifted.</summary>
     public static Player WithSave(
-        Save save, LaunchOptions? options = null, string? dataFolder = null, int seed = 1, DateTime? utcNow = null, TimeZoneInfo? zone = null)
+        Save save,
+        LaunchOptions? options = null,
+        string? dataFolder = null,
+        int seed = 1,
+        DateTime? utcNow = null,
+        TimeZoneInfo? zone = null)
     {
         var player = Launching(options, dataFolder, seed, utcNow, zone);
         save.WriteFile(player.Get<DataManager>());

@@ -16,7 +16,8 @@ static class BootVerbs
 
         public WorldInstance SaveFile => RecordJson.Read<WorldInstance>(File.ReadAllText(player.SavePath));
 
-        public int TimesLogged(string start) => player.Host.Log.Count(entry => entry.Message.StartsWith(start, StringComparison.Ordinal));
+        public int TimesLogged(string start) =>
+            player.Host.Log.Count(entry => entry.Message.StartsWith(start, StringComparison.Ordinal));
 
         public void Earn(long fish) => player.Get<InventoryManager>().ModifyCurrency(Currency.SC, fish);
 

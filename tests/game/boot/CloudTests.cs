@@ -57,6 +57,29 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(77, player.Balance(Currency.SC));
     }
 
+    [Theory]
+    [InlineData(Constants.errors.ERROR_SESSION_REGAINED, 1, "Open Elsewhere", true)]
+    [InlineData(Constants.errors.ERROR_UPDATING_USER, 4, "Oh, Whiskers!", false)]
+    public void A_refused_save_is_retried_unless_it_calls_for_a_restart(Constants.errors code, int attempts, string title, bool restarts)
+    {
+        using var player = Player.NewGame(BootVerbs.CloudSaves);
+        player.Consent();
+        player.WaitForCafe();
+        player.Back();
+        var (cafe, saves) = (player.Host.Scene, 0);
+        player.Intercept(request =>
+            request.Header("save-seq") != "" && ++saves <= attempts ? BackendReply.Text($$"""{"errors":[{{(int)code}}]}""") : null);
+
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitUntil(() => player.Sees(title));
+        Assert.Equal(attempts, saves);
+
+        player.Wait(1);
+        player.Back();
+        player.WaitUntil(() => saves > attempts && player.IsCafeOpen, seconds: 10);
+        Assert.Equal(restarts, player.Host.Scene != cafe);
+    }
+
     /// <summary>Real sockets answer in real time, however fast the frames go.</summary>
     static void Await(Player player, Func<bool> condition)
     {

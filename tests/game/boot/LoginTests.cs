@@ -49,10 +49,17 @@ public sealed class LoginTests
     [InlineData(23, 23, "https://store.example/pawlour", "Update Needed", 1)]
     [InlineData(23, 23, "file:///usr/bin/true", "Update Needed", 0)]
     [InlineData(23, 23, "--help", "Update Needed", 0)]
-    public void An_old_build_is_sent_to_the_store_but_only_by_a_web_address(int least, int wanted, string store, string? notice, int opened)
+    public void An_old_build_is_sent_to_the_store_but_only_by_a_web_address(
+        int least, int wanted, string store, string? notice, int opened)
     {
         using var player = Player.Launching();
-        player.ServeSettings(new { time = 1_800_000_000, min_version_android = least, recommended_version_android = wanted, store_url_android = store });
+        player.ServeSettings(new
+        {
+            time = 1_800_000_000,
+            min_version_android = least,
+            recommended_version_android = wanted,
+            store_url_android = store,
+        });
         if (notice != null)
         {
             player.WaitUntil(() => player.Sees(notice));
@@ -64,6 +71,15 @@ public sealed class LoginTests
 
         Assert.Equal(opened, player.Opened.Count);
         Assert.Equal(least <= 22, player.TryWaitUntil(() => player.IsShown("SubmitButton"), seconds: 3));
+    }
+
+    [Fact]
+    public void Downloads_can_be_switched_on()
+    {
+        using var player = Player.NewGame(new LaunchOptions("""{"DownloadDLC":true}"""));
+        player.Consent();
+        player.WaitForCafe();
+        Assert.Equal(1, player.TimesLogged("Toggle 'DownloadDLC' set to true"));
     }
 
     [Fact]

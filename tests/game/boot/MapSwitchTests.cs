@@ -6,7 +6,8 @@ public sealed class MapSwitchTests
     public void A_switch_tells_everyone_by_priority_behind_the_cover_and_ignores_a_second_request()
     {
         using var player = Player.WithSave(Saves.Level(6));
-        var (maps, switchables, cover) = (player.Get<MapContextManager>(), player.Get<MapContextSwitchableManager>(), player.Get<LoadingScreenUI>());
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+        var switchables = player.Get<MapContextSwitchableManager>();
         var told = new List<string>();
         Listener Named(string name, Action? then = null) => new(() =>
         {

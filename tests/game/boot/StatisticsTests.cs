@@ -47,7 +47,7 @@ public sealed class StatisticsTests
         public void LoadAchievements(Action<IReadOnlyDictionary<string, bool>> onLoaded) =>
             onLoaded(new Dictionary<string, bool> { ["CLM_EXPAND_CAFE_FIRST"] = true, ["CLM_COMPLETE_TUTORIAL"] = false });
 
-        public void ReportProgress(string achievementId, double percent, Action<bool> onResult) => Reports.Add((achievementId, percent));
+        public void ReportProgress(string id, double percent, Action<bool> onResult) => Reports.Add((id, percent));
 
         public void ReportScore(string leaderboardId, long score) => throw new NotSupportedException();
 

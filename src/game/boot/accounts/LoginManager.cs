@@ -45,14 +45,16 @@ public sealed class LoginManager
     public void LoginGuestWithFacebook(Action? onLoginSuccessful, Action? onFacebookAlreadyRegistered) =>
         accounts.LoginCurrentGuestWithFacebook(() => KeepLink(onLoginSuccessful), onFacebookAlreadyRegistered, loginCancelled: null);
 
-    public void LoginGuestWithApple(Action? onLoginSuccessful, Action? onAppleAlreadyRegistered) => accounts.LoginCurrentGuestWithAppleID(
-        () =>
+    public void LoginGuestWithApple(Action? onLoginSuccessful, Action? onAppleAlreadyRegistered)
+    {
+        accounts.LoginCurrentGuestWithAppleID(Linked, OnExternalAccountLoginCancelled, onAppleAlreadyRegistered);
+
+        void Linked()
         {
             Log.Info("Apple login successful phase 1");
             KeepLink(onLoginSuccessful);
-        },
-        OnExternalAccountLoginCancelled,
-        onAppleAlreadyRegistered);
+        }
+    }
 
     /// <summary>Forgets the account. A local save stays where it is.</summary>
     public void Logout()

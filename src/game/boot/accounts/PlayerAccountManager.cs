@@ -3,7 +3,7 @@ using static Nimbrel.Constants;
 
 namespace Pawlour.Managers;
 
-/// <summary>Holds the player's account and talks to the backend about it. Failures are raised, for the error policy to judge.</summary>
+/// <summary>Holds the player's account and talks to the backend about it. Failures are raised as events.</summary>
 public sealed class PlayerAccountManager
 {
     const string GuestName = "Guest";
@@ -62,9 +62,10 @@ public sealed class PlayerAccountManager
         loginCancelled,
         loginFailed);
 
-    public void LoginCurrentGuestWithAppleID(Action? loginSuccessful, Action? loginFailed, Action? alreadyRegistered) => apple.FullLogin(
-        identity => AddExternalAccount(AccountTypes.APPLE, identity.AppleUserID, loginSuccessful, alreadyRegistered),
-        _ => loginFailed?.Invoke());
+    public void LoginCurrentGuestWithAppleID(Action? loginSuccessful, Action? loginFailed, Action? alreadyRegistered) =>
+        apple.FullLogin(
+            identity => AddExternalAccount(AccountTypes.APPLE, identity.AppleUserID, loginSuccessful, alreadyRegistered),
+            _ => loginFailed?.Invoke());
 
     /// <summary>Links the current account to an identity from elsewhere.</summary>
     public void AddExternalAccount(AccountTypes type, string externalUserID, Action? onLinked, Action? onAlreadyRegistered)
@@ -192,7 +193,8 @@ public sealed class PlayerAccountManager
     void LoginServer(AccountInformationInstance account, Action? onLoggedIn)
     {
         var userID = FirstGiven(account.AccountID, Guid.NewGuid().ToString());
-        server.Login(DeviceID, userID, DeviceID, account.AccountType, account.AccessToken, account.ProfileName, account.ProfileEmail, reply =>
+        var (name, email) = (account.ProfileName, account.ProfileEmail);
+        server.Login(DeviceID, userID, DeviceID, account.AccountType, account.AccessToken, name, email, reply =>
         {
             if (reply.HasErrors(inOfflineMode: true))
             {
@@ -214,7 +216,7 @@ public sealed class PlayerAccountManager
         });
     }
 
-    /// <summary>A cloud save brings the game record along. With a local save it is fetched by itself, for the consent and the id.</summary>
+    /// <summary>A local save does not bring along the game record, which holds the consent and the id.</summary>
     void FetchGameRecord(AccountInformationInstance account, Action? onLoggedIn) => server.GetUser(reply =>
     {
         if (reply.HasErrors(inOfflineMode: true) || reply.userGame.id == 0)

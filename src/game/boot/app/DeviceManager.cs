@@ -11,9 +11,9 @@ public sealed class DeviceManager
     /// <summary>In the order of <see cref="SystemLanguage"/>.</summary>
     static readonly string[] LanguageCodes =
     [
-        "af", "ar", "eu", "by", "bg", "ca", "zh", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "iw", "hu", "is", "in", "it",
-        "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sh", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi", "zh-Hans", "zh-Hant",
-        "hi", "en",
+        "af", "ar", "eu", "by", "bg", "ca", "zh", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "iw", "hu",
+        "is", "in", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sh", "sk", "sl", "es", "sv", "th", "tr",
+        "uk", "vi", "zh-Hans", "zh-Hant", "hi", "en",
     ];
 
     readonly SystemLanguage deviceLanguage = LanguageOf(Runtime.Current.Find<CultureInfo>()?.Name);
@@ -27,9 +27,9 @@ public sealed class DeviceManager
 
     public static bool IsAmazon() => IsAndroid && PlatformServices.Current.Manufacturer == "Amazon";
 
-    /// <summary>The language of a locale such as "de_AT.UTF-8".</summary>
+    /// <summary>The language of a locale such as "de-AT".</summary>
     public static SystemLanguage LanguageOf(string? locale) =>
-        Array.IndexOf(LanguageCodes, locale?.Split('_', '-', '.')[0]) is >= 0 and var index ? (SystemLanguage)index : SystemLanguage.English;
+        Array.IndexOf(LanguageCodes, locale?.Split('-')[0]) is >= 0 and var index ? (SystemLanguage)index : SystemLanguage.English;
 
     public bool SupportsSignInWithApple() => false;
 

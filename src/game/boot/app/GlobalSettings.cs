@@ -56,7 +56,8 @@ public sealed class GlobalSettings
     public string ServerURL => UseStagingServer ? StagingServerURL : ProductionServerURL;
 
     public bool ShowBuildInformation =>
-        EnableDeveloperFeatures || SimulateIOSBuild || !Notifications || SaveLocally || !DownloadDLC || DisableRateGamePopup || OverrideLanguage;
+        EnableDeveloperFeatures || SimulateIOSBuild || !Notifications || SaveLocally || !DownloadDLC
+        || DisableRateGamePopup || OverrideLanguage;
 
     /// <summary>The options that differ from a store release.</summary>
     IEnumerable<string> DebugOptions => new (bool IsSet, string Name)[]

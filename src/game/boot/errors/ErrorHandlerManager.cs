@@ -43,7 +43,8 @@ public sealed class ErrorHandlerManager : Component
 
     public static string GetFirstLineOfStackTrace(string trace) => trace.IndexOf('\n') is > 0 and var end ? trace[..end] : trace;
 
-    public void DisplayLatestError() => dialogues.CreateNotificationDialogue(ViewerTitle, Describe(errorLog.GetLatestError()), false, null);
+    public void DisplayLatestError() =>
+        dialogues.CreateNotificationDialogue(ViewerTitle, Describe(errorLog.GetLatestError()), false, null);
 
     /// <summary>Turns the developer's error viewer one page on or back.</summary>
     public void DisplayError(bool next)

@@ -37,8 +37,10 @@ public sealed class RemoteErrorHandler
     [Inject]
     void Initialize()
     {
-        loader.OnGetPlatformSettingsError += (_, error) => RetryLoadSequence("get platform sttings", error.Data, platformSettings.Data?.errors);
-        accounts.OnErrorDuringRecoverUser += (_, error) => RetryLoadSequence("recover user", error.RecoveredUserData, error.RecoveredUserData.errors);
+        loader.OnGetPlatformSettingsError += (_, error) =>
+            RetryLoadSequence("get platform sttings", error.Data, platformSettings.Data?.errors);
+        accounts.OnErrorDuringRecoverUser += (_, error) =>
+            RetryLoadSequence("recover user", error.RecoveredUserData, error.RecoveredUserData.errors);
         accounts.OnErrorDuringLogin += (_, error) => HandleLoginError(error.LoginData, error.InterruptedAction);
         accounts.OnErrorDuringAddAccount += (_, error) => HandleAddAccountError(error.AddAccountData);
         accounts.OnErrorDuringEmailSubscribe += (_, error) => HandleSubscribeError(error.RemoteData);
@@ -62,8 +64,7 @@ public sealed class RemoteErrorHandler
     }
 
     public bool ContainsRestartWorthyError(ReturnedData reply) =>
-        RestartableErrors.Any(reply.Has)
-        || (reply is UserReply user && (IsFlagged(user) || (user.serverVersion > 0 && platformSettings.ServerVersionHasValue && IsOtherVersion(user))));
+        RestartableErrors.Any(reply.Has) || (reply is UserReply user && (IsFlagged(user) || HasServerChanged(user)));
 
     public void PrintError(string stage, ReturnedData? reply)
     {
@@ -108,6 +109,8 @@ public sealed class RemoteErrorHandler
         reply?.errors is [var first, ..] ? (Code)first : otherwise;
 
     bool IsOtherVersion(UserReply reply) => reply.serverVersion != platformSettings.Data?.version;
+
+    bool HasServerChanged(UserReply reply) => reply.serverVersion > 0 && platformSettings.Data?.version > 0 && IsOtherVersion(reply);
 
     bool DemandsRestart(ReturnedData? reply) => reply is { IsSuccessStatusCode: true } && ContainsRestartWorthyError(reply);
 
@@ -167,7 +170,8 @@ public sealed class RemoteErrorHandler
     void HandleAddAccountError(EmptyData reply)
     {
         PrintError("add account", reply);
-        ShowLocalizedErrorWithAction(FirstCode(reply, Code.ERROR_FACEBOOK_LOGIN_FAILED), DemandsRestart(reply) ? loader.Restart : null);
+        var code = FirstCode(reply, otherwise: Code.ERROR_FACEBOOK_LOGIN_FAILED);
+        ShowLocalizedErrorWithAction(code, DemandsRestart(reply) ? loader.Restart : null);
     }
 
     void HandleSubscribeError(SubscriptionData reply)
@@ -194,13 +198,16 @@ public sealed class RemoteErrorHandler
     void HandleSaveError(UserReply reply, Action? resume)
     {
         PrintError("save", reply);
-        if (reply.HasErrors())
-            Log.Warning(reply.errors is [var first, ..] ? $"SAVE ERROR {first}" : $"SAVE ERROR UNKNOWN, RESPONSE STATUS CODE {reply.StatusCode}");
+        if (reply.errors is [var first, ..])
+            Log.Warning($"SAVE ERROR {first}");
+        else if (reply.HasErrors())
+            Log.Warning($"SAVE ERROR UNKNOWN, RESPONSE STATUS CODE {reply.StatusCode}");
 
         if (GivesUp(reply))
         {
             Log.Info("Save: Restart triggered");
-            ShowLocalizedErrorWithAction(FirstCode(reply, IsOtherVersion(reply) ? Code.ERROR_RELOAD : Code.ERROR_UNKNOWN), loader.Restart);
+            var code = FirstCode(reply, otherwise: IsOtherVersion(reply) ? Code.ERROR_RELOAD : Code.ERROR_UNKNOWN);
+            ShowLocalizedErrorWithAction(code, loader.Restart);
         }
         else if (retries < SilentRetries)
         {

@@ -7,7 +7,8 @@ static class LoadingScreenLayout
         Kit.Canvas("LoadingScreen", Depth.Curtain,
             Kit.Group("NormalLoadingScreen", TitleLayout.Scenery("Title"), TitleLayout.PlayerID("UserID")).With(new CanvasGroup()),
             Kit.Group("LoungeLoadingScreen", Lounge()).With(new CanvasGroup()).Inactive(),
-            new RectNode("LoadingPaws").At(0, TitleLayout.FloorMiddle).With(new LoadingPaws()).Containing(Paw(0), Paw(1), Paw(2), Paw(3)))
+            new RectNode("LoadingPaws").At(0, TitleLayout.FloorMiddle).With(new LoadingPaws())
+                .Containing(Paw(0), Paw(1), Paw(2), Paw(3)))
         .With(new LoadingScreenUI());
 
     public static Node OfflineIcon() =>

@@ -5,7 +5,7 @@ static class LoginLayout
 {
     const float ChoiceWidth = 400;
     const float TextWidth = 520;
-    const float BelowLogo = -130;
+    const float BelowLogo = -165;
 
     public static Node Build() =>
         Kit.Canvas("LoginUI", Depth.Window,

@@ -36,7 +36,7 @@ public sealed class ModalDialogueLoginScreen : Component
         Node.Child<Button>("CancelButton").Clicked += CancelModalDialogue;
     }
 
-    /// <summary>The old actions are forgotten first, because a retry that fails at once shows this dialogue again with new ones.</summary>
+    /// <summary>The actions are forgotten first, because a retry that fails at once shows the dialogue with new ones.</summary>
     void Answer(Action? action)
     {
         onAccept = onCancel = null;

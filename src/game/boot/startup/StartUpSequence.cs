@@ -132,7 +132,8 @@ public sealed class StartUpSequence
 
     void SetUpSystems()
     {
-        if (world.GetAllFreeDeliveries().Count > 0 || deliveries.IsVideoHurryableDeliveryRunning() || deliveries.IsReadyForFreeVideoDelivery())
+        var hasFreeBasket = world.GetAllFreeDeliveries().Count > 0;
+        if (hasFreeBasket || deliveries.IsVideoHurryableDeliveryRunning() || deliveries.IsReadyForFreeVideoDelivery())
             video.RequestVideo();
 
         environment.LoadCustomisations();
