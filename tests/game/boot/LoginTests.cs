@@ -74,12 +74,26 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void Downloads_can_be_switched_on()
+    public void A_download_that_keeps_failing_waits_for_the_player_and_then_goes_on()
     {
-        using var player = Player.NewGame(new LaunchOptions("""{"DownloadDLC":true}"""));
+        using var player = Player.Launching(new LaunchOptions("""{"DownloadDLC":true}"""));
+        var settings = BackendReply.Text($$$"""
+            {"time":1800000000,"dlc_url":"{{{InProcessTransport.Address}}}/","settings":{"dlcVersionsAndroid":[{"dlcVersion":"1"}]}}
+            """);
+        var manifest = BackendReply.Text(Data.DownloadTests.Encrypt("""{"Items":[]}"""));
+        var attempts = 0;
+        player.Intercept(request => request.Path.Split('/')[^1] switch
+        {
+            "settings" => settings,
+            DLCManager.MANIFEST_ASSET_NAME => ++attempts <= 4 ? BackendReply.NotFound : manifest,
+            _ => null,
+        });
+
+        player.WaitUntil(() => player.Sees("Retry Update"));
+        Assert.Equal(4, attempts);
+        player.Tap("AcceptButton");
         player.Consent();
         player.WaitForCafe();
-        Assert.Equal(1, player.TimesLogged("Toggle 'DownloadDLC' set to true"));
     }
 
     [Fact]

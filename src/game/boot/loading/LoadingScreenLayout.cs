@@ -12,8 +12,9 @@ static class LoadingScreenLayout
         .With(new LoadingScreenUI());
 
     public static Node OfflineIcon() =>
-        Kit.Canvas("OfflineMode", Depth.Effects,
-            Kit.Icon("OfflineModeIcon", "boot/offline", 64).Pin(Anchor.Top, 0, -12).With(new OfflineModeIconBehaviour()));
+        Kit.Canvas("OfflineMode", Depth.SideButtons,
+            Kit.Icon("OfflineModeIcon", "boot/offline", 64).Pin(Anchor.BottomRight, -16, Theme.DockHeight + 16)
+                .With(new OfflineModeIconBehaviour()));
 
     static RectNode Lounge() =>
         TitleLayout.Backdrop("boot/lounge", TitleLayout.Cat("005", 250).At(-95, -204), TitleLayout.Cat("004", 280).At(95, -194));
