@@ -26,7 +26,8 @@ sealed class PathBench : IDisposable
         }
     }
 
-    public void FindPath() => _ = grid.FindPath(From, To, nextBest: false) ?? throw new InvalidOperationException("No way across the café.");
+    public void FindPath() =>
+        _ = grid.FindPath(From, To, nextBest: false) ?? throw new InvalidOperationException("No way across the café.");
 
     public void Dispose() => player.Dispose();
 }

@@ -10,7 +10,8 @@ public sealed class CafeTests
         using var player = Player.WithSave(Saves.Level(3));
         var (start, bunting) = (View, player.Find("Cafe/Garland"));
         var buntingStart = bunting.Position.X;
-        Assert.All(player.Find<WaitingAreaBounds>().GetLeftHorizontalDistributedPoints(3, 0.2f, 0.2f), place => Assert.True(start.Contains(place)));
+        var queue = player.Find<WaitingAreaBounds>().GetLeftHorizontalDistributedPoints(3, 0.2f, 0.2f);
+        Assert.All(queue, place => Assert.True(start.Contains(place)));
 
         player.Swipe(2);
         player.Release();
@@ -73,6 +74,24 @@ public sealed class CafeTests
         Assert.Equal(newFloor.Right + 0.4f, player.Get<MapBoundsManager>().GetCurrentCameraBounds().Bounds.Right, tolerance: 0.01f);
         Assert.Equal(4, player.Get<ExpansionManager>().GetMaxCustomersForNumUnlockedExpansions());
         Assert.True(player.Sees("More room at level 7"));
+    }
+
+    [Fact]
+    public void Cats_wander_onto_the_floor_of_a_wider_cafe()
+    {
+        using var player = Player.WithSave(Saves.Level(7));
+
+        player.Find<CatBehaviour>(cat => cat.Node.Position.X > Floorplan.FirstCafeRight + 1, seconds: 300);
+    }
+
+    [Fact]
+    public void The_drag_hint_stays_hidden_with_no_tray_to_start_from()
+    {
+        using var player = Player.WithSave(Saves.Level(2));
+
+        player.Get<HintsManager>().DragHint.ForceShow();
+
+        Assert.False(player.IsShown("DragHint"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Pawlour.Tests.World;
 /// <summary>What every character inherits, tried on a bare one in the largest café.</summary>
 public sealed class EntityTests : IDisposable
 {
-    readonly Player player = Player.WithSave(Saves.Level(46).With(world => world.CatInstanceDB.Items.RemoveRange(1, world.CatInstanceDB.Items.Count - 1)));
+    readonly Player player = Player.WithSave(Saves.Level(46));
     readonly BehaviourBase walker = new();
     readonly Puppet puppet = new();
     readonly Plate plate = new();

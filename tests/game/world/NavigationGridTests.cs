@@ -95,13 +95,16 @@ public sealed class NavigationGridTests : IDisposable
         Assert.Equal("rr..", Row(grid, 0));
     }
 
-    static string Row(NavigationGrid grid, int y) => string.Concat(Enumerable.Range(0, grid.GridSizeX).Select(x => grid.NavigationCells[x, y] switch
+    static string Row(NavigationGrid grid, int y) =>
+        string.Concat(Enumerable.Range(0, grid.GridSizeX).Select(x => MarkOf(grid.NavigationCells[x, y])));
+
+    static char MarkOf(NavigationCell cell) => cell switch
     {
         { IsObstacle: true } => '#',
         { IsAvoidanceArea: true } => '~',
         { IsFree: true } => '.',
         _ => 'r',
-    }));
+    };
 
     /// <summary>A grid of unit cells from rows written top first, and the lower left corners of the cells by their marks.</summary>
     static (NavigationGrid Grid, ILookup<char, Vector2> Marks) Draw(string map)

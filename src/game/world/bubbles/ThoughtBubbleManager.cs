@@ -21,6 +21,6 @@ public sealed class ThoughtBubbleManager
 
     public void SetThoughtBubbleAlert(ThoughtBubbleBase thoughtBubble) => thoughtBubble.SetAlert(true);
 
-    public void SetSpecificCatForThoughtBubble(ThoughtBubble bubble, string catID) =>
-        bubble.SetAttentionIcon(resources.GetSpriteFromCatPortrait(catID), new Vector2(PortraitScale));
+    public void SetSpecificCatForThoughtBubble(ThoughtBubble bubble, string catResourceTag) =>
+        bubble.SetAttentionIcon(resources.GetSpriteFromCatPortrait(catResourceTag), new Vector2(PortraitScale));
 }

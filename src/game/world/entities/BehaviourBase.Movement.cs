@@ -7,9 +7,6 @@ public partial class BehaviourBase
     const float AngleCorrection = MathF.PI / 2;
     const float ArrivalDistance = 1e-5f;
 
-    /// <summary>A heading less sideways than this leaves a walker facing as it was, so that it does not flicker.</summary>
-    const float TurnRoundAt = 0.2f;
-
     Routine? move;
 
     public event Action? OnDestinationReached;
@@ -88,16 +85,15 @@ public partial class BehaviourBase
 
     IEnumerator Navigate(NavigationPath path, float speed)
     {
-        var ahead = path.Points.FirstOrDefault(point => Vector2.DistanceSquared(Node.Position, point) > SqrTurnDistance);
-        var facing = SignedAngle(Vector2.UnitY, Node.Position - ahead) * Maths.DegreesToRadians;
+        // Corrections in degrees are added to a facing that is read as radians: the gait is tuned to that gain.
+        var facing = SignedAngle(Vector2.UnitY, Node.Position - path.Points[0]);
         foreach (var waypoint in path.Points)
         {
             while (Vector2.DistanceSquared(Node.Position, waypoint) > SqrTurnDistance)
             {
-                // Corrections in degrees are added to a facing in radians: the gait is tuned to that gain.
                 facing += SignedAngle(Heading(facing), waypoint - Node.Position) * TurnSpeed * Time.DeltaTime;
                 var heading = Heading(facing);
-                StepTo(Node.Position + heading * speed * Time.DeltaTime, MathF.Abs(heading.X) > TurnRoundAt ? heading.X : 0);
+                StepTo(Node.Position + heading * speed * Time.DeltaTime, heading.X);
                 yield return null;
             }
         }

@@ -12,6 +12,7 @@ public sealed class ExpansionLockBehaviour : Component
         protected override Node Template() => new Node("ExpansionLock").With(new ExpansionLockBehaviour()).Containing(
             new Node("LockRenderer").At(-0.2f, -1.9f).Containing(
                 Scenery.Sprite("Sign", "room/expansion_lock", SortingLayer.FloorObject),
-                Kit.WorldCanvas("Canvas", SortingLayer.FloorObject, 1, Kit.Label("LevelText", Theme.Body).Sized(160, 70)).At(0, 0.72f)));
+                Kit.WorldCanvas("Canvas", SortingLayer.FloorObject, 1, Kit.Label("LevelText", Theme.Body).Sized(160, 70))
+                    .At(0, 0.72f)));
     }
 }

@@ -35,8 +35,8 @@ public sealed class ExpansionManager : IMapContextSwitchable
     public int GetNumberOfUnlockedExpansions() => Level;
 
     /// <summary>The customer limit of the café's current step, or -1.</summary>
-    public int GetMaxCustomersForNumUnlockedExpansions() =>
-        data.ExpansionAreaDB.Items.FirstOrDefault(step => step.MapID == MapID.Cafe && step.ExpansionLevel == Level)?.MaxCustomers ?? -1;
+    public int GetMaxCustomersForNumUnlockedExpansions() => data.ExpansionAreaDB.Items
+        .FirstOrDefault(step => step.MapID == MapID.Cafe && step.ExpansionLevel == Level)?.MaxCustomers ?? -1;
 
     /// <summary>The player level that opens the next step, or -1.</summary>
     public int GetNextUnlockLevel() => Steps.FirstOrDefault(step => step.ExpansionLevel == Level + 1)?.LevelRequired ?? -1;

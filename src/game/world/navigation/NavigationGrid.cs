@@ -43,7 +43,8 @@ public sealed class NavigationGrid : Component
     public Vector2 SnapPointToGrid(Vector2 point) => GetCellForPoint(point).WorldPosition;
 
     /// <summary>The cells wholly inside a box, or with <paramref name="includeEdge"/> all that it touches, column by column.</summary>
-    public IEnumerable<NavigationCell> GetCellsInBounds(Rect bounds, bool includeEdge = false) => CellsOf(BlockOf(bounds, includeEdge));
+    public IEnumerable<NavigationCell> GetCellsInBounds(Rect bounds, bool includeEdge = false) =>
+        CellsOf(BlockOf(bounds, includeEdge));
 
     public void SetNavigationStatusForCellsInBounds(Rect bounds, NavigationState state)
     {

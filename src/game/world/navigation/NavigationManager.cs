@@ -55,7 +55,8 @@ public sealed class NavigationManager : IMapContextSwitchable
     public void SetObstacleForBounds(Rect bounds, bool active, int owner = 0) =>
         GridAt(bounds.Center).SetObstacleActive(bounds, active, owner);
 
-    public bool AreBoundsClearForObstacle(Rect bounds, FurnitureType furnitureType) => Grid.AreBoundsClearForObstacle(bounds, furnitureType);
+    public bool AreBoundsClearForObstacle(Rect bounds, FurnitureType furnitureType) =>
+        Grid.AreBoundsClearForObstacle(bounds, furnitureType);
 
     public bool AreBoundCellsWithinUnlockedExpansionBounds(Rect bounds, bool checkEdges = false) =>
         maps.GetCurrentFurnitureBounds().IsPointInBounds(bounds.Center)
@@ -99,7 +100,8 @@ public sealed class NavigationManager : IMapContextSwitchable
     }
 
     // Someone may still be finishing a walk on the map that has just been left.
-    NavigationGrid GridAt(Vector2 point) => MapContextManager.GetMapIDForPosition(point) == MapID.Cafe ? cafeGrid : loungeGrid;
+    NavigationGrid GridAt(Vector2 point) =>
+        MapContextManager.GetMapIDForPosition(point) == MapID.Cafe ? cafeGrid : loungeGrid;
 
     sealed record MemoisedPath(NavigationPath? Path, Vector2 Start, Vector2 End, bool NextBest, double CalcTime)
     {

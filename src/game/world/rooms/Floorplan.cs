@@ -48,5 +48,6 @@ public static class Floorplan
         return new Rect(cells.Min, cells.Size + new Vector2(Slack));
     }
 
-    public static Rect Between(float left, float right, float bottom, float top) => Rect.FromMinMax(new(left, bottom), new(right, top));
+    public static Rect Between(float left, float right, float bottom, float top) =>
+        Rect.FromMinMax(new(left, bottom), new(right, top));
 }

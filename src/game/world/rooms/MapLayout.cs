@@ -27,7 +27,9 @@ static class MapLayout
     // The camera's bounds have no height, which holds the view level.
     static Node Bounds(float left, float right) => new Node("Bounds").Containing(
         new WorldBounds().Covering("WorldBounds", Floorplan.Floor(left, right)),
-        new CameraBounds().Covering("CameraBounds", Floorplan.Floor(left, right).Grown(ExpansionManager.CameraMargin / 2) with { Y = 0, Height = 0 }));
+        new CameraBounds().Covering(
+            "CameraBounds",
+            Floorplan.Floor(left, right).Grown(ExpansionManager.CameraMargin / 2) with { Y = 0, Height = 0 }));
 
     static ExpansionArea CafeStep(int step)
     {

@@ -23,8 +23,8 @@ static class RuleAreaLayout
         new FurnitureRuleArea(FurnitureType.Wall)
             .Covering("Wall", Floorplan.Between(left, right, AboveTheRail, Floorplan.HighestHanging)));
 
-    static Node Windows(float[] places) =>
-        new Node("Windows").Containing([.. places.Select(x => Clear("Window", Floorplan.Between(x - 0.9f, x + 0.9f, AboveTheRail, 3.9f)))]);
+    static Node Windows(float[] places) => new Node("Windows").Containing(
+        [.. places.Select(x => Clear("Window", Floorplan.Between(x - 0.9f, x + 0.9f, AboveTheRail, 3.9f)))]);
 
     static Rect Doorway(float x) => Floorplan.Between(x - 0.9f, x + 0.9f, Floorplan.Skirting - Floorplan.CellSize, 3.8f);
 
