@@ -60,6 +60,12 @@ public sealed class GoalInstance : ItemInstance
         set => DayCreatedProxy = StoredTime.FromDate(value);
     }
 
+    public bool IsReached => currentAmount >= Amount;
+    public bool IsCollectable => IsReached && !RewardGiven;
+
+    /// <summary>How full the goal's bar is.</summary>
+    public float Fraction => IsReached ? 1 : currentAmount / Amount;
+
     /// <summary>What a photo goal wants to see; none for any other goal.</summary>
     public SnapshotObjectiveInstance? SnapshotObjectiveInstance
     {

@@ -1,0 +1,46 @@
+namespace Pawlour.UI;
+
+/// <summary>The hub's goals page: the day's three goals, their bonus, and the time until the next three.</summary>
+public sealed class GoalView : Component
+{
+    [Inject] readonly GoalManager goals = null!;
+    [Inject] readonly TimeManager clock = null!;
+
+    long secondsShown = -1;
+
+    List<GoalCardBase> Cards => field ??= Node.Child("CardHolder").FindAllInChildren<GoalCardBase>(includeInactive: true);
+    Label Countdown => field ??= Node.Child<Label>("ResetTextTimer");
+
+    public void SetGoalViewActive(bool active) => Node.SetActive(active);
+
+    public void UpdateCards()
+    {
+        var isTutorial = goals.Goals.Any(goal => goal is { SoloGoal: true });
+        foreach (var (card, goal) in Cards.Zip(goals.Goals))
+            card.SetCardGoal(goal);
+
+        Node.Child<GoalCardBase>("AllGoalsCompleteHolder").SetCardGoal(isTutorial ? null : goals.AllCompleteGoalInstance);
+        Node.Child("ResetHolder").SetActive(goals.Goals[0] is { SoloGoal: false });
+        Node.Child("TutorialNote").SetActive(isTutorial);
+    }
+
+    protected override void OnEnable()
+    {
+        goals.OnGoalsUpdated += UpdateCards;
+        UpdateCards();
+        Update();
+    }
+
+    protected override void OnDisable() => goals.OnGoalsUpdated -= UpdateCards;
+
+    protected override void Update()
+    {
+        var now = clock.GetLocalisedTime();
+        var left = TimeManager.Midnight(now, 1) - now;
+        if ((long)left.TotalSeconds == secondsShown)
+            return;
+
+        secondsShown = (long)left.TotalSeconds;
+        Countdown.Text = TimeManager.GetFriendlyTimeString(left);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pawlour.UI;
+
+static class TutorialLayout
+{
+    public static Node Build() => Kit.Canvas("TutorialUI", Depth.Dock,
+        GoalLayout.Banner("Card").Solid().With(new TutorialUIContainer()).Inactive().Containing(
+            GoalLayout.HelpButton(HintLayout.Circle("TutorialHint")).CenterOn(Anchor.BottomLeft, 8, 12)));
+}
