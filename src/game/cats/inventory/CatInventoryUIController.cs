@@ -1,12 +1,19 @@
 namespace Pawlour.UI;
 
-// Pending: only what its callers need so far.
-/// <summary>Opens and closes the cat collection.</summary>
-public sealed class CatInventoryUIController() : UISceneController("CatInventoryUI")
+/// <summary>Opens and closes the cat collection, which takes an open cat's page with it.</summary>
+public sealed class CatInventoryUIController : UISceneController<CatInventoryUIBehaviour>
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    [Inject] readonly CatInfoUIController catInfo = null!;
 
-    public void RefreshCards()
+    public CatInventoryUIController() : base("CatInventoryUI") => ShouldKeepUILoadedWhenHiding = true;
+
+    public override void HideUI(Action? onUnloaded = null)
     {
+        catInfo.Dismiss();
+        base.HideUI(onUnloaded);
     }
+
+    public void RefreshCards() => OpenPanel?.RefreshCatInventoryCards();
+
+    protected override Node BuildLayout() => CatInventoryLayout.Build();
 }

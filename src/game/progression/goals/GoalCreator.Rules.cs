@@ -111,11 +111,8 @@ public sealed partial class GoalCreator
         var rule = rules.RandomItem();
 
         // The panorama is too much for a device in low graphics mode, and the table keeps it at either end.
-        if (rule?.SnapshotObjectiveType == SnapshotObjectiveType.FullCafe
-            && Runtime.Current.Service<Preferences>().GetInt("LowGraphicsMode") == 1)
-        {
+        if (rule?.SnapshotObjectiveType == SnapshotObjectiveType.FullCafe && DeviceManager.IsLowGraphicsMode)
             rule = rules.Skip(1).SkipLast(1).ToList().RandomItem();
-        }
 
         var subject = rule is { GenerateSpecificTarget: true, SnapshotObjectiveType: SnapshotObjectiveType.Cat }
             ? RandomAdoptedCat()?.ID

@@ -6,10 +6,7 @@ public sealed class GoalView : Component
     [Inject] readonly GoalManager goals = null!;
     [Inject] readonly TimeManager clock = null!;
 
-    long secondsShown = -1;
-
     List<GoalCardBase> Cards => field ??= Node.Child("CardHolder").FindAllInChildren<GoalCardBase>(includeInactive: true);
-    Label Countdown => field ??= Node.Child<Label>("ResetTextTimer");
 
     public void SetGoalViewActive(bool active) => Node.SetActive(active);
 
@@ -28,19 +25,14 @@ public sealed class GoalView : Component
     {
         goals.OnGoalsUpdated += UpdateCards;
         UpdateCards();
-        Update();
+        Node.Child<CountdownLabel>("ResetTextTimer").Run(TimeToMidnight);
     }
 
     protected override void OnDisable() => goals.OnGoalsUpdated -= UpdateCards;
 
-    protected override void Update()
+    TimeSpan TimeToMidnight()
     {
         var now = clock.GetLocalisedTime();
-        var left = TimeManager.Midnight(now, 1) - now;
-        if ((long)left.TotalSeconds == secondsShown)
-            return;
-
-        secondsShown = (long)left.TotalSeconds;
-        Countdown.Text = TimeManager.GetFriendlyTimeString(left);
+        return TimeManager.Midnight(now, 1) - now;
     }
 }

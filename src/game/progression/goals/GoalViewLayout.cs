@@ -10,7 +10,7 @@ static class GoalViewLayout
                 Kit.Row("ResetHolder", 8,
                     Kit.Icon("Clock", "icons/clock", 32),
                     Kit.Text("ResetText", Theme.Muted.OneLine, "GOALS_RESET"),
-                    Kit.Label("ResetTextTimer", Theme.Small.OneLine)),
+                    Kit.Label("ResetTextTimer", Theme.Small.OneLine).With(new CountdownLabel())),
                 Kit.Column("CardHolder", 10, Goal("Goal1"), Goal("Goal2"), Goal("Goal3")).FillWidth(),
                 Card("AllGoalsCompleteHolder", Theme.Wash(Theme.Gold), Theme.Cream),
                 Kit.Column("TutorialNote", Theme.WideGap,

@@ -38,7 +38,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     GoalHelpButton HelpButton => field ??= Node.Child<GoalHelpButton>("HelpIcon");
     SoftGuidanceHint Hint => field ??= Node.Child<SoftGuidanceHint>("TutorialHint");
     List<GoalInstance> Unclaimed => world.WorldInstance.UnclaimedRewards.UnclaimedRewardList;
-    bool IsScreenClear => menus.allMenusClosed && !dialogues.IsShowingPanel;
+    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowingPanel;
 
     public GoalInstance? GetCurrentGoalInstance() => goal;
 
@@ -129,7 +129,7 @@ public sealed class TutorialUIContainer : UIBehaviour
         {
             if (step != shown)
                 yield return BringIn(step);
-            else if (step.RewardDoubleCheck)
+            else if (Unclaimed.Contains(step))
                 yield return Celebrate(step);
             else if (step.currentAmount != shownProgress)
                 yield return ShowProgress(step);
@@ -189,7 +189,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     void PointTheWay()
     {
         if (shown is { IsReached: false, Type: GoalType.PlaceFurniture })
-            hud.ShowFurnitureHint = true;
+            hud.ShowFurnitureHint(true);
         else if (shown is { IsReached: false, Type: GoalType.CheckHeartsPanel })
             hud.GetStatusPanel()?.ShowHeartIconHint();
     }

@@ -1,0 +1,112 @@
+namespace Pawlour.UI;
+
+/// <summary>A cat on a panel of its rarity's colour, with the curtains that hide it until it is adopted.</summary>
+public sealed class CatStage : Component
+{
+    const string Opening = "Stage_2_to_3";
+    const float RevealTime = 0.25f;
+    const float CheerDelay = 1;
+
+    static readonly Vector2 CurtainSize = new(380, 290);
+    static readonly Color Shadow = Color.Hex(0x1c100e);
+    static readonly Color Stranger = Color.Hex(0x9c8a7c);
+    static readonly string[] IdleAnimations = ["Idle", "Sit_Bottom", "Sit_Knead", "Sit_Lick_Hand", "Sit_Roast", "Knead", "Sit_Idle"];
+
+    public string AnimationName => Cat.State.GetCurrent(0)?.Name ?? IdleAnimations[0];
+
+    SkeletonAnimation Cat => field ??= Node.Child<SkeletonAnimation>("Cat");
+    SkeletonAnimation Curtains => field ??= Node.Child<SkeletonAnimation>("Curtains");
+    Image Still => field ??= Node.Child<Image>("Still");
+
+    public static string GetRandomIdleAnimationName() => IdleAnimations.RandomItem()!;
+
+    public static RectNode Build(string name, Vector2 size, float catScale)
+    {
+        var cat = new RectNode("Cat").Sized(0, 0).Pin(Anchor.Bottom, 0, size.Y * 0.07f).Scaled(catScale);
+        var curtains = new RectNode("Curtains") { LocalScale = size / CurtainSize };
+        SkeletonAnimation.AddTo(cat, CatPortraits.RigName);
+        SkeletonAnimation.AddTo(curtains, "curtains");
+        return Kit.Backdrop(name, Theme.Stone).Sized(size).With(new CatStage()).Containing(
+            Kit.Image("Shadow", "kit/disc").Tinted(Theme.Ink.WithAlpha(0.14f)).Sized(86 * catScale, 13 * catScale)
+                .CenterOn(Anchor.Bottom, 0, size.Y * 0.08f),
+            cat,
+            Kit.Icon("Still", null, 144 * catScale).Pin(Anchor.Bottom, 0, size.Y * 0.04f),
+            curtains);
+    }
+
+    /// <summary>The outline of a cat that the player has yet to meet.</summary>
+    public void ShowStranger(CatInfoData row)
+    {
+        Node.Get<Image>()!.Color = Theme.Wash(Theme.Stone);
+        Cat.Node.SetActive(false);
+        ShowStill(row, Stranger, isOutline: true);
+        PlayCurtains("Stage_1_Idle", "faded");
+    }
+
+    /// <param name="animation">What it loops; null for a still picture.</param>
+    public void ShowCat(CatInstance cat, string? animation)
+    {
+        var tint = cat.Level > 0 ? Color.White : Shadow;
+        this.KillTweens();
+        Node.Get<Image>()!.Color = Theme.Wash(Theme.ColorOf(cat.Info.Rarity));
+        Cat.Node.SetActive(animation != null);
+        if (animation == null)
+        {
+            ShowStill(cat.Info, tint, isOutline: false);
+        }
+        else
+        {
+            Still.Node.SetActive(false);
+            Cat.Skeleton.SetSkin(cat.Info.ResourceTag);
+            Cat.Skeleton.Tint = tint;
+            Cat.State.ClearTracks();
+            Cat.State.SetAnimation(0, animation, loop: true);
+        }
+
+        Curtains.Node.SetActive(false);
+        if (cat.Level <= 0)
+            PlayCurtains("Stage_2_Idle", loop: true);
+    }
+
+    /// <summary>Gives the cat a pace and a phase of its own, so that a page of them does not move as one.</summary>
+    public void FallOutOfStep()
+    {
+        Cat.State.TimeScale = Rng.Range(0.7f, 1.3f);
+        if (Cat.State.GetCurrent(0) is { } clip)
+            clip.Time = Rng.Range(0, clip.Duration);
+    }
+
+    public void CloseCurtains()
+    {
+        Cat.Skeleton.Tint = Shadow;
+        PlayCurtains("Stage_1_to_2");
+    }
+
+    public void OpenCurtains()
+    {
+        PlayCurtains(Opening);
+        Cat.Skeleton.Tint = Shadow;
+        Tween.Number(0, 1, RevealTime, light => Cat.Skeleton.Tint = Color.Lerp(Shadow, Color.White, light), this);
+    }
+
+    public void Cheer()
+    {
+        Cat.State.AddAnimation(0, "Idle", loop: false, CheerDelay);
+        Cat.State.AddAnimation(0, "Pair_Succes", loop: false, CheerDelay);
+        Cat.State.AddAnimation(0, "Idle", loop: true);
+    }
+
+    void ShowStill(CatInfoData row, Color tint, bool isOutline)
+    {
+        Still.Node.SetActive(true);
+        (Still.Sprite, Still.Color, Still.Silhouette) = (CatPortraits.Get(row.ResourceTag), tint, isOutline);
+    }
+
+    void PlayCurtains(string clip, string skin = "default", bool loop = false)
+    {
+        Curtains.Node.SetActive(true);
+        Curtains.Skeleton.SetSkin(skin);
+        Curtains.State.ClearTracks();
+        Curtains.State.SetAnimation(0, clip, loop);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Pawlour.UI;
+
+static class CatInfoLayout
+{
+    const float TextWidth = 560;
+
+    public static Node Build() => Kit.Canvas("CatInfoUI", Depth.SheetDetail,
+        Kit.Sheet("Sheet", null,
+                Kit.Spacer(),
+                Kit.Row("Portrait", 22, Arrow("PreviousButton", 180), Stage(), Arrow("NextButton", 0)),
+                Kit.Column("CatInfoArea", 10,
+                    Kit.Row("Facts", Theme.Gap, Fact("Breed", "CAT_INFO_BREED"), Fact("Coat", "CAT_INFO_COAT"), Fact("Rarity", "CAT_INFO_RARITY")),
+                    Kit.Label("LargeDescription", Theme.Prose with { Size = 22 }).Sized(TextWidth, 92)),
+                Kit.Spacer(),
+                Kit.Divider(),
+                Kit.Group("Footer", NextLevel(), Note("UpgradeConfirmationText", "icons/sparkle"), Note("BadgeHolder", "icons/crown"))
+                    .FillWidth().Tall(290),
+                Kit.Spacer())
+            .With(new CatInfoContainer())
+            .Containing(Kit.Tooltip("Tooltip", new CatInfoTooltip(),
+                Kit.Label("Heading", Theme.Name.OneLine),
+                Kit.Label("Description", Theme.Prose with { Size = 22 }).Wide(340))));
+
+    static RectNode Stage() => CatStage.Build("Stage", new Vector2(380, 290), 2).Containing(
+        Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22).With(new TooltipTarget()),
+        Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24).With(new TooltipTarget())
+            .Containing(Kit.Icon("Icon", null, 56)),
+        new RectNode("LevelUpParticles").With(new ParticleEmitter
+        {
+            Sprites = [Art.Get("icons/sparkle"), Art.Get("icons/heart"), Art.Get("icons/star")],
+            PlaysOnEnable = false,
+            Burst = 26,
+            Life = (0.8f, 1.4f),
+            Speed = (260, 520),
+            Spread = 360,
+            Drag = 2,
+            Size = (26, 48),
+            SizeOverLife = LifeCurve.Shrink,
+        }));
+
+    static RectNode Arrow(string name, float degrees) => Kit.RoundButton(name, "icons/chevron_white", 68, ButtonKind.Back)
+        .Set((CustomButton button) => button.Node.Child("Icon").LocalRotation = degrees);
+
+    static RectNode Fact(string name, string captionKey) => Kit.Patch(name, Theme.Paper).Sized(186, 66).Containing(
+        Kit.Text("Caption", Theme.Muted.OneLine, captionKey).Pin(Anchor.Top, 0, -5),
+        Kit.Label("Value", Theme.Body.OneLine with { Size = 22 }).FillWidth(6).Tall(30).Pin(Anchor.Bottom, 0, 6));
+
+    static RectNode NextLevel() => Kit.Column("LevelUpSection", Theme.Gap,
+        Kit.Row("Heading", 14,
+            Kit.Label("CatPromotion", Theme.Name.OneLine),
+            Kit.Row("LevelUpBenefits", 14, Kit.Spacer(8), Kit.Price("XPReward", Theme.Body), Kit.Price("HeartIncrease", Theme.Body))),
+        Kit.Text("AdoptDescription", Theme.Prose, "RECRUIT_DESCRIPTION").Sized(500, 110),
+        Kit.Row("LevelUpReqs", Theme.Gap, Requirement("FirstItem"), Requirement("SecondItem"), Requirement("HeartMeter")),
+        Kit.Row("Buttons", Theme.Gap,
+            Kit.PriceButton("TopUpItemsButton", "TOP_UP_PROMPT", ButtonKind.Info, 286)
+                .With(new TwoTapConfirm(), new CatInfoGetItemsButton()),
+            Kit.PriceButton("LevelUpButton", "ADOPT_PROMPT", width: 286)
+                .With(new CatInfoUpgradeCatButton())
+                .Containing(Kit.Ring("AdoptHint", 130)))).Fill();
+
+    static RectNode Requirement(string name) => Kit.Card(name).Sized(186, 150).With(new TooltipTarget(), new CatLevelUpRequirement()).Containing(
+        Kit.Icon("ItemImage", null, 84).Pin(Anchor.Top, 0, -10),
+        Kit.Bar("Bar", Theme.Leaf, 156).Pin(Anchor.Bottom, 0, 20),
+        Kit.Icon("Tick", "icons/tick", 40).CenterOn(Anchor.TopRight, -26, -26),
+        Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8));
+
+    static RectNode Note(string name, string icon) => Kit.Column(name, 10,
+        Kit.Icon("Icon", icon, 84),
+        Kit.Label("Text", Theme.Name).Wide(TextWidth),
+        Kit.Label("Aside", Theme.Prose.In(Theme.Faded)).Wide(TextWidth)).Fill();
+}

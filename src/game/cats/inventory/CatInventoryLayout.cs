@@ -1,0 +1,40 @@
+namespace Pawlour.UI;
+
+static class CatInventoryLayout
+{
+    public static Node Build() => Kit.Canvas("CatInventoryUI", Depth.Sheet,
+        Kit.Sheet("Sheet", "CAT_INVENTORY_TITLE",
+                Kit.Row("Header", 8,
+                    Kit.Label("Count", Theme.Body.OneLine),
+                    Kit.Spacer(),
+                    Kit.Tab("VIPButton", "CAT_INVENTORY_VIPS", "icons/crown").Sized(144, Theme.TouchSize),
+                    Kit.Chooser("SortButton", "CAT_SORT_NUMBER")).FillWidth(6),
+                Kit.Scroll("List", 0, Kit.Grid("Cards", 3, Theme.Card, 14)).Flexed())
+            .With(new CatInventoryUIBehaviour()));
+
+    public static RectNode Card() => Kit.Group("CatInventoryCard",
+            Kit.Patch("Guidance", Theme.Gold).Fill(new Insets(-7, -7, -7, 0)).Inactive(),
+            Kit.Card("Face").Fill(),
+            CatStage.Build("Stage", new Vector2(164, 180), 1.28f).Pin(Anchor.Top, 0, -11),
+            Kit.Star("Level").CenterOn(Anchor.TopLeft, 22, -22),
+            Kit.Medallion("Trait", Theme.Cream, 46).CenterOn(Anchor.TopRight, -22, -22).Containing(Kit.Icon("Icon", null, 34)),
+            Kit.Label("Name", Theme.Name.OneLine).FillWidth(10).Tall(34).Pin(Anchor.Top, 0, -193),
+            Kit.Row("Status", 4, Kit.Icon("Lock", "icons/lock", 26), Kit.Label("Text", Theme.Muted.OneLine)).Pin(Anchor.Bottom, 0, 28),
+            Kit.Icon("BadgeHolder", "icons/crown", 48).Pin(Anchor.Bottom, 0, 18),
+            Kit.Group("Requirements",
+                Kit.Bar("Match3", Theme.Pink, 156, 28).Pin(Anchor.Bottom, 0, 40),
+                ItemBar("Match1").Pin(Anchor.Bottom, -39, 16),
+                ItemBar("Match2").Pin(Anchor.Bottom, 39, 16)),
+            Kit.Icon("SoftGuidance", "icons/hand", 92).CenterOn(Anchor.Center).With(new SoftGuidanceHint
+            {
+                StartPosition = new Vector2(52, -22),
+                EndPosition = new Vector2(36, -2),
+            }))
+        .Sized(Theme.Card).CenterOn(Anchor.Center)
+        .With(new CatInventoryCard());
+
+    static RectNode ItemBar(string name) => new RectNode(name).Sized(74, 22).Containing(
+        Kit.Icon("Icon", null, 24).Pin(Anchor.Left),
+        Kit.Image("Track", "kit/capsule").Tinted(Theme.Paper).Sized(46, 10).Pin(Anchor.Right, -2)
+            .Containing(Kit.Image("Fill", "kit/capsule").Fill()));
+}
