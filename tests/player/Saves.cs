@@ -31,7 +31,7 @@ public static partial class Saves
             });
         }
 
-        cat.Level = level;
+        (cat.Level, cat.IsInWorld) = (level, level > 0);
     }
 
     static void AdoptCats(WorldInstance world, DataManager data)

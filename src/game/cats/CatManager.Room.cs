@@ -50,7 +50,7 @@ public sealed partial class CatManager
 
     public void RecalculateCatLimit()
     {
-        var isLow = Runtime.Current.Service<Preferences>().GetInt("LowGraphicsMode") == 1;
+        var isLow = DeviceManager.IsLowGraphicsMode;
         CatLimit = maps.CurrentMapContext == MapID.Cafe
             ? customers.GetTargetCustomerCount() + (isLow ? LowGraphicsMaxExcessCats : MaxExcessCats)
             : Math.Max(1, world.GetAllUnlockedCatStations().Count)

@@ -39,4 +39,6 @@ public sealed class MinigameManager : ITickable
     public void CreateMinigame(CatInstance cat, MinigameType type)
     {
     }
+
+    public bool IsMinigameActive { get; set; }
 }

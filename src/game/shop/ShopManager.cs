@@ -13,4 +13,6 @@ public sealed class ShopManager
     public bool IsShopUnlocked() => true;
 
     public void GetActiveAndAvailableIAPPacks(bool debug) { }
+
+    public bool CheckShopContainsItem(string itemID) => false;
 }

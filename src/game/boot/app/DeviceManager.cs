@@ -6,6 +6,8 @@ namespace Pawlour.Managers;
 /// <summary>Answers questions about the device and the build.</summary>
 public sealed class DeviceManager
 {
+    public const string LowGraphicsPreference = "LowGraphicsMode";
+
     const float TallScreenAspect = 0.5f;
 
     /// <summary>In the order of <see cref="SystemLanguage"/>.</summary>
@@ -21,6 +23,8 @@ public sealed class DeviceManager
     [Inject] readonly GlobalSettings settings = null!;
 
     public static bool IsAndroid => PlatformServices.Current.Platform == DevicePlatform.Android;
+
+    public static bool IsLowGraphicsMode => Runtime.Current.Service<Preferences>().GetInt(LowGraphicsPreference) == 1;
 
     public Rect ScreenSafeArea => Screen.SafeArea;
     public bool IsTallScreen => Screen.Aspect < TallScreenAspect;

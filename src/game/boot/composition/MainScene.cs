@@ -15,6 +15,7 @@ public static class MainScene
         WorldInstaller.Install(scene);
         scene.AddBound<VIPTraitUnlockFeedback>(VIPTraitUnlockFeedback.Build());
 
+        scene.AddBound<TutorialUIContainer>(TutorialLayout.Build());
         scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
         scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());
         scene.Add(LoadingScreenLayout.OfflineIcon());

@@ -6,7 +6,6 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
     const float DailyResetPeriod = 10;
     const float ConnectionCheckPeriod = 5;
     const float FirstMailCheckDelay = 2;
-    const string LowGraphicsPreference = "LowGraphicsMode";
     const long LowMemoryMegabytes = 4000;
 
     [Inject] readonly GlobalSettings settings = null!;
@@ -79,7 +78,7 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
     static void ChooseGraphicsModeOnFirstRun()
     {
         var preferences = Runtime.Current.Service<Preferences>();
-        if (preferences.HasKey(LowGraphicsPreference))
+        if (preferences.HasKey(DeviceManager.LowGraphicsPreference))
             return;
 
         var megabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
@@ -87,7 +86,7 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
         Log.Info($"System memory: {megabytes} MB");
         Log.Info(isLow ? "MemoryIsToLow" : "MemoryIsFine");
         Log.Info($"FirstTimePlaying, SetHighraphicsMode {(isLow ? "off" : "on")}");
-        preferences.SetInt(LowGraphicsPreference, isLow ? 1 : 0);
+        preferences.SetInt(DeviceManager.LowGraphicsPreference, isLow ? 1 : 0);
         preferences.Save();
     }
 

@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>Buys, at two taps, whatever items a cat still lacks for its next level.</summary>
-public sealed class CatInfoGetItemsButton : Component
+public sealed class CatInfoGetItemsButton : ButtonAction
 {
     const float UnlockLevel = 3;
 
@@ -43,7 +43,7 @@ public sealed class CatInfoGetItemsButton : Component
         }
     }
 
-    protected override void Awake() => Node.Get<CustomButton>()!.RegisterEvent(TopUpItems);
+    protected override void OnClick() => TopUpItems();
 
     List<UpgradeItemProxy> MissingItems() =>
     [

@@ -35,7 +35,7 @@ static class CatInfoLayout
             Spread = 360,
             Drag = 2,
             Size = (26, 48),
-            SizeOverLife = LifeCurve.Shrink,
+            AlphaOverLife = LifeCurve.FadeOut,
         }));
 
     static RectNode Arrow(string name, float degrees) => Kit.RoundButton(name, "icons/chevron_white", 68, ButtonKind.Back)

@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>Adopts the cat on the page or takes it up a level, or says why it cannot.</summary>
-public sealed class CatInfoUpgradeCatButton : Component
+public sealed class CatInfoUpgradeCatButton : ButtonAction
 {
     /// <summary>A beginner is taken back to the café after an adoption, to meet the cat there.</summary>
     const float BeginnerLevels = 3;
@@ -88,7 +88,7 @@ public sealed class CatInfoUpgradeCatButton : Component
         return cat.Level;
     }
 
-    protected override void Awake() => Node.Get<CustomButton>()!.RegisterEvent(UpgradeCat);
+    protected override void OnClick() => UpgradeCat();
 
     long PriceFor(CatInstance cat) => cats.GetSCRequiredToUpgradeForRarityToLevel(cat.Info.Rarity, cat.Level + 1);
 
@@ -96,7 +96,7 @@ public sealed class CatInfoUpgradeCatButton : Component
     IEnumerator Celebrate(CatInstance cat)
     {
         var level = cat.Level;
-        var xp = (int)cats.GetXPRewardForUpgradeForRarityToLevel(cat.Info.Rarity, level);
+        var xp = cats.GetXPRewardForUpgradeForRarityToLevel(cat.Info.Rarity, level);
         var star = collectibles.CreateCollectible(Currency.XP, xp, Node.Position, autoCollect: true);
         Page.ShowUpgradeFeedback();
         cats.TriggerOnCatUpgradeStatusChanged();

@@ -10,4 +10,7 @@ public sealed class CollectibleManager
 
     public CollectibleBehaviour CreateGhostCollectible(Currency currency, long amount, Vector2 spawnLocation, bool autoCollect) =>
         new Node("Ghost").Add(new CollectibleBehaviour());
+
+    public CollectibleBehaviour CreateCollectible(Currency currency, long amount, Vector2 spawnLocation, bool autoCollect) =>
+        new Node("Collectible").Add(new CollectibleBehaviour());
 }

@@ -29,4 +29,8 @@ public sealed class IGEventManager : ITickable
     public void Tick()
     {
     }
+
+    public event Action<bool>? OnEventStatusUpdated { add { } remove { } }
+
+    public IGEventState GetEventState() => IGEventState.NoEvent;
 }

@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>Opens the illustrated page that explains a kind of goal.</summary>
-public sealed class GoalHelpButton : Component
+public sealed class GoalHelpButton : ButtonAction
 {
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
@@ -16,5 +16,5 @@ public sealed class GoalHelpButton : Component
         tutorial.RaiseHelpOpened();
     }
 
-    protected override void Awake() => Node.Get<CustomButton>()!.RegisterEvent(CreateHelpModal);
+    protected override void OnClick() => CreateHelpModal();
 }

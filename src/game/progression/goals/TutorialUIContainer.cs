@@ -38,7 +38,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     GoalHelpButton HelpButton => field ??= Node.Child<GoalHelpButton>("HelpIcon");
     SoftGuidanceHint Hint => field ??= Node.Child<SoftGuidanceHint>("TutorialHint");
     List<GoalInstance> Unclaimed => world.WorldInstance.UnclaimedRewards.UnclaimedRewardList;
-    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowingPanel;
+    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowing;
 
     public GoalInstance? GetCurrentGoalInstance() => goal;
 

@@ -8,6 +8,7 @@ public sealed class TutorialUIController : UIMenuController, IGameStartable
 
     [Inject] readonly TutorialUIContainer card = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
+    [Inject] readonly ModalDialogueController dialogueQueue = null!;
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly LocalizationManager texts = null!;
@@ -57,7 +58,12 @@ public sealed class TutorialUIController : UIMenuController, IGameStartable
         }
         else
         {
-            dialogues.CreateTutorialRecapDialogue();
+            dialogueQueue.AddModalDialogueToQueue(new TutorialRecapDialogueBase(
+                "CATLOUNGE_TUTORIAL_FINISHED_TITLE",
+                "CATLOUNGE_TUTORIAL_FINISHED_DESC",
+                "CATLOUNGE_TUTORIAL_FINISHED_DESC2",
+                "CATLOUNGE_TUTORIAL_FINISHED_DESC3",
+                "CATLOUNGE_TUTORIAL_FINISHED_DESC4"));
         }
 
         base.HideMenu();
