@@ -1,5 +1,7 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the goals.</summary>
-public sealed class GoalUIController;
+/// <summary>Puts the hub's sheet away while something opened from the hub is in front, and brings it back.</summary>
+public sealed class GoalUIController : UIMenuController
+{
+    public void SetGoalsVisible(bool visible) => UIBehaviour?.Node.SetActive(visible);
+}
