@@ -1,18 +1,137 @@
 namespace Pawlour.Behaviours;
 
-// Pending: the rest of the piece.
-/// <summary>A piece of furniture in the world.</summary>
-public class FurnitureBehaviour : BehaviourBase
+/// <summary>A piece of furniture in the world. This part is how it looks and stands; the other is how it is carried.</summary>
+public partial class FurnitureBehaviour : BehaviourBase
 {
+    /// <summary>How far the drawing's foot stands above the front edge of the footprint.</summary>
+    const float FootInset = 0.05f;
+
+    static readonly Vector2 SelectionBoxMargin = new(0.2f, 0.2f);
+
+    [Inject] readonly NavigationManager navigation = null!;
+
+    FurnitureInteraction[] interactionPoints = [];
+
     public FurnitureInstance Instance => (FurnitureInstance)ItemInstance!;
     public FurnitureInfoData Info => Instance.Info;
-    public IReadOnlyList<FurnitureInteraction> InteractionPoints { get; } = [];
-    public bool PickedUp { get; private set; }
+    public IReadOnlyList<FurnitureInteraction> InteractionPoints => interactionPoints;
 
     /// <summary>The piece's main drawing, for whoever must sort with it.</summary>
-    public SpriteRenderer Renderer => field ??= Node.FindInChildren<SpriteRenderer>()!;
+    public SpriteRenderer Renderer => Animator.Renderer;
 
-    public void ShowGridForThisFurniture()
+    FurnitureAnimator Animator => field ??= Node.Child<FurnitureAnimator>("FurnitureRenderer");
+    NavigationObstacle Obstacle => field ??= Node.Get<NavigationObstacle>()!;
+    BoxCollider Footprint => field ??= Node.Get<BoxCollider>()!;
+
+    /// <summary>Covers the drawing, so that a lamp can be taken by its shade as well as by its foot.</summary>
+    BoxCollider Outline => field ??= Node.Child<BoxCollider>("PlayerInteractCollider");
+
+    bool IsOnWall => Info.FurnitureType == FurnitureType.Wall;
+
+    /// <summary>Where a drawing's foot goes, from the middle of its footprint.</summary>
+    public static Vector2 FootOffset(FurnitureInfoData item, float cellSize)
     {
+        var offset = new Vector2(item.RendererOffsetX, item.RendererOffsetY);
+
+        // A moving piece's offset places its skeleton, so it already reaches down to the foot.
+        return item.FurnitureType == FurnitureType.InteractiveFurniture
+            ? offset
+            : offset with { Y = offset.Y + FootInset - cellSize * item.GridSizeY / 2 };
+    }
+
+    public virtual void SetColliderActive(bool active) => Footprint.Enabled = Outline.Enabled = active;
+
+    /// <summary>Unlike everything else in the world, furniture stays in view while the player furnishes.</summary>
+    public override void UpdateRenderersAndColliders() =>
+        SetRenderersActive(MapContextManager.GetMapIDForPosition(Node.Position) == MapContext.CurrentMapContext);
+
+    public override void SetRenderersActive(bool active)
+    {
+        Animator.Node.SetActive(active);
+        SetShadowVisible(active);
+    }
+
+    /// <summary>Marks or frees the cells under the piece. Rugs are walked over.</summary>
+    public void RefreshFurnitureNavigation(bool placed)
+    {
+        if (Info.FurnitureType != FurnitureType.Rug)
+            Obstacle.SetObstacleActive(placed);
+    }
+
+    public bool IsInPlacablePosition() => Obstacle.CanCreateActiveObstacleAtCurrentLocation(Info.FurnitureType);
+
+    public void ShowGridForThisFurniture() => navigation.SetGridVisible(true, IsOnWall ? FurnitureArea.Wall : FurnitureArea.Floor);
+
+    protected virtual void InitializeWithInstance(FurnitureInstance instance)
+    {
+        instance.SetBehaviour(this);
+        Node.Position = new Vector2(instance.PositionX, instance.PositionY);
+        Animator.SetFurnitureSprite(Info);
+        GenerateHitbox();
+        UpdateSortingLayer();
+        if (!IsOnWall && Info.FurnitureType != FurnitureType.Rug && Info.InteractionTag != FurnitureInteractionType.CatScratch)
+            GenerateShadow();
+
+        var offset = new Vector2(Info.InteractionPointOffsetX, Info.InteractionPointOffsetY);
+        interactionPoints = Array.ConvertAll(FurnitureInteraction.Offsets(Info.InteractionTag, offset), AddInteractionPoint);
+    }
+
+    void GenerateHitbox()
+    {
+        Obstacle.SetupHitboxInfo(Info.GridSizeX, Info.GridSizeY, cellBoost: false);
+        Footprint.Size = Obstacle.GetHitboxSize();
+        Node.Child<SpriteRenderer>("SelectionSprite").Size = Footprint.Size + SelectionBoxMargin;
+
+        var foot = FootOffset(Info, navigation.GetCellSize());
+        var drawing = Renderer.Sprite?.Bounds ?? default;
+        Animator.SetAnimatorOffset(foot);
+        Outline.Node.LocalPosition = RemoveSprite.LocalPosition = foot + drawing.Center;
+        Outline.Size = drawing.Size;
+        Footprint.SortsWith = Outline.SortsWith = Renderer;
+    }
+
+    void UpdateSortingLayer()
+    {
+        SetAnimatorSortingLayer(Info.FurnitureType switch
+        {
+            FurnitureType.Rug or FurnitureType.Wall => SortingLayer.Rug,
+            FurnitureType.FloorObject => SortingLayer.FloorObject,
+            _ => SortingLayer.Default,
+        });
+
+        // The front of a bed is drawn over the cat that lies in it.
+        if (Info.FurnitureType == FurnitureType.FloorObject)
+            Animator.ForegroundRenderer.Layer = SortingLayer.Default;
+    }
+
+    void SetAnimatorSortingLayer(SortingLayer layer) => Renderer.Layer = Animator.ForegroundRenderer.Layer = layer;
+
+    void JumpToPoint(Vector2 point)
+    {
+        Node.Position = point;
+        Animator.SetDrawOrderDirty();
+    }
+
+    FurnitureInteraction AddInteractionPoint(Vector2 offset)
+    {
+        var point = new FurnitureInteraction(this, Info.InteractionTag);
+        Node.AddChild(new Node("FurnitureInteraction").With(point).At(offset.X, offset.Y));
+        return point;
+    }
+
+    /// <summary>Makes the scene object of a record: a still piece or a moving one.</summary>
+    public sealed class Factory
+    {
+        [Inject] readonly FurnitureRoot root = null!;
+
+        public FurnitureBehaviour Create(FurnitureInstance furniture)
+        {
+            var piece = furniture.Info.FurnitureType == FurnitureType.InteractiveFurniture
+                ? new InteractiveFurnitureBehaviour()
+                : new FurnitureBehaviour();
+            root.Node.AddChild(FurnitureLayout.Piece(piece));
+            piece.InitializeWithInstance(furniture);
+            return piece;
+        }
     }
 }

@@ -2,6 +2,9 @@ namespace Pawlour.Managers;
 
 public sealed partial class FurnitureManager
 {
+    /// <summary>From this level on, the tray also shows what the next level will bring.</summary>
+    const int LookAheadLevel = 3;
+
     // The entrance's tiles were once the floor of the whole café.
     const string RetiredFloorID = "FURN_002";
     const string ReplacementFloorID = "FURN_001";
@@ -33,6 +36,9 @@ public sealed partial class FurnitureManager
 
     public bool CanAffordFurnitureFromData(FurnitureInfoData furnitureData) => inventory.CanAfford(Currency.Tokens, furnitureData.Cost);
 
+    public bool TryPay(FurnitureInfoData furnitureData) =>
+        inventory.ModifyCurrency(Currency.Tokens, -furnitureData.Cost).TransactionSuccessful;
+
     public long GetTokenValueOfFurniture(string id) => GetFurnitureDataByID(id)?.Cost ?? 0;
 
     public long GetRecycleCostForFurniture(string id) => GetTokenValueOfFurniture(id) / 2;
@@ -49,6 +55,28 @@ public sealed partial class FurnitureManager
     {
         foreach (var item in data.FurnitureDB.Items)
             GiveFurniture(item.ID);
+    }
+
+    /// <summary>What the tray shows, in its order.</summary>
+    public List<FurnitureStorageInstance> GetValidFurnitureForCustomisation()
+    {
+        var level = (int)inventory.GetPlayerLevel();
+        var reach = level >= LookAheadLevel ? level + 1 : level;
+        var stock = world.WorldInstance.FurnitureStorageDB.Items;
+        foreach (var storage in stock)
+            storage.Data ??= GetFurnitureDataByID(storage.ItemID);
+
+        return [.. stock.Where(IsOffered).OrderBy(storage => storage.Info.DisplayOrder)];
+
+        bool IsOffered(FurnitureStorageInstance storage) => storage.Data is FurnitureInfoData item && item.ObtainMethod switch
+        {
+            _ when !IsCustomisable(item) => false,
+            FurnitureObtainMethod.None => false,
+            _ when storage.Quantity > 0 => true,
+            FurnitureObtainMethod.Standard => item.LevelUnlocked <= reach,
+            FurnitureObtainMethod.Lounge => loungeSets.IsLoungeSetFunitureUnlocked(item.ID),
+            _ => false,
+        };
     }
 
     /// <summary>The tray offers only what has a storage record, so everything that it sells is given one.</summary>
@@ -76,6 +104,9 @@ public sealed partial class FurnitureManager
         Environment.EntranceFloorID = ReplacementEntranceID;
         GiveFurniture(ReplacementEntranceID);
     }
+
+    static bool IsCustomisable(FurnitureInfoData item) => IsEnvironmentFurniture(item) || item.FurnitureType
+        is FurnitureType.Normal or FurnitureType.FloorObject or FurnitureType.InteractiveFurniture or FurnitureType.Rug or FurnitureType.Wall;
 
     void GiveUnlessStored(string id)
     {

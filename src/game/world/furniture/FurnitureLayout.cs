@@ -1,0 +1,32 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>The nodes of a piece of furniture, and of its price tag.</summary>
+static class FurnitureLayout
+{
+    /// <summary>Over the piece in hand, wherever in the room it is.</summary>
+    const int AboveCarried = 30000;
+
+    public static Node Piece(FurnitureBehaviour behaviour) =>
+        new Node("Furniture").With(new BoxCollider(), new NavigationObstacle(), new SnapToGrid(), behaviour).Containing(
+            new Node("FurnitureRenderer").With(new SpriteRenderer(), new FurnitureAnimator()).Containing(
+                new Node("ForegroundRenderer").With(new SpriteRenderer())),
+            new Node("PlayerInteractCollider").With(new BoxCollider()),
+            Drawing("SelectionSprite", "room/selection", SortingLayer.FrontEffects).Inactive(),
+            Drawing("RemoveSprite", "room/remove", SortingLayer.UIFrontEffects).Inactive());
+
+    public static Node PriceTag() => new Node("PriceTag").With(new PriceTag()).Containing(
+        new Node("TagStringRenderer").With(new StringRenderer()).Containing(
+            new Node("Line").With(new LineRenderer
+            {
+                Width = 0.025f,
+                Color = Theme.Ink,
+                Layer = SortingLayer.UIFrontEffects,
+                Order = AboveCarried + 2,
+            })),
+        Drawing("PriceTagRenderer", "room/price_tag", SortingLayer.UIFrontEffects).With(new PriceTagRenderer()).Containing(
+            Kit.WorldCanvas("Canvas", SortingLayer.UIFrontEffects, AboveCarried + 1,
+                Kit.Label("PriceText", Theme.Heading.OneLine).Sized(66, 48).At(-51, 0))));
+
+    static Node Drawing(string name, string sprite, SortingLayer layer) =>
+        new Node(name).With(new SpriteRenderer { Sprite = Art.Get(sprite), Layer = layer, Order = AboveCarried });
+}
