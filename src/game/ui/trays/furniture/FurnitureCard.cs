@@ -1,0 +1,68 @@
+namespace Pawlour.UI;
+
+/// <summary>One kind of furniture in the tray: how many are in storage, or else what one costs. The card itself never leaves.</summary>
+public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
+{
+    const float LockedAlpha = 0.5f;
+
+    [Inject] readonly FurnitureManager furniture = null!;
+    [Inject] readonly EnvironmentCustomisationManager customisation = null!;
+    [Inject] readonly InventoryManager inventory = null!;
+    [Inject] readonly ResourceManager resources = null!;
+    [Inject] readonly LocalizationManager texts = null!;
+    [Inject] readonly TutorialUIController tutorial = null!;
+
+    public FurnitureInfoData ReferencedFurnitureData => item;
+    public FurnitureTab Tab => item.FurnitureTab;
+
+    /// <summary>Shown as a promise of the next level.</summary>
+    public bool LevelLocked => Quantity == 0 && inventory.GetPlayerLevel() < item.LevelUnlocked;
+
+    protected override bool CanBeTaken => Quantity > 0 || IsForSale;
+
+    int Quantity => (ItemInstance as FurnitureStorageInstance)?.Quantity ?? 0;
+    bool IsForSale => Quantity == 0 && !LevelLocked && FurnitureManager.IsSoldInTray(item);
+    Node ImageRoot => field ??= Node.Child("ImageRoot");
+
+    public override void RefreshCardFields()
+    {
+        var portrait = ImageRoot.Child<Image>("Portrait");
+        portrait.Sprite = resources.GetSpriteFromFurnitureID(item.ID);
+        portrait.Alpha = LevelLocked ? LockedAlpha : 1;
+
+        ImageRoot.Child("LockedHolder").SetActive(LevelLocked);
+        ImageRoot.Child("LockImage").SetActive(LevelLocked);
+        ImageRoot.Child<Label>("UnlockedLevelText").Text = $"{texts.GetString("LEVEL")} {item.LevelUnlocked}";
+
+        var cost = ImageRoot.Child<PriceLabel>("CostArea");
+        cost.Node.SetActive(IsForSale);
+        cost.Show(Currency.Tokens, item.Cost, furniture.CanAffordFurnitureFromData(item));
+
+        var isOwnedOneOff = item.OneOff && Quantity > 0;
+        ImageRoot.Child("Owned").SetActive(isOwnedOneOff);
+        ImageRoot.Child("Quantity").SetActive(!LevelLocked && !IsForSale && !isOwnedOneOff);
+        ImageRoot.Child<Label>("QuantityText").Text = $"{Quantity:n0}";
+    }
+
+    public override void PlayDragOutSound() => Audio.PlayAudioEvent(AudioEvent.TakeOutCustomisation);
+
+    public override void RemoveCard(PointerEvent pointer)
+    {
+        ResetTransform();
+        if (FurnitureManager.IsEnvironmentFurniture(item))
+            customisation.CreateCustomisablePreview(item, IsForSale).PickUp(pointer);
+        else
+            furniture.CreateFurnitureInWorldFromData(item, IsForSale).PickUp(pointer);
+
+        RefreshCardFields();
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        base.OnDrag(pointer);
+        tutorial.Mark(TrackedEvent.FurnitureDrag);
+    }
+
+    /// <summary>The strip can be a hundred cards long, so only those in view are laid out and drawn.</summary>
+    protected override void LateUpdate() => ImageRoot.SetActive(RectNode.WorldRect.Overlaps(Camera.Main.View));
+}
