@@ -30,6 +30,7 @@ public static class SharedManagerInstaller
         .BindSingle<ItemSelectionScrollViewManager>()
         .BindSingle<InventoryManager>()
         .BindSingle<FurnitureManager>()
+        .BindSingle<FurniturePrompts>()
         .BindSingle<InputBlockerManager>()
         .BindSingle<ModalDialogueManager>()
         .BindSingle<ThoughtBubbleManager>()

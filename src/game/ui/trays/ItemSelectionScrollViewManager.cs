@@ -117,7 +117,6 @@ public sealed class ItemSelectionScrollViewManager : IDisposable
 
     void HandleFurniturePlaced()
     {
-        furniture.SetFurnitureModeActive(true);
         furnitureTray.OpenPanel?.SetHintTextVisible(false);
         if (furnitureTray.OpenPanel is { IsDownShifted: false })
             furnitureTray.ShiftUpScrollView();

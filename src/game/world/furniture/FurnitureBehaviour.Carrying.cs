@@ -139,7 +139,7 @@ public partial class FurnitureBehaviour : ISelectHandler
         PickedUp = true;
         Instance.IsPlaced = false;
         SetShadowVisible(false);
-        SetAnimatorSortingLayer(SortingLayer.UIFrontEffects);
+        Animator.SetSortingLayer(SortingLayer.UIFrontEffects);
         if (Instance.IsPurchasePreview)
             TiePriceTag();
 

@@ -17,10 +17,10 @@ public partial class FurnitureBehaviour : BehaviourBase
     public IReadOnlyList<FurnitureInteraction> InteractionPoints => interactionPoints;
 
     /// <summary>The piece's main drawing, for whoever must sort with it.</summary>
-    public SpriteRenderer Renderer => Animator.Renderer;
+    public SpriteRenderer Renderer => Animator.Renderer!;
 
     FurnitureAnimator Animator => field ??= Node.Child<FurnitureAnimator>("FurnitureRenderer");
-    NavigationObstacle Obstacle => field ??= Node.Get<NavigationObstacle>()!;
+    NavigationObstacle Obstacle => NavigationObstacle!;
     BoxCollider Footprint => field ??= Node.Get<BoxCollider>()!;
 
     /// <summary>Covers the drawing, so that a lamp can be taken by its shade as well as by its foot.</summary>
@@ -29,21 +29,20 @@ public partial class FurnitureBehaviour : BehaviourBase
     bool IsOnWall => Info.FurnitureType == FurnitureType.Wall;
 
     /// <summary>Where a drawing's foot goes, from the middle of its footprint.</summary>
-    public static Vector2 FootOffset(FurnitureInfoData item, float cellSize)
+    public static Vector2 FootOffset(FurnitureInfoData item)
     {
         var offset = new Vector2(item.RendererOffsetX, item.RendererOffsetY);
 
         // A moving piece's offset places its skeleton, so it already reaches down to the foot.
         return item.FurnitureType == FurnitureType.InteractiveFurniture
             ? offset
-            : offset with { Y = offset.Y + FootInset - cellSize * item.GridSizeY / 2 };
+            : offset with { Y = offset.Y + FootInset - Floorplan.CellSize * item.GridSizeY / 2 };
     }
 
     public virtual void SetColliderActive(bool active) => Footprint.Enabled = Outline.Enabled = active;
 
     /// <summary>Unlike everything else in the world, furniture stays in view while the player furnishes.</summary>
-    public override void UpdateRenderersAndColliders() =>
-        SetRenderersActive(MapContextManager.GetMapIDForPosition(Node.Position) == MapContext.CurrentMapContext);
+    public override void UpdateRenderersAndColliders() => SetRenderersActive(IsOnShownMap);
 
     public override void SetRenderersActive(bool active)
     {
@@ -78,11 +77,11 @@ public partial class FurnitureBehaviour : BehaviourBase
 
     void GenerateHitbox()
     {
-        Obstacle.SetupHitboxInfo(Info.GridSizeX, Info.GridSizeY, cellBoost: false);
-        Footprint.Size = Obstacle.GetHitboxSize();
+        Obstacle.SetupHitboxInfo(Info.GridSizeX, Info.GridSizeY);
+        Footprint.Size = Obstacle.HitboxSize;
         Node.Child<SpriteRenderer>("SelectionSprite").Size = Footprint.Size + SelectionBoxMargin;
 
-        var foot = FootOffset(Info, navigation.GetCellSize());
+        var foot = FootOffset(Info);
         var drawing = Renderer.Sprite?.Bounds ?? default;
         Animator.SetAnimatorOffset(foot);
         Outline.Node.LocalPosition = RemoveSprite.LocalPosition = foot + drawing.Center;
@@ -92,7 +91,7 @@ public partial class FurnitureBehaviour : BehaviourBase
 
     void UpdateSortingLayer()
     {
-        SetAnimatorSortingLayer(Info.FurnitureType switch
+        Animator.SetSortingLayer(Info.FurnitureType switch
         {
             FurnitureType.Rug or FurnitureType.Wall => SortingLayer.Rug,
             FurnitureType.FloorObject => SortingLayer.FloorObject,
@@ -101,10 +100,8 @@ public partial class FurnitureBehaviour : BehaviourBase
 
         // The front of a bed is drawn over the cat that lies in it.
         if (Info.FurnitureType == FurnitureType.FloorObject)
-            Animator.ForegroundRenderer.Layer = SortingLayer.Default;
+            Animator.ForegroundRenderer?.Layer = SortingLayer.Default;
     }
-
-    void SetAnimatorSortingLayer(SortingLayer layer) => Renderer.Layer = Animator.ForegroundRenderer.Layer = layer;
 
     void JumpToPoint(Vector2 point)
     {

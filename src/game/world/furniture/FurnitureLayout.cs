@@ -11,7 +11,8 @@ static class FurnitureLayout
             new Node("FurnitureRenderer").With(new SpriteRenderer(), new FurnitureAnimator()).Containing(
                 new Node("ForegroundRenderer").With(new SpriteRenderer())),
             new Node("PlayerInteractCollider").With(new BoxCollider()),
-            Drawing("SelectionSprite", "room/selection", SortingLayer.FrontEffects).Inactive(),
+            Drawing("SelectionSprite", "room/selection", SortingLayer.FrontEffects).Inactive()
+                .Set((SpriteRenderer frame) => frame.Mode = SpriteMode.Sliced),
             Drawing("RemoveSprite", "room/remove", SortingLayer.UIFrontEffects).Inactive());
 
     public static Node PriceTag() => new Node("PriceTag").With(new PriceTag()).Containing(
@@ -27,6 +28,5 @@ static class FurnitureLayout
             Kit.WorldCanvas("Canvas", SortingLayer.UIFrontEffects, AboveCarried + 1,
                 Kit.Label("PriceText", Theme.Heading.OneLine).Sized(66, 48).At(-51, 0))));
 
-    static Node Drawing(string name, string sprite, SortingLayer layer) =>
-        new Node(name).With(new SpriteRenderer { Sprite = Art.Get(sprite), Layer = layer, Order = AboveCarried });
+    static Node Drawing(string name, string sprite, SortingLayer layer) => Scenery.Sprite(name, sprite, layer, AboveCarried);
 }

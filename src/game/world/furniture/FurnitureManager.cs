@@ -12,7 +12,6 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
-    [Inject] readonly MapContextManager maps = null!;
     [Inject] readonly LoungeSetFurnitureManager loungeSets = null!;
     [Inject] readonly EnvironmentCustomisationManager customisation = null!;
     [Inject] readonly FurnitureModeUIController tray = null!;
@@ -156,7 +155,7 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
         "DIALOG_REMOVE_ALL_FURNITURE_TITLE", "DIALOG_REMOVE_ALL_FURNITURE_DESCRIPTION", canDeny: true, callback: accepted =>
         {
             if (accepted)
-                pieces.FindAll(IsOnShownMap).ForEach(piece => piece.RemoveFurniture(recycle: false));
+                pieces.FindAll(piece => piece.IsOnShownMap).ForEach(piece => piece.RemoveFurniture(recycle: false));
         });
 
     /// <summary>The places on the shown map, of any of these kinds, that nobody has claimed.</summary>
@@ -165,7 +164,7 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
         List<FurnitureInteraction> free = [];
         foreach (var piece in pieces)
         {
-            if (piece.Instance.IsPurchasePreview || !types.Contains(piece.Info.InteractionTag) || !IsOnShownMap(piece))
+            if (piece.Instance.IsPurchasePreview || !types.Contains(piece.Info.InteractionTag) || !piece.IsOnShownMap)
                 continue;
 
             free.AddRange(piece.InteractionPoints.Where(static point => !point.Occupied));
@@ -223,6 +222,4 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
         world.RemoveFurnitureFromWorld(furniture);
         world.AddFurnitureToStorage(furniture);
     }
-
-    bool IsOnShownMap(FurnitureBehaviour piece) => MapContextManager.GetMapIDForPosition(piece.Node.Position) == maps.CurrentMapContext;
 }

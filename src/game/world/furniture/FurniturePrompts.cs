@@ -3,9 +3,6 @@ namespace Pawlour.Managers;
 /// <summary>What the player is asked or told on putting down a piece or a wallpaper.</summary>
 public sealed class FurniturePrompts
 {
-    const float WarningSeconds = 2.5f;
-    const float WarningRise = 100;
-
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly FloatyTextBehaviour.Factory floatyTexts = null!;
@@ -16,8 +13,7 @@ public sealed class FurniturePrompts
     public void AskToRecycle(FurnitureInfoData item, long refund, Action<bool> answer) =>
         Ask("DIALOGUE_RECYCLE_FURNITURE_TITLE", "DIALOGUE_RECYCLE_FURNITURE_DESCRIPTION", item, refund, answer);
 
-    public void SayTokensAreShort(Vector2 position) =>
-        floatyTexts.Create("TOOLTIP_NEED_MORE_TOKENS", position, WarningSeconds, null, true, WarningRise);
+    public void SayTokensAreShort(Vector2 position) => floatyTexts.Create("TOOLTIP_NEED_MORE_TOKENS", position);
 
     void Ask(string titleKey, string questionKey, FurnitureInfoData item, long tokens, Action<bool> answer) =>
         dialogues.CreateNotificationDialogue(

@@ -19,7 +19,7 @@ public sealed class DragHint : BehaviourWidget
 
     bool TryAimAtTheRoom()
     {
-        if (!trays.IsFurnitureScrollViewOpen() || !TryStandOnFirstCard(furnitureTray.Panel?.CardParent))
+        if (!trays.IsFurnitureScrollViewOpen() || !TryStandOn(furnitureTray.Panel?.SuggestedCard))
             return false;
 
         Aim(StraightUp, withCaption: false);
@@ -28,7 +28,7 @@ public sealed class DragHint : BehaviourWidget
 
     bool TryAimAtTheCustomer()
     {
-        if (trays.IsFurnitureScrollViewOpen() || !TryStandOnFirstCard(catTray.OpenPanel?.CardParent))
+        if (trays.IsFurnitureScrollViewOpen() || !TryStandOn(catTray.OpenPanel?.Cards.FirstOrDefault(card => card.Node.IsActive)))
             return false;
 
         target = world.GetAllCustomers().LastOrDefault(customer => customer.Behaviour is { IsDestroyed: false, IsSelected: true })
@@ -41,12 +41,12 @@ public sealed class DragHint : BehaviourWidget
         return true;
     }
 
-    bool TryStandOnFirstCard(Node? cardParent)
+    bool TryStandOn(ScrollRectCard? card)
     {
-        if (cardParent?.Children.FirstOrDefault(child => child.IsActive) is not RectNode card)
+        if (card == null)
             return false;
 
-        Node.Position = card.WorldRect.Center;
+        Node.Position = card.RectNode.WorldRect.Center;
         return true;
     }
 

@@ -94,6 +94,8 @@ public sealed class NavigationManager : IMapContextSwitchable
     {
         switchables.RegisterForMapContextSwitching(this, MapSwitchPriority);
         furniture.OnFurnitureModeSet += active => SetGridVisible(active, FurnitureArea.Floor);
+        furniture.OnFurnitureSelected += (_, e) => (e.FurnitureInstance.Behaviour as FurnitureBehaviour)?.ShowGridForThisFurniture();
+        furniture.OnFurnitureDeselected += (_, _) => SetGridVisible(furniture.IsFurnitureModeActive(), FurnitureArea.Floor);
 
         // The new floor can only be opened up once the bounds have widened.
         expansions.OnUpdateWorldArea += (_, _) => RefreshCurrentBounds();

@@ -32,7 +32,7 @@ public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
 
         ImageRoot.Child("LockedHolder").SetActive(LevelLocked);
         ImageRoot.Child("LockImage").SetActive(LevelLocked);
-        ImageRoot.Child<Label>("UnlockedLevelText").Text = $"{texts.GetString("LEVEL")} {item.LevelUnlocked}";
+        ImageRoot.Child<Label>("UnlockedLevelText").Text = texts.Format("FURNITURE_LEVEL", item.LevelUnlocked);
 
         var cost = ImageRoot.Child<PriceLabel>("CostArea");
         cost.Node.SetActive(IsForSale);

@@ -137,7 +137,7 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         if (SuggestedCard is { } card)
             NavigateToCategory([card.Tab]);
 
-        Hints.DragHint.ForceShow();
+        After(JumpTime * 2, Hints.DragHint.ForceShow);
     }
 
     List<FurnitureCard> BuildAllFurnitureCards() =>

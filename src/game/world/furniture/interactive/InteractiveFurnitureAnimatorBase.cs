@@ -12,8 +12,6 @@ public class InteractiveFurnitureAnimatorBase : Component
     /// <summary>The skeleton's clips, in the order of its file.</summary>
     protected IReadOnlyList<string> Animations { get; private set; } = [];
 
-    public static int CalculateSortingOrderFromCoordinate(Vector2 position) => -(int)(position.Y * 1000) - (int)(position.X * 100);
-
     public void Setup(FurnitureInstance instance, SkeletonAnimation skeleton)
     {
         FurnitureSkeleton = skeleton;
@@ -44,5 +42,6 @@ public class InteractiveFurnitureAnimatorBase : Component
             FurnitureSkeleton.State.SetAnimation(0, Animations[index], loop: true);
     }
 
-    protected override void Update() => FurnitureSkeleton.SetSorting(SortingLayer.Default, CalculateSortingOrderFromCoordinate(Node.Position));
+    protected override void Update() =>
+        FurnitureSkeleton.SetSorting(SortingLayer.Default, AnimatorBase.CalculateSortingOrderFromCoordinate(FurnitureSkeleton.Node.Position));
 }
