@@ -20,9 +20,9 @@ static class RoomLayout
             new Node("Hills").With(new SimpleParallaxOffset()).At(Left, 0).Containing(
                 Strip("Tiles", "room/hills", -2 * Overhang, Overhang, Floorplan.Skirting)),
             Prop("Garden", "room/garden", Left, Floorplan.Skirting),
-            Strip("Wall", "environment/FURN_003", Left, Right, Floorplan.Skirting),
-            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting),
-            Prop("Entrance", "environment/FURN_002", Floorplan.DoorX, Floorplan.Skirting),
+            Strip("Wall", "environment/FURN_003", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldWall),
+            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldFloor),
+            Prop("Entrance", "environment/FURN_002", Floorplan.DoorX, Floorplan.Skirting).Dressed(FurnitureType.WorldEntranceFloor),
             new Node("Windows").Containing([.. Floorplan.CafeWindows.Select(CafeWindow)]),
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/bunting", Left, Right),
@@ -35,8 +35,8 @@ static class RoomLayout
     {
         const float Left = Floorplan.LoungeLeft - Overhang, Right = Floorplan.LoungeRight + Overhang;
         return new Node("Room").Containing(
-            Strip("Wall", "environment/FURN_004", Left, Right, Floorplan.Skirting),
-            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting),
+            Strip("Wall", "environment/FURN_004", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldWall),
+            Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldFloor),
             new Node("Bays").Containing([.. Floorplan.LoungeWindows.Select(LoungeBay)]),
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/string_lights", Left, Right),
@@ -45,12 +45,12 @@ static class RoomLayout
     }
 
     static Node CafeWindow(float x, int index) => new Node("Window").At(x, 0).Containing(
-        Prop("Vista", index % 2 == 0 ? "environment/vista_meadow" : "environment/vista_meadow_far", 0, Sill),
+        Prop("Vista", "environment/vista_meadow", 0, Sill).Dressed(FurnitureType.WorldVista, packedResource: index % 2),
         Prop("Frame", "room/window", 0, Sill),
         Prop("Sunbeam", "room/sunbeam", 0, Floorplan.Skirting));
 
     static Node LoungeBay(float x) => new Node("Bay").At(x, 0).Containing(
-        Prop("Vista", "environment/vista_meadow_round", 0, Sill),
+        Prop("Vista", "environment/vista_meadow_round", 0, Sill).Dressed(FurnitureType.WorldVista, packedResource: 2),
         Prop("Frame", "room/window_round", 0, Sill),
         Prop("Pendant", "room/pendant", -1.5f, Ceiling),
         Prop("Catwalk", "room/catwalk", -3.5f, 2.6f),
@@ -89,6 +89,10 @@ static class RoomLayout
         tiles.Mode = SpriteMode.Tiled;
         tiles.Size = tiles.LocalBounds.Size with { X = right - left };
     });
+
+    /// <summary>Has the drawing follow the player's choice.</summary>
+    static Node Dressed(this Node part, FurnitureType type, int packedResource = 0) =>
+        part.With(new CustomisableEnvironmentObject(type, packedResource));
 
     static Node Prop(string name, string sprite, float x, float y) => Scenery.Sprite(name, sprite, SortingLayer.Background).At(x, y);
 }
