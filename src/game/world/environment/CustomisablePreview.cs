@@ -69,7 +69,7 @@ public sealed class CustomisablePreview(FurnitureInfoData item, bool isForSale) 
     }
 
     /// <summary>Makes swatches.</summary>
-    public sealed class Factory
+    public sealed class Factory : IFactory
     {
         [Inject] readonly FurnitureRoot root = null!;
         [Inject] readonly ResourceManager resources = null!;

@@ -117,7 +117,7 @@ public partial class FurnitureBehaviour : BehaviourBase
     }
 
     /// <summary>Makes the scene object of a record: a still piece or a moving one.</summary>
-    public sealed class Factory
+    public sealed class Factory : IFactory
     {
         [Inject] readonly FurnitureRoot root = null!;
 
