@@ -36,6 +36,10 @@ public sealed class MinigameManager : ITickable
     {
     }
 
+    public void CreateMinigame(CustomerInstance customer, MinigameType type)
+    {
+    }
+
     public void CreateMinigame(CatInstance cat, MinigameType type)
     {
     }

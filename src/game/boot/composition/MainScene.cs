@@ -16,6 +16,7 @@ public static class MainScene
         scene.AddBound<VIPTraitUnlockFeedback>(VIPTraitUnlockFeedback.Build());
 
         scene.AddBound<TutorialUIContainer>(TutorialLayout.Build());
+        scene.AddBound<CollectableCanvas>(CollectableCanvas.Build());
         scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
         scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());
         scene.Add(LoadingScreenLayout.OfflineIcon());

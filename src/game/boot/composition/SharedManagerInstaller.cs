@@ -16,7 +16,7 @@ public static class SharedManagerInstaller
         .BindTickable<DeliveryManager>()
         .BindTickable<CustomerManager>()
         .BindTickable<CatManager>()
-        .BindTickable<InteractionManager>()
+        .BindSingle<InteractionManager>()
         .BindTickable<MinigameManager>()
         .BindTickable<MiniInteractionManager>()
         .BindTickable<VIPManager>()
@@ -27,6 +27,8 @@ public static class SharedManagerInstaller
     static void BindManagers(Container scope) => scope
         .BindEager<LogHandlerManager>()
         .BindSingle<PartLookupManager>()
+        .BindSingle<CustomerRandomizer>()
+        .BindSingle<MixAndMatch>()
         .BindSingle<ItemSelectionScrollViewManager>()
         .BindSingle<InventoryManager>()
         .BindSingle<FurnitureManager>()

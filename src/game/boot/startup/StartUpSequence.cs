@@ -76,7 +76,7 @@ public sealed class StartUpSequence
         beginLoops();
         if (inventory.GetPlayerLevel() > BusyCafeAboveLevel)
         {
-            customers.PlaceWaitingCustomersAtWaitingPositions();
+            customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: true);
             yield return customers.PopulateWaitingArea(spawnCustomersInPlace: true);
         }
 
@@ -206,7 +206,7 @@ public sealed class StartUpSequence
     void StartGame()
     {
         startables.GameStarted();
-        customers.CheckAllCustomersShouldBeInGame(true);
+        customers.CheckAllCustomersShouldBeInGame();
         miniInteractions.CheckIfPlayerEligibleForMiniInteractions(inventory.GetPlayerLevel());
         if (world.GetLastUniqueCustomerArrivalTime() == DateTime.MinValue)
             world.SetLastUniqueCustomerArrivalTime(clock.GetTime());

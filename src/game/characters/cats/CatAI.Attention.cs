@@ -28,7 +28,7 @@ public sealed partial class CatAI
 
     MinigameType? pendingMinigame;
     MiniInteraction miniInteraction;
-    CollectibleBehaviour? hoveringToken;
+    GhostCollectibleBehaviour? hoveringToken;
 
     /// <summary>In hand, with a customer or on a station: in no position to stop and ask for anything.</summary>
     bool IsEngaged => cat.IsDragging || InteractionInstance is not null || TargetCatStation is not null;
@@ -90,12 +90,12 @@ public sealed partial class CatAI
 
     public override void HandleCollectibleChildTapped()
     {
-        if (hoveringToken is not { AI: CollectibleAI tokenAI } token)
+        if (hoveringToken is not { } token)
             return;
 
         hoveringToken = null;
         token.StopFollowing();
-        tokenAI.Collect(token);
+        token.CollectibleAI.Collect();
         cat.Meow();
         actionTask?.StopTask(callFinishedHandler: true);
         actionTask = RunTask(RunCompleteMiniInteraction());
@@ -151,9 +151,9 @@ public sealed partial class CatAI
 
     IEnumerator RunWaitForMiniInteraction()
     {
-        hoveringToken = collectibles.CreateGhostCollectible(Currency.Tokens, 1, Position + TokenOffset, autoCollect: false);
+        hoveringToken = collectibles.CreateGhostCollectible(Currency.Tokens, 1, Position + TokenOffset);
         hoveringToken.TapDelegate = this;
-        hoveringToken.SetTargetBone(cat.Node, CatAnimator, CatAnimator.HeadBone);
+        hoveringToken.SetTargetBone(CatAnimator, CatAnimator.HeadBone);
         return Plead(MiniInteractionWait);
     }
 

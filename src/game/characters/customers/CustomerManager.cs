@@ -1,38 +1,166 @@
 namespace Pawlour.Managers;
 
-// Pending: only what its callers need so far.
-/// <summary>Brings customers into the café and sees them out.</summary>
-public sealed class CustomerManager : ITickable
+/// <summary>Brings customers into the café, lines them up and sees them out.</summary>
+public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, IDisposable
 {
-    public void ForceUniqueCustomerByID(string customerID)
-    {
-    }
+    public const int MaxWaitingCustomerCount = 3;
 
-    public void Tick()
-    {
-    }
+    const int NumberOfWaitingAreaSpotsToLeaveFreeAfterPause = 1;
+    const float DelayBetweenCustomersEnteringAfterResume = 1;
+    const float RefillLevel = 5;
+    const float TickInterval = 1;
+    const float LineUpScatter = 0.2f;
+
+    static readonly TimeSpan CustomerCadence = TimeSpan.FromSeconds(7);
+    static readonly TimeSpan CustomerCheckInterval = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan PopulateWaitingAreaAfterPauseLength = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan PopulateWaitingAreaAfterLeavingCafe = TimeSpan.FromSeconds(30);
+
+    [Inject] readonly WorldManager world = null!;
+    [Inject] readonly DataManager data = null!;
+    [Inject] readonly TimeManager time = null!;
+    [Inject] readonly InventoryManager inventory = null!;
+    [Inject] readonly LocalizationManager localization = null!;
+    [Inject] readonly CustomerBehaviour.Factory customerFactory = null!;
+    [Inject] readonly CatManager cats = null!;
+    [Inject] readonly VIPManager vips = null!;
+    [Inject] readonly InteractionManager interactions = null!;
+    [Inject] readonly CollectibleManager collectibles = null!;
+    [Inject] readonly NavigationManager navigation = null!;
+    [Inject] readonly ExpansionManager expansions = null!;
+    [Inject] readonly WaitingAreaBounds waitingArea = null!;
+    [Inject] readonly StartableManager startables = null!;
+    [Inject] readonly GamePauseManager pauses = null!;
+    [Inject] readonly MapContextManager mapContext = null!;
+
+    double lastCheckTime;
+    DateTime lastArrivalCheckTime;
+    DateTime lastArrivalTime;
+    DateTime lastCafeViewTime;
+    Routine? refill;
 
     public bool CheckForCustomerArrival { get; set; }
 
-    public IEnumerator CreateLoadedCustomerInstancesInWorld()
+    bool CanRefill => startables.IsGameStarted() && inventory.GetPlayerLevel() > RefillLevel;
+
+    public void Tick()
     {
-        yield break;
+        if (Time.SinceStart - lastCheckTime < TickInterval)
+            return;
+
+        lastCheckTime = Time.SinceStart;
+        var now = time.GetTime();
+        if (!CheckForCustomerArrival || now <= lastArrivalCheckTime + CustomerCheckInterval)
+            return;
+
+        lastArrivalCheckTime = now;
+        if (now > lastArrivalTime + CustomerCadence && ShouldCustomerArrive())
+            DoCustomerArrival(now);
     }
 
-    public void CheckAllCustomersShouldBeInGame(bool freshlyLoaded)
+    public bool ShouldCustomerArrive() => mapContext.CurrentMapContext != MapID.Lounge
+        && world.GetAllCustomersInWorld().Count < GetTargetCustomerCount()
+        && GetWaitingCustomers().Count < Math.Min(MaxWaitingCustomerCount, cats.GetAllFreeCats().Count)
+        && navigation.DoesFreePointInWaitingAreaBoundsExist();
+
+    public int GetTargetCustomerCount() => expansions.GetMaxCustomersForNumUnlockedExpansions();
+
+    /// <summary>The customers who have no cat yet, in the order of the line.</summary>
+    public List<CustomerInstance> GetWaitingCustomers() => world.GetAllCustomersInWorld().FindAll(customer => !customer.HasPaired);
+
+    public void DoCustomerArrival(DateTime now)
     {
+        var special = vips.NextCustomerShouldBeVIP ? ArriveVIPCustomer()
+            : NextCustomerShouldBeUnique() || ForceUniqueCustomer ? ArriveUniqueCustomer()
+            : null;
+        SpawnCustomer(special ?? InitializeNewCustomerInstance());
+        lastArrivalTime = now;
     }
 
-    public void PlaceWaitingCustomersAtWaitingPositions()
+    /// <summary>Makes the next arrival wait a full cadence.</summary>
+    public void ResetCustomerArrivalDelay() => lastArrivalTime = time.GetTime();
+
+    /// <summary>Puts a new customer at the door, or a saved one back where they stood.</summary>
+    public CustomerBehaviour SpawnCustomer(CustomerInstance customer)
     {
+        var position = customer.IsInWorld ? new Vector2(customer.PositionX, customer.PositionY) : navigation.GetDoorPosition();
+        var behaviour = customerFactory.Create(customer, position);
+        if (!customer.IsInWorld)
+            customer.ArriveTime = time.GetTime();
+
+        customer.IsInWorld = true;
+        if (customer is VIPCustomerInstance vip)
+            world.AddVIPCustomer(vip);
+        else
+            world.AddCustomer(customer);
+
+        return behaviour;
     }
 
+    public void SetWaitingCustomerPosition(bool moveCustomersToPositionsImmediately)
+    {
+        var line = GetWaitingCustomers().Select(customer => customer.CustomerAI).OfType<CustomerAI>()
+            .Where(ai => ai.CurrentAction != CustomerAction.Leave)
+            .ToList();
+        foreach (var (ai, place) in line.Zip(waitingArea.GetLeftHorizontalDistributedPoints(line.Count, LineUpScatter, LineUpScatter)))
+        {
+            if (moveCustomersToPositionsImmediately)
+                ai.StandInLine(place);
+            else
+                ai.WalkIntoLine(place);
+        }
+    }
+
+    /// <summary>Brings the customers who would have come while the player was away.</summary>
     public IEnumerator PopulateWaitingArea(bool spawnCustomersInPlace)
     {
-        yield break;
+        var count = Math.Min(RoomForRefill(), cats.GetAllFreeCats().Count);
+
+        // Ordinary arrivals go on between the steps, so each looks at the room afresh.
+        for (var brought = 0; brought < count && RoomForRefill() > 0; brought++)
+        {
+            SpawnCustomer(InitializeNewCustomerInstance());
+            SetWaitingCustomerPosition(spawnCustomersInPlace);
+            yield return spawnCustomersInPlace ? null : Wait.Seconds(DelayBetweenCustomersEnteringAfterResume);
+        }
     }
 
-    public int GetTargetCustomerCount() => 3;
+    public void OnGameUnpaused()
+    {
+        if (startables.IsGameStarted())
+            CheckAllCustomersShouldBeInGame();
 
-    public CatTrait[] GetDesiredTraitsForCustomer(CustomerInstance customer) => customer.DesiredTraits;
+        refill?.Stop();
+        if (CanRefill && pauses.PauseDuration > PopulateWaitingAreaAfterPauseLength)
+            refill = Routine.Start(PopulateWaitingArea(spawnCustomersInPlace: false));
+    }
+
+    public void OnMapContextSwitchLoadingScreenShown(MapID targetMapID)
+    {
+        CheckForCustomerArrival = targetMapID == MapID.Cafe;
+        if (targetMapID != MapID.Cafe)
+        {
+            lastCafeViewTime = Time.UtcNow;
+            return;
+        }
+
+        CheckSpawnedCustomersStillCanBeAssignedCats();
+        if (CanRefill && Time.UtcNow - lastCafeViewTime > PopulateWaitingAreaAfterLeavingCafe && refill is not { IsRunning: true })
+            refill = Routine.Start(PopulateWaitingArea(spawnCustomersInPlace: true));
+    }
+
+    public void Dispose() => pauses.OnGameResumed -= OnGameUnpaused;
+
+    [Inject]
+    void Initialise(MapContextSwitchableManager switchables)
+    {
+        switchables.RegisterForMapContextSwitching(this);
+        lastCafeViewTime = Time.UtcNow;
+        pauses.OnGameResumed += OnGameUnpaused;
+    }
+
+    // From the lounge, the doors and floors that a newcomer needs are not the ones on show.
+    int RoomForRefill() => mapContext.CurrentMapContext == MapID.Lounge ? 0 : Math.Min(
+        GetTargetCustomerCount() - world.GetAllCustomersInWorld().Count,
+        MaxWaitingCustomerCount - NumberOfWaitingAreaSpotsToLeaveFreeAfterPause - GetWaitingCustomers().Count);
 }

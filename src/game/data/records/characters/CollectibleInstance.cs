@@ -28,6 +28,10 @@ public sealed class CollectibleInstance : ItemInstance
     {
     }
 
+    public CollectibleInstance(long amount) : this(amount, null, null, null, TimeSpan.Zero, false)
+    {
+    }
+
     /// <summary>What a customer leaves behind; set <see cref="Currency"/> or <see cref="Reward"/> beside it.</summary>
     public CollectibleInstance(
         long amount,
@@ -45,6 +49,9 @@ public sealed class CollectibleInstance : ItemInstance
         TimeTaken = timeTaken;
         ShouldDisplayBonusRibbon = shouldDisplayBonusRibbon;
     }
+
+    /// <summary>Whether this is a customer's thank-you note.</summary>
+    public bool IsNote => Currency == Currency.Hearts && CustomerComponents.Count > 0;
 
     public TimeSpan TimeTaken
     {

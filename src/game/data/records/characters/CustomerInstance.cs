@@ -23,6 +23,12 @@ public class CustomerInstance : ItemInstance
 
     public CatInstance? PairedCatInstance { get; set; }
 
+    public bool DesiresSpecificCat => DesiredCatID != "";
+    public bool IsVIPInstance => this is VIPCustomerInstance;
+
+    /// <summary>Absent while the customer is not in the scene.</summary>
+    public CustomerAI? CustomerAI => Behaviour is CustomerBehaviour { IsDestroyed: false } behaviour ? behaviour.CustomerAI : null;
+
     public DateTime ArriveTime
     {
         get => StoredTime.ToDate(ArriveTimeProxy);

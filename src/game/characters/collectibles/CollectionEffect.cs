@@ -1,0 +1,71 @@
+namespace Pawlour.AI;
+
+/// <summary>A collected pickup's flight: it hops up, shows its amount, and sails to its counter.</summary>
+public sealed class CollectionEffect
+{
+    const float HopDelay = 0.25f;
+    const float HopHeight = 0.75f;
+    const float HopTime = 0.5f;
+    const float ReadTime = 1;
+    const float FlightTime = 0.5f;
+    const float ArrivalScale = 0.5f;
+
+    [Inject] readonly FoundationAudio audio = null!;
+    [Inject] readonly HUDUIController hud = null!;
+    [Inject] readonly MenuManager menus = null!;
+    [Inject] readonly CurrencyFeedbackManager feedback = null!;
+
+    /// <param name="receipt">What the counter shows on arrival; none when nothing was credited.</param>
+    public void Play(CollectibleBehaviour pickup, long amount, TransactionReceiptInstance? receipt)
+    {
+        var (sound, sparks) = StyleOf(pickup.CollectibleInstance);
+        var node = pickup.Node;
+        (pickup.Icon.Layer, pickup.Icon.Order) = (SortingLayer.UIFrontEffects, 1);
+        pickup.SetAmountText(amount.ToString());
+        pickup.FireTapEffect(sparks);
+        audio.PlayAudioEvent(sound);
+        Tween.Sequence(pickup)
+            .AppendInterval(HopDelay)
+            .Append(node.TweenMoveY(HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
+            .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
+            .AppendInterval(ReadTime)
+            .AppendCallback(() => pickup.SetAmountTextActive(false))
+            .Append(FlyTo(CounterFor(pickup.CollectibleInstance), node))
+            .Join(node.TweenScale(ArrivalScale, FlightTime).SetEase(Ease.InCubic))
+            .AppendCallback(() =>
+            {
+                if (receipt is not null)
+                    feedback.TriggerCurrencyFeedback(receipt);
+
+                node.Destroy();
+            });
+    }
+
+    static (AudioEvent Sound, Color Sparks) StyleOf(CollectibleInstance record) => record switch
+    {
+        { Reward: "", Currency: Currency.HC } => (AudioEvent.CollectHC, Theme.Lilac),
+        { Currency: Currency.SC } => (AudioEvent.CollectSC, Theme.Sky),
+        { Currency: Currency.Tokens } => (AudioEvent.CollectTokens, Theme.Gold),
+        { Currency: Currency.Hearts } => (AudioEvent.NONE, Theme.Coral),
+        { Currency: Currency.XP } => (AudioEvent.CollectXP, Theme.Gold),
+        { Currency: Currency.CatHearts } => (AudioEvent.CollectCatHearts, Theme.Pink),
+        _ => (AudioEvent.NONE, Theme.Lilac),
+    };
+
+    Node? CounterFor(CollectibleInstance record) =>
+        (record.Reward == "" ? hud.GetStatusPanel()?.IconOf(record.Currency) : null) ?? menus.CatInventoryButton?.Node;
+
+    // The counter is looked at on every step, because it moves with the camera.
+    static Tween FlyTo(Node? counter, Node node)
+    {
+        Vector2? start = null;
+        return Tween.Number(0, 1, FlightTime, Step, node).SetEase(Ease.Linear);
+
+        void Step(float progress)
+        {
+            var from = start ??= node.Position;
+            if (counter.Exists())
+                node.Position = from + (counter.Position - from) * new Vector2(Ease.OutCubic.Evaluate(progress), Ease.InSine.Evaluate(progress));
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>The countdown over a customer who has a cat. It shows at the start, when asked, and towards the end.</summary>
+public sealed class CustomerTimer : BehaviourWidget
+{
+    public const float PeekSeconds = 4;
+
+    const float ClosingSeconds = 15;
+
+    [Inject] readonly TimeManager time = null!;
+
+    Routine? countdown;
+
+    public void SetInteractionTime(DateTime expiryTime)
+    {
+        countdown?.Stop();
+        countdown = StartRoutine(CountDown(expiryTime));
+    }
+
+    public void Stop()
+    {
+        countdown?.Stop();
+        WantsToShow = false;
+        SetWidgetActive(false);
+    }
+
+    public override void SetDisplayWidget(bool active) => Node.Child("Plate").SetActive(active && WidgetIsActive && !Modes.IsPhotoModeShowing);
+
+    protected override IEnumerator FadeWidget(bool fadingIn)
+    {
+        WantsToShow = fadingIn;
+        return base.FadeWidget(fadingIn);
+    }
+
+    protected override IEnumerator PeekAtWidgetRoutine(float duration)
+    {
+        while (Modes.IsFurnishing)
+            yield return null;
+
+        yield return base.PeekAtWidgetRoutine(duration);
+    }
+
+    IEnumerator CountDown(DateTime expiryTime)
+    {
+        var text = Node.Child<Label>("TimerText");
+        var isClosing = false;
+        var shown = -1;
+        PeekAtWidget(PeekSeconds);
+        while ((expiryTime - time.GetTime()).TotalSeconds is > 0 and var remaining)
+        {
+            if (!isClosing && remaining < ClosingSeconds)
+            {
+                isClosing = true;
+                PeekAtWidget(ClosingSeconds);
+            }
+
+            if ((int)Math.Ceiling(remaining) is var seconds && seconds != shown)
+                text.Text = TimeManager.GetFriendlyTimeString(TimeSpan.FromSeconds(shown = seconds));
+
+            yield return null;
+        }
+
+        Stop();
+    }
+}

@@ -1,0 +1,170 @@
+using static Pawlour.CatInteractionState;
+
+namespace Pawlour;
+
+public sealed partial class CatVisit
+{
+    const float UseFurnitureChance = 0.5f;
+    const int DestinationTries = 12;
+    const float RoomForTheLine = 0.9f;
+    const float ElbowRoom = 1;
+    const int CatInFront = 100;
+    const string MovedMarker = "Moved";
+
+    static readonly FurnitureInteractionType[] SeatTypes =
+    [
+        FurnitureInteractionType.CustomerSit, FurnitureInteractionType.CustomerSit_Tall,
+        FurnitureInteractionType.CustomerSit_Short, FurnitureInteractionType.CustomerSit_Double,
+    ];
+
+    [Inject] readonly NavigationManager navigation = null!;
+    [Inject] readonly FurnitureManager furniture = null!;
+    [Inject] readonly WaitingAreaBounds waitingArea = null!;
+    [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
+
+    FurnitureInteraction? seat;
+
+    bool IsCarrying => State is Standing_Hold or Walking_Carry;
+
+    bool ShouldWalk() => State == Walking_Carry
+        || State is Default or Standing_Hold && seat is null && (Rng.Chance(MoveChance) || !IsOnOpenFloor(customer.Node.Position));
+
+    // The line is no place for a visit: the next customer will stand there.
+    bool IsOnOpenFloor(Vector2 point) => floor.IsPointInBounds(point) && !waitingArea.Bounds.Grown(RoomForTheLine).Contains(point);
+
+    IEnumerator RunMoveLogic()
+    {
+        yield return Wait.Until(() => customer.IsOnShownMap);
+        var isCarrying = IsCarrying;
+        var target = ChooseDestination();
+        if (isCarrying)
+        {
+            chooser.SetInteractionState(Walking_Carry);
+            cat.Animator.SetMode(AnimationMode.Carrying);
+        }
+        else
+        {
+            FreeCat();
+        }
+
+        Send(target, isCarrying, straight: false);
+        if (!isCarrying)
+            cat.CatAI.BeginMoveToPoint(target, MovementType.Run, forceMove: false, nextBest: true);
+
+        yield return Arrive(isCarrying);
+
+        // A path ends beside the furniture; the last step is on to the seat itself.
+        if (seat.Exists() && !CheckShouldStopInteraction())
+        {
+            Send(seat.Node.Position, isCarrying, straight: true);
+            yield return Arrive(isCarrying);
+        }
+
+        EndWalk(isCarrying);
+    }
+
+    Vector2 ChooseDestination()
+    {
+        if (Rng.Chance(UseFurnitureChance) && furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes) is [_, ..] seats)
+        {
+            customer.Animator.Seat = seat = seats.RandomItem()!;
+            seat.Occupied = true;
+            return seat.Node.Position;
+        }
+
+        var point = navigation.FindRandomPointInWorldArea();
+        for (var tries = 1; tries < DestinationTries && !IsOnOpenFloor(point); tries++)
+            point = navigation.FindRandomPointInWorldArea();
+
+        return point;
+    }
+
+    void Send(Vector2 target, bool isCarrying, bool straight)
+    {
+        if (isCarrying)
+            customer.CustomerAI.BeginCarryToPoint(target, straight, nextBest: true);
+        else
+            customer.CustomerAI.BeginMoveToPoint(target, straight, nextBest: true);
+    }
+
+    IEnumerator Arrive(bool isCarrying)
+    {
+        while (!(customer.HasReachedTarget && (isCarrying || cat.HasReachedTarget)) && !CheckShouldStopInteraction())
+        {
+            if (!isCarrying)
+                LetWhoeverIsThereRest();
+
+            yield return null;
+        }
+    }
+
+    void LetWhoeverIsThereRest()
+    {
+        if (cat.HasReachedTarget && cat.Animator.CurrentMode != AnimationMode.Idle)
+        {
+            cat.Animator.SetFaceLeft(customer.Node.Position.X < cat.Node.Position.X);
+            cat.Animator.SetMode(AnimationMode.Idle);
+        }
+
+        if (customer.HasReachedTarget && customer.Animator.CurrentMode != AnimationMode.Idle)
+            customer.Animator.SetMode(AnimationMode.Idle);
+    }
+
+    void EndWalk(bool isCarrying)
+    {
+        record.AnimationHistory.Add(MovedMarker);
+        customer.CustomerAI.MoveInterrupt();
+        cat.CatAI.MoveInterrupt();
+        if (isCarrying)
+        {
+            // Idling would let the bone, and the cat with it, drop to the floor.
+            chooser.SetInteractionState(Standing_Hold);
+            CurrentPair = AnimationPairs.Hold;
+            customer.Animator.SetAnimation(CurrentPair.Customer);
+            cat.Animator.SetAnimation(CurrentPair.Cat);
+        }
+        else
+        {
+            customer.Animator.SetMode(AnimationMode.Idle);
+            customer.Animator.SetFaceLeft(cat.Node.Position.X < customer.Node.Position.X);
+            cat.Animator.SetMode(AnimationMode.Idle);
+        }
+
+        UpdateCustomerFacing();
+        LostSeat();
+    }
+
+    /// <summary>Turns the customer away from a wall that leaves no room for the cat.</summary>
+    void UpdateCustomerFacing()
+    {
+        var x = customer.Node.Position.X;
+        if (x + ElbowRoom > floor.Bounds.Right)
+            customer.Animator.SetFaceLeft(true);
+        else if (x - ElbowRoom < floor.Bounds.Left)
+            customer.Animator.SetFaceLeft(false);
+    }
+
+    /// <summary>Gives up a seat that has been moved or put away, and gets the customer to their feet.</summary>
+    bool LostSeat()
+    {
+        if (seat is null || seat.Exists() && Vector2.Distance(seat.Node.Position, customer.Node.Position) <= navigation.GetCellSize())
+            return false;
+
+        ReleaseSeat();
+        var isHolding = CurrentPair?.Closing is not null;
+        chooser.SetInteractionState(isHolding ? Standing_Hold : Default);
+        if (isHolding)
+        {
+            cat.LockBoneAttachment();
+            BeginNewAnimationPair(AnimationPairs.Hold);
+        }
+
+        return true;
+    }
+
+    void ReleaseSeat()
+    {
+        seat?.Occupied = false;
+        seat = null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Pawlour.UI;
+
+/// <summary>Holds the thank-you notes, over the café and under every menu.</summary>
+public sealed class CollectableCanvas : Component
+{
+    public static Node Build() =>
+        Kit.Canvas("CollectableCanvas", new Depth(SortingLayer.FrontEffects, 9000)).With(new CollectableCanvas(), new CanvasGroup());
+
+    // A note that is being read must not get into a photo.
+    [Inject]
+    void Initialise(WorldModes modes) =>
+        modes.Watch(this, onFurnitureMode: null, onPhotoMode: isShowing => Node.Get<CanvasGroup>()!.Alpha = isShowing ? 0 : 1);
+}
