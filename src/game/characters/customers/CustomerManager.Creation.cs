@@ -34,7 +34,7 @@ public sealed partial class CustomerManager
         else if (level >= config.SpecificCatRequirementLevel && Rng.Chance(config.SpecificCatRequirementChance)
             && cats.GetAllFreeCats() is [_, ..] freeCats)
         {
-            WishFor(customer, freeCats.RandomItem());
+            WishFor(customer, freeCats.RandomItem()!);
         }
 
         return customer;
@@ -65,12 +65,12 @@ public sealed partial class CustomerManager
         if (inventory.GetPlayerLevel() < TraitWishesStartAt || cats.GetCatsAvailableAtCurrentLevel() is not [_, ..] available)
             return CatTrait.Friendly;
 
-        var traits = available.RandomItem().Traits;
+        var traits = available.RandomItem()!.Traits;
         return traits[Rng.Range(0, Math.Max(1, traits.Count() - 1))];
     }
 
     public CatTrait GetRandomTraitAvailableFromCurrentFreeCats() =>
-        cats.GetAllFreeCats() is [_, ..] freeCats ? freeCats.RandomItem().Info.Traits[0] : CatTrait.Friendly;
+        cats.GetAllFreeCats() is [_, ..] freeCats ? freeCats.RandomItem()!.Info.Traits[0] : CatTrait.Friendly;
 
     public bool NextCustomerShouldBeUnique() => data.MiscConfigData is { UniqueCustomerEnabled: true, VIPsEnabled: true }
         && world.GetLastUniqueCustomerArrivalTime().AddHours(HoursBetweenUniqueCustomers) <= time.GetTime();

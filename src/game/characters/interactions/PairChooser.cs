@@ -88,7 +88,7 @@ public sealed class PairChooser(CatInteractionInstance interaction, InteractionM
 
         while (true)
         {
-            var pair = AnimationPairs.Patting.RandomItem();
+            var pair = AnimationPairs.Patting.RandomItem()!;
             if (!registry.AnimationIsPlaying(pair.Customer) || Rng.Chance(RepeatAnimationChance))
                 return pair;
         }

@@ -1,0 +1,79 @@
+namespace Pawlour.Testing;
+
+public sealed partial class Player
+{
+    const float ArrivalPatience = 40;
+    const float WindDownPatience = 15;
+
+    /// <summary>The thank-you notes that lie unread in the café.</summary>
+    public List<CollectibleBehaviour> Notes =>
+        FindAll<CollectibleBehaviour>().FindAll(pickup => pickup.CollectibleInstance.IsNote && !pickup.CollectibleAI.IsCollected);
+
+    /// <summary>Waits until somebody stands in line wishing for a cat.</summary>
+    public CustomerBehaviour WaitForCustomer() =>
+        Find<CustomerBehaviour>(customer => customer.CustomerAI.IsWaitingForService && customer.HasReachedTarget, ArrivalPatience);
+
+    /// <summary>Taps a waiting customer, which raises the cat tray.</summary>
+    public void Greet(CustomerBehaviour customer)
+    {
+        BringIntoView(customer.Node);
+        WaitUntil(() => !Get<CatSelectionUIController>().IsAnimating);
+        Tap(customer);
+        WaitForCatTray();
+    }
+
+    /// <summary>Greets a customer and holds a cat over them: the one named, or else the first that they would take.</summary>
+    public CatBehaviour OfferCat(CustomerBehaviour customer, string? catID = null)
+    {
+        if (!customer.IsSelected)
+            Greet(customer);
+
+        catID ??= CatCards.Find(card => customer.CanAssignCat(card.Cat) && Get<CatManager>().GetAllFreeCats().Contains(card.Cat))?.Cat.ItemID
+            ?? throw new PlayException($"No free cat suits {customer.Node.Name}.");
+        var cat = PullOutCat(catID);
+        MoveTo(() => customer.Node.Position + Vector2.UnitY);
+        return cat;
+    }
+
+    /// <summary>Gives a customer a cat, and waits for the tray to go down.</summary>
+    public CatInteractionInstance Serve(CustomerBehaviour customer, string? catID = null)
+    {
+        OfferCat(customer, catID);
+        Release();
+        var visit = customer.CustomerAI.InteractionInstance ?? throw new PlayException($"{customer.Node.Name} did not take the cat.");
+        WaitUntil(() => Get<CatSelectionUIController>() is { IsShowing: false, IsAnimating: false });
+        return visit;
+    }
+
+    /// <summary>Lets a visit run its course, and waits for its note to land.</summary>
+    public CollectibleBehaviour WaitForNote(CatInteractionInstance visit)
+    {
+        WaitUntil(() => visit.InteractionHasConcluded, (float)Math.Max(0, visit.GetTimeLeftInInteraction().TotalSeconds) + WindDownPatience);
+        return Find<CollectibleBehaviour>(note => note.CollectibleInstance is { IsNote: true, FreshThisSession: false } record
+            && record.CatID == visit.CatID);
+    }
+
+    /// <summary>Opens every note that lies in the café, waits until they have all paid and closed, and answers how many there were.</summary>
+    public int CollectNotes()
+    {
+        var notes = Notes;
+        WaitUntil(() => notes.TrueForAll(note => note.IsDestroyed || !note.CollectibleInstance.FreshThisSession));
+
+        // Notes can lie on top of each other, so the one that a tap opens need not be the one aimed at.
+        while (notes.Find(note => !note.IsDestroyed) is { } next)
+        {
+            BringIntoView(next.Node);
+            Tap(Find<CollectibleBehaviour>(note => note.CollectibleInstance.IsNote && AimAt(note.Node) is not null));
+            Step();
+        }
+
+        WaitUntil(() => FindAll<CustomerNote>().Count == 0);
+        return notes.Count;
+    }
+
+    void BringIntoView(Node thing)
+    {
+        if (!Camera.Main.View.Grown(-0.5f).Contains(thing.Position with { Y = Camera.Main.View.Center.Y }))
+            PanTo(thing.Position.X);
+    }
+}
