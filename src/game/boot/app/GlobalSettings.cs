@@ -39,6 +39,10 @@ public sealed class GlobalSettings
     public string StagingServerURL = "";
     public string PrivacyPolicyURL = "https://tovarin.example/privacy";
     public string TermsOfServiceURL = "https://tovarin.example/terms";
+    public string PrivacyContactURL = "https://tovarin.example/privacy/contact";
+    public string WebsiteURL = "https://tovarin.example/pawlour";
+    public string CommunityURL = "https://tovarin.example/pawlour/community";
+    public string SocialURL = "https://tovarin.example/follow";
     public string HelpCentreURL = "https://tovarin.example/pawlour/help";
 
     /// <summary>The key that downloaded content is stored under.</summary>

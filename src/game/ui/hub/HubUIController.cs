@@ -1,8 +1,7 @@
 namespace Pawlour.UI;
 
-/// <summary>Opens and closes the hub.</summary>
-public sealed class HubUIController() : UISceneController<UIBehaviour>("HubUI")
+/// <summary>Opens and closes the hub: the day's goals, the news and the shelf.</summary>
+public sealed class HubUIController() : UISceneController<HubUIBehaviour>("HubUI")
 {
-    // Pending: the panel.
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    protected override Node BuildLayout() => HubLayout.Build();
 }

@@ -12,4 +12,6 @@ public sealed class LevelUpModalBase(
 
     /// <summary>Empty at the highest level.</summary>
     public IReadOnlyList<PlayerLevelUpRewardDisplayable> NextRewards => nextRewards;
+
+    public override Node BuildPanel() => LevelUpLayout.Build();
 }

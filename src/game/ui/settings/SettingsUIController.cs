@@ -1,8 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>Opens and closes the settings.</summary>
-public sealed class SettingsUIController() : UISceneController<UIBehaviour>("SettingsUI")
+public sealed class SettingsUIController() : UISceneController<SettingsUIBehaviour>("SettingsUI")
 {
-    // Pending: the panel.
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window).With(new UIBehaviour());
+    protected override Node BuildLayout() => SettingsLayout.Build();
 }

@@ -1,0 +1,45 @@
+namespace Pawlour.UI;
+
+/// <summary>The hub's root: it dims the café behind the sheet, and keeps the shelf away while the game is offline.</summary>
+public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
+{
+    const float FadeOutTime = 0.5f;
+
+    [Inject] readonly GoalUIController goals = null!;
+    [Inject] readonly MenuManager menus = null!;
+    [Inject] readonly PlatformServer server = null!;
+
+    HubPanelUIBehaviour Sheet => field ??= Node.Child<HubPanelUIBehaviour>("HubPanel");
+    TovarinGameShelf Shelf => field ??= Node.FindInChildren<TovarinGameShelf>(includeInactive: true)!;
+
+    public void GoOnline() => Shelf.Node.SetActive(true);
+
+    public void GoOffline() => Shelf.Node.SetActive(false);
+
+    public override void TriggerOnRequestCloseUI() => menus.DeselectAllButtons();
+
+    public override IEnumerator AnimateIn(UIMenuController? controller)
+    {
+        RaiseBlocker(BlockerLayer.World, tapToClose: true);
+        yield return Sheet.AnimateIn(null);
+    }
+
+    // A window of the shelf that is open holds a blocker of its own, and only that one may be let go of.
+    public override void CleanUpBeforeHideUI() => Shelf.CleanUpBeforeHideUI();
+
+    public override IEnumerator AnimateOut(UIMenuController? controller)
+    {
+        ReleaseBlocker(FadeOutTime);
+        yield return Sheet.AnimateOut(null);
+    }
+
+    protected override void Awake()
+    {
+        Sheet.OnRequestCloseUI += TriggerOnRequestCloseUI;
+        Shelf.Node.SetActive(server.IsOnline());
+        goals.SetUIBehaviour(Sheet);
+        server.SubscribeToOffline(this);
+    }
+
+    protected override void OnDestroy() => server.UnsubscribeFromOffline(this);
+}

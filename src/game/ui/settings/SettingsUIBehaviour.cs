@@ -1,0 +1,150 @@
+namespace Pawlour.UI;
+
+/// <summary>The settings window: the account, volumes, reminders, graphics and links.</summary>
+public sealed class SettingsUIBehaviour : WindowBehaviour
+{
+    public const string LowGraphicsKey = "LowGraphicsMode";
+
+    const string UnknownDate = "1/1/70";
+
+    [Inject] readonly WorldManager world = null!;
+    [Inject] readonly GlobalSettings settings = null!;
+    [Inject] readonly DeviceManager device = null!;
+    [Inject] readonly DataManager data = null!;
+    [Inject] readonly PushNotificationManager notifications = null!;
+    [Inject] readonly PlayerAccountManager account = null!;
+    [Inject] readonly LoginManager login = null!;
+    [Inject] readonly GameManager game = null!;
+    [Inject] readonly GameLoadManager gameLoad = null!;
+    [Inject] readonly ModalDialogueManager dialogues = null!;
+    [Inject] readonly LocalizationManager texts = null!;
+    [Inject] readonly AchievementsManager achievements = null!;
+    [Inject] readonly HelpCentreManager helpCentre = null!;
+    [Inject] readonly ISystemOpener opener = null!;
+
+    static Preferences Preferences => Runtime.Current.Service<Preferences>();
+
+    public override void RefreshPanel()
+    {
+        var record = account.AccountInformation == null ? null : account.UserGameData;
+        Write("UserIDText", account.AccountID);
+        Write("NameText", (account.IsAccountLinkedToFacebook ? account.UserName : null) ?? texts.GetString("GUEST_PASS_TITLE_1"));
+        Write("LevelText", $"{world.GetInventory().Level}");
+        Write("StartedText", record == null ? UnknownDate : FormatDate(record.created_on));
+        Write("UpdatedText", record == null ? UnknownDate : FormatDate(record.updated_on));
+        Write("BuildText", texts.Format("SETTINGS_BUILD", settings.BuildNumber));
+        Write("VersionText", texts.Format("SETTINGS_VERSION", device.GetVersion()));
+        Node.Child("RegisterButton").SetActive(device.SupportsSignInWithApple() && !account.IsAccountLinkedToExternal);
+    }
+
+    public override void CleanUpBeforeHideUI() => ReleaseBlocker();
+
+    protected override void Awake()
+    {
+        RaiseBlocker(BlockerLayer.HUDandWorld, tapToClose: true, parent: Node);
+        RefreshPanel();
+        BindButtons();
+        BindControls();
+        Node.LocalScale = Vector2.Zero;
+    }
+
+    static string FormatDate(long unixSeconds)
+    {
+        var date = Time.ToLocal(TimeManager.GetDateTimeFromUnixTimestamp(unixSeconds));
+        return $"{date.Month}/{date.Day}/{date.Year % 100:00}";
+    }
+
+    static void SetHighGraphics(bool isOn)
+    {
+        Preferences.SetInt(LowGraphicsKey, isOn ? 0 : 1);
+        Preferences.Save();
+    }
+
+    void BindButtons()
+    {
+        OnClick("LogoutButton", LogOut);
+        OnClick("RegisterButton", Register);
+        OnClick("EraseDataButton", dialogues.CreateEraseExplanationDialogue);
+        OnClick("Coupon", dialogues.CreateEnterCouponDialogue);
+        OnClick("AchievementsButton", ViewAchievements);
+        OnClick("Help", helpCentre.ManualStart).Node.SetActive(data.MiscConfigData.HelpButtonEnabled);
+        BindLink("CommunityButton", settings.CommunityURL);
+        BindLink("SocialButton", settings.SocialURL);
+        BindLink("WebsiteButton", settings.WebsiteURL);
+        BindLink("TermsButton", settings.TermsOfServiceURL);
+        BindLink("PrivacyButton", settings.PrivacyPolicyURL);
+        BindLink("OptOutButton", settings.PrivacyContactURL);
+    }
+
+    void BindControls()
+    {
+        BindSlider("MusicSlider", Audio.MusicVolume, Audio.UpdateMusicVolume);
+        BindSlider("SFXSlider", Audio.SFXVolume, Audio.UpdateSFXVolume);
+        BindToggle("CustomersDoneToggle", notifications.AllowCustomerNotifications, notifications.ToggleCustomerNotifications);
+        BindToggle("DeliveryReadyToggle", notifications.AllowBasketNotifications, notifications.ToggleBasketNotifications);
+        BindToggle("BonusChestReadyToggle", notifications.AllowFreeBasketNotifications, notifications.ToggleFreeBasketNotifications);
+        BindToggle("StationsReadyToggle", notifications.AllowStationNotifications, notifications.ToggleStationNotifications);
+        BindToggle("HighGraphicsModeToggle", Preferences.GetInt(LowGraphicsKey) == 0, SetHighGraphics);
+        Node.Child("StationsReadyToggle").Parent!.SetActive(data.MiscConfigData.LoungeEnabled);
+    }
+
+    void BindLink(string name, string url) => OnClick(name, () => opener.OpenURL(url));
+
+    void BindSlider(string name, float value, Action<float> onChanged)
+    {
+        var slider = Node.Child<Slider>(name);
+        slider.Value = value;
+        slider.Changed += onChanged;
+    }
+
+    void BindToggle(string name, bool isOn, Action<bool> onChanged)
+    {
+        var toggle = Node.Child<Toggle>(name);
+        toggle.IsOn = isOn;
+        toggle.Changed += onChanged;
+    }
+
+    void Write(string name, string text) => Node.Child<Label>(name).Text = text;
+
+    void LogOut()
+    {
+        Log.Info("AttemptToSaveGame");
+        game.SaveFromLogout();
+        gameLoad.Logout();
+    }
+
+    void ViewAchievements()
+    {
+        if (achievements.IsSocialAuthenticated())
+            achievements.ViewAchievementsDashboard();
+        else
+            achievements.SignIn(silent: false);
+    }
+
+    void Register()
+    {
+        if (settings.SaveLocally || !device.SupportsSignInWithApple())
+            return;
+
+        Node.Child("RegisterButton").SetActive(false);
+        login.LoginGuestWithApple(HandleRegistered, HandleAlreadyRegistered);
+    }
+
+    void HandleRegistered()
+    {
+        Log.Info("Apple login successful phase 2");
+        if (IsActiveAndEnabled)
+            RefreshPanel();
+
+        dialogues.CreateNotificationDialogue("EXTERNAL_LOGIN_SUCCESSFUL_TITLE", "EXTERNAL_LOGIN_SUCCESSFUL_DESC");
+    }
+
+    void HandleAlreadyRegistered()
+    {
+        account.LogOutFacebook();
+        if (IsActiveAndEnabled)
+            RefreshPanel();
+
+        dialogues.CreateAlertDialogue("ERROR_EXTERNAL_LOGIN_FAILED_TITLE", "ERROR_EXTERNAL_LOGIN_FAILED_DESC");
+    }
+}

@@ -1,0 +1,30 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tools;
+
+sealed class HudTour : ITour
+{
+    public IReadOnlyList<string> Screens => ["HUDUI", "HubUI", "SettingsUI"];
+
+    public void Play(Album album)
+    {
+        using var player = Player.WithSave(Saves.Level(7).Holding(Currency.SC, 1250).Holding(Currency.Hearts, 7).Holding(Currency.XP, 120));
+        album.Take(player, "HUDUI");
+        player.Tap("StatusPanel/Hearts");
+        album.Take(player, "HUDUI-hearts");
+        player.Tap("StatusPanel/XP");
+        album.Take(player, "HUDUI-level");
+        player.Back();
+
+        player.Tap("ToDoButton");
+        album.Take(player, "HubUI");
+        player.Tap("NewsTab");
+        album.Take(player, "HubUI-news");
+        player.Back();
+
+        player.Tap("SettingsButton");
+        album.Take(player, "SettingsUI");
+        player.Wheel(Camera.Main.View.Center, -30);
+        album.Take(player, "SettingsUI-end");
+    }
+}
