@@ -30,10 +30,10 @@ public sealed class AchievementsManager : ITickable
 
     public bool IsSocialAuthenticated() => service.IsAuthenticated;
 
-    public void SignIn(bool silent)
+    public void SignIn(bool silent, Action<bool>? onAnswered = null)
     {
         if (!service.IsAuthenticated)
-            service.Authenticate(silent, HandleSignIn);
+            service.Authenticate(silent, HandleSignIn + onAnswered);
     }
 
     public void ViewAchievementsDashboard()

@@ -47,7 +47,7 @@ public sealed class AnalyticsManager
         var name = payload?.GetValueOrDefault(SpecialEventName) ?? trackedEvent.ToString();
         var parameters = payload?.Where(pair => pair.Key != SpecialEventName).ToDictionary() ?? [];
         Log.Info(parameters.Count > 0
-            ? $"Logging analytic event: {name}, with params: {string.Join(", ", parameters)}"
+            ? $"Logging analytic event: {name}, with params: {string.Join(", ", parameters.Select(Masked))}"
             : $"Logging analytic event: {name}, with NO params.");
         service.LogEvent(name, parameters);
         if (isFirstLoad && FirstLoadEvents.Contains(name))
@@ -68,4 +68,8 @@ public sealed class AnalyticsManager
 
     public void UpdateCurrency(Currency currency, long amount) =>
         service.SetUserProperty(currency.ToString(), amount.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A coupon's code is worth something, and the log is sent along with error reports.</summary>
+    static KeyValuePair<string, string> Masked(KeyValuePair<string, string> parameter) =>
+        parameter.Key == "Coupon" ? new(parameter.Key, "****") : parameter;
 }

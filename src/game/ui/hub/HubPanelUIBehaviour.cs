@@ -7,19 +7,17 @@ public sealed class HubPanelUIBehaviour : SheetBehaviour
 
     [Inject] readonly NewsManager news = null!;
 
-    public GoalView GoalView => field ??= Node.FindInChildren<GoalView>(includeInactive: true)!;
-
     bool HasNews => news.HasNewNews || news.HasRewardToClaim;
 
     public void ShowGoalView()
     {
-        GoalView.Node.SetActive(true);
+        Node.Child("GoalView").SetActive(true);
         Node.Child("NewsView").SetActive(false);
     }
 
     public void ShowNewsView()
     {
-        GoalView.Node.SetActive(false);
+        Node.Child("GoalView").SetActive(false);
         Node.Child("NewsAttention").SetActive(false);
         Node.Child("NewsView").SetActive(true);
         Node.Child<LocalizedText>("NewsStatus").SetKeyAndUpdate(

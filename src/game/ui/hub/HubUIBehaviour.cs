@@ -38,8 +38,8 @@ public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
         Sheet.OnRequestCloseUI += TriggerOnRequestCloseUI;
         Shelf.Node.SetActive(server.IsOnline());
         goals.SetUIBehaviour(Sheet);
-        server.SubscribeToOffline(this);
+        server.Subscribe(this);
     }
 
-    protected override void OnDestroy() => server.UnsubscribeFromOffline(this);
+    protected override void OnDestroy() => server.Unsubscribe(this);
 }

@@ -118,7 +118,13 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
         if (achievements.IsSocialAuthenticated())
             achievements.ViewAchievementsDashboard();
         else
-            achievements.SignIn(silent: false);
+            achievements.SignIn(silent: false, HandleGameServiceAnswer);
+    }
+
+    void HandleGameServiceAnswer(bool signedIn)
+    {
+        if (!signedIn)
+            dialogues.CreateAlertDialogue("SETTINGS_ACHIEVEMENTS", "SETTINGS_ACHIEVEMENTS_UNAVAILABLE");
     }
 
     void Register()

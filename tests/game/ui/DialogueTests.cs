@@ -1,0 +1,156 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+public sealed class DialogueTests : IDisposable
+{
+    readonly Player player = Player.WithSave(Saves.Level(6));
+
+    ModalDialogueManager Dialogues => player.Get<ModalDialogueManager>();
+    ModalDialogueController Queue => player.Get<ModalDialogueController>();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Dialogues_come_one_at_a_time_and_each_hears_its_own_answer()
+    {
+        List<string> answers = [];
+        Dialogues.CreateNotificationDialogue("First", "One", canDeny: true, accepted => answers.Add($"first {accepted}"));
+        Dialogues.CreateNotificationDialogue("Second", "Two", canDeny: false, accepted => answers.Add($"second {accepted}"));
+
+        player.WaitForDialogue();
+        Assert.True(player.Sees("First"));
+        Assert.False(player.Sees("Second"));
+        Assert.Null(player.AimAt(player.Find("ToDoButton")));
+        player.Answer(accept: false);
+
+        player.WaitForDialogue();
+        Assert.False(player.IsShown("Deny"));
+        player.Answer();
+
+        Assert.Equal(["first False", "second True"], answers);
+        Assert.False(player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void Hammering_the_back_key_answers_each_dialogue_once_and_leaves_nothing_blocked()
+    {
+        var answers = new int[3];
+        foreach (var index in Enumerable.Range(0, answers.Length))
+            Dialogues.CreateAlertDialogue("Title", "Words", _ => answers[index]++);
+
+        for (var frame = 0; frame < 300 && Queue.ContainsOrIsShowingDialogueOfType<ModalDialogueBase>(); frame++)
+        {
+            player.Back();
+            player.Step();
+        }
+
+        Assert.Equal([1, 1, 1], answers);
+        Assert.False(player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void Agreeing_to_get_more_tokens_opens_the_shop_and_declining_does_not()
+    {
+        var shop = player.Get<ShopUIController>();
+        Dialogues.CreatePurchaseMoreCurrencyPrompt(Currency.Tokens);
+        player.WaitForDialogue();
+        Assert.True(player.Sees("Not enough Tokens"));
+        player.Answer(accept: false);
+        Assert.False(shop.IsShowing);
+
+        Dialogues.CreatePurchaseMoreCurrencyPrompt(Currency.Tokens);
+        player.Answer();
+        Assert.True(shop.IsShowing);
+    }
+
+    [Fact]
+    public void Received_items_are_listed_with_their_quantities()
+    {
+        Dialogues.CreateItemsReceivedDialogue("Mail", "-", ["SC:250", "HC", "SC:lots"]);
+        player.WaitForDialogue();
+
+        Assert.Equal(["250 Fish", "Gems"], player.FindAll<ReceivedItemRow>().Select(row => row.Node.Child<Label>("Name").Text));
+        Assert.False(player.IsShown("ItemsReceivedDialogue/Description"));
+    }
+
+    [Fact]
+    public void Help_for_a_goal_without_a_page_still_opens_and_closes()
+    {
+        player.Get<DataManager>().GoalHelpDB.Items.Clear();
+        Dialogues.CreateGoalHelpModalDialogue(GoalType.Assign);
+        player.WaitForDialogue();
+
+        player.Tap("ModalDialogueUI/CloseButton");
+
+        player.WaitUntil(() => !Queue.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("PAWLOUR", "It worked!")]
+    [InlineData("FIRSTPURR", "Too late")]
+    [InlineData("NOSUCHCODE", "Unknown code")]
+    public void A_pasted_coupon_is_answered_and_never_logged(string code, string answer)
+    {
+        List<string> log = [];
+        player.Runtime.Logged += entry => log.Add(entry.Message);
+        OpenCoupon();
+
+        InputRouter.Current.Clipboard.Text = code;
+        player.Press(Key.Paste);
+        player.Tap("Submit");
+
+        player.WaitUntil(() => player.Sees(answer));
+        Assert.DoesNotContain(log, line => line.Contains(code, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void A_blank_coupon_is_not_sent()
+    {
+        OpenCoupon();
+        player.Type("   ");
+        player.Tap("Submit");
+        player.Wait(2);
+
+        Assert.True(Queue.IsShowingDialogueOfType<EnterCouponDialogueBase>());
+        Assert.True(player.Find("Submit").Get<CustomButton>()!.Interactable);
+    }
+
+    [Fact]
+    public void A_late_coupon_reply_leaves_the_next_dialogue_alone()
+    {
+        var transport = new SlowTransport(PlatformServices.Current.Transport);
+        PlatformServices.Current.Transport = transport;
+        OpenCoupon();
+        player.Type("NOSUCHCODE");
+        player.Tap("Submit");
+        player.DismissDialogue();
+        Dialogues.CreateNotificationDialogue("Unrelated", "Words");
+        player.WaitForDialogue();
+
+        transport.Deliver();
+        player.Wait(2);
+
+        Assert.True(player.Sees("Unrelated"));
+        player.Answer();
+        player.WaitForDialogue(ModalDialogueType.Error);
+    }
+
+    void OpenCoupon()
+    {
+        player.Tap("SettingsButton");
+        player.Tap("SettingsUI/Coupon");
+        player.WaitForDialogue(ModalDialogueType.EnterCoupon);
+    }
+
+    sealed class SlowTransport(ITransport real) : ITransport
+    {
+        Action? held;
+
+        public bool CanReach(string url) => real.CanReach(url);
+
+        public void Send(HttpRequest request, Action<HttpReply> onReply) => held += () => real.Send(request, onReply);
+
+        public void Deliver() => held?.Invoke();
+    }
+}

@@ -1,0 +1,169 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void A_menu_button_opens_its_screen_another_swaps_it_and_the_back_key_closes_it()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var (menus, hub, cats) = (player.Get<MenuManager>(), player.Get<HubUIController>(), player.Get<CatInventoryUIController>());
+        var closings = 0;
+        menus.AllMenusClosed += () => closings++;
+
+        player.Tap("CatInventoryButton");
+        player.Wait(1);
+        Assert.True(cats.IsShowing);
+        player.Tap("ToDoButton");
+        player.Wait(1);
+        Assert.Equal((true, false, false, 0), (hub.IsShowing, cats.IsShowing, menus.AreAllMenusClosed, closings));
+        Assert.Equal(IconSpriteType.BackIcon, menus.HubButton!.CurrentIcon);
+        Assert.Null(player.AimAt(player.Find("SettingsButton")));
+
+        player.Back();
+        player.Wait(1);
+        Assert.Equal((false, true, 1), (hub.IsShowing, menus.AreAllMenusClosed, closings));
+        Assert.False(menus.HubButton.IsHighlighted);
+    }
+
+    [Fact]
+    public void Rapid_tapping_on_the_dock_never_leaves_input_locked()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        string[] names = ["ToDoButton", "ShopButton", "FurnitureButton", "CatInventoryButton", "DeliveryButton", "StatusPanel/SC", "SettingsButton"];
+        var spots = Array.ConvertAll(names, name => player.Find(name));
+
+        for (var tap = 0; tap < 250; tap++)
+        {
+            player.TapAt(spots.RandomItem().Position);
+            player.Step(Rng.Range(0, 6));
+        }
+
+        player.Wait(1);
+        for (var press = 0; press < 5 && player.Get<UIManager>().ShownScreens.Count > 1; press++)
+        {
+            player.Back();
+            player.Wait(1);
+        }
+
+        Assert.False(player.Get<InputBlockerManager>().IsBlocking);
+        Assert.True(player.Get<MenuManager>().AreAllMenusClosed);
+    }
+
+    [Fact]
+    public void Closing_the_hub_leaves_another_windows_blocker_up()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var blockers = player.Get<InputBlockerManager>();
+        player.Tap("ToDoButton");
+        player.Wait(1);
+        blockers.CreateBlockingLayer(BlockerLayer.HUDandWorld);
+
+        player.Get<HubUIController>().HideUI();
+        player.Wait(1);
+
+        Assert.True(blockers.IsBlocking);
+    }
+
+    [Fact]
+    public void A_slow_count_that_a_quick_one_overtakes_ends_on_the_newest_total()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.SC, 100));
+        var inventory = player.Get<InventoryManager>();
+        var counter = player.Find("StatusPanel/SC").Get<StatusCounter>()!;
+
+        inventory.ModifyCurrency(Currency.SC, 2500);
+        player.Wait(0.25f);
+        Assert.InRange(counter.Number.Value, 101, 2599);
+        Assert.True(counter.Icon.LocalScale.X > 1);
+        inventory.ModifyCurrency(Currency.SC, -1);
+        player.Wait(3);
+
+        Assert.True(player.Sees("2,599"));
+        Assert.Equal(1, counter.Icon.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_flying_reward_is_paid_at_once_and_counted_when_it_lands()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.Tokens, 10));
+        var number = player.Find("StatusPanel/Tokens").Get<StatusCounter>()!.Number;
+
+        player.Get<RewardFlights>().Pay(Currency.Tokens, 20, Camera.Main.View.Center);
+        player.Wait(0.4f);
+        Assert.Equal((30, 10), (player.Balance(Currency.Tokens), number.Value));
+
+        player.WaitUntil(() => number.Value == 30 && !player.IsShown("FlyingReward"));
+    }
+
+    [Fact]
+    public void Two_levels_at_once_bring_one_sign_even_when_more_XP_follows()
+    {
+        using var player = Player.WithSave(Saves.Level(5));
+        var inventory = player.Get<InventoryManager>();
+        var levels = player.Get<DataManager>().PlayerLevelDB;
+        player.Tap("ToDoButton");
+
+        inventory.ModifyCurrency(Currency.XP, levels.GetByID("6")!.XPRequired + levels.GetByID("7")!.XPRequired);
+        inventory.ModifyCurrency(Currency.XP, 1);
+
+        var sign = Assert.IsType<LevelUpModalBase>(player.WaitForDialogue());
+        Assert.Equal(6, sign.Level);
+        Assert.True(player.Sees($"{sign.Rewards[0].ItemQuantity} Fish"));
+        Assert.False(player.Get<HubUIController>().IsShowing);
+        player.Answer();
+        Assert.False(player.Get<ModalDialogueController>().ContainsOrIsShowingDialogueOfType<LevelUpModalBase>());
+    }
+
+    [Fact]
+    public void Every_counter_opens_its_tooltip_within_the_screen_and_a_second_tap_closes_it()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var tooltip = player.Get<HUDUIController>().GetCurrencyTooltip()!;
+        foreach (var currency in (Currency[])[Currency.XP, Currency.Hearts, Currency.SC, Currency.Tokens, Currency.HC])
+        {
+            player.Tap($"StatusPanel/{currency}");
+            player.Wait(0.5f);
+            Assert.Equal((true, currency), (tooltip.IsOpen, tooltip.CurrentCurrency));
+            var room = Camera.Main.View.Grown(0.01f);
+            Assert.True(room.Contains(tooltip.RectNode.WorldRect.Min) && room.Contains(tooltip.RectNode.WorldRect.Max));
+        }
+
+        player.Tap("StatusPanel/HC");
+        player.WaitUntil(() => !tooltip.Node.IsActive);
+        Assert.False(player.IsShown("CloseTooltipsButton"));
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void The_basket_ring_waits_ten_seconds_and_stops_coming_at_level_eight(int level, bool pulses)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var hud = player.Get<HUDUIController>();
+        var ring = hud.Panel!.DeliveryCircleHint;
+
+        hud.ShowDeliveryHint(true);
+        player.Wait(8);
+        Assert.False(ring.IsPulsing);
+        player.Wait(4);
+        Assert.Equal(pulses, ring.IsPulsing);
+
+        hud.ShowDeliveryHint(false);
+        Assert.False(ring.IsPulsing);
+    }
+
+    [Fact]
+    public void The_lounge_swaps_the_hearts_and_two_of_the_buttons()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var maps = player.Get<MapContextManager>();
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge && !maps.IsMapContextTransitionInProgress());
+
+        Assert.All(["LuckyCatButton", "StationInventoryButton", "StatusPanel/CatHearts"], part => Assert.True(player.IsShown(part)));
+        Assert.All(["DeliveryButton", "CatInventoryButton", "StatusPanel/Hearts"], part => Assert.False(player.IsShown(part)));
+    }
+}

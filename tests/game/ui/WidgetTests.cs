@@ -1,0 +1,66 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    readonly Player player = Player.WithSave(Saves.Level(6));
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void A_second_tap_confirms_only_while_the_prompt_is_up()
+    {
+        var twoTap = new TwoTapConfirm();
+        var button = Show(Kit.Button("Spend", null).With(twoTap)).Get<CustomButton>()!;
+        var spends = 0;
+        button.Clicked += () => spends += twoTap.Confirm() ? 1 : 0;
+
+        player.Tap(button);
+        Assert.Equal(ButtonKind.Attention, button.Kind);
+        Assert.True(player.Sees("Tap again"));
+        player.Wait(3);
+        Assert.Equal(ButtonKind.Go, button.Kind);
+        Assert.False(player.Sees("Tap again"));
+
+        player.Tap(button);
+        Assert.Equal(0, spends);
+        player.Tap(button);
+        Assert.Equal((1, ButtonKind.Go), (spends, button.Kind));
+    }
+
+    [Fact]
+    public void A_countdown_ticks_and_finishes_once()
+    {
+        var countdown = new CountdownLabel { Format = left => $"{left.Seconds} left" };
+        Show(Kit.Label("Timer", Theme.Body).With(countdown));
+        var finishes = 0;
+
+        countdown.RunUntil(TimeManager.Instance.GetTime().AddSeconds(3), () => finishes++);
+        player.Wait(1.5f);
+        Assert.True(player.Sees("2 left"));
+        player.Wait(3);
+
+        Assert.Equal(1, finishes);
+    }
+
+    [Fact]
+    public void A_tap_elsewhere_closes_a_tooltip()
+    {
+        var tooltip = new Tooltip();
+        Show(Kit.Tooltip("Tip", tooltip, Kit.Label("Text", Theme.Body, "A fish")));
+        player.Tap(Show(Kit.Icon("Fish", "icons/fish", 80).With(new TooltipTarget { TargetTooltip = tooltip })));
+        player.Wait(0.5f);
+        Assert.True(player.Sees("A fish"));
+
+        player.TapAt(Camera.Main.View.At(new Vector2(0.2f, 0.7f)));
+
+        player.WaitUntil(() => !player.Sees("A fish") && !player.IsShown("CloseTooltipsButton"));
+    }
+
+    RectNode Show(RectNode widget)
+    {
+        player.Host.Scene.Add(Kit.Canvas("Bench", Depth.Sheet, widget));
+        return widget;
+    }
+}
