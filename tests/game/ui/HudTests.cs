@@ -36,7 +36,7 @@ public sealed class HudTests
 
         for (var tap = 0; tap < 250; tap++)
         {
-            player.TapAt(spots.RandomItem().Position);
+            player.TapAt(spots.RandomItem()!.Position);
             player.Step(Rng.Range(0, 6));
         }
 
