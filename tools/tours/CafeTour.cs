@@ -12,7 +12,7 @@ sealed class CafeTour : ITour
     {
         using (var player = Player.WithSave(Saves.Level(4)))
         {
-            album.Take(player, "Cafe", settle: 15);
+            album.Take(player, "Cafe", settle: 30);
             player.Swipe(-3);
             album.Take(player, "Cafe-garden");
             player.Release();
@@ -23,10 +23,10 @@ sealed class CafeTour : ITour
             album.Take(player, "Cafe-locked");
         }
 
-        using (var player = Player.WithSave(Saves.Level(LargestCafeLevel)))
+        using (var player = Player.WithSave(Saves.Level(LargestCafeLevel).Furnished()))
         {
             player.PanTo(Floorplan.CafeRight);
-            album.Take(player, "Cafe-largest", settle: 10);
+            album.Take(player, "Cafe-largest", settle: 45);
             player.Swipe(3);
             album.Take(player, "Cafe-largest-pulled");
         }
