@@ -11,7 +11,7 @@ static class HintsLayout
             Scenery.Sprite("Arrow", "icons/hand", SortingLayer.FrontEffects, OverBubbles).At(0.7f, 0.9f).Turned(30)),
         new Node("DragHint").With(new DragHint()).Inactive().Containing(
             Scenery.Sprite("Pointer", "room/drag_hint", SortingLayer.Dragging),
-            Caption("HINT_DRAG_CAT", SortingLayer.Dragging, width: 280).At(1.7f, 1.3f)),
+            Caption("HINT_DRAG_CAT", SortingLayer.Dragging, width: 296).At(1.95f, 1.3f)),
         new Node("SoftGuidance").With(new SoftGuidance()).Containing(
             EdgeArrow("WallHintLeft").Set((SpriteRenderer arrow) => arrow.FlipX = true),
             EdgeArrow("WallHintRight")));

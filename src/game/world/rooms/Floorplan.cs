@@ -30,7 +30,7 @@ public static class Floorplan
     // Keeps a cell that fills an area to its very edge from being lost to rounding.
     const float Slack = 0.1f;
 
-    public static readonly Rect WaitingArea = new(-5.3f, -1.5f, 3.7f, 1.2f);
+    public static readonly Rect WaitingArea = new(-5.5f, -1.2f, 4.4f, 1.2f);
 
     public static readonly float[] CafeWindows = [-1.4f, 5.8f, 10.6f, 15.4f, 20.2f];
     public static readonly float[] LoungeWindows = [-51.2f, -60, -68.8f];

@@ -7,7 +7,7 @@ static class RuleAreaLayout
 
     public static Node Cafe() => new Node("CafeFurnitureBoundsGroup").With(new FurnitureBounds()).Containing(
         Clear("Entrance", Floorplan.Between(Floorplan.CafeLeft, -2.8f, -1.4f, 3.8f)),
-        Clear("Queue", Floorplan.Between(-2.8f, -2, -1.4f, -0.2f)),
+        Clear("Queue", Floorplan.Between(-2.8f, -1.6f, -1.4f, -0.2f)),
         Clear("Stairs", Doorway(Floorplan.StairsX)),
         Windows(Floorplan.CafeWindows),
         Room(Floorplan.CafeLeft, Floorplan.CafeRight));
