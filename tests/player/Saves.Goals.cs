@@ -21,6 +21,10 @@ public static partial class Saves
             }
         });
 
+    /// <summary>Leaves just these steps of the tutorial to be taken.</summary>
+    public static Save OnTutorialSteps(this Save save, params string[] goalIDs) =>
+        save.With(world => world.InventoryInstance.BurntInGoalIDs.AddRange(goalIDs));
+
     /// <summary>Gives a cat a level, and hearts towards the next.</summary>
     public static Save WithCat(this Save save, string catID, int level, int hearts) =>
         save.WithCat(catID, level).With(world => world.CatInstanceDB.GetByItemID(catID)!.UpdateHeartsForLevel(hearts));

@@ -60,7 +60,9 @@ public sealed class CatStage : Component
             Cat.Skeleton.SetSkin(cat.Info.ResourceTag);
             Cat.Skeleton.Tint = tint;
             Cat.State.ClearTracks();
-            Cat.State.SetAnimation(0, animation, loop: true);
+
+            // Only a sitting cat fits behind the curtains, tail and all.
+            Cat.State.SetAnimation(0, cat.Level > 0 ? animation : "Sit_Idle", loop: true);
         }
 
         Curtains.Node.SetActive(false);

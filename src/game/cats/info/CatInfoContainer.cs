@@ -181,7 +181,7 @@ public sealed class CatInfoContainer : SheetBehaviour
         var news = texts.Format(
             "NURTURE_CONFIRMATION_FEEDBACK",
             CatName,
-            TimeManager.GetFriendlyTimeString(visit, includeSeconds: false),
+            TimeManager.GetFriendlyTimeString(visit, includeSeconds: visit.Seconds > 0),
             cats.GetMaxHeartsEarnedForCatLevelAndRarity(Cat.Level, Cat.Info.Rarity));
         var aside = cats.MatchXPUnlocked() ? texts.GetString("ALL_CATS_REENERGIZED") : "";
         FadeInSection(ShowNote("UpgradeConfirmationText", news, aside), FadeInTime);

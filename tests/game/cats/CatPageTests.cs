@@ -1,0 +1,118 @@
+namespace Pawlour.Tests.Cats;
+
+public sealed class CatPageTests
+{
+    [Fact]
+    public void Adopting_opens_the_curtains_and_the_cat_appears_in_the_cafe()
+    {
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0).Holding(Currency.SC, 5));
+        var cat = player.OpenCatPage("CAT_002");
+        var curtains = player.Find("CatInfoUI/Curtains").Get<SkeletonAnimation>()!;
+        Assert.Equal("Stage_2_Idle", curtains.State.GetCurrent(0)!.Name);
+        Assert.False(player.Sees("Pebble") || player.IsShown("TopUpItemsButton") || player.IsShown("HeartMeter"));
+
+        player.Tap("LevelUpButton");
+
+        Assert.Equal("Stage_2_to_3", curtains.State.GetCurrent(0)!.Name);
+        Assert.True(player.Sees("Pebble"));
+        player.WaitUntil(() => !player.Get<CatInventoryUIController>().IsShowing && !player.Get<CatInfoUIController>().IsShowing);
+        Assert.Equal((1, 0, 5), (cat.Level, player.Balance(Currency.SC), player.Balance(Currency.XP)));
+        Assert.True(cat.Behaviour.Exists());
+    }
+
+    [Fact]
+    public void Missing_items_take_two_taps_and_a_level_takes_items_fish_and_hearts()
+    {
+        // Level 3 takes 5 bracelets at 5 fish, 2 bowls at 6, 35 hearts and 30 fish.
+        using var player = Player.WithSave(Saves.Level(4).WithCat("CAT_001", 2, hearts: 40).Holding(Currency.SC, 100)
+            .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", 3))
+            .With(world => world.InventoryInstance.ModifyItem("I_RARITY_C1", 7)));
+        var saved = player.World.InventoryInstance;
+        var bracelet = player.Get<DataManager>().UpgradeItemDB.GetByID("I_TRAIT_0")!;
+        var price = 2 * (player.Get<ShopManager>().CheckShopContainsItem(bracelet.ID) ? bracelet.SalePrice : bracelet.BasePrice);
+        var cat = player.OpenCatPage("CAT_001");
+        Assert.True(player.Sees("35/35"));
+
+        player.Tap("TopUpItemsButton");
+        player.Wait(3);
+        player.Tap("TopUpItemsButton");
+        Assert.Equal(100, saved.SC);
+        player.Tap("TopUpItemsButton");
+        Assert.Equal((100 - price, 5), (saved.SC, saved.GetItemAmount("I_TRAIT_0")));
+        Assert.False(player.IsShown("TopUpItemsButton"));
+
+        player.Tap("LevelUpButton");
+        Assert.Equal((3, 0, 70 - price), (cat.Level, cat.HeartsForLevel, saved.SC));
+        Assert.Equal((0, 5), (saved.GetItemAmount("I_TRAIT_0"), saved.GetItemAmount("I_RARITY_C1")));
+        player.WaitUntil(() => saved.XP == 15);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0, "You need more items")]
+    [InlineData(2, 2, 9, "This cat needs more hearts")]
+    [InlineData(2, 2, 10, "You need more fish")]
+    [InlineData(4, 2, 10, null)]
+    public void A_refused_level_says_why_or_offers_the_shop(int playerLevel, int items, int hearts, string? reason)
+    {
+        using var player = Player.WithSave(Saves.Level(playerLevel).WithCat("CAT_001", 1, hearts).Holding(Currency.SC, 9)
+            .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", items)));
+        var cat = player.OpenCatPage("CAT_001");
+        Assert.Equal(1, player.Find("CatInfoUI/SecondItem").Child<ProgressBar>("Bar").Fill.FillAmount);
+
+        player.Tap("LevelUpButton");
+
+        Assert.Equal(1, cat.Level);
+        Assert.Equal(reason == null, player.Get<ModalDialogueController>().ContainsOrIsShowingDialogueOfType<PurchaseMoreCurrencyBase>());
+        Assert.True(reason == null || player.Sees(reason));
+    }
+
+    [Fact]
+    public void The_arrows_go_round_and_closing_the_collection_closes_the_page()
+    {
+        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_003", 10));
+        player.OpenCatPage("CAT_001");
+
+        player.Tap("PreviousButton");
+        Assert.True(player.IsShown("CatInfoUI/BadgeHolder") && !player.IsShown("LevelUpButton"));
+        player.Tap("NextButton");
+        Assert.Equal("CAT_001", player.Find<CatInfoContainer>().Cat.ItemID);
+
+        player.OpenGoals();
+        player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);
+    }
+
+    [Fact]
+    public void A_cat_won_as_a_prize_is_unveiled_and_then_the_page_can_be_closed()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        player.Get<CatManager>().UnlockCatAndDoFeedback(new CatInstance(player.Get<DataManager>().CatsDB.GetByID("CAT_102")!));
+
+        player.WaitUntil(() => player.IsShown("CatInfoUI/Curtains"));
+        Assert.True(player.Get<InputBlockerManager>().UIBlocked);
+        player.WaitUntil(() => player.Sees("Welcome home, Barista!"));
+        player.Tap("CatInfoUI/CloseButton");
+        player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);
+    }
+
+    [Fact]
+    public void The_collection_hides_special_cats_until_they_are_owned_and_sorts_four_ways()
+    {
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_001", 4).WithCat("CAT_002", 2).WithCat("CAT_102", 3));
+        player.OpenCollection();
+        Assert.DoesNotContain("CAT_103", Order());
+        Assert.False(player.IsShown("VIPButton"));
+
+        player.Tap("SortButton");
+        Assert.Equal(["CAT_002", "CAT_102", "CAT_001", "CAT_003"], Order().Take(4));
+        player.Tap("SortButton");
+        Assert.Equal(["CAT_001", "CAT_002", "CAT_102", "CAT_003"], Order().Take(4));
+        player.Tap("SortButton");
+        player.Tap("SortButton");
+        Assert.Equal("CAT_102", Order().Last());
+
+        player.TapAt(player.Find<CatInventoryCard>(card => card.Cat == null).Node.Position);
+        Assert.False(player.Get<CatInfoUIController>().IsShowing);
+
+        IEnumerable<string> Order() => player.FindAll<CatInventoryCard>().Select(card => card.CatInfoData.ID);
+    }
+}

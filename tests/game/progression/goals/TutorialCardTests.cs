@@ -1,0 +1,71 @@
+namespace Pawlour.Tests.Goals;
+
+public sealed class TutorialCardTests
+{
+    [Fact]
+    public void The_last_step_is_paid_once_even_if_the_game_closes_before_its_celebration()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_hearts1"));
+        var fish = player.Balance(Currency.SC);
+        player.Tap("HeartsImage");
+
+        player.Quit();
+        player.WaitUntil(() => player.Sees("You're a natural!") && player.Balance(Currency.SC) == fish + 3);
+        player.Quit();
+        player.Wait(5);
+
+        Assert.Equal(fish + 3, player.Balance(Currency.SC));
+        Assert.All(player.Get<GoalManager>().Goals, goal => Assert.False(goal!.SoloGoal));
+    }
+
+    [Fact]
+    public void Steps_finished_behind_a_menu_or_before_being_asked_are_each_paid_when_it_closes()
+    {
+        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_001", 2).WithCat("CAT_002", 0)
+            .OnTutorialSteps(TutorialGoals.Adopt, "t_levelcat1", "t_hearts1"));
+        var tokens = player.Balance(Currency.Tokens);
+        player.OpenCatPage("CAT_002");
+        player.Tap("LevelUpButton");
+        player.Wait(6);
+        Assert.Equal(tokens, player.Balance(Currency.Tokens));
+
+        player.Back();
+        player.Wait(1);
+        player.Back();
+
+        player.WaitUntil(() => player.Sees("Tap the heart"), 20);
+        player.WaitUntil(() => player.Balance(Currency.Tokens) == tokens + 5 + 10);
+    }
+
+    [Fact]
+    public void Help_opens_by_itself_for_a_player_who_is_stuck_but_not_while_they_are_in_a_menu()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_hearts1"));
+        player.OpenGoals();
+        player.Wait(60);
+        Assert.True(player.IsShown("TutorialNote") && !player.IsShown("AllGoalsCompleteHolder"));
+        player.Back();
+
+        Assert.False(player.TryWaitUntil(() => player.IsShown("HelpTile1"), 35));
+        player.Find("HelpTile1", 15);
+    }
+
+    [Fact]
+    public void The_lounge_tutorial_waits_for_its_level_and_ends_with_a_recap()
+    {
+        using var player = Player.WithSave(Saves.Level(4).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.Add("lt_luckycat")));
+        var goals = player.Get<GoalManager>();
+        Assert.False(goals.IsCurrentSoloGoal());
+
+        player.World.InventoryInstance.Level = 5;
+        player.Quit();
+        for (var pull = 0; pull < 3; pull++)
+        {
+            player.WaitUntil(() => player.Sees($"{pull}/3"));
+            player.Get<StatisticsManager>().SendEvent(TrackedEvent.UseLuckyCat);
+        }
+
+        player.WaitUntil(() => player.Sees("The lounge is open!"));
+        Assert.False(player.Get<GoalManager>().IsCurrentSoloGoal());
+    }
+}
