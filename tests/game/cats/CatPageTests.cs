@@ -69,7 +69,7 @@ public sealed class CatPageTests
     [Fact]
     public void The_arrows_go_round_and_closing_the_collection_closes_the_page()
     {
-        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_003", 10));
+        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_102", 10));
         player.OpenCatPage("CAT_001");
 
         player.Tap("PreviousButton");
@@ -88,7 +88,7 @@ public sealed class CatPageTests
         player.Get<CatManager>().UnlockCatAndDoFeedback(new CatInstance(player.Get<DataManager>().CatsDB.GetByID("CAT_102")!));
 
         player.WaitUntil(() => player.IsShown("CatInfoUI/Curtains"));
-        Assert.True(player.Get<InputBlockerManager>().UIBlocked);
+        Assert.True(player.AimAt(player.Find("CatInfoUI/CloseButton")) == null);
         player.WaitUntil(() => player.Sees("Welcome home, Barista!"));
         player.Tap("CatInfoUI/CloseButton");
         player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);

@@ -71,10 +71,4 @@ public sealed class CollectibleManager
         world.AddCollectibleToWorld(record);
         return factory.Create(record, position, autoCollect);
     }
-
-    public CollectibleBehaviour CreateGhostCollectible(Currency currency, long amount, Vector2 spawnLocation, bool autoCollect) =>
-        new Node("Ghost").Add(new CollectibleBehaviour());
-
-    public CollectibleBehaviour CreateCollectible(Currency currency, long amount, Vector2 spawnLocation, bool autoCollect) =>
-        new Node("Collectible").Add(new CollectibleBehaviour());
 }

@@ -38,7 +38,7 @@ public sealed class GoalSummary : Component
         ShowProgress(goal);
     }
 
-    /// <summary>Sends the reward flying from its icon. A currency is credited as it lands, and anything else at once.</summary>
+    /// <summary>Sends the reward flying from its icon.</summary>
     public void PayReward(GoalInstance goal)
     {
         var origin = Reward.Icon.Node.Position;
@@ -49,6 +49,9 @@ public sealed class GoalSummary : Component
                 collectibles.CreateCollectible(line.Currency, line.Quantity, origin, autoCollect: true);
                 continue;
             }
+
+            if (line.ItemType is ItemType.Furniture or ItemType.UpgradeItem)
+                collectibles.CreateRewardCollectible(line.ItemID, null, origin, line.Quantity, autoCollect: true);
 
             items.GiveItem(line, shouldAccountForCurrencyModifiers: true);
         }

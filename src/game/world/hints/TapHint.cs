@@ -3,7 +3,6 @@ namespace Pawlour.Behaviours;
 /// <summary>The words under a first customer that invite a tap, with a nudging hand during that step of the tutorial.</summary>
 public sealed class TapHint : BehaviourWidget
 {
-    const string AssignCatGoalID = "t_assign1";
     const float ArrowEndPoint = 1;
     const float ArrowLoopSeconds = 0.5f;
     const float DropBelowOwner = 0.2f;
@@ -29,7 +28,7 @@ public sealed class TapHint : BehaviourWidget
             renderer.Enabled = true;
 
         base.SetDisplayWidget(active);
-        Arrow.SetActive(active && goals.IsGoalActive(AssignCatGoalID));
+        Arrow.SetActive(active && goals.IsGoalActive(TutorialGoals.Assign));
         if (Arrow.IsActive && !Arrow.IsTweening())
             Arrow.TweenLocalMoveX(ArrowEndPoint, ArrowLoopSeconds).SetEase(Ease.InSine).SetLoops(Tween.Forever, LoopType.Yoyo);
     }
