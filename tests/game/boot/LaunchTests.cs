@@ -59,18 +59,25 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void Escape_closes_what_is_open_and_then_the_game_which_saves()
+    public void Escape_closes_a_dialogue_then_a_tray_then_a_screen_and_then_the_game_which_saves()
     {
         using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
+        var (tray, screen) = (player.Get<FurnitureModeUIController>(), player.Get<SettingsUIController>());
         player.Earn(7);
-        player.Get<ModalDialogueManager>().CreateAlertDialogue("Mind the cat", "It is asleep.", null);
-        player.WaitUntil(() => player.Sees("Mind the cat"));
+        player.Tap("FurnitureButton");
         player.Wait(1);
+        screen.ShowUI();
+        player.Get<ModalDialogueManager>().CreateAlertDialogue("Mind the cat", "It is asleep.", null);
 
-        player.Back();
-        player.WaitUntil(() => !player.Sees("Mind the cat"));
-        Assert.False(player.Runtime.IsQuitRequested);
+        for (var open = 3; open > 0; open--)
+        {
+            player.Wait(2);
+            Assert.Equal((open > 2, open > 1, true), (player.Sees("Mind the cat"), tray.IsShowing, screen.IsShowing));
+            player.Back();
+        }
 
+        player.Wait(2);
+        Assert.False(screen.IsShowing || player.Runtime.IsQuitRequested);
         player.Back();
         Assert.True(player.Runtime.IsQuitRequested);
         player.Quit();

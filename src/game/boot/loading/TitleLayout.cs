@@ -4,7 +4,7 @@ namespace Pawlour.UI;
 static class TitleLayout
 {
     /// <summary>The height, from the middle of the screen, of the free pavement in front of the shop.</summary>
-    public const float FloorMiddle = -490;
+    public const float FloorMiddle = -482;
 
     /// <summary>A language may bring a logo of its own.</summary>
     static string Logo => LocalizationManager.Instance.GetString("SPRITE_LOGO");
@@ -25,5 +25,5 @@ static class TitleLayout
     public static RectNode Cat(string skin, float height) =>
         new RectNode("Cat").With(new Image { Sprite = CatPortraits.Get(skin), KeepAspect = true }).Sized(height, height);
 
-    public static RectNode PlayerID(string name) => Kit.Label(name, Theme.Muted.OneLine).Pin(Anchor.BottomRight, -16, 12);
+    public static RectNode PlayerID(string name) => Kit.Label(name, Theme.Muted.OneLine).Pin(Anchor.BottomRight, -16, 6);
 }

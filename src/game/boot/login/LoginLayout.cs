@@ -30,6 +30,7 @@ static class LoginLayout
                     Kit.Text("NoAccountFoundCard", Theme.Body, "LOGIN_NO_ACCOUNT_FOUND").Fill().Inactive()).Sized(532, 360),
                 BackButton())),
             TitleLayout.PlayerID("IDText"),
+            Kit.Label("BuildInfo", Theme.Muted.OneLine).Pin(Anchor.BottomLeft, 16, 6).With(new BuildInfo()),
             Consent(),
             Notice())
         .With(new LoginUI());
