@@ -62,9 +62,9 @@ public sealed class LaunchTests
     public void Escape_closes_a_dialogue_then_a_tray_then_a_screen_and_then_the_game_which_saves()
     {
         using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
-        var (tray, screen) = (player.Get<FurnitureModeUIController>(), player.Get<SettingsUIController>());
+        var (tray, screen) = (player.Get<CatSelectionUIController>(), player.Get<SettingsUIController>());
         player.Earn(7);
-        player.Tap("FurnitureButton");
+        tray.ShowUI();
         player.Wait(1);
         screen.ShowUI();
         player.Get<ModalDialogueManager>().CreateAlertDialogue("Mind the cat", "It is asleep.", null);
