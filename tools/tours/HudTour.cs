@@ -26,5 +26,20 @@ sealed class HudTour : ITour
         album.Take(player, "SettingsUI");
         player.Wheel(Camera.Main.View.Center, -30);
         album.Take(player, "SettingsUI-end");
+        player.Back();
+
+        var (inventory, maps) = (player.Get<InventoryManager>(), player.Get<MapContextManager>());
+        inventory.ModifyCurrency(Currency.SC, 47500);
+        inventory.ModifyCurrency(Currency.Tokens, 12000);
+        inventory.ModifyCurrency(Currency.HC, 1200);
+        player.Get<HUDUIController>().GetStatusPanel()!.ShowHeartIconHint();
+        player.Get<HUDUIController>().ShowFurnitureHint(true);
+        player.Wait(9);
+        player.Get<MenuManager>().HubButton!.SetButtonAlertStatus(true);
+        album.Take(player, "HUDUI-busy", settle: 0.4f);
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge && !maps.IsMapContextTransitionInProgress());
+        album.Take(player, "HUDUI-lounge");
     }
 }

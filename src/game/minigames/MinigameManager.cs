@@ -45,4 +45,6 @@ public sealed class MinigameManager : ITickable
     }
 
     public bool IsMinigameActive { get; set; }
+
+    public bool StopMinigames { get; set; }
 }

@@ -31,7 +31,8 @@ public sealed class HudTests
     public void Rapid_tapping_on_the_dock_never_leaves_input_locked()
     {
         using var player = Player.WithSave(Saves.Level(6));
-        string[] names = ["ToDoButton", "ShopButton", "FurnitureButton", "CatInventoryButton", "DeliveryButton", "StatusPanel/SC", "SettingsButton"];
+        string[] names =
+            ["ToDoButton", "ShopButton", "FurnitureButton", "CatInventoryButton", "DeliveryButton", "StatusPanel/SC", "SettingsButton"];
         var spots = Array.ConvertAll(names, name => player.Find(name));
 
         for (var tap = 0; tap < 250; tap++)
@@ -114,6 +115,38 @@ public sealed class HudTests
         Assert.False(player.Get<HubUIController>().IsShowing);
         player.Answer();
         Assert.False(player.Get<ModalDialogueController>().ContainsOrIsShowingDialogueOfType<LevelUpModalBase>());
+    }
+
+    [Fact]
+    public void The_music_dips_under_the_level_up_fanfare()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var (audio, inventory) = (player.Get<FoundationAudio>(), player.Get<InventoryManager>());
+        player.Wait(5);
+        var usual = audio.GetBusVolume(AudioGroup.Music);
+
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        player.WaitUntil(() => audio.GetBusVolume(AudioGroup.Music) < usual - 6);
+        player.WaitUntil(() => audio.GetBusVolume(AudioGroup.Music) > usual - 0.1f);
+    }
+
+    [Fact]
+    public void Hearts_that_fill_the_bar_show_it_full_and_then_start_the_next()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.Hearts, 0));
+        var inventory = player.Get<InventoryManager>();
+        var label = player.Find("StatusPanel/Hearts").Child<Label>("Text");
+        var screen = player.Get<DeliveryFeedbackUIController>();
+
+        inventory.ModifyCurrency(Currency.Hearts, inventory.GetHeartsNeeded() + 3);
+        player.Wait(0.5f);
+        var filled = inventory.GetHeartsNeeded(-1);
+        Assert.Equal($"{filled}/{filled}", label.Text);
+
+        player.WaitUntil(() => screen.IsShowing);
+        player.Get<CurrencyFeedbackManager>().TriggerNewDeliveryFeedbackComplete();
+        player.WaitUntil(() => label.Text == $"3/{inventory.GetHeartsNeeded()}");
     }
 
     [Fact]

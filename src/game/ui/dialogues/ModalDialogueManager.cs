@@ -72,7 +72,8 @@ public sealed class ModalDialogueManager
         "SETTINGS_ERASE_DATA_CONFIRM2",
         IfAccepted(() => persistence.EraseData(CreateEraseDoneDialogue, CreateEraseErrorDialogue))));
 
-    public void CreateEraseDoneDialogue() => Queue(new EraseDataDoneDialogueBase(EraseTitle, "SETTINGS_ERASE_DATA_DONE", _ => gameLoad.Logout()));
+    public void CreateEraseDoneDialogue() =>
+        Queue(new EraseDataDoneDialogueBase(EraseTitle, "SETTINGS_ERASE_DATA_DONE", _ => gameLoad.Logout()));
 
     public void CreateEraseErrorDialogue() => Queue(new EraseDataDoneDialogueBase(EraseTitle, "SETTINGS_ERASE_DATA_ERROR"));
 

@@ -7,7 +7,8 @@ static class HubLayout
             Kit.Sheet("HubPanel", "HUB_TITLE",
                     Kit.Tabs("Tabs",
                         Kit.Tab("GoalsTab", "MENU_GOALS", "icons/star"),
-                        Kit.Tab("NewsTab", "HUB_NEWS", "icons/news").Containing(Kit.Badge("NewsAttention").CenterOn(Anchor.TopRight, -14, -8))),
+                        Kit.Tab("NewsTab", "HUB_NEWS", "icons/news")
+                            .Containing(Kit.Badge("NewsAttention").CenterOn(Anchor.TopRight, -14, -8))),
                     Kit.Group("Pages", GoalViewLayout.Build().Fill(), NewsPage().Inactive()).Tall(0).Flexed(),
                     TovarinGameShelf.Build())
                 .With(new HubPanelUIBehaviour()))

@@ -3,7 +3,7 @@ namespace Pawlour.UI;
 /// <summary>The bubble over a counter, in its two forms.</summary>
 static class CurrencyTooltipLayout
 {
-    const float Width = 420;
+    const float Width = 470;
 
     public static RectNode Build() => Kit.Tooltip("CurrencyTooltip", new CurrencyTooltip(),
         Kit.Column("DefaultFormat", 8,
@@ -22,7 +22,7 @@ static class CurrencyTooltipLayout
         Kit.Icon("BulletPoint", "icons/paw", 28),
         Kit.Label("Text", Theme.Prose.Left with { Size = 22 }).Wide(Width - 38));
 
-    static RectNode Reward() => Kit.Patch("Reward", Theme.Paper).Sized(134, 132).Containing(
+    static RectNode Reward() => Kit.Patch("Reward", Theme.Paper).Sized(150, 122).Containing(
         Kit.Icon("ItemImage", null, 72).Pin(Anchor.Top, 0, -8),
-        Kit.Label("ItemName", Theme.Small).FillWidth(4).Tall(50).Pin(Anchor.Bottom, 0, 2));
+        Kit.Label("ItemName", Theme.Small).FillWidth(4).Tall(34).Pin(Anchor.Bottom, 0, 4));
 }

@@ -59,7 +59,7 @@ public static class HUDLayout
     static RectNode MenuButton(string name, string key, string icon, MenuBarButtonDisplayBase display) =>
         new RectNode(name).Sized(0, ChalkboardHeight).Flexed().Tappable().With(display).Containing(
             new RectNode("MenuButtonDisplayContents").At(0, 13).Containing(
-                Kit.Icon("ButtonImage", icon, 76),
+                Kit.Icon("ButtonImage", icon, 70),
                 Kit.Text("Caption", Theme.OnChalkboard.OneLine, key).At(0, -47),
                 Kit.Badge("Badge").At(36, 26).Inactive(),
                 new RectNode("ParticleSystem").With(ChalkDust()),

@@ -60,7 +60,8 @@ public sealed partial class HUDUIController
     {
         // Two requests share the ring on the cats' button, which stops only when neither wants it.
         var catRing = StillPanel?.CatInventoryCircleHint;
-        if (IsDue(catHint, deltaTime) | IsDue(closeHint, deltaTime) && catRing != null)
+        var (catIsDue, closeIsDue) = (IsDue(catHint, deltaTime), IsDue(closeHint, deltaTime));
+        if ((catIsDue || closeIsDue) && catRing != null)
         {
             SetCircleHintSortingLayer(SortingLayer.UI);
             catRing.StartPulse();

@@ -9,7 +9,7 @@ static class LevelUpLayout
     static readonly Vector2 SignSize = new(640, 800);
 
     public static Node Build() => Kit.Group("ModalLevelUpDialoguePanel",
-            Kit.Rays("Rays", 1900, Theme.Gold.WithAlpha(0)).At(0, 160),
+            Kit.Rays("Rays", 1900, Theme.Wash(Theme.Gold).WithAlpha(0)).At(0, 160),
             new RectNode("Pole").Containing(
                 Kit.Image("Beam", "levelup/pole").Sized(1000, 48).Pin(Anchor.Right, 320),
                 Kit.Cat("Cat", "001", "Sit_Idle", 1.05f).At(110, 7)),
@@ -21,6 +21,8 @@ static class LevelUpLayout
         .With(new LevelUpModalPanel());
 
     static RectNode Sign() => Kit.Image("Sign", "levelup/sign").Solid().Sized(SignSize).Containing(
+        ScrollingImage.Build("Paws", "levelup/paws", Theme.Paper.WithAlpha(0.6f), new Vector2(-0.15f, 0.15f))
+            .Fill(new Insets(49, 49, 49, 61)),
         Kit.Group("Bulbs", [.. BulbPlaces().Select((place, index) => Bulb(index + 1).At(place.X, place.Y))]),
         Kit.Column("Body", Theme.Gap,
                 Kit.Column("Heading", -6,
@@ -65,7 +67,7 @@ static class LevelUpLayout
 
     static ParticleEmitter Confetti() => new()
     {
-        Sprites = [Art.Get("levelup/confetti"), Art.Get("levelup/streamer"), Art.Disc],
+        Sprites = [Art.Get("levelup/confetti"), Art.Get("levelup/streamer")],
         Colors = [Theme.Gold, Theme.Pink, Theme.Sky, Theme.Leaf, Theme.Lilac, Theme.Coral],
         Burst = 110,
         Duration = 0,
@@ -77,6 +79,6 @@ static class LevelUpLayout
         Drag = 1.8f,
         Angle = (0, 360),
         Spin = (-320, 320),
-        Size = (16, 32),
+        Size = (22, 38),
     };
 }

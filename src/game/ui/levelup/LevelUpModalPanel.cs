@@ -8,7 +8,7 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
     const float PoleHeight = 480;
     const float SlideTime = 0.5f;
     const float RotationCap = 15;
-    const float RaysOpacity = 0.45f;
+    const float RaysOpacity = 0.6f;
 
     const int BulbCount = 16;
     const float BulbsToAWave = 3.2f;

@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>The menu button of the furniture tray.</summary>
-public sealed class FurnitureInventoryButtonDisplay() : AlertingMenuButton(IconSpriteType.FurnitureInventory, IconSpriteType.FurnitureInventory)
+public sealed class FurnitureInventoryButtonDisplay()
+    : AlertingMenuButton(IconSpriteType.FurnitureInventory, IconSpriteType.FurnitureInventory)
 {
     [Inject] readonly FurnitureModeUIController furnitureMode = null!;
 

@@ -18,7 +18,7 @@ static class SettingsLayout
         Kit.Row("Pass", 18,
             Kit.Medallion("Portrait", Theme.Mint, 140).Containing(
                 Kit.Image("Face", CatPortraits.Face("001")).Sized(128, 128).At(0, 8),
-                Kit.Star("LevelText", 62).CenterOn(Anchor.BottomRight, -16, 20)),
+                Kit.Star("LevelText", 62).CenterOn(Anchor.BottomLeft, 20, 22)),
             Kit.Column("Details", 2,
                 Kit.Label("NameText", Theme.Heading.OneLine.Left).Sized(320, 42),
                 Detail("UserIDText", "SETTINGS_USER_ID"),

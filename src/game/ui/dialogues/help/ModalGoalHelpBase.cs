@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>Explains how goals of one type are met.</summary>
-public sealed class ModalGoalHelpBase(GoalType goalType, Action<bool>? callback = null) : ModalDialogueBase(ModalDialogueType.GoalHelp, callback)
+public sealed class ModalGoalHelpBase(GoalType goalType, Action<bool>? callback = null)
+    : ModalDialogueBase(ModalDialogueType.GoalHelp, callback)
 {
     public GoalType GoalType => goalType;
 

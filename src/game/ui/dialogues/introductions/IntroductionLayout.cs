@@ -5,7 +5,8 @@ static class IntroductionLayout
 {
     public static Node FirstTime() => Kit.Dialogue("FirstTimePlayingDialoguePanel", null,
             DialogueLayout.Paragraph("Description"),
-            Kit.Image("Image", "dialogues/shopfront").Containing(Kit.Cat("Cat", "001", "Sit_Idle", 1.05f, facesRight: true).At(-150, -146)),
+            Kit.Image("Image", "dialogues/shopfront")
+                .Containing(Kit.Cat("Cat", "001", "Sit_Idle", 1.05f, facesRight: true).At(-150, -146)),
             DialogueLayout.Paragraph("Description2"),
             DialogueLayout.Buttons("FIRST_TIME_CONFIRM"))
         .With(new ModalDialoguePanel());
