@@ -15,20 +15,20 @@ public static class HUDLayout
                 .With(new CanvasResizer()))
         .With(new HUDUIBehaviour());
 
-    /// <summary>What lasts a while: boosts, then offers.</summary>
+    /// <summary>The running boosts. Nothing else goes here, since customers wait just below.</summary>
     static RectNode LeftSide() => Kit.Column("LeftButtons", Theme.Gap,
             Boost("HUDElementBoost_Heart", "BOOST_001"),
             Boost("HUDElementBoost_Coins", "BOOST_002"),
             Boost("HUDElementBoost_Items", "BOOST_003"),
-            Boost("HUDElementBoost_Baskets", "BOOST_004"),
-            Kit.Column("PopupPackButtons", Theme.Gap))
+            Boost("HUDElementBoost_Baskets", "BOOST_004"))
         .Wide(Kit.SideButtonSize)
         .Pin(Anchor.TopLeft, SideMargin + 4, -16);
 
-    /// <summary>Places to go.</summary>
+    /// <summary>Places to go, then offers.</summary>
     static RectNode RightSide() => Kit.Column("RightButtons", Theme.Gap,
             Kit.SideButton("SettingsButton", "icons/gear").With(new SettingsButton()),
-            Kit.Column("News", 0, Kit.SideButton("NewsButton", "icons/news").With(new NewsButton())))
+            Kit.Column("News", 0, Kit.SideButton("NewsButton", "icons/news").With(new NewsButton())),
+            Kit.Column("PopupPackButtons", Theme.Gap))
         .Wide(Kit.SideButtonSize)
         .Pin(Anchor.TopRight, -SideMargin, -16);
 

@@ -4,7 +4,7 @@ namespace Pawlour.UI;
 public readonly record struct Depth(SortingLayer Layer, int Order)
 {
     /// <summary>Over the café, and dimmed along with it.</summary>
-    public static Depth SideButtons => new(SortingLayer.FrontEffects, 9000);
+    public static Depth SideButtons => new(SortingLayer.FrontEffects, 9990);
 
     /// <summary>Over the dimmed café and under the dock, behind which it slides away.</summary>
     public static Depth Sheet => new(SortingLayer.HUD, 100);
