@@ -66,7 +66,7 @@ public sealed partial class GoalManager
 
         bool Says(string key, object expected) => values.GetValueOrDefault(key) == expected.ToString();
 
-        bool IsInPhoto(SnapshotObjectiveInstance wanted) => values.ContainsKey("FULL_CAFE_STATUS")
+        bool IsInPhoto(SnapshotObjectiveInstance wanted) => values.ContainsKey("FULL_CAFE_STATUS") // not content
             ? wanted.RequiresFullCafe
             : wanted.AttemptContentMatch(values.Values.Select(json => RecordJson.Read<SnapshotContentInstance>(json)));
     }

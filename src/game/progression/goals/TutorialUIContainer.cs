@@ -22,6 +22,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     [Inject] readonly ItemSelectionScrollViewManager trays = null!;
     [Inject] readonly MinigameManager minigames = null!;
     [Inject] readonly SettingsUIController settings = null!;
+    [Inject] readonly WorldModes modes = null!;
     [Inject] readonly StartableManager startables = null!;
 
     /// <summary>The step that the player is on.</summary>
@@ -38,7 +39,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     GoalHelpButton HelpButton => field ??= Node.Child<GoalHelpButton>("HelpIcon");
     SoftGuidanceHint Hint => field ??= Node.Child<SoftGuidanceHint>("TutorialHint");
     List<GoalInstance> Unclaimed => world.WorldInstance.UnclaimedRewards.UnclaimedRewardList;
-    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowing;
+    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowing && !modes.IsPhotoModeShowing;
 
     public GoalInstance? GetCurrentGoalInstance() => goal;
 
@@ -117,6 +118,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     {
         tutorial.OnTutorialHelpOpened += StopGuidance;
         tutorial.OnTutorialHelpClosed += TriggerWaitToShowGuidance;
+        modes.Watch(this, onFurnitureMode: null, onPhotoMode: active => Node.FindInParents<Canvas>()!.Enabled = !active);
     }
 
     IEnumerator Lead()

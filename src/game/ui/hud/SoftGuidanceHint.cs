@@ -18,7 +18,6 @@ public sealed class SoftGuidanceHint : Component
 
     public Vector2 EndPosition { get; init; } = new(0, -30);
     public bool IsPulsing => pulse is { IsRunning: true };
-
     Image Image => field ??= Node.Get<Image>()!;
 
     public void StartPulse(float delay = 0)

@@ -34,7 +34,12 @@ public sealed class CatInstance : ItemInstance
 
     public static int CompareLevel(CatInstance a, CatInstance b) => a.Level.CompareTo(b.Level);
 
-    public void IncrementTotalHeartsEarned(long hearts) => _totalHeartsEarned += hearts;
+    /// <summary>Counts hearts towards both the cat's life's work and its next level.</summary>
+    public void IncrementTotalHeartsEarned(long hearts)
+    {
+        _totalHeartsEarned += hearts;
+        _heartsForLevel += hearts;
+    }
 
     public void UpdateHeartsForLevel(long hearts) => _heartsForLevel = hearts;
 }
