@@ -13,7 +13,8 @@ public sealed partial class Player
     public CatBehaviour PullOutCat(string? id = null)
     {
         WaitForCatTray();
-        var card = CatCards.Find(card => id is null || card.Cat.ItemID == id) ?? throw new PlayException($"The tray does not offer {id ?? "a cat"}.");
+        var card = CatCards.Find(card => id is null || card.Cat.ItemID == id)
+            ?? throw new PlayException($"The tray does not offer {id ?? "a cat"}.");
         var grip = Reach(card.Node);
         PressAt(grip);
         MoveTo(grip + new Vector2(0, 2));

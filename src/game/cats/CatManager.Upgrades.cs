@@ -9,7 +9,8 @@ public sealed partial class CatManager
     public CatUpgradeData? GetUpgradeDataForLevel(int level) => data.CatUpgradeDB.Items.Find(row => row.Level == Math.Max(1, level));
 
     public long GetSCRequiredToUpgradeForRarityToLevel(ItemRarity rarity, int level) => GetUpgradeDataForLevel(level) is { } row
-        ? rarity.Column(row.CommonSCRequired, row.UncommonSCRequired, row.RareSCRequired, row.EpicSCRequired, row.LegendarySCRequired, -1)
+        ? rarity.Column(
+            row.CommonSCRequired, row.UncommonSCRequired, row.RareSCRequired, row.EpicSCRequired, row.LegendarySCRequired, -1)
         : 0;
 
     public long GetXPRewardForUpgradeForRarityToLevel(ItemRarity rarity, int level) => GetUpgradeDataForLevel(level) is { } row
@@ -43,8 +44,8 @@ public sealed partial class CatManager
     {
         return cat.Level == 0 ? [] : [Requirement(cat.Info.UpgradeItem1, 1), Requirement(cat.Info.UpgradeItem2, 2)];
 
-        UpgradeItemProxy Requirement(string id, int firstOrSecond) =>
-            new(id, GetItemNumberRequiredForUpgradeForRarityAndLevel(data.UpgradeItemDB.GetByID(id)!.Rarity, cat.Level, firstOrSecond));
+        UpgradeItemProxy Requirement(string id, int firstOrSecond) => new(
+            id, GetItemNumberRequiredForUpgradeForRarityAndLevel(data.UpgradeItemDB.GetByID(id)!.Rarity, cat.Level, firstOrSecond));
     }
 
     /// <summary>Negative once the cat has more than it needs.</summary>
@@ -74,7 +75,8 @@ public sealed partial class CatManager
     public TimeSpan GetMaxInteractionTimeForCatLevelAndRarity(int level, ItemRarity rarity) =>
         SessionRow(level)?.GetSessionTimeForRarity(rarity) ?? TimeSpan.Zero;
 
-    public long GetMaxHeartsEarnedForCatLevelAndRarity(int level, ItemRarity rarity) => SessionRow(level)?.GetHeartsForRarity(rarity) ?? 0;
+    public long GetMaxHeartsEarnedForCatLevelAndRarity(int level, ItemRarity rarity) =>
+        SessionRow(level)?.GetHeartsForRarity(rarity) ?? 0;
 
     CatSessionData? SessionRow(int level) => data.CatSessionDB.Items.Find(row => row.Level == level);
 }

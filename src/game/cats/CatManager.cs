@@ -58,7 +58,8 @@ public sealed partial class CatManager : ITickable, IGameStartable, IMapContextS
 
     public List<CatInstance> GetAllFreeUnpinnedCats() => [.. GetAllFreeCatsInWorld().Where(cat => !cat.IsPinned)];
 
-    public List<CatInstance> GetAllInactiveCats() => [.. Cats.Where(cat => cat is { Level: > 0, IsInWorld: false, IsAssignedToStation: false })];
+    public List<CatInstance> GetAllInactiveCats() =>
+        [.. Cats.Where(cat => cat is { Level: > 0, IsInWorld: false, IsAssignedToStation: false })];
 
     public List<CatInstance> GetAllActiveCatsInCurrentRoom() =>
         [.. Cats.Where(cat => cat is { Level: > 0, IsInWorld: true } && cat.GetMapID() == maps.CurrentMapContext)];
@@ -77,7 +78,8 @@ public sealed partial class CatManager : ITickable, IGameStartable, IMapContextS
     public List<CatInfoData> GetCatsAvailableAtCurrentLevel() =>
     [
         .. GetCatsUnlockedAtPlayerLevel(),
-        .. ActiveRows().Where(row => row.ObtainMethod is CatObtainMethod.Event or CatObtainMethod.IAP && world.HasPlayerUnlockedCat(row.ID)),
+        .. ActiveRows().Where(row => row.ObtainMethod is CatObtainMethod.Event or CatObtainMethod.IAP
+            && world.HasPlayerUnlockedCat(row.ID)),
     ];
 
     /// <summary>Everyday cats, then event cats, then the shop's, each group in the order given.</summary>
@@ -147,5 +149,6 @@ public sealed partial class CatManager : ITickable, IGameStartable, IMapContextS
 
     bool IsFree(CatInstance cat) => cat is { Level: > 0, IsAssignedToStation: false } && !IsWithCustomer(cat);
 
-    bool IsWithCustomer(CatInstance cat) => world.WorldInstance.CatInteractionInstanceDB.Items.Exists(visit => visit.CatID == cat.ItemID);
+    bool IsWithCustomer(CatInstance cat) =>
+        world.WorldInstance.CatInteractionInstanceDB.Items.Exists(visit => visit.CatID == cat.ItemID);
 }

@@ -31,7 +31,7 @@ public sealed class CatLifeTests
         }
 
         Assert.All(
-            ["Walk", "Run", "Sit_", "Sit_Lick", "Sleep_", "Jump_Up", "Jump_Down", "INT_Scratch", "INT_Clock", "Blink", "Pers_Goofy", "Pers_Playful"],
+            "Walk Run Sit_Lick Sleep_ Jump_Up Jump_Down INT_Scratch INT_Clock Blink Pers_Goofy Pers_Playful".Split(),
             start => Assert.Contains(seen, clip => clip?.StartsWith(start, StringComparison.Ordinal) == true));
     }
 

@@ -79,7 +79,8 @@ public sealed class CatRosterTests
     [Fact]
     public void Special_cats_count_as_available_only_once_owned_and_a_gift_arrives_adopted()
     {
-        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0).With(world => world.CatInstanceDB.Items[^1].IsInWorld = false));
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0)
+            .With(world => world.CatInstanceDB.Items[^1].IsInWorld = false));
         var cats = player.Get<CatManager>();
         Assert.DoesNotContain(cats.GetCatsAvailableAtCurrentLevel(), row => row.ID == "CAT_037");
 

@@ -5,7 +5,8 @@ public sealed class CatTrayTests : IDisposable
     static readonly Vector2 OpenFloor = new(-0.5f, -0.4f);
 
     readonly Player player = Player.WithSave(Saves.Level(1).WithFirstVisitBehind()
-        .WithCat("CAT_001", 5).WithCat("CAT_002", 3).WithCat("CAT_003", 1).WithCat("CAT_004", 3).WithCat("CAT_005", 2).WithCat("CAT_006", 2)
+        .WithCat("CAT_001", 5).WithCat("CAT_002", 3).WithCat("CAT_003", 1)
+        .WithCat("CAT_004", 3).WithCat("CAT_005", 2).WithCat("CAT_006", 2)
         .With(world => world.CatInstanceDB.GetByItemID("CAT_002")!.UpdateHeartsForLevel(5)));
 
     CatSelectionUIController Tray => player.Get<CatSelectionUIController>();

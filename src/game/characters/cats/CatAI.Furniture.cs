@@ -43,7 +43,8 @@ public sealed partial class CatAI
         cat.IsOnFurniture = false;
     }
 
-    List<FurnitureInteraction> FreePoints(params FurnitureInteractionType[] types) => furniture.UnoccupiedFurnitureInteractionPoints(types);
+    List<FurnitureInteraction> FreePoints(params FurnitureInteractionType[] types) =>
+        furniture.UnoccupiedFurnitureInteractionPoints(types);
 
     bool Claim([NotNullWhen(true)] FurnitureInteraction? spot)
     {

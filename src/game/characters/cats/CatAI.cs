@@ -106,7 +106,8 @@ public sealed partial class CatAI : AIBase
     /// <summary>Ignored while the cat is in a customer's arms, or its visit is winding up.</summary>
     public void BeginMoveToPoint(Vector2 target, MovementType movement, bool forceMove = false, bool nextBest = false)
     {
-        if (InteractionInstance is { } visit && (cat.IsAttachedToCustomerBone || visit.InteractionShouldSuspend || visit.InteractionShouldConclude))
+        if (InteractionInstance is { } visit
+            && (cat.IsAttachedToCustomerBone || visit.InteractionShouldSuspend || visit.InteractionShouldConclude))
             return;
 
         TargetPoint = target;

@@ -56,8 +56,9 @@ public sealed class CatAnimator : AnimatorBase
     public void SetPersonalityAnimations(PersonalityAnimationsData row)
     {
         Narrow(AnimationMode.Sitting_Floor, Chosen(
-            (row.Sit_Bottom, "Sit_Bottom"), (row.Sit_Idle, "Sit_Idle"), (row.Sit_Lazy, "Sit_Lazy"), (row.Sit_Lick_Hand, "Sit_Lick_Hand"),
-            (row.Sit_Lick_Leg, "Sit_Lick_Leg"), (row.Sit_Low, "Sit_Low"), (row.Sit_Funny_Lick, "Sit_Funny_Lick"), (row.Sit_Roast, "Sit_Roast"),
+            (row.Sit_Bottom, "Sit_Bottom"), (row.Sit_Idle, "Sit_Idle"), (row.Sit_Lazy, "Sit_Lazy"),
+            (row.Sit_Lick_Hand, "Sit_Lick_Hand"), (row.Sit_Lick_Leg, "Sit_Lick_Leg"), (row.Sit_Low, "Sit_Low"),
+            (row.Sit_Funny_Lick, "Sit_Funny_Lick"), (row.Sit_Roast, "Sit_Roast"),
             (row.Pers_Assertive, "Pers_Assertive"), (row.Pers_Assertive, "Pers_Capricious"), (row.Pers_Gentle, "Pers_Gentle")));
         Narrow(AnimationMode.Sleeping, Chosen(
             (row.Sleep_A, "Sleep_A"), (row.Sleep_B, "Sleep_B"), (row.Sleep_Back, "Sleep_Back"), (row.Sleep_Extreme, "Sleep_Extreme"),
@@ -70,7 +71,8 @@ public sealed class CatAnimator : AnimatorBase
         foreach (var pose in ModesToPoses[AnimationMode.Sitting_Floor])
             PosesToTicks.GetValueOrDefault(pose)?.AddRange(fidgets);
 
-        static string[] Chosen(params (bool IsOn, string Clip)[] columns) => [.. columns.Where(column => column.IsOn).Select(column => column.Clip)];
+        static string[] Chosen(params (bool IsOn, string Clip)[] columns) =>
+            [.. columns.Where(column => column.IsOn).Select(column => column.Clip)];
 
         void Narrow(AnimationMode mode, string[] poses)
         {

@@ -89,7 +89,8 @@ public sealed partial class CatBehaviour
     }
 
     /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>
-    public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted) => Overlap.Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag)
+    public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted) => Overlap
+        .Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag)
         .Select(collider => collider.Node.FindInParents<ICatAssignable>())
         .FirstOrDefault(found => found is not null && (wanted is null || found == wanted));
 

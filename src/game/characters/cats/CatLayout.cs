@@ -40,7 +40,8 @@ static class CatLayout
     static RectNode NamePlate() => Kit.WorldCanvas("Plate", SortingLayer.FrontEffects, 0,
             Kit.Row("Row", 0,
                 Kit.Label("FrontText", Theme.Overlay.OneLine with { Size = 26 }),
-                new RectNode("Pin").Sized(Theme.TouchSize, Theme.TouchSize).With(new CatPinButton()).Containing(Kit.Icon("Icon", "icons/pin", 46))))
+                new RectNode("Pin").Sized(Theme.TouchSize, Theme.TouchSize).With(new CatPinButton()).Containing(
+                    Kit.Icon("Icon", "icons/pin", 46))))
         .With(new CanvasGroup())
         .Inactive();
 }

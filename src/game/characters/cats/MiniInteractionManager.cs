@@ -39,11 +39,14 @@ public sealed class MiniInteractionManager : ITickable
             return;
 
         List<MiniInteraction> acts = [MiniInteraction.CatKnead, MiniInteraction.CatStretch];
-        if (world.GetAllFurnitureInWorld().Exists(piece => piece.Data is FurnitureInfoData { InteractionTag: FurnitureInteractionType.CatScratch }))
+        if (world.GetAllFurnitureInWorld().Exists(IsScratchingPost))
             acts.Add(MiniInteraction.PostScratch);
 
         cat.CatAI.StartWaitingForMiniInteraction(acts.RandomItem());
     }
+
+    static bool IsScratchingPost(FurnitureInstance piece) =>
+        piece.Data is FurnitureInfoData { InteractionTag: FurnitureInteractionType.CatScratch };
 
     bool IsIdleHere(CatInstance cat) => cat.GetMapID() == maps.CurrentMapContext && cat.Behaviour is CatBehaviour
     {

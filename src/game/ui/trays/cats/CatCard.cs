@@ -31,7 +31,8 @@ public sealed class CatCard : ScrollRectCard
             bar.Child<Image>("Icon").Sprite = resources.GetSpriteFromUpgradeItemID(item.id);
         }
 
-        ShowProgress("Match3", Cat.HeartsForLevel, cats.GetHeartRequirementsToUpgradeForRarityAndLevel(row.Rarity, Cat.Level), Theme.Coral);
+        var heartsNeeded = cats.GetHeartRequirementsToUpgradeForRarityAndLevel(row.Rarity, Cat.Level);
+        ShowProgress("Match3", Cat.HeartsForLevel, heartsNeeded, Theme.Coral);
     }
 
     public override void PlayDragOutSound()

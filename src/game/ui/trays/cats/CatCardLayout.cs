@@ -14,6 +14,7 @@ static class CatCardLayout
 
     /// <summary>One of the three things that the next level takes, over a sliver that fills.</summary>
     static RectNode Bar(string name, string? icon) => new RectNode(name).Sized(44, 38).Containing(
-        Kit.Image("Track", "kit/capsule").Tinted(Theme.Paper).Sized(42, 9).Pin(Anchor.Bottom).Containing(Kit.Image("Fill", "kit/capsule").Fill()),
+        Kit.Image("Track", "kit/capsule").Tinted(Theme.Paper).Sized(42, 9).Pin(Anchor.Bottom).Containing(
+            Kit.Image("Fill", "kit/capsule").Fill()),
         Kit.Icon("Icon", icon, 28).Pin(Anchor.Top));
 }

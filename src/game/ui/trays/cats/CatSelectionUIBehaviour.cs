@@ -50,7 +50,8 @@ public sealed class CatSelectionUIBehaviour : ScrollRectContainer
         else
         {
             Offer(
-                free.Where(cat => cat.Level >= customer.DesiredLevel).OrderBy(cat => cat.Level).ThenByDescending(cats.GetHeartsStillToEarn),
+                free.Where(cat => cat.Level >= customer.DesiredLevel)
+                    .OrderBy(cat => cat.Level).ThenByDescending(cats.GetHeartsStillToEarn),
                 texts.Format("NO_CATS_AT_LEVEL_FEEDBACK", customer.DesiredLevel));
         }
     }

@@ -54,7 +54,8 @@ public sealed class CatSelectionUIController : UISceneController<CatSelectionUIB
 
     public void RefreshCards() => OpenPanel?.RefreshCatCardsForAssignable(target);
 
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Tray, TrayLayout.Panel("Tray", new CatSelectionUIBehaviour()));
+    protected override Node BuildLayout() =>
+        Kit.Canvas(SceneName, Depth.Tray, TrayLayout.Panel("Tray", new CatSelectionUIBehaviour()));
 
     void Fill()
     {
