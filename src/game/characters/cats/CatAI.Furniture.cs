@@ -12,8 +12,8 @@ public sealed partial class CatAI
     const float JumpWindUp = 0.15f;
     const float OnTheSpot = 1e-4f;
 
-    /// <summary>How far in front of a raised bed's own picture its sleeper sorts.</summary>
-    const int RaisedBedOrder = 4;
+    /// <summary>The places in the sort that put a cat in front of every part of a piece.</summary>
+    const int InFront = 4;
 
     /// <summary>Where a cat stands to jump onto a raised bed.</summary>
     static readonly Vector2 SleepBackingOffset = new(0, -0.8f);
@@ -80,6 +80,7 @@ public sealed partial class CatAI
             if (IsOnSpot)
             {
                 FacePiece(spot);
+                SortWith(spot, InFront);
                 yield return Stay(AnimationMode.Scratching, Rng.Range(ShortestStay, LongestStay));
             }
         }
@@ -103,13 +104,15 @@ public sealed partial class CatAI
         var floor = Position;
         if (isRaised && HasSpot && spot.Node.Position == bed)
         {
-            SettleInto(spot, RaisedBedOrder);
+            SortWith(spot, InFront);
+            cat.IsOnFurniture = true;
             yield return Leap("Jump_Up", bed, JumpWindUp);
         }
 
         if (IsOnSpot)
         {
-            SettleInto(spot, isRaised ? RaisedBedOrder : 0);
+            SortWith(spot, isRaised ? InFront : 0);
+            cat.IsOnFurniture = true;
             yield return Stay(AnimationMode.Sleeping, Rng.Range(ShortestSleep, LongestSleep));
         }
 
@@ -140,11 +143,10 @@ public sealed partial class CatAI
 
     void FacePiece(FurnitureInteraction spot) => CatAnimator.SetFaceLeft(spot.Node.LocalPosition.X > 0);
 
-    /// <summary>Sorts the cat around a bed's front lip, which then hides its far ear and not its face.</summary>
-    void SettleInto(FurnitureInteraction spot, int offset)
+    /// <summary>With no offset, a bed's front lip comes between the cat's body and its head.</summary>
+    void SortWith(FurnitureInteraction spot, int offset)
     {
         var order = spot.FurnitureBehaviour.Renderer.Order + offset;
-        CatAnimator.PinOrders(body: order + 2, head: order + 4, ear: order);
-        cat.IsOnFurniture = true;
+        CatAnimator.PinOrders(body: order + 1, head: order + 4, ear: order + 1);
     }
 }
