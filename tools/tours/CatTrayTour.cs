@@ -10,7 +10,7 @@ sealed class CatTrayTour : ITour
     {
         using var player = Player.WithSave(Saves.Level(8).WithFirstVisitBehind());
         var customer = player.WaitForCustomer();
-        player.Tap(customer);
+        player.Greet(customer);
         album.Take(player, "CatSelectionUI");
 
         player.PullOutCat();
