@@ -31,7 +31,7 @@ public sealed class CatLifeTests
         }
 
         Assert.All(
-            "Walk Run Sit_Lick Sleep_ Jump_Up Jump_Down INT_Scratch INT_Clock Blink Pers_Goofy Pers_Playful".Split(),
+            "Walk Run Sit_Lick Sleep_ Jump_Up Jump_Down INT_Scratch INT_Clock Blink Pers_Goofy".Split(),
             start => Assert.Contains(seen, clip => clip?.StartsWith(start, StringComparison.Ordinal) == true));
     }
 
@@ -74,6 +74,47 @@ public sealed class CatLifeTests
     }
 
     [Fact]
+    public void A_playful_cat_performs_for_a_waiting_customer_but_gives_up_on_one_who_is_served()
+    {
+        using var player = Player.WithSave(Furnished(Saves.Level(1).WithCat("CAT_002", 1)));
+        var customer = player.WaitForCustomer();
+
+        var cat = Send(player, CatAction.ActPlayful);
+        player.WaitUntil(() => Clip(cat) == "Pers_Playful");
+        Assert.Equal(customer.Node.Position.X < cat.Node.Position.X, cat.Animator.GetIsFacingLeft());
+        Assert.True(player.FindAll<CustomerBehaviour>().Exists(watcher => watcher.CustomerAI.RespondingToPlayfulCat));
+
+        player.Wait(10);
+        Send(player, CatAction.ActPlayful);
+        player.Step();
+        Assert.Equal(CatAction.ActPlayful, cat.CatAI.CurrentAction);
+        player.World.CustomerInstanceDB.Items.ForEach(waiting => waiting.HasPaired = true);
+        player.Step(2);
+        Assert.NotEqual(CatAction.ActPlayful, cat.CatAI.CurrentAction);
+    }
+
+    [Fact]
+    public void A_cat_taken_from_its_bed_stays_in_hand_through_a_re_deal_and_goes_to_its_customer()
+    {
+        using var player = Player.WithSave(Furnished(Saves.Level(1), RaisedBed));
+        var customer = player.WaitForCustomer();
+        var cat = Send(player, CatAction.SleepOnFurniture);
+        var bed = cat.CatAI.TargetFurnitureInteraction!;
+        player.WaitUntil(() => cat.Animator.CurrentMode == AnimationMode.Sleeping);
+
+        player.OfferCat(customer);
+        player.Get<CatManager>().ShuffleExcessCats();
+        player.Step();
+        Assert.False(bed.Occupied);
+        Assert.Equal(("Drag", SortingLayer.Dragging), (Clip(cat), cat.Animator.HeadRenderer.Layer));
+
+        player.Release();
+        player.Step(2);
+        Assert.Equal(CatAction.InteractWithCustomer, cat.CatAI.CurrentAction);
+        Assert.Equal(SortingLayer.Default, cat.Animator.HeadRenderer.Layer);
+    }
+
+    [Fact]
     public void An_action_handed_over_in_its_first_step_can_still_be_stopped()
     {
         using var player = Player.WithSave(Furnished(Saves.Level(1)));
@@ -93,12 +134,12 @@ public sealed class CatLifeTests
     {
         using var player = Player.WithSave(Furnished(Saves.Level(1)));
         var cat = Send(player, CatAction.Wait);
-        var cell = player.Get<MapBoundsManager>().GetCurrentNavigationGrid().GetCellForPoint(cat.Node.Position);
-        Assert.Contains(cat.Node.Id, cell.Owners);
+        var cells = player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells.Cast<NavigationCell>();
+        Assert.Contains(cells, cell => cell.Owners.Contains(cat.Node.Id));
 
         player.Get<CatManager>().RemoveCat(cat.Cat);
 
-        Assert.DoesNotContain(cat.Node.Id, cell.Owners);
+        Assert.DoesNotContain(cells, cell => cell.Owners.Contains(cat.Node.Id));
     }
 
     [Theory]

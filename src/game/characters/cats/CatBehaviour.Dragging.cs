@@ -13,6 +13,8 @@ public sealed partial class CatBehaviour
     ScrollRectCard? card;
     ICatAssignable? lastOverlapped;
     bool isOverTray;
+    Vector2 releasePoint;
+    float fallTimeLeft;
 
     public bool IsDragging { get; private set; }
 
@@ -26,7 +28,6 @@ public sealed partial class CatBehaviour
         StopMinigames();
         NavigationAgent?.UnreserveLastDestination();
         CatNameRenderer.SetWidgetActive(false);
-        Animator.Node.CompleteTweens();
         Animator.SetSortingLayer(SortingLayer.Dragging);
         JumpToPoint(pointer.WorldPosition);
         card = fromCard;
@@ -69,6 +70,7 @@ public sealed partial class CatBehaviour
             return;
 
         IsDragging = false;
+        (releasePoint, fallTimeLeft) = (Node.Position, FallTime);
         CatAI.SetMinigamesEnabled(true);
         Animator.SetSortingLayer(SortingLayer.Default);
         LeaveOverlapped();
@@ -83,9 +85,13 @@ public sealed partial class CatBehaviour
             hints.DragHint.TryShow();
 
         if (isOverTray)
+        {
             RemoveFromWorld();
-        else
-            DropToFloor();
+            return;
+        }
+
+        JumpToPoint(bounds.GetCurrentWorldBounds().GetClosestInBoundsPoint(Node.Position));
+        RefreshNavigation();
     }
 
     /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>
@@ -104,13 +110,14 @@ public sealed partial class CatBehaviour
         lastOverlapped = null;
     }
 
-    /// <summary>A cat let go over the wall is on the floor at once; only its picture takes a moment to get there.</summary>
-    void DropToFloor()
+    /// <summary>A cat that is let go is in its place at once; only its picture takes a moment to get there.</summary>
+    void Fall()
     {
-        var heldAt = Node.Position;
-        JumpToPoint(bounds.GetCurrentWorldBounds().GetClosestInBoundsPoint(heldAt));
-        RefreshNavigation();
-        Animator.Node.Position = heldAt;
-        Animator.Node.TweenLocalMove(Vector2.Zero, FallTime).SetEase(Ease.InQuad);
+        if (fallTimeLeft <= 0)
+            return;
+
+        fallTimeLeft -= Time.DeltaTime;
+        var progress = Ease.InQuad.Evaluate(Maths.Clamp01(1 - fallTimeLeft / FallTime));
+        Animator.Node.LocalPosition = IsDragging ? Vector2.Zero : (releasePoint - Node.Position) * (1 - progress);
     }
 }

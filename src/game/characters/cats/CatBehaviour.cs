@@ -122,8 +122,9 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
     protected override void LateUpdate()
     {
         if (IsAttachedToCustomerBone && holder.Exists() && holderBone is not null)
-            Node.Position += holder.Animation.WorldPosition(holderBone) - Animator.Animation.WorldPosition(BodyBone);
+            Node.Position = holder.Animation.WorldPosition(holderBone) - Animator.Animation.Skeleton.Position(BodyBone);
 
+        Fall();
         RefreshShadow();
     }
 
