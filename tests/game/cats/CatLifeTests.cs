@@ -82,7 +82,7 @@ public sealed class CatLifeTests
         var cat = Send(player, CatAction.ActPlayful);
         player.WaitUntil(() => Clip(cat) == "Pers_Playful");
         Assert.Equal(customer.Node.Position.X < cat.Node.Position.X, cat.Animator.GetIsFacingLeft());
-        Assert.True(player.FindAll<CustomerBehaviour>().Exists(watcher => watcher.CustomerAI.RespondingToPlayfulCat));
+        Assert.Contains(player.FindAll<CustomerBehaviour>(), watcher => watcher.CustomerAI.RespondingToPlayfulCat);
 
         player.Wait(10);
         Send(player, CatAction.ActPlayful);
@@ -112,6 +112,27 @@ public sealed class CatLifeTests
         player.Step(2);
         Assert.Equal(CatAction.InteractWithCustomer, cat.CatAI.CurrentAction);
         Assert.Equal(SortingLayer.Default, cat.Animator.HeadRenderer.Layer);
+    }
+
+    [Fact]
+    public void A_trait_decides_how_a_cat_sits_and_one_with_no_way_of_sleeping_leaves_the_usual_ones()
+    {
+        using var player = Player.WithSave(Saves.Level(1));
+        var animator = player.Cat("CAT_001").Animator;
+
+        animator.SetPersonalityAnimations(new PersonalityAnimationsData { Pers_Assertive = true });
+
+        Assert.Equal(["Pers_Assertive", "Pers_Capricious"], PosesOf(AnimationMode.Sitting_Floor));
+        Assert.Contains(PosesOf(AnimationMode.Sleeping), pose => pose.StartsWith("Sleep", StringComparison.Ordinal));
+
+        SortedSet<string> PosesOf(AnimationMode mode) =>
+        [
+            .. Enumerable.Range(0, 40).Select(_ =>
+            {
+                animator.SetMode(mode);
+                return animator.Pose;
+            }),
+        ];
     }
 
     [Fact]
