@@ -7,7 +7,9 @@ static class CatInventoryLayout
                 Kit.Row("Header", 8,
                     Kit.Label("Count", Theme.Body.OneLine),
                     Kit.Spacer(),
-                    Kit.Tab("VIPButton", "CAT_INVENTORY_VIPS", "icons/crown").Sized(144, Theme.TouchSize),
+                    new RectNode("VIPButton").Sized(136, Theme.TouchSize).Tappable().Containing(
+                        Kit.Pill("Back", Theme.Paper).Fill(new Insets(0, 8)),
+                        Kit.Row("Face", 6, Kit.Icon("Icon", "icons/crown", 36), Kit.Text("Text", Theme.Body.OneLine, "CAT_INVENTORY_VIPS"))),
                     Kit.Chooser("SortButton", "CAT_SORT_NUMBER")).FillWidth(6),
                 Kit.Scroll("List", 0, Kit.Grid("Cards", 3, Theme.Card, 14)).Flexed())
             .With(new CatInventoryUIBehaviour()));

@@ -26,9 +26,9 @@ static class GoalViewLayout
     static RectNode Card(string name, Color face, Color medallion) =>
         Kit.Card(name, face).FillWidth().Tall(CardHeight).With(new GoalSummary(), new GoalCardBase()).Containing(
             GoalLayout.Picture(94, medallion).Pin(Anchor.Left, 18),
-            Kit.Label("Description", Theme.Body.Left).Sized(344, 56).Pin(Anchor.TopLeft, TextLeft, -8),
-            Kit.Bar("Bar", Theme.Leaf, 336, 34).Pin(Anchor.BottomLeft, TextLeft, 28),
-            Kit.Button("CollectButton", "GOAL_COLLECT", width: 336).Tall(Theme.TouchSize).Pin(Anchor.BottomLeft, TextLeft, 12),
+            Kit.Label("Description", Theme.Body.Left with { Size = 22 }).Sized(348, 55).Pin(Anchor.TopLeft, TextLeft, -5),
+            Kit.Bar("Bar", Theme.Leaf, 336, 34).Pin(Anchor.BottomLeft, TextLeft, 34),
+            Kit.Button("CollectButton", "GOAL_COLLECT", width: 336).Tall(Theme.TouchSize).Pin(Anchor.BottomLeft, TextLeft, 15),
             Kit.Patch("RewardHolder", Theme.Paper).Sized(100, 108).Pin(Anchor.Right, -14, 2).Containing(
                 Kit.Column("Reward", 0, Kit.Icon("Icon", null, 60), Kit.Label("Amount", Theme.Name.OneLine)).With(new PriceLabel()),
                 Kit.Icon("Done", "icons/tick", 64)));
