@@ -24,7 +24,8 @@ public sealed partial class Player
         return TryTap("CloseButton") ?? TryTap(FindAll<AlertingMenuButton>().Find(button => button.IsHighlighted)?.Node);
     }
 
-    string? FollowDialogue() => Dialogues.IsShowing ? TryTap("ModalDialogueUI/Confirm") ?? TryTap("ModalDialogueUI/CloseButton") ?? "read" : null;
+    string? FollowDialogue() =>
+        Dialogues.IsShowing ? TryTap("ModalDialogueUI/Confirm") ?? TryTap("ModalDialogueUI/CloseButton") ?? "read" : null;
 
     string? FollowBaskets() => null;
 

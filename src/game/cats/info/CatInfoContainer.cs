@@ -129,7 +129,8 @@ public sealed class CatInfoContainer : SheetBehaviour
 
         var (level, rarity) = (Cat.Level, Cat.Info.Rarity);
         var xp = cats.GetXPRewardForUpgradeForRarityToLevel(rarity, level + 1);
-        var moreHearts = cats.GetMaxHeartsEarnedForCatLevelAndRarity(level + 1, rarity) - cats.GetMaxHeartsEarnedForCatLevelAndRarity(level, rarity);
+        var moreHearts = cats.GetMaxHeartsEarnedForCatLevelAndRarity(level + 1, rarity)
+            - cats.GetMaxHeartsEarnedForCatLevelAndRarity(level, rarity);
         Node.Child<PriceLabel>("XPReward").Show(Theme.IconOf(Currency.XP), $"+{xp}");
         Node.Child<PriceLabel>("HeartIncrease").Show(Theme.IconOf(Currency.Hearts), $"+{moreHearts}");
 

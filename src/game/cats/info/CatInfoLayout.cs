@@ -9,7 +9,10 @@ static class CatInfoLayout
                 Kit.Spacer(),
                 Kit.Row("Portrait", 22, Arrow("PreviousButton", 180), Stage(), Arrow("NextButton", 0)),
                 Kit.Column("CatInfoArea", 10,
-                    Kit.Row("Facts", Theme.Gap, Fact("Breed", "CAT_INFO_BREED"), Fact("Coat", "CAT_INFO_COAT"), Fact("Rarity", "CAT_INFO_RARITY")),
+                    Kit.Row("Facts", Theme.Gap,
+                        Fact("Breed", "CAT_INFO_BREED"),
+                        Fact("Coat", "CAT_INFO_COAT"),
+                        Fact("Rarity", "CAT_INFO_RARITY")),
                     Kit.Label("LargeDescription", Theme.Prose with { Size = 22 }).Sized(TextWidth, 92)),
                 Kit.Spacer(),
                 Kit.Divider(),
@@ -58,11 +61,11 @@ static class CatInfoLayout
                 .With(new CatInfoUpgradeCatButton())
                 .Containing(Kit.Ring("AdoptHint", 130)))).Fill();
 
-    static RectNode Requirement(string name) => Kit.Card(name).Sized(186, 150).With(new TooltipTarget(), new CatLevelUpRequirement()).Containing(
+    static RectNode Requirement(string name) => Kit.Card(name).Sized(186, 150).With(new CatLevelUpRequirement()).Containing(
         Kit.Icon("ItemImage", null, 84).Pin(Anchor.Top, 0, -10),
         Kit.Bar("Bar", Theme.Leaf, 156).Pin(Anchor.Bottom, 0, 20),
         Kit.Icon("Tick", "icons/tick", 40).CenterOn(Anchor.TopRight, -26, -26),
-        Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8));
+        Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8)).With(new TooltipTarget());
 
     static RectNode Note(string name, string icon) => Kit.Column(name, 10,
         Kit.Icon("Icon", icon, 84),

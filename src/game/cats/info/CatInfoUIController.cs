@@ -36,8 +36,6 @@ public sealed class CatInfoUIController : UISceneController<CatInfoContainer>
         OpenPanel?.TriggerAlternateCatUpgradeFeedback();
     }
 
-    public void ResetContainer(CatInstance cat) => OpenPanel?.RefreshPanel(cat);
-
     /// <summary>Hides the page now or, if it is still sliding in, as soon as it can.</summary>
     public void Dismiss()
     {

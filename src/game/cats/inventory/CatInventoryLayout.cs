@@ -9,7 +9,9 @@ static class CatInventoryLayout
                     Kit.Spacer(),
                     new RectNode("VIPButton").Sized(136, Theme.TouchSize).Tappable().Containing(
                         Kit.Pill("Back", Theme.Paper).Fill(new Insets(0, 8)),
-                        Kit.Row("Face", 6, Kit.Icon("Icon", "icons/crown", 36), Kit.Text("Text", Theme.Body.OneLine, "CAT_INVENTORY_VIPS"))),
+                        Kit.Row("Face", 6,
+                            Kit.Icon("Icon", "icons/crown", 36),
+                            Kit.Text("Text", Theme.Body.OneLine, "CAT_INVENTORY_VIPS"))),
                     Kit.Chooser("SortButton", "CAT_SORT_NUMBER")).FillWidth(6),
                 Kit.Scroll("List", 0, Kit.Grid("Cards", 3, Theme.Card, 14)).Flexed())
             .With(new CatInventoryUIBehaviour()));

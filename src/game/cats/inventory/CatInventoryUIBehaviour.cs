@@ -30,7 +30,8 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
         {
             var row = card.CatInfoData;
             var cat = world.GetCatForItemID(row.ID);
-            card.Node.SetActive(row.IsActiveStatus != ActiveStatus.Disabled && (cat != null || row.ObtainMethod == CatObtainMethod.Default));
+            var isWithinReach = cat != null || row.ObtainMethod == CatObtainMethod.Default;
+            card.Node.SetActive(isWithinReach && row.IsActiveStatus != ActiveStatus.Disabled);
             if (card.Node.IsActive)
                 card.RefreshCard(row, cat);
         }

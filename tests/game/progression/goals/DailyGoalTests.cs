@@ -101,7 +101,8 @@ public sealed class DailyGoalTests
         Check(new() { Type = GoalType.PlaceFurniture, VarString = "WorldWall" }, TrackedEvent.PlaceFurniture, 2,
             new() { ["VarString"] = "WorldWall" }, new() { ["VarString"] = "Normal" }, null);
         Check(new() { Type = GoalType.Photo, VarString = twoIdleCats.ToJson() }, TrackedEvent.TakeSnapshot, 1,
-            new() { ["0"] = idleCat, ["1"] = idleCat }, new() { ["0"] = idleCat, ["1"] = busyCat }, new() { ["FULL_CAFE_STATUS"] = "true" });
+            new() { ["0"] = idleCat, ["1"] = idleCat }, new() { ["0"] = idleCat, ["1"] = busyCat },
+            new() { ["FULL_CAFE_STATUS"] = "true" });
 
         void Check(GoalInfoData row, TrackedEvent sent, int expected, params Dictionary<string, string>?[] payloads)
         {

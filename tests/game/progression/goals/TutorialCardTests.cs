@@ -53,7 +53,8 @@ public sealed class TutorialCardTests
     [Fact]
     public void The_lounge_tutorial_waits_for_its_level_and_ends_with_a_recap()
     {
-        using var player = Player.WithSave(Saves.Level(4).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.Add("lt_luckycat")));
+        using var player = Player.WithSave(Saves.Level(4)
+            .With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.Add("lt_luckycat")));
         var goals = player.Get<GoalManager>();
         Assert.False(goals.IsCurrentSoloGoal());
 
