@@ -2,6 +2,13 @@ namespace Pawlour.Testing;
 
 public static partial class Saves
 {
+    /// <summary>Nothing but serving happens: no minigames, and no levels or goals that would open a dialogue.</summary>
+    public static Save WithoutInterruptions(this Save save) => save.With((world, data) =>
+    {
+        data.MiscConfigData.MinigamesEnabled = data.MiscConfigData.VIPsEnabled = false;
+        world.InventoryInstance.XP = -1_000_000;
+    });
+
     /// <summary>A VIP stands in line, with so many of their favourite traits found on earlier visits.</summary>
     public static Save WithVIPWaiting(this Save save, string id, int traitsKnown) => save.With((world, data) =>
     {

@@ -128,12 +128,6 @@ public sealed partial class CatAI
     IEnumerator RunInteractWithCustomer()
     {
         SetNonInteractionMinigamesEnabled(false);
-        if (InteractionInstance is { InteractionHasConcluded: false } started && !cat.IsAttachedToCustomerBone
-            && world.GetCustomerForInstanceID(started.CustomerID)?.Behaviour is { IsDestroyed: false } customer)
-        {
-            cat.JumpToPoint(customer.Node.Position);
-        }
-
         while (InteractionInstance is { InteractionHasConcluded: false })
             yield return null;
 

@@ -133,7 +133,7 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         ThoughtBubbleBase bubble = customers.VIPCustomerShouldAppearAsVIP(Customer)
             ? bubbles.CreateVIPThoughtBubble(body)
             : bubbles.CreateEmptyThoughtBubble(body);
-        (bubble.BubbleOffset, bubble.BoneOffset) = (new Vector2(0.3f, 2.85f), new Vector2(0.45f, 1.1f));
+        (bubble.BubbleOffset, bubble.BoneOffset) = (new Vector2(0.1f, 2.85f), new Vector2(0.1f, 1.45f));
         bubble.Hide();
         BehaviourThoughtBubble = bubble;
         RegisterForMapSwitches();

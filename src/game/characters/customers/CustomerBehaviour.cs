@@ -72,7 +72,7 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 
     protected override void LateUpdate()
     {
-        (CustomerAI.InteractionInstance?.Visit)?.ArrangeCat();
+        CustomerAI.InteractionInstance?.Visit?.ArrangeCat();
 
         // Nobody pops into being: they step out of the doorway, and back into it.
         var isInDoorway = !Customer.Arrived || CustomerAI.CurrentAction == CustomerAction.Leave;
@@ -82,7 +82,7 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
     void SetUpWidgets()
     {
         CustomerTimer.StartFollowBehaviour(this, CustomerRig.HeadBone, new Vector2(0, 1.1f));
-        LevelRenderer.StartFollowBehaviour(this, CustomerRig.HeadBone, new Vector2(-0.2f, 1.17f));
+        LevelRenderer.StartFollowBehaviour(this, CustomerRig.HeadBone, new Vector2(-0.26f, 1.08f));
         LevelRenderer.SetLevel(Customer.DesiredLevel);
         LevelRenderer.SetWidgetDisabled(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);

@@ -16,7 +16,7 @@ public static class CustomerLayout
             new Node("InteractionRadius").With(new CircleCollider { Radius = 0.9f, Offset = new(0, 1), TakesPointer = false })
                 .Tagged(ICatAssignable.Tag)
                 .Inactive(),
-            WidgetLayout.TraitMatch(),
+            WidgetLayout.TraitMatch().At(0, 1.2f),
             WidgetLayout.Level(),
             NamePlate(),
             Timer());

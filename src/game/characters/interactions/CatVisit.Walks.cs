@@ -8,7 +8,6 @@ public sealed partial class CatVisit
     const int DestinationTries = 12;
     const float RoomForTheLine = 0.9f;
     const float ElbowRoom = 1;
-    const int CatInFront = 100;
     const string MovedMarker = "Moved";
 
     static readonly FurnitureInteractionType[] SeatTypes =

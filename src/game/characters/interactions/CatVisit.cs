@@ -10,6 +10,8 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
     const float InPlaceWithin = 0.1f;
     const float SettleSeconds = 0.25f;
     const float AttachmentDelay = 0.2f;
+    const int InFrontOfTheLine = 500;
+    const int CatInFront = 100;
 
     // Sorting offsets from the customer's rearmost piece: the near arm holds the cat's body, or pats its head.
     static readonly (int Body, int Ear, int Head, int Arm) HeldOrders = (3, 7, 9, 5);
@@ -39,6 +41,7 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
         cat.CatAI.InteractionInstance = record;
         customer.CustomerAI.MoveInterrupt();
         customer.CustomerAI.SetCurrentAction(CustomerAction.InteractWithCat);
+        BringTogether();
 
         // Known from the first moment, so that even a visit settled without its cat has a worth.
         record.InteractionBaseReward = interactions.GetFinalBaseRewardForInteraction(customerRecord, catRecord);
@@ -48,7 +51,14 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
     /// <summary>Keeps a cat that is with the customer facing them, and between their body and arm.</summary>
     public void ArrangeCat()
     {
-        if (CurrentPair is not { } pair || !cat.Exists())
+        if (record.InteractionHasConcluded || !cat.Exists())
+            return;
+
+        // The line is tight, and a neighbour in it must not hide the two of them.
+        var forward = waitingArea.IsPointInBounds(customer.Node.Position) ? InFrontOfTheLine : 0;
+        customer.Animator.OffsetSortingOrder(forward);
+        cat.Animator.OffsetSortingOrder(forward + CatInFront);
+        if (CurrentPair is not { } pair)
             return;
 
         var orders = pair.IsPatting ? PattedOrders : HeldOrders;
@@ -85,6 +95,7 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
 
     IEnumerator RunInteraction()
     {
+        // The drop may still reveal a VIP's trait, which changes what the visit pays.
         yield return null;
         StartUp();
         if (!record.HasDoneMatchAnimation && !CheckShouldStopInteraction())
@@ -108,9 +119,13 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
         record.InteractionBonusReward = interactions.GetFinalBonusRewardForInteraction(customerRecord, catRecord);
         customer.CustomerAI.RunPayBonus(cat);
         customer.CustomerTimer.SetInteractionTime(record.EndTime);
-        customer.Animator.DisableAnimatorTicks();
         trays.HideScrollView(closeFurnitureMode: true);
+        chooser.SetInteractionState(Initial);
+    }
 
+    void BringTogether()
+    {
+        customer.Animator.DisableAnimatorTicks();
         cat.CatAI.SetCurrentAction(CatAction.InteractWithCustomer);
         cat.CatAI.MoveInterrupt();
         cat.StartInteraction();
@@ -120,7 +135,6 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
         UpdateCustomerFacing();
         cat.JumpToPoint(Ahead(MatchDistance));
         FaceCatToCustomer();
-        chooser.SetInteractionState(Initial);
     }
 
     IEnumerator PlayMatch()
@@ -181,7 +195,6 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
         if (Vector2.Distance(cat.Node.Position, place) >= InPlaceWithin)
         {
             customer.Animator.SetMode(approach.CustomerPose);
-            cat.Animator.OffsetSortingOrder(CatInFront);
             cat.CatAI.BeginMoveToPoint(place, MovementType.Walk, forceMove: true, nextBest: false);
             yield return Wait.Until(() => cat.HasReachedTarget || CheckShouldStopInteraction());
 

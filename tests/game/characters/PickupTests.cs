@@ -1,0 +1,95 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests;
+
+public sealed class PickupTests : IDisposable
+{
+    readonly Player player = Player.WithSave(Saves.Level(4).WithFirstVisitBehind().WithoutInterruptions());
+
+    CollectibleManager Pickups => player.Get<CollectibleManager>();
+    long HeartsEarned => player.World.CatInstanceDB.GetByItemID("001")!.TotalHeartsEarned;
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.8f)]
+    [InlineData(2)]
+    public void Quitting_while_a_note_is_open_neither_loses_nor_doubles_its_hearts(float secondsAfterTap)
+    {
+        var note = DropNote(7, x: -1);
+        player.Wait(3);
+        player.Tap(note);
+        player.Wait(secondsAfterTap);
+
+        player.Quit();
+        player.CollectNotes();
+        Assert.Equal(7, HeartsEarned);
+    }
+
+    [Fact]
+    public void An_eleventh_note_pays_the_oldest_unread_one_and_never_one_that_is_open()
+    {
+        var opened = DropNote(1, x: -1);
+        player.Wait(3);
+        player.Tap(opened);
+        for (var i = 0; i < CollectibleManager.MaxCustomerNotes; i++)
+            DropNote(i == 0 ? 10 : 100, x: -2);
+
+        player.Wait(2.5f);
+        Assert.Equal(1, HeartsEarned);
+
+        DropNote(100, x: -2);
+        player.Wait(5);
+        Assert.Equal(11, HeartsEarned);
+        Assert.Equal(CollectibleManager.MaxCustomerNotes, player.World.CollectibleInstanceDB.Items.Count);
+    }
+
+    [Fact]
+    public void A_note_lands_on_a_table_and_follows_it_until_it_is_put_away()
+    {
+        var table = player.Find<FurnitureBehaviour>(piece => piece.Info.IsTable);
+        var furniture = player.Get<FurnitureManager>();
+        var note = DropNote(1, table.Node.Position.X, table.Node.Position.Y - 2);
+        player.Wait(3);
+        Assert.Equal(table.Instance.InstanceID, note.CollectibleInstance.TableToSitOnID);
+        var offset = note.Node.Position - table.Node.Position;
+
+        furniture.SetFurnitureModeActive(true);
+        table.Node.Position += Vector2.UnitX;
+        furniture.SetFurnitureModeActive(false);
+        Assert.True(Vector2.Distance(offset, note.Node.Position - table.Node.Position) < 0.02f);
+
+        furniture.SetFurnitureModeActive(true);
+        player.World.FurnitureInstanceDB.Items.RemoveAll(piece => piece.Info.IsTable);
+        furniture.SetFurnitureModeActive(false);
+        Assert.Equal(SortingLayer.FloorObject, note.Icon.Layer);
+    }
+
+    [Fact]
+    public void Items_and_fakes_credit_nothing()
+    {
+        var gems = player.Balance(Currency.HC);
+        Pickups.CreateRewardCollectible("FURN_012", null, Vector2.One, 3, autoCollect: true);
+        Pickups.CreateCollectible(Currency.HC, 5, Vector2.One, autoCollect: true, isFake: true);
+        Pickups.CreateCollectible(Currency.HC, 20, Vector2.One, autoCollect: true);
+        player.Wait(3);
+        Assert.Equal(gems + 20, player.Balance(Currency.HC));
+        Assert.Empty(player.World.CollectibleInstanceDB.Items);
+    }
+
+    [Fact]
+    public void A_pickup_in_flight_cannot_be_taken_again_after_decorating()
+    {
+        var tokens = player.Balance(Currency.Tokens);
+        var pickup = Pickups.CreateCollectible(Currency.Tokens, 4, new Vector2(-1, -2), autoCollect: false);
+        player.Tap(pickup);
+        player.Get<FurnitureManager>().SetFurnitureModeActive(true);
+        player.Get<FurnitureManager>().SetFurnitureModeActive(false);
+        player.TapAt(pickup.Node.Position);
+        Assert.Equal(tokens + 4, player.Balance(Currency.Tokens));
+    }
+
+    CollectibleBehaviour DropNote(int hearts, float x, float y = -1) => Pickups.CreateNote(
+        hearts, player.Get<CustomerRandomizer>().RandomizeCustomer().Components, "001", "Ada", TimeSpan.FromSeconds(20), new(x, y), false);
+}

@@ -1,0 +1,250 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests;
+
+public sealed class ServingTests
+{
+    static Save Cafe(int level) => Saves.Level(level).WithFirstVisitBehind();
+
+    static List<long> HeartsPaid(Player player)
+    {
+        List<long> paid = [];
+        player.Get<InventoryManager>().OnCurrencyModified += receipt =>
+        {
+            if (receipt.TransactionInstance is { Currency: Currency.Hearts, Delta: > 0 and var hearts })
+                paid.Add(hearts);
+        };
+        return paid;
+    }
+
+    [Fact]
+    public void A_served_customer_pays_a_bonus_at_once_and_a_note_at_the_end_and_goes_home()
+    {
+        using var player = Player.WithSave(Cafe(2));
+        var paid = HeartsPaid(player);
+        var customer = player.WaitForCustomer();
+        var visit = player.Serve(customer, "001");
+        Assert.Equal([1], paid);
+
+        player.WaitForNote(visit);
+        Assert.Equal(1, player.CollectNotes());
+        Assert.Equal([1, 5], paid);
+        Assert.Equal(6, player.World.CatInstanceDB.GetByItemID("001")!.TotalHeartsEarned);
+
+        player.WaitUntil(() => customer.IsDestroyed, seconds: 20);
+        Assert.Empty(player.World.CatInteractionInstanceDB.Items);
+        Assert.Empty(player.World.CollectibleInstanceDB.Items);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(12, CustomerManager.MaxWaitingCustomerCount)]
+    public void No_more_wait_than_the_line_holds_or_than_there_are_free_cats(int level, int waiting)
+    {
+        using var player = Player.WithSave(Cafe(level));
+        player.Wait(60);
+        Assert.Equal(waiting, player.FindAll<CustomerBehaviour>().Count(customer => customer.CustomerAI.IsWaitingForService));
+        Assert.Equal(waiting, player.World.CustomerInstanceDB.Items.Count);
+    }
+
+    [Fact]
+    public void A_long_pause_refills_the_line_with_its_whole_count()
+    {
+        using var player = Player.WithSave(Cafe(12));
+        var customers = player.Get<CustomerManager>();
+        player.Wait(1);
+        customers.CheckForCustomerArrival = false;
+        customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
+
+        player.Minimise(TimeSpan.FromSeconds(90));
+        player.Wait(3);
+        Assert.Empty(customers.GetWaitingCustomers());
+
+        player.Minimise(TimeSpan.FromMinutes(3));
+        player.Wait(3);
+        Assert.Equal(2, customers.GetWaitingCustomers().Count);
+    }
+
+    [Fact]
+    public void A_visit_resumes_after_a_restart_and_ends_when_it_was_going_to()
+    {
+        using var player = Player.WithSave(Cafe(2));
+        var customer = player.WaitForCustomer();
+        customer.Customer.IsPicky = true;
+        var end = player.Serve(customer, "001").EndTime;
+        player.Cat("001").Cat.Level = 7;
+
+        player.Quit();
+        var paid = HeartsPaid(player);
+        var visit = Assert.Single(player.World.CatInteractionInstanceDB.Items);
+        Assert.Equal(end, visit.EndTime);
+        Assert.True(player.Cat("001").IsInteractingWithCustomer);
+
+        player.WaitForNote(visit);
+        player.CollectNotes();
+        Assert.Single(paid);
+    }
+
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("closed, and the cat has gone")]
+    [InlineData("minimised")]
+    public void A_visit_that_ends_unwatched_leaves_one_note(string how)
+    {
+        using var player = Player.WithSave(Cafe(2));
+        var visit = player.Serve(player.WaitForCustomer(), "001");
+        if (how.Contains("gone"))
+            visit.CatID = "no such cat";
+
+        if (how == "minimised")
+            player.Minimise(TimeSpan.FromHours(1));
+        else
+            player.Quit(TimeSpan.FromHours(1));
+
+        Assert.False(player.Cat("001").IsInteractingWithCustomer);
+        player.Quit();
+        var paid = HeartsPaid(player);
+        Assert.Equal(1, player.CollectNotes());
+        Assert.Equal([5], paid);
+        Assert.Null(player.Get<WorldManager>().GetCustomerForInstanceID(visit.CustomerID));
+    }
+
+    [Fact]
+    public void A_visit_that_ends_while_the_game_is_starting_leaves_a_note_and_frees_its_cat()
+    {
+        using var player = Player.WithSave(Cafe(2));
+        player.Serve(player.WaitForCustomer(), "001");
+        player.Relaunch();
+        player.WaitUntil(() => player.FindAll<CatBehaviour>().Exists(cat => cat.IsInteractingWithCustomer));
+        Assert.False(player.Get<StartableManager>().IsGameStarted());
+        player.Get<TimeManager>().CheatTime(TimeSpan.FromMinutes(5));
+
+        player.WaitForCafe();
+        player.WaitUntil(() => player.Notes.Count == 1);
+        Assert.False(player.Cat("001").IsAttachedToCustomerBone);
+        Assert.Equal(1, player.CollectNotes());
+    }
+
+    [Fact]
+    public void A_visit_settled_on_resume_gives_its_seat_back()
+    {
+        using var player = Player.WithSave(Cafe(2));
+        var visit = player.Serve(player.WaitForCustomer());
+        visit.SessionTime = TimeSpan.FromHours(1);
+        player.WaitUntil(() => visit.Visit!.State == CatInteractionState.Chair, seconds: 3000);
+        var seat = visit.Visit!.Customer.Animator.Seat!;
+        Assert.True(seat.Occupied);
+
+        player.Minimise(TimeSpan.FromHours(2));
+        Assert.False(seat.Occupied);
+    }
+
+    [Fact]
+    public void A_suspended_visit_is_longer_by_its_pause_and_resuming_a_running_one_changes_nothing()
+    {
+        using var player = Player.WithSave(Cafe(2));
+        var interactions = player.Get<InteractionManager>();
+        var visit = player.Serve(player.WaitForCustomer());
+        var end = visit.EndTime;
+        interactions.ResumeAllCatInteractions();
+        Assert.Equal(end, visit.EndTime);
+
+        interactions.SuspendAllCatInteractions();
+        player.WaitUntil(() => visit.InteractionIsSuspended);
+        player.Wait(30);
+        interactions.ResumeAllCatInteractions();
+        Assert.Equal(30, (visit.EndTime - end).TotalSeconds, tolerance: 0.2);
+        player.WaitForNote(visit);
+    }
+
+    [Fact]
+    public void A_customer_gives_up_when_the_one_cat_they_came_for_goes_to_another()
+    {
+        using var player = Player.WithSave(Cafe(4));
+        var first = player.WaitForCustomer();
+        var second = player.Find<CustomerBehaviour>(other => other != first && other.CustomerAI.IsWaitingForService, seconds: 30);
+        second.Customer.DesiredCatID = "001";
+
+        player.Greet(second);
+        Assert.False(second.CanAssignCat(player.World.CatInstanceDB.GetByItemID("002")!));
+        player.Back();
+        player.WaitUntil(() => !second.IsSelected);
+        player.Serve(first, "001");
+        player.WaitUntil(() => second.IsDestroyed);
+        Assert.Empty(player.Notes);
+    }
+
+    [Fact]
+    public void A_VIPs_last_trait_opens_their_biography_and_doubles_their_hearts()
+    {
+        using var player = Player.WithSave(Cafe(40).WithVIPWaiting("VIP_001", traitsKnown: 3));
+        var customer = player.Find<CustomerBehaviour>(each => each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService);
+        var vip = (VIPCustomerInstance)customer.Customer;
+        var last = player.Get<CustomerManager>().GetDesiredTraitsForCustomer(vip)[3];
+        var cat = player.Get<CatManager>().GetAllFreeCats().First(each => each.Info.Traits[0] == last);
+        var visit = player.Serve(customer, cat.ItemID);
+
+        player.Find<VIPCustomerBioPanel>();
+        Assert.True(player.Sees("? ? ?"));
+        player.WaitUntil(() => !player.Sees("? ? ?"));
+        Assert.Equal((4, 4), (vip.NoParagraphsUnlocked, vip.NoFieldsRevealed));
+        Assert.Equal(TimeSpan.FromHours(2), visit.SessionTime);
+        Assert.Equal(2 * player.Get<InteractionManager>().GetBaseRewardForInteraction(vip, cat), visit.InteractionBaseReward);
+
+        player.Minimise(TimeSpan.FromHours(3));
+        player.Step(2);
+        Assert.True(Assert.Single(player.Notes).CollectibleInstance.ShouldDisplayBonusRibbon);
+        Assert.False(vip.HasPaired);
+    }
+
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 11)]
+    [InlineData(3, 22)]
+    public void An_hour_of_serving_is_smooth_pays_everything_once_and_leaves_nothing_behind(int seed, int level)
+    {
+        using var player = Player.WithSave(Cafe(level).WithoutInterruptions(), seed: seed);
+        var (customers, cats) = (player.Get<CustomerManager>(), player.Get<CatManager>());
+        var watcher = new VisitWatcher(player);
+        var paid = HeartsPaid(player);
+        List<CatInteractionInstance> visits = [];
+        var closingTime = Time.UtcNow.AddHours(1);
+        while (Time.UtcNow < closingTime)
+        {
+            player.Wait(2);
+            player.CollectNotes();
+            if (player.FindAll<CustomerBehaviour>().Find(CanBeServed) is { } next)
+                visits.Add(player.Serve(next));
+
+            Assert.All(player.World.CatInteractionInstanceDB.Items, visit => Assert.True(visit.GetTimeLeftInInteraction().TotalSeconds > -45));
+        }
+
+        customers.CheckForCustomerArrival = false;
+        customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
+        while (player.World.CatInteractionInstanceDB.Items.Count > 0 && Time.UtcNow < closingTime.AddHours(1))
+        {
+            player.Wait(5);
+            player.CollectNotes();
+        }
+
+        player.Wait(5);
+        Assert.Empty(watcher.Glitches);
+        Assert.Equal(Enum.GetValues<CatInteractionState>(), watcher.StatesSeen.Order());
+        Assert.Equal(
+            visits.SelectMany(visit => new long[] { visit.InteractionBaseReward, visit.InteractionBonusReward }).Where(hearts => hearts > 0).Order(),
+            paid.Order());
+        Assert.Empty(player.Get<CustomersRoot>().Node.Children);
+        Assert.Empty(player.Get<CollectableCanvas>().Node.Children);
+        Assert.Empty(player.World.CollectibleInstanceDB.Items);
+        Assert.DoesNotContain(player.FindAll<ThoughtBubbleBase>(), bubble => bubble.Owner is CustomerBehaviour);
+        Assert.DoesNotContain(player.FindAll<FurnitureInteraction>(), place => place.Occupied && $"{place.InteractionType}".StartsWith("Customer"));
+
+        cats.GetAllFreeCatsInWorld().ForEach(cats.RemoveCat);
+        player.Step();
+        Assert.DoesNotContain(player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells, cell => cell.IsReserved);
+
+        bool CanBeServed(CustomerBehaviour customer) => customer is { CustomerAI.IsWaitingForService: true, HasReachedTarget: true }
+            && cats.GetAllFreeCats().Exists(cat =>
+                customer.CustomerAI.DoesCatMeetsLevelRequirement(cat) && customers.CustomerDesiresDraggingCat(customer.Customer, cat));
+    }
+}
