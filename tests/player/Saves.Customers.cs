@@ -3,10 +3,10 @@ namespace Pawlour.Testing;
 public static partial class Saves
 {
     /// <summary>Nothing but serving happens: no minigames, and no levels or goals that would open a dialogue.</summary>
-    public static Save WithoutInterruptions(this Save save) => save.With((world, data) =>
+    public static Save WithoutInterruptions(this Save save) => save.With((_, data) =>
     {
         data.MiscConfigData.MinigamesEnabled = data.MiscConfigData.VIPsEnabled = false;
-        world.InventoryInstance.XP = -1_000_000;
+        data.PlayerLevelDB.Items.ForEach(row => row.XPRequired = int.MaxValue);
     });
 
     /// <summary>A VIP stands in line, with so many of their favourite traits found on earlier visits.</summary>

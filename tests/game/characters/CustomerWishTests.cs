@@ -51,7 +51,7 @@ public sealed class CustomerWishTests : IDisposable
     {
         Data.CatSessionDB.Items.Single(row => row.Level == 3).CommonHeartRewards = 25;
         Data.CatSessionDB.Items.Single(row => row.Level == 4).CommonHeartRewards = 30;
-        var cat = new CatInstance(Data.CatsDB.GetByID("001")!) { Level = catLevel };
+        var cat = new CatInstance(Data.CatsDB.GetByID("CAT_001")!) { Level = catLevel };
         var customer = new CustomerInstance { IsPicky = isPicky, DesiredLevel = 3, DesiredTraits = [cat.Info.Traits[0]] };
         var rewards = player.Get<InteractionManager>();
         Assert.Equal((hearts, bonus), (rewards.GetFinalBaseRewardForInteraction(customer, cat), rewards.GetFinalBonusRewardForInteraction(customer, cat)));

@@ -7,7 +7,7 @@ public sealed class PickupTests : IDisposable
     readonly Player player = Player.WithSave(Saves.Level(4).WithFirstVisitBehind().WithoutInterruptions());
 
     CollectibleManager Pickups => player.Get<CollectibleManager>();
-    long HeartsEarned => player.World.CatInstanceDB.GetByItemID("001")!.TotalHeartsEarned;
+    long HeartsEarned => player.World.CatInstanceDB.GetByItemID("CAT_001")!.TotalHeartsEarned;
 
     public void Dispose() => player.Dispose();
 
@@ -91,5 +91,5 @@ public sealed class PickupTests : IDisposable
     }
 
     CollectibleBehaviour DropNote(int hearts, float x, float y = -1) => Pickups.CreateNote(
-        hearts, player.Get<CustomerRandomizer>().RandomizeCustomer().Components, "001", "Ada", TimeSpan.FromSeconds(20), new(x, y), false);
+        hearts, player.Get<CustomerRandomizer>().RandomizeCustomer().Components, "CAT_001", "Ada", TimeSpan.FromSeconds(20), new(x, y), false);
 }

@@ -23,13 +23,13 @@ public sealed class ServingTests
         using var player = Player.WithSave(Cafe(2));
         var paid = HeartsPaid(player);
         var customer = player.WaitForCustomer();
-        var visit = player.Serve(customer, "001");
+        var visit = player.Serve(customer, "CAT_001");
         Assert.Equal([1], paid);
 
         player.WaitForNote(visit);
         Assert.Equal(1, player.CollectNotes());
         Assert.Equal([1, 5], paid);
-        Assert.Equal(6, player.World.CatInstanceDB.GetByItemID("001")!.TotalHeartsEarned);
+        Assert.Equal(6, player.World.CatInstanceDB.GetByItemID("CAT_001")!.TotalHeartsEarned);
 
         player.WaitUntil(() => customer.IsDestroyed, seconds: 20);
         Assert.Empty(player.World.CatInteractionInstanceDB.Items);
@@ -71,14 +71,14 @@ public sealed class ServingTests
         using var player = Player.WithSave(Cafe(2));
         var customer = player.WaitForCustomer();
         customer.Customer.IsPicky = true;
-        var end = player.Serve(customer, "001").EndTime;
-        player.Cat("001").Cat.Level = 7;
+        var end = player.Serve(customer, "CAT_001").EndTime;
+        player.Cat("CAT_001").Cat.Level = 7;
 
         player.Quit();
         var paid = HeartsPaid(player);
         var visit = Assert.Single(player.World.CatInteractionInstanceDB.Items);
         Assert.Equal(end, visit.EndTime);
-        Assert.True(player.Cat("001").IsInteractingWithCustomer);
+        Assert.True(player.Cat("CAT_001").IsInteractingWithCustomer);
 
         player.WaitForNote(visit);
         player.CollectNotes();
@@ -92,7 +92,7 @@ public sealed class ServingTests
     public void A_visit_that_ends_unwatched_leaves_one_note(string how)
     {
         using var player = Player.WithSave(Cafe(2));
-        var visit = player.Serve(player.WaitForCustomer(), "001");
+        var visit = player.Serve(player.WaitForCustomer(), "CAT_001");
         if (how.Contains("gone"))
             visit.CatID = "no such cat";
 
@@ -101,7 +101,7 @@ public sealed class ServingTests
         else
             player.Quit(TimeSpan.FromHours(1));
 
-        Assert.False(player.Cat("001").IsInteractingWithCustomer);
+        Assert.False(player.Cat("CAT_001").IsInteractingWithCustomer);
         player.Quit();
         var paid = HeartsPaid(player);
         Assert.Equal(1, player.CollectNotes());
@@ -113,7 +113,7 @@ public sealed class ServingTests
     public void A_visit_that_ends_while_the_game_is_starting_leaves_a_note_and_frees_its_cat()
     {
         using var player = Player.WithSave(Cafe(2));
-        player.Serve(player.WaitForCustomer(), "001");
+        player.Serve(player.WaitForCustomer(), "CAT_001");
         player.Relaunch();
         player.WaitUntil(() => player.FindAll<CatBehaviour>().Exists(cat => cat.IsInteractingWithCustomer));
         Assert.False(player.Get<StartableManager>().IsGameStarted());
@@ -121,7 +121,7 @@ public sealed class ServingTests
 
         player.WaitForCafe();
         player.WaitUntil(() => player.Notes.Count == 1);
-        Assert.False(player.Cat("001").IsAttachedToCustomerBone);
+        Assert.False(player.Cat("CAT_001").IsAttachedToCustomerBone);
         Assert.Equal(1, player.CollectNotes());
     }
 
@@ -163,13 +163,13 @@ public sealed class ServingTests
         using var player = Player.WithSave(Cafe(4));
         var first = player.WaitForCustomer();
         var second = player.Find<CustomerBehaviour>(other => other != first && other.CustomerAI.IsWaitingForService, seconds: 30);
-        second.Customer.DesiredCatID = "001";
+        second.Customer.DesiredCatID = "CAT_001";
 
         player.Greet(second);
-        Assert.False(second.CanAssignCat(player.World.CatInstanceDB.GetByItemID("002")!));
+        Assert.False(second.CanAssignCat(player.World.CatInstanceDB.GetByItemID("CAT_002")!));
         player.Back();
         player.WaitUntil(() => !second.IsSelected);
-        player.Serve(first, "001");
+        player.Serve(first, "CAT_001");
         player.WaitUntil(() => second.IsDestroyed);
         Assert.Empty(player.Notes);
     }
@@ -239,9 +239,8 @@ public sealed class ServingTests
         Assert.DoesNotContain(player.FindAll<ThoughtBubbleBase>(), bubble => bubble.Owner is CustomerBehaviour);
         Assert.DoesNotContain(player.FindAll<FurnitureInteraction>(), place => place.Occupied && $"{place.InteractionType}".StartsWith("Customer"));
 
-        cats.GetAllFreeCatsInWorld().ForEach(cats.RemoveCat);
-        player.Step();
-        Assert.DoesNotContain(player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells, cell => cell.IsReserved);
+        var cells = player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells.Cast<NavigationCell>();
+        Assert.Empty(cells.SelectMany(cell => cell.Owners).Intersect(visits.Select(visit => visit.Visit!.Customer.Node.Id)));
 
         bool CanBeServed(CustomerBehaviour customer) => customer is { CustomerAI.IsWaitingForService: true, HasReachedTarget: true }
             && cats.GetAllFreeCats().Exists(cat =>
