@@ -84,6 +84,7 @@ public sealed class PickupTests : IDisposable
         var tokens = player.Balance(Currency.Tokens);
         var pickup = Pickups.CreateCollectible(Currency.Tokens, 4, new Vector2(-1, -2), autoCollect: false);
         player.Tap(pickup);
+        player.Step();
         player.Get<FurnitureManager>().SetFurnitureModeActive(true);
         player.Get<FurnitureManager>().SetFurnitureModeActive(false);
         player.TapAt(pickup.Node.Position);

@@ -181,6 +181,12 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         OnCustomerStartLeave?.Invoke();
         HideThoughtBubble();
         body.SetDisplayLevelRenderer(false);
+        if (body.Animator.StepOutOfSeat is { } clear)
+        {
+            BeginMoveToPoint(clear, forceMove: true);
+            yield return Wait.Until(() => body.HasReachedTarget);
+        }
+
         var exit = navigation.GetDoorPosition();
         BeginMoveToPoint(exit);
         while (Vector2.Distance(body.Node.Position, exit) > OpensDoorWithin && !body.HasReachedTarget)

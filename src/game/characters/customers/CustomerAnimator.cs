@@ -12,7 +12,11 @@ public sealed class CustomerAnimator : AnimatorBase
     const float BlinkPeriodMax = 6;
     const int BlinkTrack = 1;
     const float SeatReach = 0.7f;
+    const float AtSeat = 0.1f;
     const int ClearOfSeat = 3;
+
+    /// <summary>From a seat to the floor before it. Seats are taken and left that way, never through their backs.</summary>
+    public static readonly Vector2 BeforeSeat = new(0, -0.5f);
 
     float untilBlink = Rng.Range(BlinkPeriodMin, BlinkPeriodMax);
 
@@ -20,6 +24,9 @@ public sealed class CustomerAnimator : AnimatorBase
 
     /// <summary>The seat last made for. While near it, the customer is drawn in front of it, whichever end they sit at.</summary>
     public FurnitureInteraction? Seat { get; set; }
+
+    /// <summary>Where to step first, for a customer who is at a seat.</summary>
+    public Vector2? StepOutOfSeat => IsNearSeat(AtSeat) ? Node.Position + BeforeSeat : null;
 
     public void SetupAnimator()
     {
@@ -69,8 +76,8 @@ public sealed class CustomerAnimator : AnimatorBase
     public override void UpdateRendererSortingOrders()
     {
         var order = SortingOrder;
-        if (Seat.Exists() && Vector2.Distance(Seat.Node.Position, Node.Position) < SeatReach)
-            order = Math.Max(order, Seat.FurnitureBehaviour.Renderer.Order + ClearOfSeat);
+        if (IsNearSeat(SeatReach))
+            order = Math.Max(order, Seat!.FurnitureBehaviour.Renderer.Order + ClearOfSeat);
 
         ReadOnlySpan<int> offsets = [0, LArmOffset, BackOffset, RArmOffset];
         for (var piece = 0; piece < offsets.Length; piece++)
@@ -86,4 +93,6 @@ public sealed class CustomerAnimator : AnimatorBase
         State.SetAnimation(BlinkTrack, "Blink_Normal", loop: false);
         untilBlink = Rng.Range(BlinkPeriodMin, BlinkPeriodMax);
     }
+
+    bool IsNearSeat(float distance) => Seat.Exists() && Vector2.Distance(Seat.Node.Position, Node.Position) < distance;
 }

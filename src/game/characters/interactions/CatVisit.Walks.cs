@@ -22,6 +22,7 @@ public sealed partial class CatVisit
     [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
 
     FurnitureInteraction? seat;
+    bool hasWalked;
 
     bool IsCarrying => State is Standing_Hold or Walking_Carry;
 
@@ -35,7 +36,9 @@ public sealed partial class CatVisit
     {
         yield return Wait.Until(() => customer.IsOnShownMap);
         var isCarrying = IsCarrying;
+        var wayOut = customer.Animator.StepOutOfSeat;
         var target = ChooseDestination();
+        hasWalked = true;
         if (isCarrying)
         {
             chooser.SetInteractionState(Walking_Carry);
@@ -46,13 +49,19 @@ public sealed partial class CatVisit
             FreeCat();
         }
 
+        if (wayOut is { } clear)
+        {
+            Send(clear, isCarrying, straight: true);
+            yield return Wait.Until(() => customer.HasReachedTarget);
+        }
+
         Send(target, isCarrying, straight: false);
         if (!isCarrying)
             cat.CatAI.BeginMoveToPoint(target, MovementType.Run, forceMove: false, nextBest: true);
 
         yield return Arrive(isCarrying);
 
-        // A path ends beside the furniture; the last step is on to the seat itself.
+        // The path ends before the furniture; the last step is on to the seat itself.
         if (seat.Exists() && !CheckShouldStopInteraction())
         {
             Send(seat.Node.Position, isCarrying, straight: true);
@@ -68,7 +77,7 @@ public sealed partial class CatVisit
         {
             customer.Animator.Seat = seat = seats.RandomItem()!;
             seat.Occupied = true;
-            return seat.Node.Position;
+            return seat.Node.Position + CustomerAnimator.BeforeSeat;
         }
 
         var point = navigation.FindRandomPointInWorldArea();

@@ -55,7 +55,7 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
             return;
 
         // The line is tight, and a neighbour in it must not hide the two of them.
-        var forward = waitingArea.IsPointInBounds(customer.Node.Position) ? InFrontOfTheLine : 0;
+        var forward = !hasWalked && waitingArea.IsPointInBounds(customer.Node.Position) ? InFrontOfTheLine : 0;
         customer.Animator.OffsetSortingOrder(forward);
         cat.Animator.OffsetSortingOrder(forward + CatInFront);
         if (CurrentPair is not { } pair)
