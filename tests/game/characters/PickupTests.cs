@@ -55,14 +55,14 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(table.Instance.InstanceID, note.CollectibleInstance.TableToSitOnID);
         var offset = note.Node.Position - table.Node.Position;
 
-        furniture.SetFurnitureModeActive(true);
+        furniture.TriggerOnFurnitureModeSet(true);
         table.Node.Position += Vector2.UnitX;
-        furniture.SetFurnitureModeActive(false);
+        furniture.TriggerOnFurnitureModeSet(false);
         Assert.True(Vector2.Distance(offset, note.Node.Position - table.Node.Position) < 0.02f);
 
-        furniture.SetFurnitureModeActive(true);
+        furniture.TriggerOnFurnitureModeSet(true);
         player.World.FurnitureInstanceDB.Items.RemoveAll(piece => piece.Info.IsTable);
-        furniture.SetFurnitureModeActive(false);
+        furniture.TriggerOnFurnitureModeSet(false);
         Assert.Equal(SortingLayer.FloorObject, note.Icon.Layer);
     }
 
@@ -85,8 +85,8 @@ public sealed class PickupTests : IDisposable
         var pickup = Pickups.CreateCollectible(Currency.Tokens, 4, new Vector2(-1, -2), autoCollect: false);
         player.Tap(pickup);
         player.Step();
-        player.Get<FurnitureManager>().SetFurnitureModeActive(true);
-        player.Get<FurnitureManager>().SetFurnitureModeActive(false);
+        player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(true);
+        player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(false);
         player.TapAt(pickup.Node.Position);
         Assert.Equal(tokens + 4, player.Balance(Currency.Tokens));
     }
