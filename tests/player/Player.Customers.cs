@@ -3,6 +3,7 @@ namespace Pawlour.Testing;
 public sealed partial class Player
 {
     const float ArrivalPatience = 40;
+    const float ViewMargin = 1.4f;
     const float WindDownPatience = 15;
 
     /// <summary>The thank-you notes that lie unread in the café.</summary>
@@ -73,7 +74,7 @@ public sealed partial class Player
 
     void BringIntoView(Node thing)
     {
-        if (!Camera.Main.View.Grown(-0.5f).Contains(thing.Position with { Y = Camera.Main.View.Center.Y }))
+        if (!Camera.Main.View.Grown(-ViewMargin).Contains(thing.Position with { Y = Camera.Main.View.Center.Y }))
             PanTo(thing.Position.X);
     }
 }

@@ -4,6 +4,7 @@ public sealed partial class Player
 {
     // Along the dado there is least to catch the pointer.
     const float BareWallHeight = 1.6f;
+    const float AboveHeads = 3.7f;
     const float SwipeLength = 3;
     const float NearEnough = 0.3f;
 
@@ -27,9 +28,14 @@ public sealed partial class Player
     /// <summary>Drags the room so as to move the view by a distance, and keeps hold of it.</summary>
     public void Swipe(float distance)
     {
-        Vector2 Grip(float offset) => new(Camera.Main.View.Center.X + offset, BareWallHeight);
+        // A press on a customer would greet them.
+        var height = BareWallHeight;
+        if (Runtime.Stage.HitTest(Grip(distance / 2))?.FindInParents<InteractableBehaviour>() is CustomerBehaviour or ThoughtBubbleBase)
+            height = AboveHeads;
 
         PressAt(Grip(distance / 2));
         MoveTo(() => Grip(-distance / 2));
+
+        Vector2 Grip(float offset) => new(Camera.Main.View.Center.X + offset, height);
     }
 }

@@ -140,6 +140,24 @@ public sealed class ServingTests
     }
 
     [Fact]
+    public void Nobody_comes_while_the_player_is_in_the_lounge_and_the_cafe_catches_up_on_their_return()
+    {
+        using var player = Player.WithSave(Cafe(12).WithoutInterruptions());
+        var (customers, maps) = (player.Get<CustomerManager>(), player.Get<MapContextManager>());
+        var visit = player.Serve(player.WaitForCustomer());
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
+        player.Wait((float)visit.SessionTime.TotalSeconds + 30);
+        Assert.Empty(customers.GetWaitingCustomers());
+
+        maps.RequestContextSwitch(MapID.Cafe);
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        Assert.Equal(2, customers.GetWaitingCustomers().Count(customer => customer.Arrived));
+        player.WaitForNote(visit);
+    }
+
+    [Fact]
     public void A_suspended_visit_is_longer_by_its_pause_and_resuming_a_running_one_changes_nothing()
     {
         using var player = Player.WithSave(Cafe(2));
