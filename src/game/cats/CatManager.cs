@@ -54,6 +54,18 @@ public sealed partial class CatManager : ITickable, IGameStartable, IMapContextS
     /// <summary>The cats that the player may hand to a customer or a station.</summary>
     public List<CatInstance> GetAllFreeCats() => [.. Cats.Where(IsFree)];
 
+    /// <summary>Cheap enough to ask every frame.</summary>
+    public bool AnyCatIsFree()
+    {
+        foreach (var cat in world.WorldInstance.CatInstanceDB.Items)
+        {
+            if (cat.Data is not null && IsFree(cat))
+                return true;
+        }
+
+        return false;
+    }
+
     public List<CatInstance> GetAllFreeCatsInWorld() => [.. Cats.Where(cat => cat.IsInWorld && IsFree(cat))];
 
     public List<CatInstance> GetAllFreeUnpinnedCats() => [.. GetAllFreeCatsInWorld().Where(cat => !cat.IsPinned)];
@@ -149,6 +161,14 @@ public sealed partial class CatManager : ITickable, IGameStartable, IMapContextS
 
     bool IsFree(CatInstance cat) => cat is { Level: > 0, IsAssignedToStation: false } && !IsWithCustomer(cat);
 
-    bool IsWithCustomer(CatInstance cat) =>
-        world.WorldInstance.CatInteractionInstanceDB.Items.Exists(visit => visit.CatID == cat.ItemID);
+    bool IsWithCustomer(CatInstance cat)
+    {
+        foreach (var visit in world.WorldInstance.CatInteractionInstanceDB.Items)
+        {
+            if (visit.CatID == cat.ItemID)
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -63,7 +63,7 @@ public static class SharedManagerInstaller
         .BindSingle<MapContextSwitchableManager>()
         .BindSingle<StationManager>()
         .BindSingle<BoostManager>()
-        .BindEager<AdMouseManager>()
+        .BindTickable<AdMouseManager>()
         .BindEager<LoungeSetFurnitureManager>()
         .BindSingle<SurveryOfferManager>()
         .BindEager<InterstitialManager>()

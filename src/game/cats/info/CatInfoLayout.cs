@@ -28,18 +28,7 @@ static class CatInfoLayout
         Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22).With(new TooltipTarget()),
         Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24).With(new TooltipTarget())
             .Containing(Kit.Icon("Icon", null, 56)),
-        new RectNode("LevelUpParticles").With(new ParticleEmitter
-        {
-            Sprites = [Art.Get("icons/sparkle"), Art.Get("icons/heart"), Art.Get("icons/star")],
-            PlaysOnEnable = false,
-            Burst = 26,
-            Life = (0.8f, 1.4f),
-            Speed = (260, 520),
-            Spread = 360,
-            Drag = 2,
-            Size = (26, 48),
-            AlphaOverLife = LifeCurve.FadeOut,
-        }));
+        Kit.Sparkles("LevelUpParticles"));
 
     static RectNode Arrow(string name, float degrees) => Kit.RoundButton(name, "icons/chevron_white", 68, ButtonKind.Back)
         .Set((CustomButton button) => button.Node.Child("Icon").LocalRotation = degrees);

@@ -75,6 +75,8 @@ public sealed partial class InventoryManager
         Config.InitialCatHeartsRequiredForRoll + Config.IncrementOfCatHeartsRequiredForRoll * Inventory.LuckyCatTotalPulls,
         Config.MaxCatHeartsRequiredForRoll);
 
+    public bool CanAffordLuckyCatRoll() => CanAfford(Currency.CatHearts, GetCatHeartsNeededForNextRoll());
+
     public long GetCatUpgradeItemQuantityForID(string id) => Inventory.GetItemAmount(id);
 
     public bool HasEnoughItems(string id, long target) => Inventory.GetItemAmount(id) >= target;

@@ -92,15 +92,15 @@ public sealed partial class ItemManager
         inventory.ModifyCurrency(Currency.HC, -price);
     }
 
-    UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemsForRarities[rarity])!;
-
-    CatStationUpgradeData? NextUpgrade(CatStationInstance station) =>
+    public CatStationUpgradeData? NextUpgrade(CatStationInstance station) =>
         data.CatStationUpgradeDB.Items.Find(row => row.Level == station.Level + 1);
 
-    List<(UpgradeItemData Item, long Count)> RequiredItems(CatStationInstance station) => NextUpgrade(station) is { } upgrade
+    public List<(UpgradeItemData Item, long Count)> RequiredItems(CatStationInstance station) => NextUpgrade(station) is { } upgrade
         ? upgrade.GetUpgradeItemRarities().ConvertAll(rarity =>
             (StationItem(rarity), (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier))
         : [];
+
+    UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemsForRarities[rarity])!;
 
     List<(UpgradeItemData Item, long Count)> MissingItems(CatStationInstance station) => RequiredItems(station)
         .ConvertAll(needed => needed with { Count = needed.Count - inventory.GetCatUpgradeItemQuantityForID(needed.Item.ID) })

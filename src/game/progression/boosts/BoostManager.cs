@@ -15,4 +15,12 @@ public sealed class BoostManager
     public bool IsBoostActive(string boostID) => false;
 
     public long TimeLeftForBoostInSeconds(string boostID) => 0;
+
+    public int GetCurrenntLevelOfBoostID(string boostID) => 1;
+
+    public float GetCurrentBonusAmountForBoostID(string boostID) => 0;
+
+    public void StartBoost(string boostID)
+    {
+    }
 }

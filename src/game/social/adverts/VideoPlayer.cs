@@ -11,4 +11,10 @@ public sealed class VideoPlayer
     public void SetGamePaused(bool paused)
     {
     }
+
+    public event EventHandler<VideoEventArgs>? OnFinish;
+
+    public bool IsVideoAvailable => false;
+
+    public void ShowVideo(string tag, AdPlacement placement) => OnFinish?.Invoke(this, new VideoEventArgs(VideoResult.Error, tag, false));
 }

@@ -65,5 +65,16 @@ public static partial class Kit
     /// <summary>Slowly turning sunbeams, for behind something just won.</summary>
     public static RectNode Rays(string name, float size, Color color) => Icon(name, "kit/rays", size).Tinted(color).With(new Spin(14));
 
+    /// <summary>A burst of stars and hearts, to play when something has been gained.</summary>
+    public static RectNode Sparkles(string name) => new RectNode(name).With(new ParticleEmitter
+    {
+        Sprites = [Art.Get("icons/sparkle"), Art.Get("icons/heart"), Art.Get("icons/star")],
+        Burst = 26,
+        Life = (0.8f, 1.4f),
+        Speed = (260, 520),
+        Drag = 2,
+        Size = (26, 48),
+    });
+
     public static RectNode Spinner(string name, Color color) => Icon(name, "kit/spinner", 72).Tinted(color).With(new Spin(300));
 }

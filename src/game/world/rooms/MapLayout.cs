@@ -9,6 +9,7 @@ static class MapLayout
     public static Node Cafe() => new Node("Cafe").Containing(
         RoomLayout.Cafe(),
         RuleAreaLayout.Cafe(),
+        LoungeLayout.Entrance(),
         Bounds(Floorplan.CafeLeft, Floorplan.FirstCafeRight),
         new Node("Grid").With(new NavigationGrid(Floorplan.Grid(Floorplan.CafeLeft, Floorplan.CafeRight))),
         new Node("Expansions").With(new ExpansionDefinitions([.. Enumerable.Range(1, Floorplan.CafeSteps).Select(CafeStep)])),
@@ -19,6 +20,7 @@ static class MapLayout
     public static Node Lounge() => new Node("Lounge").Containing(
         RoomLayout.Lounge(),
         RuleAreaLayout.Lounge(),
+        LoungeLayout.Fixtures(),
         Bounds(Floorplan.FirstLoungeLeft, Floorplan.LoungeRight),
         new Node("Grid").With(new NavigationGrid(Floorplan.Grid(Floorplan.LoungeLeft, Floorplan.LoungeRight))),
         new Node("Expansions").With(new ExpansionDefinitions(

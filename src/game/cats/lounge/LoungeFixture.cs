@@ -1,0 +1,19 @@
+namespace Pawlour.Behaviours;
+
+/// <summary>Something built into a room that answers a plain tap, and lets a drag move the view.</summary>
+public abstract class LoungeFixture : BehaviourBase
+{
+    [Inject] readonly StationManager stations = null!;
+
+    protected StationManager Stations => stations;
+
+    public sealed override void OnTapEnd(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging && !Modes.HidesWidgets)
+            OnTapped();
+    }
+
+    public sealed override void OnDrag(PointerEvent pointer) => SwitchInputToCameraPanner(pointer);
+
+    protected abstract void OnTapped();
+}

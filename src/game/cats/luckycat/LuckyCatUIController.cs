@@ -1,0 +1,12 @@
+namespace Pawlour.UI;
+
+/// <summary>Opens and closes the lucky cat's screen.</summary>
+public sealed class LuckyCatUIController : UISceneController<LuckyCatUIBehaviour>
+{
+    public LuckyCatUIController() : base("LuckyCatUI") => ShouldKeepUILoadedWhenHiding = true;
+
+    /// <summary>A roll is always seen through to its card.</summary>
+    public override bool HandleOnBackButton() => Panel is not { WaitingForSequenceToComplete: true } && base.HandleOnBackButton();
+
+    protected override Node BuildLayout() => LuckyCatLayout.Build(SceneName);
+}
