@@ -30,6 +30,7 @@ sealed class LoungeTour : ITour
         album.Take(player, "LuckyCatUI-wave", settle: 0.7f);
         album.Take(player, "LuckyCatUI-prize", settle: 4);
         player.Tap("Reveal/Dimmer");
+        player.Wait(1);
         player.OpenStationPage();
         album.Take(player, "StationInfoUI-locked");
     }
