@@ -71,8 +71,7 @@ public partial class FurnitureBehaviour : BehaviourBase
         if (!IsOnWall && Info.FurnitureType != FurnitureType.Rug && Info.InteractionTag != FurnitureInteractionType.CatScratch)
             GenerateShadow();
 
-        var offset = new Vector2(Info.InteractionPointOffsetX, Info.InteractionPointOffsetY);
-        interactionPoints = Array.ConvertAll(FurnitureInteraction.Offsets(Info.InteractionTag, offset), AddInteractionPoint);
+        interactionPoints = Array.ConvertAll(FurnitureInteraction.Offsets(Info), AddInteractionPoint);
     }
 
     void GenerateHitbox()

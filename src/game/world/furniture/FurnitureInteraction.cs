@@ -10,12 +10,16 @@ public sealed class FurnitureInteraction(FurnitureBehaviour piece, FurnitureInte
     public bool Occupied { get; set; }
 
     /// <summary>Where the places of a kind of furniture lie, from the middle of its footprint.</summary>
-    public static Vector2[] Offsets(FurnitureInteractionType type, Vector2 offset) => type switch
+    public static Vector2[] Offsets(FurnitureInfoData item)
     {
-        FurnitureInteractionType.None => [],
-        FurnitureInteractionType.CatScratch or FurnitureInteractionType.CustomerSit_Double => [offset, offset with { X = -offset.X }],
-        _ => [offset with { Y = offset.Y - DropToFloor(type) }],
-    };
+        var (x, y) = (item.InteractionPointOffsetX, item.InteractionPointOffsetY - DropToFloor(item.InteractionTag));
+        return item.InteractionTag switch
+        {
+            FurnitureInteractionType.None => [],
+            FurnitureInteractionType.CatScratch or FurnitureInteractionType.CustomerSit_Double => [new(x, y), new(-x, y)],
+            _ => [new(x, y)],
+        };
+    }
 
     /// <summary>The table gives the seat or the cushion; whoever uses it stands this much lower.</summary>
     static float DropToFloor(FurnitureInteractionType type) => type switch

@@ -1,0 +1,328 @@
+namespace Pawlour.Tests.World;
+
+public sealed class DecoratingTests
+{
+    const string Stool = "FURN_010";
+    const string Sofa = "FURN_015";
+    const string Picture = "FURN_017";
+    const string Rug = "FURN_016";
+
+    static readonly Vector2 FreeFloor = new(-1.3f, -1);
+    static readonly Vector2 OnTheSofa = new(-1.7f, 0.3f);
+
+    [Fact]
+    public void A_new_piece_follows_the_pointer_with_its_tag_and_is_bought_on_confirmation()
+    {
+        using var player = Decorating(Saves.Level(2));
+        player.PullFurnitureCard(Stool);
+        var stool = Assert.Single(player.Furniture(Stool));
+
+        player.MoveTo(OnTheSofa);
+        player.Wait(1);
+        Assert.InRange(Vector2.Distance(stool.Node.Position, OnTheSofa), 0, 0.6f);
+        Assert.InRange(Vector2.Distance(player.Find<PriceTagRenderer>().Node.Position, OnTheSofa), 0, 1.5f);
+        Assert.Equal("5", player.Find("PriceText").Get<Label>()!.Text);
+        Assert.Equal(new Color(1, 0, 0, 0.75f), stool.Renderer.Color);
+
+        player.MoveTo(FreeFloor);
+        Assert.Equal(Color.White, stool.Renderer.Color);
+        player.Release();
+        Assert.Equal((100, 0, 0), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
+
+        Answer(player, "Confirm");
+        Assert.Equal((95, 1, 1), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
+        Assert.Empty(player.FindAll<PriceTag>());
+        var spot = stool.Node.Position;
+        Assert.False(IsFree(player, spot));
+
+        player.Quit();
+        Assert.Equal(spot, Assert.Single(player.Furniture(Stool)).Node.Position);
+        Assert.Equal(95, player.Balance(Currency.Tokens));
+        Assert.False(IsFree(player, spot));
+    }
+
+    [Fact]
+    public void A_piece_that_is_refused_declined_or_not_paid_for_leaves_no_trace()
+    {
+        using var player = Decorating(Saves.Level(2).Holding(Currency.Tokens, 5));
+        player.DropFurniture(Stool, OnTheSofa);
+
+        player.DropFurniture(Stool, FreeFloor);
+        Answer(player, "Deny");
+
+        // The tokens go while the question is up.
+        player.DropFurniture(Stool, FreeFloor);
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, -1);
+        Answer(player, "Confirm");
+        player.Wait(3);
+
+        player.DropFurniture(Stool, FreeFloor);
+        player.Find<FloatyTextBehaviour>();
+
+        Assert.Empty(player.Furniture(Stool));
+        Assert.False(player.Get<WorldManager>().HasUnlockedFurnitureForID(Stool));
+        Assert.Equal((4, 0, 0), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
+    }
+
+    [Fact]
+    public void A_starter_piece_moves_and_frees_its_cells_and_goes_back_when_it_is_refused()
+    {
+        using var player = Decorating(Saves.Level(2));
+        var sofa = player.Furniture(Sofa)[0];
+        var home = sofa.Node.Position;
+
+        Carry(player, sofa, new Vector2(-1.5f, 1.6f));
+        Assert.Equal((home, 0, 0), (sofa.Node.Position, player.Stored(Sofa), Placed(player)));
+        Assert.False(IsFree(player, home));
+
+        Carry(player, sofa, new Vector2(-1.7f, -1.8f));
+        Assert.Equal(1, Placed(player));
+        Assert.True(IsFree(player, home));
+        Assert.False(IsFree(player, sofa.Node.Position));
+    }
+
+    [Fact]
+    public void Dragging_a_piece_that_is_not_selected_pans_the_room()
+    {
+        using var player = Decorating(Saves.Level(2));
+        var sofa = player.Furniture(Sofa)[0];
+        var (home, view) = (sofa.Node.Position, Camera.Main.View);
+
+        player.Drag(sofa.Node, home - new Vector2(1.5f, 0));
+
+        Assert.Equal(home, sofa.Node.Position);
+        Assert.True(Camera.Main.View.Left > view.Left + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(Rug, -1.3f, 0.1f, true)]
+    [InlineData(Picture, -3.7f, 4.1f, true)]
+    [InlineData(Picture, -1.5f, 3, false)]
+    [InlineData(Picture, -1.3f, -1, false)]
+    [InlineData(Stool, -3.6f, 0.3f, false)]
+    [InlineData(Stool, -3.7f, 4.1f, false)]
+    public void Each_type_has_its_own_places(string id, float x, float y, bool stays)
+    {
+        using var player = Decorating(Saves.Level(2).Storing(id));
+        player.DropFurniture(id, new Vector2(x, y));
+
+        Assert.Equal(stays ? (0, 1) : (1, 0), (player.Stored(id), Placed(player)));
+    }
+
+    [Fact]
+    public void The_bottom_strip_stores_a_piece_and_the_bin_refunds_half_its_price()
+    {
+        using var player = Decorating(Saves.Level(2).WithFurniture(Stool, -1.2f, -0.4f));
+        Carry(player, player.Furniture(Sofa)[0], Player.StorageStrip);
+
+        var stool = player.Furniture(Stool)[0];
+        var home = stool.Node.Position;
+        Recycle("Deny");
+        Assert.Equal(home, stool.Node.Position);
+        Assert.False(IsFree(player, home));
+
+        Recycle("Confirm");
+        Assert.True(IsFree(player, home));
+        Assert.Equal(0, Placed(player));
+
+        player.Quit();
+        Assert.Equal((102, 0, 1), (player.Balance(Currency.Tokens), player.Stored(Stool), player.Stored(Sofa)));
+        Assert.Empty(player.Furniture(Stool).Concat(player.Furniture(Sofa)));
+
+        void Recycle(string answer)
+        {
+            player.Lift(stool);
+            player.Wait(0.4f);
+            player.MoveTo(player.Find<RecycleArea>().RectNode.WorldRect.Center);
+            player.Release();
+            Answer(player, answer);
+        }
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash")]
+    [InlineData("minimise")]
+    [InlineData("back")]
+    public void Whatever_interrupts_a_drag_nothing_is_lost_gained_or_left_in_hand(string interruption)
+    {
+        const string Post = "FURN_019";
+        const string Wallpaper = "FURN_006";
+        using var player = Player.WithSave(Saves.Level(2).Storing(Stool));
+        var home = player.Furniture(Sofa)[0].Node.Position;
+        var (wall, count) = (WallOf(player), player.World.FurnitureInstanceDB.Items.Count);
+
+        Interrupt(() => player.Lift(player.Furniture(Sofa)[0]));
+        Interrupt(() => player.PullFurnitureCard(Stool));
+        Interrupt(() => player.PullFurnitureCard(Post));
+        Interrupt(() => player.PullFurnitureCard(Wallpaper));
+
+        void Interrupt(Action takeInHand)
+        {
+            if (!player.Get<FurnitureManager>().IsFurnitureModeActive())
+                player.StartDecorating();
+
+            takeInHand();
+            player.MoveTo(FreeFloor);
+            switch (interruption)
+            {
+                case "quit":
+                    player.Quit();
+                    break;
+                case "crash":
+                    File.WriteAllText(PersistenceManager.SavePath, player.World.ToJson());
+                    player.Relaunch(killed: true);
+                    player.WaitForCafe();
+                    break;
+                case "minimise":
+                    player.Minimise(TimeSpan.FromSeconds(5));
+                    break;
+                default:
+                    player.Back();
+                    break;
+            }
+
+            player.Release();
+            player.Wait(1);
+            Assert.Equal(home, player.Furniture(Sofa)[0].Node.Position);
+            Assert.Equal((1, 0, 100), (player.Stored(Stool), player.Stored(Post), player.Balance(Currency.Tokens)));
+            Assert.Equal((wall, count, count), (WallOf(player), player.World.FurnitureInstanceDB.Items.Count, player.FindAll<FurnitureBehaviour>().Count));
+            Assert.Equal((false, true), (IsFree(player, home), IsFree(player, FreeFloor)));
+            Assert.False(player.IsShown("PriceTag") || player.IsShown("RemoveHint") || player.IsShown("CustomisablePreview"));
+        }
+    }
+
+    [Fact]
+    public void A_wallpaper_shows_at_once_and_stays_only_if_it_is_bought()
+    {
+        const string Dots = "FURN_006";
+        const string Stripes = "FURN_003";
+        using var player = Decorating(Saves.Level(2));
+
+        player.PullFurnitureCard(Dots);
+        Assert.Equal(Dots, WallOf(player));
+        player.MoveTo(Player.StorageStrip);
+        player.Release();
+        Assert.Equal(Stripes, WallOf(player));
+
+        player.DropFurniture(Dots, FreeFloor);
+        Assert.Equal(Dots, WallOf(player));
+        Answer(player, "Deny");
+        Assert.Equal(Stripes, WallOf(player));
+
+        player.DropFurniture(Dots, FreeFloor);
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, -100);
+        Answer(player, "Confirm");
+        Assert.Equal((Stripes, 0, 0), (WallOf(player), player.Stored(Dots), Placed(player)));
+
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, 6);
+        player.DropFurniture(Dots, FreeFloor);
+        Answer(player, "Confirm");
+        Assert.Equal((1, 1, 1), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
+        Assert.DoesNotContain(Dots, Offered(player));
+
+        player.Quit();
+        Assert.Equal((Dots, "FURN_004"), (WallOf(player), player.World.EnvironmentCustomisationInstance.CatLoungeWallID));
+
+        // The old paper was kept, and goes back up for nothing.
+        player.StartDecorating();
+        player.DropFurniture(Stripes, FreeFloor);
+        Assert.Equal((Stripes, 1), (WallOf(player), player.Balance(Currency.Tokens)));
+    }
+
+    [Fact]
+    public void Clearing_the_cafe_stores_its_furniture_and_leaves_the_lounges()
+    {
+        using var player = Decorating(Saves.Level(2));
+        var lounge = player.World.FurnitureInstanceDB.Items.FindAll(piece => piece.GetMapID() == MapID.Lounge);
+        var home = player.Furniture(Sofa)[0].Node.Position;
+
+        player.Tap("ClearCafeButton");
+        Answer(player, "Confirm");
+
+        Assert.NotEmpty(lounge);
+        Assert.Equal(lounge, player.World.FurnitureInstanceDB.Items);
+        Assert.Equal(1, player.Stored(Sofa));
+        Assert.True(IsFree(player, home));
+    }
+
+    [Fact]
+    public void The_tray_offers_what_the_level_allows_and_from_level_three_a_glimpse_of_the_next()
+    {
+        const string AtThree = "FURN_020", AtFour = "FURN_023", AtFive = "FURN_025", Prize = "FURN_052";
+        using (var beginner = Decorating(Saves.Level(2)))
+        {
+            Assert.Empty(Offered(beginner).Intersect([AtThree, Prize]));
+            Assert.False(beginner.IsShown("ShiftDownButton"));
+        }
+
+        using var player = Decorating(Saves.Level(3).Storing(Prize));
+        Assert.Equal([AtFour, Prize, AtThree], Offered(player).Intersect([AtThree, AtFour, AtFive, Prize]));
+
+        player.DropFurniture(AtFour, FreeFloor);
+        Assert.True(player.Sees("Level 4"));
+        Assert.Empty(player.Furniture(AtFour));
+
+        player.DropFurniture(Prize, FreeFloor);
+        Assert.DoesNotContain(Prize, Offered(player));
+    }
+
+    [Fact]
+    public void Tabs_jump_along_the_strip_and_follow_it_and_a_lowered_tray_stays_down()
+    {
+        using var player = Decorating(Saves.Level(20));
+
+        player.Tap("WallTab");
+        player.Wait(0.5f);
+        var first = player.FindAll<FurnitureCard>().First(card => card.Node.Position.X > Camera.Main.View.Left);
+        Assert.Equal((FurnitureTab.Wall, FurnitureTab.Wall), (first.Tab, LitTab()));
+
+        player.Drag(first.Node.Position, first.Node.Position + new Vector2(1.5f, 0), seconds: 1);
+        player.Wait(0.2f);
+        Assert.Equal(FurnitureTab.Decoration, LitTab());
+
+        player.Tap("ShiftDownButton");
+        Carry(player, player.Furniture(Sofa)[0], new Vector2(-1.7f, -1.8f));
+        Assert.Null(player.AimAt(first.Node));
+        player.Tap("ShiftUpButton");
+        player.Reach(first.Node);
+
+        FurnitureTab LitTab() => player.FindAll<ScrollRectTab>().Single(tab => tab.GetSelected()).FurnitureTabs[0];
+    }
+
+    static Player Decorating(Save save)
+    {
+        var player = Player.WithSave(save);
+        player.StartDecorating();
+        return player;
+    }
+
+    static void Carry(Player player, FurnitureBehaviour piece, Vector2 to)
+    {
+        player.Lift(piece);
+        player.MoveTo(to);
+        player.Release();
+        player.Wait(0.3f);
+    }
+
+    static void Answer(Player player, string button)
+    {
+        player.Tap(button);
+        player.WaitUntil(() => !player.IsShown(button));
+        player.Wait(0.3f);
+    }
+
+    static int Acquired(Player player) => player.Get<WorldManager>().GetEventCount(TrackedEvent.AcquireFurniture);
+
+    static int Placed(Player player) => player.Get<WorldManager>().GetEventCount(TrackedEvent.PlaceFurniture);
+
+    static IEnumerable<string> Offered(Player player) => player.FindAll<FurnitureCard>().Select(card => card.ReferencedFurnitureData.ID);
+
+    static string WallOf(Player player) => Path.GetFileName(
+        player.Find<CustomisableEnvironmentObject>(part => part.Node.Path.EndsWith("Cafe/Room/Wall", StringComparison.Ordinal))
+            .Node.Get<SpriteRenderer>()!.Sprite!.Name);
+
+    /// <summary>The grid takes a point to the cell whose lower left corner is nearest.</summary>
+    static bool IsFree(Player player, Vector2 point) =>
+        player.Get<NavigationManager>().IsPointFree(point - new Vector2(Floorplan.CellSize / 4));
+}
