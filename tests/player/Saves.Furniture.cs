@@ -41,7 +41,7 @@ public static partial class Saves
             LayRow(hangings, MathF.Ceiling((window + 1) / Floorplan.CellSize) * Floorplan.CellSize, MathF.Min(window + 3.8f, end), 2.6f);
 
         Queue<FurnitureInfoData> Catalogue(params FurnitureType[] types) =>
-            new(data.FurnitureDB.Items.Where(item => types.Contains(item.FurnitureType)).OrderBy(item => item.LevelUnlocked));
+            new(data.FurnitureDB.Items.Where(item => types.Contains(item.FurnitureType)));
 
         void LayRow(Queue<FurnitureInfoData> catalogue, float left, float right, float bottom)
         {

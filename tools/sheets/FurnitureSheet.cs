@@ -13,9 +13,7 @@ sealed class FurnitureSheet : ISheet
 
     public void Write(string folder)
     {
-        var data = new DataProvider<FurnitureInfoData>();
-        RecordJson.ReadOver(Content.ReadText("Data/FurnitureInfoData.json"), data);
-
+        var data = MessageJson.Read<DataProvider<FurnitureInfoData>>(Content.ReadText("Data/FurnitureInfoData.json")!)!;
         var sheet = new ContactSheet(cellSize: 200, columns: 8, rowsPerPage: 6) { CellColor = Color.Hex(0xd7ecdf) };
         foreach (var piece in data.Items.OrderBy(piece => piece.DisplayOrder))
             sheet.Add(piece.ID, (list, box) => Draw(piece, list, box));

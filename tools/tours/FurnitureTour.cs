@@ -13,16 +13,19 @@ sealed class FurnitureTour : ITour
         album.Take(player, "FurnitureModeUI");
 
         player.PullFurnitureCard("FURN_023");
-        player.MoveTo(new Vector2(-1.2f, -0.9f));
+        player.MoveTo(new Vector2(-1.4f, -0.9f));
         album.Take(player, "Cafe-placing");
-        player.MoveTo(new Vector2(-1.2f, 0.3f));
+        player.MoveTo(new Vector2(-0.2f, -1.2f));
         album.Take(player, "Cafe-placing-refused");
+        player.MoveTo(new Vector2(-1.4f, -0.9f));
         player.Release();
+        album.Take(player, "Cafe-placing-offer");
+        player.Tap("Confirm");
+        player.Wait(1);
 
         player.Lift(player.Furniture("FURN_015")[0]);
-        player.MoveTo(player.Find<RecycleArea>().Node.Position + new Vector2(1.8f, 0));
-        album.Take(player, "Cafe-placing-owned");
-        player.MoveTo(Player.StorageStrip);
+        player.MoveTo(Player.StorageStrip + new Vector2(1.5f, 0.5f));
+        album.Take(player, "Cafe-placing-storing");
         player.Release();
 
         player.PullFurnitureCard("FURN_138");

@@ -8,6 +8,9 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    /// <summary>Draws only the sprite's shape, filled with the colour.</summary>
+    public bool Silhouette { get; set; }
+
     /// <summary>World units to stretch, slice or tile the sprite over; null is the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
@@ -23,7 +26,9 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite == null)
             return;
 
-        if (Mode == SpriteMode.Tiled)
+        if (Silhouette)
+            list.Silhouette(Sprite, LocalBounds, ToWorld, Tint);
+        else if (Mode == SpriteMode.Tiled)
             list.Tiled(Sprite, LocalBounds, ToWorld, Tint, Sprite.Bounds.Size);
         else if (Mode == SpriteMode.Sliced)
             list.Sliced(Sprite, LocalBounds, ToWorld, Tint, 1 / Sprite.PixelsPerUnit);

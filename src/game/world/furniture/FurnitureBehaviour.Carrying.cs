@@ -27,6 +27,7 @@ public partial class FurnitureBehaviour : ISelectHandler
 
     Node SelectionSprite => field ??= Node.Child("SelectionSprite");
     Node RemoveSprite => field ??= Node.Child("RemoveSprite");
+    SpriteRenderer RefusalSprite => field ??= Node.Child<SpriteRenderer>("RefusalSprite");
 
     bool HasSelection => InputRouter.Current.Selected == Node;
     bool CanBeRecycled => !Instance.IsPurchasePreview && Info.ObtainMethod != FurnitureObtainMethod.IAP;
@@ -166,8 +167,15 @@ public partial class FurnitureBehaviour : ISelectHandler
             SnapToGrid!.Snap(Info.GridSizeX, Info.GridSizeY);
 
         var isLeaving = !isOverRecycleArea && IsInRemoveArea(pointer);
+        ShowFate(isLeaving, isRefused: !isOverRecycleArea && !isLeaving && !IsInPlacablePosition());
+    }
+
+    /// <summary>Shows what a drop would do now.</summary>
+    void ShowFate(bool isLeaving, bool isRefused)
+    {
         RemoveSprite.SetActive(isLeaving);
-        Animator.SetRendererTint(isLeaving ? RemoveZoneTint : isOverRecycleArea || IsInPlacablePosition() ? Color.White : InvalidPlacementTint);
+        RefusalSprite.Node.SetActive(isRefused);
+        Animator.SetRendererTint(isLeaving ? RemoveZoneTint : isRefused ? InvalidPlacementTint : Color.White);
     }
 
     void LetGo()
@@ -175,8 +183,7 @@ public partial class FurnitureBehaviour : ISelectHandler
         PickedUp = false;
         priceTag?.Node.Destroy();
         priceTag = null;
-        RemoveSprite.SetActive(false);
-        Animator.ResetRendererTint();
+        ShowFate(isLeaving: false, isRefused: false);
         SetShadowVisible(true);
         UpdateSortingLayer();
         tray.ShowRecycleArea(false);

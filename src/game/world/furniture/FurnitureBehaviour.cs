@@ -66,6 +66,7 @@ public partial class FurnitureBehaviour : BehaviourBase
         instance.SetBehaviour(this);
         Node.Position = new Vector2(instance.PositionX, instance.PositionY);
         Animator.SetFurnitureSprite(Info);
+        RefusalSprite.Sprite = Renderer.Sprite;
         GenerateHitbox();
         UpdateSortingLayer();
         if (!IsOnWall && Info.FurnitureType != FurnitureType.Rug && Info.InteractionTag != FurnitureInteractionType.CatScratch)

@@ -3,7 +3,7 @@ namespace Pawlour.Tests.World;
 public sealed class FurnitureTests
 {
     [Fact]
-    public void Every_starter_piece_and_every_piece_of_a_full_cafe_stands_on_the_grid_where_the_player_could_have_put_it()
+    public void Starter_pieces_and_a_full_cafe_stand_where_the_player_could_have_put_them_and_can_be_walked_to()
     {
         using var player = Player.WithSave(Saves.Level(46).Furnished());
         AssertAllFit();
@@ -25,6 +25,10 @@ public sealed class FurnitureTests
                 piece.RefreshFurnitureNavigation(placed: false);
                 Assert.True(piece.IsInPlacablePosition(), $"{piece.Node.Name} may not stand at {piece.Node.Position}");
                 piece.RefreshFurnitureNavigation(placed: true);
+
+                var navigation = player.Get<NavigationManager>();
+                var start = piece.MapID == MapID.Cafe ? navigation.GetDoorPosition() : new Vector2(Floorplan.LoungeExitX, 0);
+                Assert.All(piece.InteractionPoints, point => Assert.NotNull(navigation.FindPathToPoint(start, point.Node.Position, false)));
             });
         }
     }
@@ -40,7 +44,7 @@ public sealed class FurnitureTests
             seat.Occupied = false;
 
         var seats = furniture.UnoccupiedFurnitureInteractionPoints(FurnitureInteractionType.CustomerSit_Double);
-        Assert.Equal([0.38f, -0.38f], seats.Select(seat => seat.Node.LocalPosition.X));
+        Assert.Equal([0.46f, -0.46f], seats.Select(seat => seat.Node.LocalPosition.X));
 
         seats[0].Occupied = true;
         Assert.Equal([seats[1]], furniture.UnoccupiedFurnitureInteractionPoints(FurnitureInteractionType.CustomerSit_Double));

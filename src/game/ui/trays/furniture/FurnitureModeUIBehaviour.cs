@@ -137,7 +137,12 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         if (SuggestedCard is { } card)
             NavigateToCategory([card.Tab]);
 
-        After(JumpTime * 2, Hints.DragHint.ForceShow);
+        // The hint stands where the card is when it appears, so it waits for the strip.
+        After(JumpTime * 2, () =>
+        {
+            if (furniture.IsFurnitureModeActive())
+                Hints.DragHint.ForceShow();
+        });
     }
 
     List<FurnitureCard> BuildAllFurnitureCards() =>
