@@ -162,12 +162,12 @@ public partial class FurnitureBehaviour : ISelectHandler
     void Follow(PointerEvent pointer)
     {
         JumpToPoint(pointer.WorldPosition);
-        var isOverRecycleArea = IsOverRecycleArea;
-        if (!isOverRecycleArea)
+        var isLeaving = !IsOverRecycleArea && IsInRemoveArea(pointer);
+        var isInRoom = !IsOverRecycleArea && !isLeaving;
+        if (isInRoom)
             SnapToGrid!.Snap(Info.GridSizeX, Info.GridSizeY);
 
-        var isLeaving = !isOverRecycleArea && IsInRemoveArea(pointer);
-        ShowFate(isLeaving, isRefused: !isOverRecycleArea && !isLeaving && !IsInPlacablePosition());
+        ShowFate(isLeaving, isRefused: isInRoom && !IsInPlacablePosition());
     }
 
     /// <summary>Shows what a drop would do now.</summary>
