@@ -9,7 +9,7 @@ public static partial class Saves
 
     extension(Save save)
     {
-        /// <summary>Fills every expansion that the save's level has opened, floor and wall, going through the whole catalogue.</summary>
+        /// <summary>Fills every expansion that the save's level has opened, floor and wall.</summary>
         public Save Furnished() => save.With(Furnish);
 
         public Save Storing(string furnitureID, int quantity = 1) => save.With((world, data) =>
@@ -27,7 +27,8 @@ public static partial class Saves
 
     static void Furnish(WorldInstance world, DataManager data)
     {
-        var steps = data.ExpansionAreaDB.Items.Count(area => area.MapID == MapID.Cafe && area.LevelRequired <= world.InventoryInstance.Level);
+        var level = world.InventoryInstance.Level;
+        var steps = data.ExpansionAreaDB.Items.Count(area => area.MapID == MapID.Cafe && area.LevelRequired <= level);
         var end = Floorplan.FirstCafeRight + (steps - 1) * Floorplan.CafeStepWidth;
 
         var standing = Catalogue(FurnitureType.Normal, FurnitureType.FloorObject, FurnitureType.InteractiveFurniture);
@@ -38,13 +39,14 @@ public static partial class Saves
 
         var hangings = Catalogue(FurnitureType.Wall);
         foreach (var window in Floorplan.CafeWindows.Skip(1))
-            LayRow(hangings, MathF.Ceiling((window + 1) / Floorplan.CellSize) * Floorplan.CellSize, MathF.Min(window + 3.8f, end), 2.6f);
+            LayRow(hangings, window + 1, MathF.Min(window + 3.8f, end), 2.6f);
 
         Queue<FurnitureInfoData> Catalogue(params FurnitureType[] types) =>
             new(data.FurnitureDB.Items.Where(item => types.Contains(item.FurnitureType)));
 
         void LayRow(Queue<FurnitureInfoData> catalogue, float left, float right, float bottom)
         {
+            left = MathF.Round(left / Floorplan.CellSize) * Floorplan.CellSize;
             while (SizeOf(catalogue.Peek()) is var size && left + size.X <= right + 0.01f)
             {
                 var item = catalogue.Dequeue();

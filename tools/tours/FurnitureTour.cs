@@ -20,8 +20,7 @@ sealed class FurnitureTour : ITour
         player.MoveTo(new Vector2(-1.4f, -0.9f));
         player.Release();
         album.Take(player, "Cafe-placing-offer");
-        player.Tap("Confirm");
-        player.Wait(1);
+        player.Answer();
 
         player.Lift(player.Furniture("FURN_015")[0]);
         player.MoveTo(Player.StorageStrip + new Vector2(1.5f, 0.5f));

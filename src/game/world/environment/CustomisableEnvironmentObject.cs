@@ -6,13 +6,16 @@ public sealed class CustomisableEnvironmentObject(FurnitureType furnitureType, i
 {
     [Inject] readonly ResourceManager resources = null!;
 
-    public void Show(FurnitureInfoData choice) => Node.Get<SpriteRenderer>()!.Sprite = resources.GetSpriteFromEnvironmentID(packedResource switch
+    public void Show(FurnitureInfoData choice) =>
+        Node.Get<SpriteRenderer>()!.Sprite = resources.GetSpriteFromEnvironmentID(DrawingOf(choice));
+
+    string DrawingOf(FurnitureInfoData choice) => packedResource switch
     {
         1 => choice.PackedResource1,
         2 => choice.PackedResource2,
         3 => choice.PackedResource3,
         _ => choice.ID,
-    });
+    };
 
     [Inject]
     void Register(EnvironmentCustomisationManager customisation) => customisation.RegisterEnvironmentObject(this, furnitureType);

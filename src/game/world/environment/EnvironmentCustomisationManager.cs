@@ -22,8 +22,8 @@ public sealed class EnvironmentCustomisationManager : IMapContextSwitchable
         environmentObjects.GetOrCreate(furnitureType).Add(environmentObject);
 
     /// <summary>Whether the shown map is dressed in this now.</summary>
-    public bool IsChosen(FurnitureInfoData item) =>
-        FurnitureManager.IsEnvironmentFurniture(item) && world.GetCustomisationID(item.FurnitureType, maps.CurrentMapContext) == item.ID;
+    public bool IsChosen(FurnitureInfoData item) => FurnitureManager.IsEnvironmentFurniture(item)
+        && world.GetCustomisationID(item.FurnitureType, maps.CurrentMapContext) == item.ID;
 
     /// <summary>Shows the saved choices of the shown map, in place of anything that was being tried.</summary>
     public void LoadCustomisations()

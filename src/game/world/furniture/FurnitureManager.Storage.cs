@@ -34,7 +34,8 @@ public sealed partial class FurnitureManager
 
     public bool CanCreateFurnitureFromID(string id) => world.GetFurnitureQuantityStoredForID(id) > 0;
 
-    public bool CanAffordFurnitureFromData(FurnitureInfoData furnitureData) => inventory.CanAfford(Currency.Tokens, furnitureData.Cost);
+    public bool CanAffordFurnitureFromData(FurnitureInfoData furnitureData) =>
+        inventory.CanAfford(Currency.Tokens, furnitureData.Cost);
 
     public bool TryPay(FurnitureInfoData furnitureData) =>
         inventory.ModifyCurrency(Currency.Tokens, -furnitureData.Cost).TransactionSuccessful;
@@ -99,14 +100,16 @@ public sealed partial class FurnitureManager
         if (Environment.FloorID != RetiredFloorID)
             return;
 
-        Log.Info($"FloorID was {RetiredFloorID}, changing it to {ReplacementFloorID} and setting EntranceFloorID to {ReplacementEntranceID}");
+        Log.Info($"FloorID was {RetiredFloorID}, changing it to {ReplacementFloorID} "
+            + $"and setting EntranceFloorID to {ReplacementEntranceID}");
         Environment.FloorID = ReplacementFloorID;
         Environment.EntranceFloorID = ReplacementEntranceID;
         GiveFurniture(ReplacementEntranceID);
     }
 
     static bool IsCustomisable(FurnitureInfoData item) => IsEnvironmentFurniture(item) || item.FurnitureType
-        is FurnitureType.Normal or FurnitureType.FloorObject or FurnitureType.InteractiveFurniture or FurnitureType.Rug or FurnitureType.Wall;
+        is FurnitureType.Normal or FurnitureType.FloorObject or FurnitureType.InteractiveFurniture
+        or FurnitureType.Rug or FurnitureType.Wall;
 
     void GiveUnlessStored(string id)
     {

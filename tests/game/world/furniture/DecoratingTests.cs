@@ -29,7 +29,7 @@ public sealed class DecoratingTests
         player.Release();
         Assert.Equal((100, 0, 0), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
 
-        Answer(player, "Confirm");
+        player.Answer();
         Assert.Equal((95, 1, 1), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
         Assert.Empty(player.FindAll<PriceTag>());
         var spot = stool.Node.Position;
@@ -48,12 +48,12 @@ public sealed class DecoratingTests
         player.DropFurniture(Stool, OnTheSofa);
 
         player.DropFurniture(Stool, FreeFloor);
-        Answer(player, "Deny");
+        player.Answer(accept: false);
 
         // The tokens go while the question is up.
         player.DropFurniture(Stool, FreeFloor);
         player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, -1);
-        Answer(player, "Confirm");
+        player.Answer();
         player.Wait(3);
 
         player.DropFurniture(Stool, FreeFloor);
@@ -117,11 +117,11 @@ public sealed class DecoratingTests
 
         var stool = player.Furniture(Stool)[0];
         var home = stool.Node.Position;
-        Recycle("Deny");
+        Recycle(accept: false);
         Assert.Equal(home, stool.Node.Position);
         Assert.False(IsFree(player, home));
 
-        Recycle("Confirm");
+        Recycle(accept: true);
         Assert.True(IsFree(player, home));
         Assert.Equal(0, Placed(player));
 
@@ -129,13 +129,13 @@ public sealed class DecoratingTests
         Assert.Equal((102, 0, 1), (player.Balance(Currency.Tokens), player.Stored(Stool), player.Stored(Sofa)));
         Assert.Empty(player.Furniture(Stool).Concat(player.Furniture(Sofa)));
 
-        void Recycle(string answer)
+        void Recycle(bool accept)
         {
             player.Lift(stool);
             player.Wait(0.4f);
             player.MoveTo(player.Find<RecycleArea>().RectNode.WorldRect.Center);
             player.Release();
-            Answer(player, answer);
+            player.Answer(accept: accept);
         }
     }
 
@@ -186,7 +186,8 @@ public sealed class DecoratingTests
             player.Wait(1);
             Assert.Equal(home, player.Furniture(Sofa)[0].Node.Position);
             Assert.Equal((1, 0, 100), (player.Stored(Stool), player.Stored(Post), player.Balance(Currency.Tokens)));
-            Assert.Equal((wall, count, count), (WallOf(player), player.World.FurnitureInstanceDB.Items.Count, player.FindAll<FurnitureBehaviour>().Count));
+            Assert.Equal((wall, count), (WallOf(player), player.World.FurnitureInstanceDB.Items.Count));
+            Assert.Equal(count, player.FindAll<FurnitureBehaviour>().Count);
             Assert.Equal((false, true), (IsFree(player, home), IsFree(player, FreeFloor)));
             Assert.False(player.IsShown("PriceTag") || player.IsShown("RemoveHint") || player.IsShown("CustomisablePreview"));
         }
@@ -207,17 +208,17 @@ public sealed class DecoratingTests
 
         player.DropFurniture(Dots, FreeFloor);
         Assert.Equal(Dots, WallOf(player));
-        Answer(player, "Deny");
+        player.Answer(accept: false);
         Assert.Equal(Stripes, WallOf(player));
 
         player.DropFurniture(Dots, FreeFloor);
         player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, -100);
-        Answer(player, "Confirm");
+        player.Answer();
         Assert.Equal((Stripes, 0, 0), (WallOf(player), player.Stored(Dots), Placed(player)));
 
         player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, 6);
         player.DropFurniture(Dots, FreeFloor);
-        Answer(player, "Confirm");
+        player.Answer();
         Assert.Equal((1, 1, 1), (player.Balance(Currency.Tokens), Acquired(player), Placed(player)));
         Assert.DoesNotContain(Dots, Offered(player));
 
@@ -238,7 +239,7 @@ public sealed class DecoratingTests
         var home = player.Furniture(Sofa)[0].Node.Position;
 
         player.Tap("ClearCafeButton");
-        Answer(player, "Confirm");
+        player.Answer();
 
         Assert.NotEmpty(lounge);
         Assert.Equal(lounge, player.World.FurnitureInstanceDB.Items);
@@ -290,6 +291,23 @@ public sealed class DecoratingTests
         FurnitureTab LitTab() => player.FindAll<ScrollRectTab>().Single(tab => tab.GetSelected()).FurnitureTabs[0];
     }
 
+    [Theory]
+    [InlineData(TutorialGoals.ChooseWall, "FURN_006")]
+    [InlineData(TutorialGoals.ChooseSeat, Stool)]
+    public void The_tutorials_hand_stands_on_a_card_that_completes_its_step(string goalID, string furnitureID)
+    {
+        using var player = Decorating(Saves.Level(2).OnTutorialSteps(goalID));
+        var hand = player.Find<DragHint>().Node.Position;
+        var card = player.Find<FurnitureCard>(card => card.RectNode.WorldRect.Contains(hand));
+        Assert.Equal(furnitureID, card.ReferencedFurnitureData.ID);
+
+        player.Drag(hand, FreeFloor + Vector2.UnitY / 2);
+        Assert.Empty(player.FindAll<DragHint>());
+        player.Answer();
+
+        Assert.True(player.Get<TutorialUIController>().GetTutorialGoalInstance()!.IsComplete());
+    }
+
     static Player Decorating(Save save)
     {
         var player = Player.WithSave(save);
@@ -305,18 +323,12 @@ public sealed class DecoratingTests
         player.Wait(0.3f);
     }
 
-    static void Answer(Player player, string button)
-    {
-        player.Tap(button);
-        player.WaitUntil(() => !player.IsShown(button));
-        player.Wait(0.3f);
-    }
-
     static int Acquired(Player player) => player.Get<WorldManager>().GetEventCount(TrackedEvent.AcquireFurniture);
 
     static int Placed(Player player) => player.Get<WorldManager>().GetEventCount(TrackedEvent.PlaceFurniture);
 
-    static IEnumerable<string> Offered(Player player) => player.FindAll<FurnitureCard>().Select(card => card.ReferencedFurnitureData.ID);
+    static IEnumerable<string> Offered(Player player) =>
+        player.FindAll<FurnitureCard>().Select(card => card.ReferencedFurnitureData.ID);
 
     static string WallOf(Player player) => Path.GetFileName(
         player.Find<CustomisableEnvironmentObject>(part => part.Node.Path.EndsWith("Cafe/Room/Wall", StringComparison.Ordinal))

@@ -28,7 +28,8 @@ public sealed class FurnitureTests
 
                 var navigation = player.Get<NavigationManager>();
                 var start = piece.MapID == MapID.Cafe ? navigation.GetDoorPosition() : new Vector2(Floorplan.LoungeExitX, 0);
-                Assert.All(piece.InteractionPoints, point => Assert.NotNull(navigation.FindPathToPoint(start, point.Node.Position, false)));
+                Assert.All(piece.InteractionPoints, point =>
+                    Assert.NotNull(navigation.FindPathToPoint(start, point.Node.Position, false)));
             });
         }
     }

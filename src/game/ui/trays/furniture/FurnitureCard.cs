@@ -1,6 +1,6 @@
 namespace Pawlour.UI;
 
-/// <summary>One kind of furniture in the tray: how many are in storage, or else what one costs. The card itself never leaves.</summary>
+/// <summary>One kind of furniture in the tray: how many are in storage, or else what one costs.</summary>
 public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
 {
     const float LockedAlpha = 0.5f;
@@ -12,6 +12,9 @@ public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
 
+    Node? imageRoot;
+    bool isStale;
+
     public FurnitureInfoData ReferencedFurnitureData => item;
     public FurnitureTab Tab => item.FurnitureTab;
 
@@ -22,27 +25,8 @@ public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
 
     int Quantity => (ItemInstance as FurnitureStorageInstance)?.Quantity ?? 0;
     bool IsForSale => Quantity == 0 && !LevelLocked && FurnitureManager.IsSoldInTray(item);
-    Node ImageRoot => field ??= Node.Child("ImageRoot");
 
-    public override void RefreshCardFields()
-    {
-        var portrait = ImageRoot.Child<Image>("Portrait");
-        portrait.Sprite = resources.GetSpriteFromFurnitureID(item.ID);
-        portrait.Alpha = LevelLocked ? LockedAlpha : 1;
-
-        ImageRoot.Child("LockedHolder").SetActive(LevelLocked);
-        ImageRoot.Child("LockImage").SetActive(LevelLocked);
-        ImageRoot.Child<Label>("UnlockedLevelText").Text = texts.Format("FURNITURE_LEVEL", item.LevelUnlocked);
-
-        var cost = ImageRoot.Child<PriceLabel>("CostArea");
-        cost.Node.SetActive(IsForSale);
-        cost.Show(Currency.Tokens, item.Cost, furniture.CanAffordFurnitureFromData(item));
-
-        var isOwnedOneOff = item.OneOff && Quantity > 0;
-        ImageRoot.Child("Owned").SetActive(isOwnedOneOff);
-        ImageRoot.Child("Quantity").SetActive(!LevelLocked && !IsForSale && !isOwnedOneOff);
-        ImageRoot.Child<Label>("QuantityText").Text = $"{Quantity:n0}";
-    }
+    public override void RefreshCardFields() => isStale = true;
 
     public override void PlayDragOutSound() => Audio.PlayAudioEvent(AudioEvent.TakeOutCustomisation);
 
@@ -63,6 +47,35 @@ public sealed class FurnitureCard(FurnitureInfoData item) : ScrollRectCard
         tutorial.Mark(TrackedEvent.FurnitureDrag);
     }
 
-    /// <summary>The strip can be a hundred cards long, so only those in view are laid out and drawn.</summary>
-    protected override void LateUpdate() => ImageRoot.SetActive(RectNode.WorldRect.Overlaps(Camera.Main.View));
+    /// <summary>The strip can be a hundred cards long, so only those in view are built, filled in and drawn.</summary>
+    protected override void LateUpdate()
+    {
+        var isInView = RectNode.WorldRect.Overlaps(Camera.Main.View);
+        imageRoot?.SetActive(isInView);
+        if (!isInView || !isStale)
+            return;
+
+        isStale = false;
+        Fill(imageRoot ??= Node.AddChild(FurnitureTrayLayout.CardFace(item)));
+    }
+
+    void Fill(Node face)
+    {
+        var portrait = face.Child<Image>("Portrait");
+        portrait.Sprite = resources.GetSpriteFromFurnitureID(item.ID);
+        portrait.Alpha = LevelLocked ? LockedAlpha : 1;
+
+        face.Child("LockedHolder").SetActive(LevelLocked);
+        face.Child("LockImage").SetActive(LevelLocked);
+        face.Child<Label>("UnlockedLevelText").Text = texts.Format("FURNITURE_LEVEL", item.LevelUnlocked);
+
+        var cost = face.Child<PriceLabel>("CostArea");
+        cost.Node.SetActive(IsForSale);
+        cost.Show(Currency.Tokens, item.Cost, furniture.CanAffordFurnitureFromData(item));
+
+        var isOwnedOneOff = item.OneOff && Quantity > 0;
+        face.Child("Owned").SetActive(isOwnedOneOff);
+        face.Child("Quantity").SetActive(!LevelLocked && !IsForSale && !isOwnedOneOff);
+        face.Child<Label>("QuantityText").Text = $"{Quantity:n0}";
+    }
 }

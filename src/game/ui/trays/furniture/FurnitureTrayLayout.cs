@@ -17,17 +17,18 @@ static class FurnitureTrayLayout
         TrayLayout.Panel("Tray", new FurnitureModeUIBehaviour(), ShiftButtons(), RecycleBin(), RemoveHint())
             .Set((ScrollRectContainer tray) => tray.Node.Child("RectBody").AddChild(TopRow()).SetAsFirstSibling()));
 
-    public static RectNode Card(FurnitureInfoData item) => new RectNode(item.ID).Sized(TrayLayout.Card).With(new FurnitureCard(item)).Containing(
-        Kit.Group("ImageRoot",
-            Kit.Card("BG").Fill(),
-            Kit.Backdrop("BorderImage", Theme.ColorOf(item.Rarity)).FillWidth(10).Tall(112).Pin(Anchor.Top, 0, -10).Containing(
-                Kit.Icon("Portrait", null, 0).Fill(7),
-                Kit.Icon("LockImage", "icons/lock", 56)),
-            Kit.Text("TitleText", Theme.Small, item.Name).Sized(148, 50).Pin(Anchor.Bottom, 0, 52),
-            Footer(Kit.Price("CostArea", Theme.Body)),
-            Footer(Kit.Row("Quantity", 6, Kit.Icon("QuantityBacking", "room/remove", 36), Kit.Label("QuantityText", Theme.Body.OneLine))),
-            Footer(Kit.Row("Owned", 4, Kit.Icon("Tick", "icons/tick", 28), Kit.Text("Text", Theme.Small.OneLine, "FURNITURE_OWNED"))),
-            Footer(Kit.Row("LockedHolder", 0, Kit.Label("UnlockedLevelText", Theme.Muted.OneLine)))));
+    public static RectNode Card(FurnitureInfoData item) => new RectNode(item.ID).Sized(TrayLayout.Card).With(new FurnitureCard(item));
+
+    public static RectNode CardFace(FurnitureInfoData item) => Kit.Group("ImageRoot",
+        Kit.Card("BG").Fill(),
+        Kit.Backdrop("BorderImage", Theme.ColorOf(item.Rarity)).FillWidth(10).Tall(112).Pin(Anchor.Top, 0, -10).Containing(
+            Kit.Icon("Portrait", null, 0).Fill(7),
+            Kit.Icon("LockImage", "icons/lock", 56)),
+        Kit.Text("TitleText", Theme.Small, item.Name).Sized(148, 50).Pin(Anchor.Bottom, 0, 52),
+        Footer(Kit.Price("CostArea", Theme.Body)),
+        Footer(Kit.Row("Quantity", 6, Kit.Icon("Box", "room/remove", 36), Kit.Label("QuantityText", Theme.Body.OneLine))),
+        Footer(Kit.Row("Owned", 4, Kit.Icon("Tick", "icons/tick", 28), Kit.Text("Text", Theme.Small.OneLine, "FURNITURE_OWNED"))),
+        Footer(Kit.Row("LockedHolder", 0, Kit.Label("UnlockedLevelText", Theme.Muted.OneLine))));
 
     static RectNode Footer(RectNode row) => row.CenterOn(Anchor.Bottom, 0, FooterY);
 
@@ -44,17 +45,20 @@ static class FurnitureTrayLayout
     static RectNode Tab(FurnitureTab tab, string icon) =>
         new RectNode($"{tab}Tab").Sized(98, TabHeight).Tappable().With(new ScrollRectTab(tab)).Containing(
             Kit.Box("Icon", Theme.Wood).Fill().Containing(Kit.Icon("Picture", icon, 48).At(0, 6)),
-            Kit.Box("SelectedIcon", Theme.Cream).Fill(new Insets(0, -10, 0, 0)).Containing(Kit.Icon("Picture", icon, 60).At(0, 6)).Inactive());
+            Kit.Box("SelectedIcon", Theme.Cream).Fill(new Insets(0, -10, 0, 0)).Inactive()
+                .Containing(Kit.Icon("Picture", icon, 60).At(0, 6)));
 
-    static RectNode ShiftButtons() => Kit.Group("ShiftButtonRoot", ShiftButton("ShiftDownButton", -90), ShiftButton("ShiftUpButton", 90));
+    static RectNode ShiftButtons() =>
+        Kit.Group("ShiftButtonRoot", ShiftButton("ShiftDownButton", -90), ShiftButton("ShiftUpButton", 90));
 
     static RectNode ShiftButton(string name, float turn) => Kit.RoundButton(name, "icons/chevron_white", kind: ButtonKind.Info)
         .CenterOn(Anchor.TopRight, -50, 37)
         .Set((CustomButton button) => button.Node.Child("Icon").Turned(turn));
 
-    static RectNode RecycleBin() => new RectNode("RecycleArea").Sized(150, 170).Pin(Anchor.BottomLeft).With(new RecycleArea()).Containing(
-        Kit.Picture("RecycleIcon", "trays/recycle_bin", 124, 140).Containing(
-            Kit.Tag("Caption", "FURNITURE_RECYCLE", Theme.Cream).CenterOn(Anchor.Bottom, 0, 8)).Inactive());
+    static RectNode RecycleBin() =>
+        new RectNode("RecycleArea").Sized(150, 170).Pin(Anchor.BottomLeft).With(new RecycleArea()).Containing(
+            Kit.Picture("RecycleIcon", "trays/recycle_bin", 124, 140).Containing(
+                Kit.Tag("Caption", "FURNITURE_RECYCLE", Theme.Cream).CenterOn(Anchor.Bottom, 0, 8)).Inactive());
 
     /// <summary>Covers the dock, which is where a piece is dropped to put it away.</summary>
     static RectNode RemoveHint() => Kit.Canvas("RemoveHint", Depth.Window,

@@ -24,7 +24,9 @@ public sealed class InteractiveAnimatorTapToggle : InteractiveFurnitureAnimatorB
 
     protected override void Begin()
     {
-        var first = Animations.Count == 1 ? 0 : Animations.ToList().FindIndex(name => name.ToLowerInvariant() is not ("off" or "idle"));
+        var first = Animations.Count == 1
+            ? 0
+            : Animations.ToList().FindIndex(name => name.ToLowerInvariant() is not ("off" or "idle"));
         index = Math.Max(first, 0);
         Play(first);
     }

@@ -42,6 +42,6 @@ public class InteractiveFurnitureAnimatorBase : Component
             FurnitureSkeleton.State.SetAnimation(0, Animations[index], loop: true);
     }
 
-    protected override void Update() =>
-        FurnitureSkeleton.SetSorting(SortingLayer.Default, AnimatorBase.CalculateSortingOrderFromCoordinate(FurnitureSkeleton.Node.Position));
+    protected override void Update() => FurnitureSkeleton.SetSorting(
+        SortingLayer.Default, AnimatorBase.CalculateSortingOrderFromCoordinate(FurnitureSkeleton.Node.Position));
 }

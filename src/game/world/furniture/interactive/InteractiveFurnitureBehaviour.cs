@@ -7,7 +7,8 @@ public sealed class InteractiveFurnitureBehaviour : FurnitureBehaviour
 
     public InteractiveFurnitureAnimatorBase InteractiveFurnitureAnimator { get; private set; } = null!;
 
-    public override void SetColliderActive(bool active) => base.SetColliderActive(active || InteractiveFurnitureAnimator.HasTapInteraction);
+    public override void SetColliderActive(bool active) =>
+        base.SetColliderActive(active || InteractiveFurnitureAnimator.HasTapInteraction);
 
     public override void OnTapEnd(PointerEvent pointer)
     {
