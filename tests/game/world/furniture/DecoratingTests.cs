@@ -297,6 +297,7 @@ public sealed class DecoratingTests
     public void The_tutorials_hand_stands_on_a_card_that_completes_its_step(string goalID, string furnitureID)
     {
         using var player = Decorating(Saves.Level(2).OnTutorialSteps(goalID));
+        var goal = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;
         var hand = player.Find<DragHint>().Node.Position;
         var card = player.Find<FurnitureCard>(card => card.RectNode.WorldRect.Contains(hand));
         Assert.Equal(furnitureID, card.ReferencedFurnitureData.ID);
@@ -305,7 +306,7 @@ public sealed class DecoratingTests
         Assert.Empty(player.FindAll<DragHint>());
         player.Answer();
 
-        Assert.True(player.Get<TutorialUIController>().GetTutorialGoalInstance()!.IsComplete());
+        Assert.True(goal.IsReached);
     }
 
     static Player Decorating(Save save)
