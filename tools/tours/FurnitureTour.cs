@@ -27,6 +27,9 @@ sealed class FurnitureTour : ITour
         album.Take(player, "Cafe-placing-storing");
         player.Release();
 
+        player.Tap(player.Furniture("FURN_017")[0]);
+        album.Take(player, "FurnitureModeUI-wall");
+
         player.PullFurnitureCard("FURN_138");
         player.MoveTo(new Vector2(-1, 1.5f));
         album.Take(player, "FurnitureModeUI-wallpaper");

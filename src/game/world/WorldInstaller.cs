@@ -52,7 +52,7 @@ public static class WorldInstaller
             new BoxCollider { Size = new Vector2(LargerThanAnyView), Sorting = (SortingLayer.Background, int.MinValue) }));
 
     static Node BuildEntityRoots() => new Node("GameEntitiesRoot").Containing(
-        new Node("GridOverlay").With(new GridOverlay { Layer = SortingLayer.Rug, Order = int.MaxValue }).Inactive(),
+        new Node("GridOverlay").With(new GridOverlay { Layer = SortingLayer.Rug }).Inactive(),
         new Node("FurnitureRoot").With(new FurnitureRoot()),
         new Node("CustomersRoot").With(new CustomersRoot()),
         new Node("CatsRoot").With(new CatsRoot()),

@@ -11,7 +11,12 @@ public sealed class GridOverlay : Renderer
     [Inject] readonly MapBoundsManager maps = null!;
     [Inject] readonly ExpansionManager expansions = null!;
 
-    public FurnitureArea Area { get; set; }
+    /// <summary>The floor's marks lie over the rugs; the wall's go behind the hangings, which they would hide.</summary>
+    public FurnitureArea Area
+    {
+        get;
+        set => (field, Order) = (value, value == FurnitureArea.Wall ? int.MinValue : int.MaxValue);
+    }
 
     Sprite Marker => field ??= Art.Get("room/cell");
 
