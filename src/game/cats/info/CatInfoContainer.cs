@@ -173,7 +173,11 @@ public sealed class CatInfoContainer : SheetBehaviour
         Node.Child("BadgeHolder").SetActive(false);
         if (Cat.Level <= 1)
         {
-            FadeInSection(Node.Child("CatInfoArea"), FadeInTime);
+            // The stage glides up as the words make room for themselves beneath it.
+            var info = (RectNode)Node.Child("CatInfoArea");
+            info.CompleteTweens();
+            Tween.Number(0, CatInfoLayout.InfoHeight, FadeInTime / 2, height => info.Tall(height), info);
+            FadeInSection(info.Tall(0), FadeInTime);
             FadeInSection(ShowNote("UpgradeConfirmationText", texts.Format("CAT_INFO_WELCOME", CatName), ""), FadeInTime);
             return;
         }

@@ -2,6 +2,8 @@ namespace Pawlour.UI;
 
 static class CatInfoLayout
 {
+    public const float InfoHeight = 168;
+
     const float TextWidth = 560;
 
     public static Node Build() => Kit.Canvas("CatInfoUI", Depth.SheetDetail,
@@ -13,7 +15,7 @@ static class CatInfoLayout
                         Fact("Breed", "CAT_INFO_BREED"),
                         Fact("Coat", "CAT_INFO_COAT"),
                         Fact("Rarity", "CAT_INFO_RARITY")),
-                    Kit.Label("LargeDescription", Theme.Prose with { Size = 22 }).Sized(TextWidth, 92)),
+                    Kit.Label("LargeDescription", Theme.Prose with { Size = 22 }).Sized(TextWidth, 92)).Tall(InfoHeight),
                 Kit.Spacer(),
                 Kit.Divider(),
                 Kit.Group("Footer", NextLevel(), Note("UpgradeConfirmationText", "icons/sparkle"), Note("BadgeHolder", "icons/crown"))
@@ -24,11 +26,12 @@ static class CatInfoLayout
                 Kit.Label("Heading", Theme.Name.OneLine),
                 Kit.Label("Description", Theme.Prose with { Size = 22 }).Wide(340))));
 
+    // The sparkles burst from behind the cat, so as not to hide its face.
     static RectNode Stage() => CatStage.Build("Stage", new Vector2(380, 290), 2).Containing(
         Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22).With(new TooltipTarget()),
         Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24).With(new TooltipTarget())
-            .Containing(Kit.Icon("Icon", null, 56)),
-        Kit.Sparkles("LevelUpParticles"));
+            .Containing(Kit.Icon("Icon", null, 56)))
+        .Set((CatStage stage) => stage.Node.AddChild(Kit.Sparkles("LevelUpParticles")).SetAsFirstSibling());
 
     static RectNode Arrow(string name, float degrees) => Kit.RoundButton(name, "icons/chevron_white", 68, ButtonKind.Back)
         .Set((CustomButton button) => button.Node.Child("Icon").LocalRotation = degrees);

@@ -6,6 +6,9 @@ public sealed class GoalSummary : Component
     const float PaidAlpha = 0.2f;
     const float FillTime = 0.5f;
 
+    /// <summary>A reward hops before it flies, and should not hop off the top of the screen. In world units.</summary>
+    const float Headroom = 1.6f;
+
     [Inject] readonly ResourceManager resources = null!;
     [Inject] readonly ItemManager items = null!;
     [Inject] readonly CollectibleManager collectibles = null!;
@@ -42,6 +45,7 @@ public sealed class GoalSummary : Component
     public void PayReward(GoalInstance goal)
     {
         var origin = Reward.Icon.Node.Position;
+        origin.Y = MathF.Min(origin.Y, Camera.Main.View.Max.Y - Headroom);
         foreach (var line in items.CreateGiftItemInstanceList(goal.RewardType))
         {
             if (line.ItemType == ItemType.GenericCurrency)
