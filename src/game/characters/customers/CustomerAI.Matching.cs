@@ -3,6 +3,7 @@ namespace Pawlour.AI;
 public sealed partial class CustomerAI
 {
     const float BioDelay = 1.5f;
+    const float RoomForPreview = 0.85f;
 
     [Inject] readonly CatManager cats = null!;
     [Inject] readonly VIPTraitUnlockFeedback traitFeedback = null!;
@@ -31,7 +32,9 @@ public sealed partial class CustomerAI
             dragged.RewardHeartsRenderer.Hide();
 
         lastCatDraggedOver = null;
+        LiftBubble(0);
         BehaviourThoughtBubble?.SetDisplayTraitMatchIcon(false);
+        body.SetDisplayLevelRenderer(ShouldDisplayLevelRenderer());
         body.NameTag.SetWidgetActive(body.IsSelected);
         Strike(body.IsSelected ? AnimationMode.Wait_No_Pre : AnimationMode.Idle);
     }
@@ -64,6 +67,8 @@ public sealed partial class CustomerAI
         var trait = cat.Info.Traits[0];
         var isMatch = customers.GetDesiredTraitsForCustomer(Customer).Contains(trait);
         var hearts = interactions.GetBaseRewardForInteraction(Customer, cat);
+        LiftBubble(RoomForPreview);
+        body.SetDisplayLevelRenderer(false);
         preview.TryShow();
         preview.BaseHeartQuantity.Text = $"{hearts}";
         preview.BonusHeartQuantity.Text = $"{InteractionManager.GetBonusFor(hearts)}";

@@ -82,6 +82,8 @@ public sealed partial class CustomerAI
         && world.GetCatForItemID(Customer.DesiredCatID)?.Behaviour is CatBehaviour { IsDestroyed: false, IsInteractingWithCustomer: true }
         && InteractionInstance?.CatID != Customer.DesiredCatID;
 
+    bool ShouldDisplayLevelRenderer() => !Customer.IsPicky && !customers.VIPCustomerShouldAppearAsVIP(Customer);
+
     void Strike(AnimationMode pose)
     {
         if (!isWalkingIntoLine && Animator.GetCurrentMode() != pose)
@@ -143,11 +145,10 @@ public sealed partial class CustomerAI
 
     void ShowWish()
     {
-        var appearsAsVIP = customers.VIPCustomerShouldAppearAsVIP(Customer);
         var bubble = BehaviourThoughtBubble!;
-        body.SetDisplayLevelRenderer(!Customer.IsPicky && !appearsAsVIP);
+        body.SetDisplayLevelRenderer(ShouldDisplayLevelRenderer());
         DisplayThoughtBubble();
-        if (appearsAsVIP && Customer is VIPCustomerInstance vip)
+        if (bubble is VIPThoughtBubble && Customer is VIPCustomerInstance vip)
             bubble.SetupTraits(vip.UnlockedTraits, Color.White);
         else if (!Customer.IsPicky && bubble is ThoughtBubble plain && data.CatsDB.GetByID(Customer.DesiredCatID) is { } favourite)
             bubbles.SetSpecificCatForThoughtBubble(plain, favourite.ResourceTag);

@@ -7,6 +7,10 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     const float OpensDoorWithin = 0.7f;
     const float TopWalkSpeed = 1.4f;
     const float TopCarrySpeed = 1.2f;
+    const float VIPBubbleLift = 0.6f;
+
+    static readonly Vector2 BubbleFromFeet = new(0.1f, 2.85f);
+    static readonly Vector2 BubbleFromNeck = new(0.1f, 1.45f);
 
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly DataManager data = null!;
@@ -133,11 +137,16 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         ThoughtBubbleBase bubble = customers.VIPCustomerShouldAppearAsVIP(Customer)
             ? bubbles.CreateVIPThoughtBubble(body)
             : bubbles.CreateEmptyThoughtBubble(body);
-        (bubble.BubbleOffset, bubble.BoneOffset) = (new Vector2(0.1f, 2.85f), new Vector2(0.1f, 1.45f));
+        bubble.BubbleOffset = BubbleFromFeet;
         bubble.Hide();
         BehaviourThoughtBubble = bubble;
+        LiftBubble(0);
         RegisterForMapSwitches();
     }
+
+    // A VIP's bubble is too wide for the line, so it floats above its neighbours.
+    void LiftBubble(float lift) => BehaviourThoughtBubble!.BoneOffset =
+        BubbleFromNeck + new Vector2(0, MathF.Max(lift, BehaviourThoughtBubble is VIPThoughtBubble ? VIPBubbleLift : 0));
 
     void Move(Vector2 point, bool forceMove, bool nextBest, float speed, AnimationMode mode)
     {
