@@ -29,7 +29,8 @@ public sealed partial class Player
         if (!customer.IsSelected)
             Greet(customer);
 
-        catID ??= CatCards.Find(card => customer.CanAssignCat(card.Cat) && Get<CatManager>().GetAllFreeCats().Contains(card.Cat))?.Cat.ItemID
+        var free = Get<CatManager>().GetAllFreeCats();
+        catID ??= CatCards.Find(card => customer.CanAssignCat(card.Cat) && free.Contains(card.Cat))?.Cat.ItemID
             ?? throw new PlayException($"No free cat suits {customer.Node.Name}.");
         var cat = PullOutCat(catID);
         MoveTo(() => customer.Node.Position + Vector2.UnitY);
@@ -49,12 +50,13 @@ public sealed partial class Player
     /// <summary>Lets a visit run its course, and waits for its note to land.</summary>
     public CollectibleBehaviour WaitForNote(CatInteractionInstance visit)
     {
-        WaitUntil(() => visit.InteractionHasConcluded, (float)Math.Max(0, visit.GetTimeLeftInInteraction().TotalSeconds) + WindDownPatience);
+        var secondsLeft = (float)Math.Max(0, visit.GetTimeLeftInInteraction().TotalSeconds);
+        WaitUntil(() => visit.InteractionHasConcluded, secondsLeft + WindDownPatience);
         return Find<CollectibleBehaviour>(note => note.CollectibleInstance is { IsNote: true, FreshThisSession: false } record
             && record.CatID == visit.CatID);
     }
 
-    /// <summary>Opens every note that lies in the café, waits until they have all paid and closed, and answers how many there were.</summary>
+    /// <summary>Opens every note that lies in the café, waits until they have paid, and answers how many there were.</summary>
     public int CollectNotes()
     {
         var notes = Notes;

@@ -28,7 +28,8 @@ public sealed class CustomerWishTests : IDisposable
         player.World.CustomerInstanceDB.AddInstance(new CustomerInstance { IsInWorld = true, DesiredLevel = 4 });
         Assert.Equal([1, 2], Wishes());
 
-        IEnumerable<int> Wishes() => Enumerable.Range(0, 200).Select(_ => Customers.GetRandomLevelRequiredForNewCustomer()).Distinct().Order();
+        IEnumerable<int> Wishes() =>
+            Enumerable.Range(0, 200).Select(_ => Customers.GetRandomLevelRequiredForNewCustomer()).Distinct().Order();
     }
 
     [Fact]
@@ -37,7 +38,8 @@ public sealed class CustomerWishTests : IDisposable
         foreach (var _ in Data.UniqueCustomerDB.Items)
             Customers.SpawnCustomer(Customers.ArriveUniqueCustomer()!);
 
-        Assert.Equal(Data.UniqueCustomerDB.GetAllItemIDs().Order(), Customers.GetWaitingCustomers().Select(customer => customer.ItemID).Order());
+        Assert.Equal(Data.UniqueCustomerDB.GetAllItemIDs().Order(),
+            Customers.GetWaitingCustomers().Select(customer => customer.ItemID).Order());
         Customers.ForceUniqueCustomer = true;
         Customers.DoCustomerArrival(Time.UtcNow);
         Assert.False(Customers.GetWaitingCustomers()[^1].RandomCustomerInstance.IsUniqueCustomer);
@@ -54,7 +56,8 @@ public sealed class CustomerWishTests : IDisposable
         var cat = new CatInstance(Data.CatsDB.GetByID("CAT_001")!) { Level = catLevel };
         var customer = new CustomerInstance { IsPicky = isPicky, DesiredLevel = 3, DesiredTraits = [cat.Info.Traits[0]] };
         var rewards = player.Get<InteractionManager>();
-        Assert.Equal((hearts, bonus), (rewards.GetFinalBaseRewardForInteraction(customer, cat), rewards.GetFinalBonusRewardForInteraction(customer, cat)));
+        Assert.Equal(hearts, rewards.GetFinalBaseRewardForInteraction(customer, cat));
+        Assert.Equal(bonus, rewards.GetFinalBonusRewardForInteraction(customer, cat));
 
         customer.DesiredTraits = [CatTrait.Sleepy];
         Assert.Equal(0, rewards.GetFinalBonusRewardForInteraction(customer, cat));

@@ -92,5 +92,11 @@ public sealed class PickupTests : IDisposable
     }
 
     CollectibleBehaviour DropNote(int hearts, float x, float y = -1) => Pickups.CreateNote(
-        hearts, player.Get<CustomerRandomizer>().RandomizeCustomer().Components, "CAT_001", "Ada", TimeSpan.FromSeconds(20), new(x, y), false);
+        hearts,
+        player.Get<CustomerRandomizer>().RandomizeCustomer().Components,
+        "CAT_001",
+        "Ada",
+        TimeSpan.FromSeconds(20),
+        new(x, y),
+        shouldDisplayBonusRibbon: false);
 }

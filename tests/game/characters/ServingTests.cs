@@ -234,7 +234,8 @@ public sealed class ServingTests
             if (player.FindAll<CustomerBehaviour>().Find(CanBeServed) is { } next)
                 visits.Add(player.Serve(next));
 
-            Assert.All(player.World.CatInteractionInstanceDB.Items, visit => Assert.True(visit.GetTimeLeftInInteraction().TotalSeconds > -45));
+            Assert.All(player.World.CatInteractionInstanceDB.Items,
+                visit => Assert.True(visit.GetTimeLeftInInteraction().TotalSeconds > -45));
         }
 
         customers.CheckForCustomerArrival = false;
@@ -249,13 +250,15 @@ public sealed class ServingTests
         Assert.Empty(watcher.Glitches);
         Assert.Equal(Enum.GetValues<CatInteractionState>(), watcher.StatesSeen.Order());
         Assert.Equal(
-            visits.SelectMany(visit => new long[] { visit.InteractionBaseReward, visit.InteractionBonusReward }).Where(hearts => hearts > 0).Order(),
+            visits.SelectMany(visit => new long[] { visit.InteractionBaseReward, visit.InteractionBonusReward })
+                .Where(hearts => hearts > 0).Order(),
             paid.Order());
         Assert.Empty(player.Get<CustomersRoot>().Node.Children);
         Assert.Empty(player.Get<CollectableCanvas>().Node.Children);
         Assert.Empty(player.World.CollectibleInstanceDB.Items);
         Assert.DoesNotContain(player.FindAll<ThoughtBubbleBase>(), bubble => bubble.Owner is CustomerBehaviour);
-        Assert.DoesNotContain(player.FindAll<FurnitureInteraction>(), place => place.Occupied && $"{place.InteractionType}".StartsWith("Customer"));
+        Assert.DoesNotContain(player.FindAll<FurnitureInteraction>(),
+            place => place.Occupied && $"{place.InteractionType}".StartsWith("Customer"));
 
         var cells = player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells.Cast<NavigationCell>();
         Assert.Empty(cells.SelectMany(cell => cell.Owners).Intersect(visits.Select(visit => visit.Visit!.Customer.Node.Id)));

@@ -52,8 +52,8 @@ sealed class VisitWatcher
         if (clip is "Stand_Hold" or "Stand_Hold_Walk" or "Chair_Hold" && position.Y - customer.Node.Position.Y < OffTheFloor)
             Glitches.Add($"The cat is on the floor during {clip}.");
 
-        var pieces = customer.Animator.Animation;
-        if (cat.Animator.BaseRenderer.Order <= pieces.Piece("Back")!.Order || cat.Animator.BaseRenderer.Order >= pieces.Piece("R_Arm")!.Order)
+        var (pieces, order) = (customer.Animator.Animation, cat.Animator.BaseRenderer.Order);
+        if (order <= pieces.Piece("Back")!.Order || order >= pieces.Piece("R_Arm")!.Order)
             Glitches.Add($"The cat is not between body and arm during {clip}.");
     }
 }

@@ -6,5 +6,6 @@ public sealed class CustomerBioBase(CustomerInstance customer, ModalDialogueType
 {
     public CustomerInstance CustomerInstance => customer;
 
-    public override Node BuildPanel() => ModalType == ModalDialogueType.VIPCustomerBio ? CustomerBioLayout.VIP() : CustomerBioLayout.Regular();
+    public override Node BuildPanel() =>
+        ModalType == ModalDialogueType.VIPCustomerBio ? CustomerBioLayout.VIP() : CustomerBioLayout.Regular();
 }

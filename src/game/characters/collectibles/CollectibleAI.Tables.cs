@@ -61,7 +61,9 @@ public sealed partial class CollectibleAI
 
     void RestOn(FurnitureBehaviour? table)
     {
-        (pickup.Icon.Layer, pickup.Icon.Order) = table is null ? (SortingLayer.FloorObject, 0) : (table.Renderer.Layer, table.Renderer.Order + 1);
+        (pickup.Icon.Layer, pickup.Icon.Order) = table is null
+            ? (SortingLayer.FloorObject, 0)
+            : (table.Renderer.Layer, table.Renderer.Order + 1);
         (Record.SortingLayer, Record.SortingOrder) = (pickup.Icon.Layer.ToString(), pickup.Icon.Order);
     }
 

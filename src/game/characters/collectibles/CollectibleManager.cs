@@ -38,7 +38,8 @@ public sealed class CollectibleManager
 
     /// <summary>Shows an item being won. Giving the item is the caller's business.</summary>
     /// <param name="icon">None for the item's own picture.</param>
-    public CollectibleBehaviour CreateRewardCollectible(string reward, Sprite? icon, Vector2 spawnLocation, long quantity, bool autoCollect) =>
+    public CollectibleBehaviour CreateRewardCollectible(
+        string reward, Sprite? icon, Vector2 spawnLocation, long quantity, bool autoCollect) =>
         Drop(new CollectibleInstance(quantity) { Reward = reward }, spawnLocation, autoCollect).Showing(icon);
 
     /// <summary>Hearts that collect themselves under another picture.</summary>

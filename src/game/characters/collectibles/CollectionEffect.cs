@@ -64,8 +64,9 @@ public sealed class CollectionEffect
         void Step(float progress)
         {
             var from = start ??= node.Position;
+            var covered = new Vector2(Ease.OutCubic.Evaluate(progress), Ease.InSine.Evaluate(progress));
             if (counter.Exists())
-                node.Position = from + (counter.Position - from) * new Vector2(Ease.OutCubic.Evaluate(progress), Ease.InSine.Evaluate(progress));
+                node.Position = from + (counter.Position - from) * covered;
         }
     }
 }

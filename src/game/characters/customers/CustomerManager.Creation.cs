@@ -59,7 +59,7 @@ public sealed partial class CustomerManager
         return Rng.Range(1, best + 1);
     }
 
-    /// <summary>A trait of some cat that the player could have; a cat's last trait is never wished for, unless it is its only one.</summary>
+    /// <summary>A trait of some cat that the player could have, but never the last of several.</summary>
     public CatTrait GetRandomTraitAvailableAtCurrentLevel()
     {
         if (inventory.GetPlayerLevel() < TraitWishesStartAt || cats.GetCatsAvailableAtCurrentLevel() is not [_, ..] available)
@@ -129,12 +129,13 @@ public sealed partial class CustomerManager
         return GetVIPCustomerInstance(pending ?? (pool.Count > 0 ? pool.RandomItem() : null));
     }
 
-    public VIPCustomerInstance? GetVIPCustomerInstance(VIPCustomerData? row) => row is null ? null : world.GetVIPCustomerFromID(row.ID) switch
-    {
-        null => new VIPCustomerInstance(row),
-        { IsInWorld: true } => null,
-        var known => known,
-    };
+    public VIPCustomerInstance? GetVIPCustomerInstance(VIPCustomerData? row) =>
+        row is null ? null : world.GetVIPCustomerFromID(row.ID) switch
+        {
+            null => new VIPCustomerInstance(row),
+            { IsInWorld: true } => null,
+            var known => known,
+        };
 
     static void WishFor(CustomerInstance customer, CatInstance cat)
     {

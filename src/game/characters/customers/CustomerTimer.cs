@@ -24,7 +24,8 @@ public sealed class CustomerTimer : BehaviourWidget
         SetWidgetActive(false);
     }
 
-    public override void SetDisplayWidget(bool active) => Node.Child("Plate").SetActive(active && WidgetIsActive && !Modes.IsPhotoModeShowing);
+    public override void SetDisplayWidget(bool active) =>
+        Node.Child("Plate").SetActive(active && WidgetIsActive && !Modes.IsPhotoModeShowing);
 
     protected override IEnumerator FadeWidget(bool fadingIn)
     {

@@ -10,7 +10,8 @@ public static class AnimationPairs
     public static readonly AnimationPair FloorPutDown = new("Floor_Hold_Set_Down", "Floor_Hold_Set_Down");
     public static readonly AnimationPair ChairPutDown = new("Chair_Hold_Set_Down", "Chair_Hold_Set_Down");
 
-    public static readonly AnimationPair PattingPre = Pat("Stand_Pat_Pre") with { Approach = new(0.7827563f, AnimationMode.Stand_Look_Down) };
+    public static readonly AnimationPair PattingPre =
+        Pat("Stand_Pat_Pre") with { Approach = new(0.7827563f, AnimationMode.Stand_Look_Down) };
     public static readonly IReadOnlyList<AnimationPair> Patting = [Pat("Stand_Pat"), Pat("Stand_Pat_2")];
 
     public static readonly AnimationPair PickUp =

@@ -3,7 +3,8 @@ using static Pawlour.CatInteractionState;
 namespace Pawlour;
 
 /// <summary>Plays out a customer's session with a cat, one pair of animations after another, until its time is up.</summary>
-public sealed partial class CatVisit(CatInteractionInstance record, PairChooser chooser, CustomerInstance customerRecord, CatInstance catRecord)
+public sealed partial class CatVisit(
+    CatInteractionInstance record, PairChooser chooser, CustomerInstance customerRecord, CatInstance catRecord)
 {
     const float MoveChance = 0.05f;
     const float MatchDistance = 0.8f;
@@ -185,7 +186,14 @@ public sealed partial class CatVisit(CatInteractionInstance record, PairChooser 
         CurrentPair = pair;
         record.AnimationHistory.Add(pair.Customer);
         record.AnimationPairStartTime = time.GetTime();
-        return MathF.Max(customer.Animator.PlayAnimationAndGetDuration(pair.Customer), cat.Animator.PlayAnimationAndGetDuration(pair.Cat));
+        var customerSeconds = customer.Animator.PlayAnimationAndGetDuration(pair.Customer);
+        var catSeconds = cat.Animator.PlayAnimationAndGetDuration(pair.Cat);
+
+        // Someone who waits on a dawdling cat goes on breathing.
+        if (catSeconds > customerSeconds)
+            customer.Animator.QueueAnimation(pair.Customer);
+
+        return MathF.Max(customerSeconds, catSeconds);
     }
 
     IEnumerator RepositionCat(CatApproach approach)

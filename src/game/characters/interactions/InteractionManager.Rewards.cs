@@ -23,7 +23,8 @@ public sealed partial class InteractionManager
     {
         var hearts = customers.VIPCustomerShouldAppearAsVIP(customer)
             ? SessionRow(TopCatLevel).CommonHeartRewards
-            : SessionRow(customer.IsVIPInstance || customer.IsPicky ? cat.Level : customer.DesiredLevel).GetHeartsForRarity(cat.Info.Rarity);
+            : SessionRow(customer.IsVIPInstance || customer.IsPicky ? cat.Level : customer.DesiredLevel)
+                .GetHeartsForRarity(cat.Info.Rarity);
         return (int)hearts * (cat.Level >= TopCatLevel ? 2 : 1);
     }
 
