@@ -45,6 +45,11 @@ public sealed class GlobalSettings
     public string SocialURL = "https://tovarin.example/follow";
     public string HelpCentreURL = "https://tovarin.example/pawlour/help";
 
+    /// <summary>The advert service's key for each store. The desktop's intermission needs none.</summary>
+    public string AdvertKeyIOS = "";
+    public string AdvertKeyAndroid = "";
+    public string AdvertKeyAmazon = "";
+
     /// <summary>The key that downloaded content is stored under.</summary>
     public string ContentKey = "wexhollinbracket";
 

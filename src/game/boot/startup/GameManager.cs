@@ -44,7 +44,7 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
         else
             Resume();
 
-        video.SetGamePaused(paused);
+        video.SetGamePauseStatus(paused);
     }
 
     protected override void OnQuit()

@@ -42,7 +42,6 @@ public sealed class StartUpSequence
     [Inject] readonly GoalManager goals = null!;
     [Inject] readonly PushNotificationManager notifications = null!;
     [Inject] readonly HelpCentreManager helpCentre = null!;
-    [Inject] readonly SurveryOfferManager surveys = null!;
     [Inject] readonly VideoPlayer video = null!;
     [Inject] readonly LoadingScreenUI loadingScreen = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
@@ -230,7 +229,6 @@ public sealed class StartUpSequence
     {
         loadingScreen.ForceLoadingScreen = false;
         loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
-        surveys.DoSetup();
         achievements.DoSetup();
         items.ConvertOldItemsToPersonalityItems();
         saveTrouble.ReportUnreadableSave();

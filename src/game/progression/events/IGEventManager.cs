@@ -33,4 +33,12 @@ public sealed class IGEventManager : ITickable
     public event Action<bool>? OnEventStatusUpdated { add { } remove { } }
 
     public IGEventState GetEventState() => IGEventState.NoEvent;
+
+    public event Action<IGEventData>? OnEventFinished { add { } remove { } }
+
+    public bool UnclaimedEventRewardsPaidOut { get; set; }
+
+    public bool HasPlayerClaimedReward(int rewardIndex) => false;
+
+    public int GetMinimumEventCurrencyGainForSC(float amountOfSC) => (int)amountOfSC;
 }

@@ -13,4 +13,8 @@ public sealed class MCBManager
     public event Action<List<ItemInfoInstance>>? OnCurrencyRewardStatusUpdated { add { } remove { } }
 
     public bool DailyCurrencyIsAvailable() => false;
+
+    [Inject] readonly WorldManager world = null!;
+
+    public bool IsPlayerMCB() => world.GetIsPlayerMCB();
 }

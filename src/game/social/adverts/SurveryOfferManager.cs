@@ -1,10 +1,11 @@
 namespace Pawlour.Managers;
 
-// Pending: only what start-up calls.
-/// <summary>Offers surveys.</summary>
+/// <summary>The shop's survey wall, which has no provider and so is switched off.</summary>
 public sealed class SurveryOfferManager
 {
-    public void DoSetup()
-    {
-    }
+    public const string SURVEY_SHOP_ID = "SurveyOfferVidozEred";
+
+    public bool CanDisplaySurveyWall() => false;
+
+    public void DisplaySurveyWall() => Log.Warning("The survey provider is not enabled.");
 }
