@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Testing;
 
 public sealed partial class Player
