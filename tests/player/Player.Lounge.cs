@@ -68,6 +68,13 @@ public sealed partial class Player
         WaitForScreen<VIPInventoryUIController>();
     }
 
+    /// <summary>Backs out of whatever pops up, until the screen has been quiet for a while.</summary>
+    public void ClearDialogues()
+    {
+        while (TryWaitUntil(() => Dialogues.IsShowing, seconds: 3))
+            DismissDialogue();
+    }
+
     public void WaitForScreen<T>(bool shown = true) where T : UISceneController => WaitUntil(() => Get<T>().IsShowing == shown && !Get<T>().IsAnimating);
 
     void WaitForMap(MapID map) =>

@@ -79,6 +79,7 @@ static class LuckyCatLayout
             Kit.Icon("Offering", "icons/cat_heart", 60),
             ResultCard(),
             Kit.Text("TapToContinue", Theme.Overlay, "LUCKYCAT_TAP_TO_CONTINUE").At(0, -340).With(new TextEffects()).Inactive())
+        .Fill()
         .With(new LuckyCatReveal())
         .Inactive();
 

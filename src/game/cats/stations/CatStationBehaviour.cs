@@ -4,7 +4,6 @@ namespace Pawlour.Behaviours;
 public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBase, IGameStartable, ICatAssignable
 {
     const float GlanceTime = 3;
-    const float BubbleIconScale = 0.6f;
 
     static readonly Vector2 BubbleOffset = new(0.68f, 1.7f);
 
@@ -66,7 +65,7 @@ public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBa
     {
         bubble = bubbles.CreateEmptyThoughtBubble(this);
         bubble.JumpToPoint(Node.Position + BubbleOffset);
-        bubble.SetAttentionIcon(SpriteResourceManager.Icon(IconSpriteType.AttentionCatStationIcon), new Vector2(BubbleIconScale));
+        bubbles.SetIconForThoughtBubble(bubble, IconSpriteType.AttentionCatStationIcon);
         bubble.SetFocus(false);
         bubble.StartBobLoop();
     }

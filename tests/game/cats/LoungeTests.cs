@@ -1,0 +1,191 @@
+namespace Pawlour.Tests.Cats;
+
+public sealed class LoungeTests
+{
+    const string First = StationManager.FirstStationID;
+
+    static readonly string[] LateTutorial = ["lt_lounge", "lt_luckycat", "lt_station", "lt_assign"];
+
+    [Fact]
+    public void The_stairs_appear_at_level_five_and_the_late_tutorial_leads_to_a_working_station()
+    {
+        using var player = Player.WithSave(Saves.Level(4).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.AddRange(LateTutorial)));
+        var goals = player.Get<GoalManager>();
+        void WaitForStep(string id) => player.WaitUntil(() => goals.LateTutorialGoalInstance?.ItemID == id, what: id);
+        Assert.False(player.IsShown("LoungeEntrance/Stairs"));
+
+        player.Get<InventoryManager>().ModifyCurrency(Currency.XP, player.Get<DataManager>().PlayerLevelDB.GetByID("5")!.XPRequired);
+        player.ClearDialogues();
+        WaitForStep("lt_lounge");
+        Assert.True(player.Find<CatLoungeEntranceBehaviour>().IsAlert);
+
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        WaitForStep("lt_luckycat");
+        player.ClearDialogues();
+        player.Tap(player.Find<LuckyCatBehaviour>());
+        for (var roll = 0; roll < 3; roll++)
+            player.RollLuckyCat();
+
+        player.Tap("LuckyCatUI/CloseButton");
+        WaitForStep("lt_station");
+        player.ClearDialogues();
+        player.Tap(player.Station());
+        player.Tap("UpgradeButton");
+        player.Tap("StationInfoUI/CloseButton");
+        player.Tap("StationInventoryUI/CloseButton");
+        WaitForStep("lt_assign");
+        player.ClearDialogues();
+
+        var cat = player.QueueCat(player.Station());
+        player.WaitUntil(() => goals.LateTutorialGoalInstance == null);
+        player.ClearDialogues();
+        player.WaitUntil(player.Station().CatHeartsAreAvailable, seconds: 100);
+        Assert.Equal(cat.Level, player.Station().Record.HeartsToCollect);
+    }
+
+    [Fact]
+    public void Twenty_trips_up_and_down_leave_cats_customers_and_visits_sound()
+    {
+        using var player = Player.WithSave(Saves.Level(9).WithoutInterruptions().WithStation(First, 2, "CAT_001", "CAT_002"));
+        var visit = player.Serve(player.WaitForCustomer());
+        for (var trip = 0; trip < 10; trip++)
+        {
+            player.GoToLounge();
+            AssertEveryoneIsInPlace(player);
+            player.Wait(8);
+            player.GoToCafe();
+            AssertEveryoneIsInPlace(player);
+            player.Wait(8);
+        }
+
+        Assert.Empty(player.Station().Record.AssignedCats);
+        player.WaitUntil(() => player.Notes.Exists(note => note.CollectibleInstance.CatID == visit.CatID), seconds: 600);
+        player.WaitForNote(player.Serve(player.Find<CustomerBehaviour>(each => each.CustomerAI.IsWaitingForService && !each.Customer.IsPicky), "CAT_002"));
+    }
+
+    [Theory]
+    [InlineData("STATION_001", "Feeding_Station/")]
+    [InlineData("STATION_002", "Whack A Mouse/")]
+    [InlineData("STATION_003", "Karaoke/")]
+    [InlineData("STATION_004", "Yarn Basket/")]
+    [InlineData("STATION_005", "Yoga_Station/")]
+    [InlineData("STATION_006", "Sleep_")]
+    public void Cats_take_turns_at_a_station_and_leave_hearts(string id, string clip)
+    {
+        using var player = Player.WithSave(Saves.Level(33).WithoutInterruptions().With((world, data) =>
+        {
+            world.CatStationInstanceDB.Items.ForEach(station => station.Level = 2);
+            data.CatStationInfoDB.GetByID(id)!.InteractionTime = 60;
+        }));
+        player.GoToLounge();
+        var station = player.Station(id);
+        CatInstance[] cats = [player.QueueCat(station), player.QueueCat(station)];
+        Assert.True(player.Sees("Queue - Full"));
+        Assert.False(cats[1].IsInWorld);
+        player.TapAt(Camera.Main.View.Center + new Vector2(0, -2));
+        player.WaitForScreen<StationQueueUIController>(shown: false);
+
+        foreach (var cat in cats)
+        {
+            player.WaitUntil(() => player.Cat(cat.ItemID).Animator.State.GetCurrent(0)?.Name.StartsWith(clip, StringComparison.Ordinal) == true);
+            player.WaitUntil(() => !cat.IsAssignedToStation, seconds: 61, what: $"{station.Record.Info.InteractionTime} {cat==cats[0]} {station.Record.GetTimeUntilCurrentInteractionEnds()}");
+            player.Wait(1);
+            AssertEveryoneIsInPlace(player);
+        }
+
+        player.Tap(station.HeartButton);
+        player.WaitUntil(() => player.Balance(Currency.CatHearts) == cats.Sum(cat => cat.Level));
+        Assert.Equal(cats.Sum(cat => cat.Level), station.Record.HeartsCollectedThisLevel);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Turns_that_end_while_the_player_is_away_are_paid(bool closed)
+    {
+        const string Yarn = "STATION_004";
+        using var player = Player.WithSave(Saves.Level(13).WithCat("CAT_001", 2).WithCat("CAT_002", 3)
+            .WithStation(First, 2).WithStation("STATION_001", 2).WithStation(Yarn, 4, "CAT_001", "CAT_404", "CAT_002", "CAT_003"));
+        var start = player.Station(Yarn).Record.InteractionStartTime;
+        player.GoToLounge();
+        player.WaitUntil(() => player.Cat("CAT_001").Node.Position.Y > Floorplan.HighestHanging, what: "the cat to dive into the yarn");
+
+        var away = TimeSpan.FromSeconds(300 * 2.5);
+        if (closed)
+        {
+            player.Quit(away);
+            player.GoToLounge();
+        }
+        else
+        {
+            player.Minimise(away);
+        }
+
+        var record = player.Station(Yarn).Record;
+        player.WaitUntil(() => player.Cat("CAT_003").Animator.State.GetCurrent(0)!.Name.StartsWith("Yarn", StringComparison.Ordinal));
+        Assert.Equal(["CAT_003"], record.AssignedCats);
+        Assert.Equal((5, start.AddSeconds(600)), (record.HeartsToCollect, record.InteractionStartTime));
+        Assert.InRange(player.Get<StationManager>().GetSecondsUntilLastStationInteractionEnds(), 100, 150);
+        AssertEveryoneIsInPlace(player);
+    }
+
+    [Fact]
+    public void An_upgrade_is_topped_up_on_the_second_tap_and_counts_once()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 1).WithStationItems(2, 0, 1)
+            .WithGoals((GoalType.UpgradeStation, TrackedEvent.UpgradeStation, 5, "GOAL_LT_STATION"))
+            .With(world => world.CatStationInstanceDB.GetByItemID(First)!.HeartsCollectedThisLevel = 5));
+        player.GoToLounge();
+        player.OpenStationPage("STATION_001");
+        player.Tap("UpgradeButton");
+        Assert.True(player.Sees("earlier stations"));
+        player.Back();
+
+        var gems = player.Balance(Currency.HC);
+        player.OpenStationPage();
+        player.Tap("TopUpButton");
+        Assert.Equal(gems, player.Balance(Currency.HC));
+        player.Tap("TopUpButton");
+        player.Tap("UpgradeButton");
+
+        Assert.Equal(gems - 3, player.Balance(Currency.HC));
+        Assert.Equal((2, 0), (player.Station().Record.Level, player.Station().Record.HeartsCollectedThisLevel));
+        Assert.Equal(1, player.World.GoalInstanceDB.GetByItemID("saved-UpgradeStation")!.Progress);
+    }
+
+    [Fact]
+    public void The_last_level_may_ask_for_little_and_leaves_nothing_to_ask_for()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 9).WithStationItems(0, 0, 7).With((_, data) =>
+        {
+            var last = data.CatStationUpgradeDB.GetByID("10")!;
+            last.EpicsRequired = last.LegendarysRequired = last.HeartsRequired = 0;
+        }));
+        player.GoToLounge();
+        player.OpenStationPage();
+        Assert.All(player.Find($"StationInventoryUI/{First}").FindAllInChildren<ProgressBar>(), segment => Assert.Equal(1, segment.Fill.FillAmount));
+        Assert.Equal((true, false), (player.IsShown("Item1"), player.IsShown("Item2")));
+
+        player.Tap("UpgradeButton");
+
+        Assert.Equal(10, player.Station().Record.Level);
+        Assert.False(player.IsShown("Item1") || player.IsShown("NextReward"));
+    }
+
+    static void AssertEveryoneIsInPlace(Player player)
+    {
+        var cats = player.FindAll<CatBehaviour>().FindAll(cat => !cat.Node.IsDoomed);
+        Assert.Distinct(cats.Select(cat => cat.Cat.ItemID));
+        Assert.All(cats, cat =>
+        {
+            Assert.True(cat.Cat.IsInWorld);
+            Assert.Equal(cat.IsOnShownMap, cat.Animator.BaseRenderer.Enabled);
+            if (cat.Cat.IsAssignedToStation)
+                Assert.Equal((MapID.Lounge, CatAction.InteractWithStation), (cat.MapID, cat.CatAI.CurrentAction));
+            else
+                Assert.InRange(cat.Node.Position.Y, Floorplan.FloorFront - 1, Floorplan.HighestHanging);
+        });
+        Assert.All(player.FindAll<CustomerBehaviour>(), customer => Assert.Equal(MapID.Cafe, customer.MapID));
+    }
+}

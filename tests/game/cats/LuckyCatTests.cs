@@ -1,0 +1,82 @@
+namespace Pawlour.Tests.Cats;
+
+public sealed class LuckyCatTests
+{
+    static Save WithBoosts => Saves.Level(8).WithoutInterruptions().WithStation(StationManager.FirstStationID, 2);
+
+    [Fact]
+    public void A_roll_takes_its_price_at_once_and_cannot_be_left_or_repeated_until_its_card_is_taken()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 5));
+        var belly = player.Reach(player.Find("BellyButton"));
+
+        player.TapAt(belly);
+        player.TapAt(belly);
+        player.Back();
+        player.Find<LuckyCatReveal>(reveal => reveal.IsWaitingForTap);
+        Assert.Equal((3, 1), (player.Balance(Currency.CatHearts), Stock(player)[0]));
+        Assert.True(player.Sees("Plank"));
+
+        player.Tap("Reveal/Dimmer");
+        player.Wait(1);
+        player.RollLuckyCat();
+        player.TapAt(belly);
+        Assert.Equal((0, 2), (player.Balance(Currency.CatHearts), Stock(player).Sum()));
+        player.Back();
+        player.WaitForScreen<LuckyCatUIController>(shown: false);
+        Assert.False(player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void Boosts_are_unveiled_once_share_the_stock_are_topped_up_and_run_out()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.WithStationItems(2, 1, 1));
+        var (boosts, gems) = (player.Get<BoostManager>(), player.Balance(Currency.HC));
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        Assert.True(player.IsShown("BOOST_002/ActivateButton"));
+
+        player.Tap("BOOST_001/ActivateButton");
+        Assert.False(player.IsShown("BOOST_002/ActivateButton"));
+        player.Find("BOOST_002").Get<LuckyCatBoostCard>()!.ActivateTapped();
+        Assert.Equal([0, 0, 1, 0, 0], Stock(player));
+        Assert.Equal((true, false), (boosts.IsBoostActive("BOOST_001"), boosts.IsBoostActive("BOOST_002")));
+
+        player.Tap("BOOST_002/TopUpButton");
+        player.Tap("BOOST_002/TopUpButton");
+        player.Tap("BOOST_002/ActivateButton");
+        Assert.Equal((gems - 4, 0), (player.Balance(Currency.HC), Stock(player).Sum()));
+        Assert.True(player.IsShown("BOOST_002/Active"));
+
+        player.Minimise(TimeSpan.FromHours(8));
+        player.Find("BOOST_002/TopUpButton");
+        Assert.True(player.World.BoostsTrackerInstance.HasIntroducedBoosts);
+    }
+
+    [Fact]
+    public void Enough_rolls_earn_one_piece_of_furniture_and_the_surplus_is_lost()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 2)
+            .With(world => world.InventoryInstance.CurrentLoungeSetFurniturePulls = 20));
+        player.RollLuckyCat();
+        player.Tap("RewardButton");
+        player.Tap("ClaimButton");
+        player.Back();
+        player.WaitForScreen<LoungeRewardUIController>(shown: false);
+
+        Assert.Equal(1, player.Get<InventoryManager>().GetFurnitureQuantityStoredForID("FURN_100"));
+        Assert.True(player.Sees("0/10"));
+        var track = player.Get<LoungeSetFurnitureManager>();
+        Assert.Equal((true, false), (track.IsLoungeSetFunitureUnlocked("FURN_100"), track.IsLoungeSetFunitureUnlocked("FURN_101")));
+    }
+
+    static Player AtTheLuckyCat(Save save)
+    {
+        var player = Player.WithSave(save);
+        player.GoToLounge();
+        player.OpenLuckyCat();
+        return player;
+    }
+
+    static long[] Stock(Player player) =>
+        [.. CatStationUpgradeData.ItemsForRarities.Values.Select(player.Get<InventoryManager>().GetCatUpgradeItemQuantityForID)];
+}
