@@ -43,6 +43,7 @@ public sealed partial class Player
         save.WriteFile(player.Get<DataManager>());
         player.Consent();
         player.WaitForCafe();
+        save.Rules?.Invoke(player.Get<DataManager>());
         return player;
     }
 

@@ -20,10 +20,15 @@ public sealed class Save
         ExecutionContext.Run(ExecutionContext.Capture()!, static state => _ = NewWorld.Value, null);
     }
 
-    Save(Action<WorldInstance, DataManager>? changes) => this.changes = changes;
+    Save(Action<WorldInstance, DataManager>? changes, Action<DataManager>? rules) => (this.changes, Rules) = (changes, rules);
+
+    internal Action<DataManager>? Rules { get; }
 
     /// <summary>The change runs at launch, when <see cref="Time"/> and the tables can be read.</summary>
-    public Save With(Action<WorldInstance, DataManager> change) => new(changes + change);
+    public Save With(Action<WorldInstance, DataManager> change) => new(changes + change, Rules);
+
+    /// <summary>Changes the tables once the café is open: start-up loads them afresh, which would undo it any sooner.</summary>
+    public Save WithRules(Action<DataManager> change) => new(changes, Rules + change);
 
     public Save With(Action<WorldInstance> change) => With((world, _) => change(world));
 

@@ -3,7 +3,7 @@ namespace Pawlour.Testing;
 public static partial class Saves
 {
     /// <summary>Nothing but serving happens: no minigames, and no levels or goals that would open a dialogue.</summary>
-    public static Save WithoutInterruptions(this Save save) => save.With((_, data) =>
+    public static Save WithoutInterruptions(this Save save) => save.WithRules(data =>
     {
         data.MiscConfigData.MinigamesEnabled = data.MiscConfigData.VIPsEnabled = false;
         data.PlayerLevelDB.Items.ForEach(row => row.XPRequired = int.MaxValue);

@@ -73,11 +73,9 @@ public sealed class LoungeTests
     [InlineData("STATION_006", "Sleep_")]
     public void Cats_take_turns_at_a_station_and_leave_hearts(string id, string clip)
     {
-        using var player = Player.WithSave(Saves.Level(33).WithoutInterruptions().With((world, data) =>
-        {
-            world.CatStationInstanceDB.Items.ForEach(station => station.Level = 2);
-            data.CatStationInfoDB.GetByID(id)!.InteractionTime = 60;
-        }));
+        using var player = Player.WithSave(Saves.Level(33).WithoutInterruptions()
+            .With(world => world.CatStationInstanceDB.Items.ForEach(station => station.Level = 2))
+            .WithRules(data => data.CatStationInfoDB.GetByID(id)!.InteractionTime = 60));
         player.GoToLounge();
         var station = player.Station(id);
         CatInstance[] cats = [player.QueueCat(station), player.QueueCat(station)];
@@ -89,7 +87,7 @@ public sealed class LoungeTests
         foreach (var cat in cats)
         {
             player.WaitUntil(() => player.Cat(cat.ItemID).Animator.State.GetCurrent(0)?.Name.StartsWith(clip, StringComparison.Ordinal) == true);
-            player.WaitUntil(() => !cat.IsAssignedToStation, seconds: 61, what: $"{station.Record.Info.InteractionTime} {cat==cats[0]} {station.Record.GetTimeUntilCurrentInteractionEnds()}");
+            player.WaitUntil(() => !cat.IsAssignedToStation, seconds: 61);
             player.Wait(1);
             AssertEveryoneIsInPlace(player);
         }
@@ -151,13 +149,13 @@ public sealed class LoungeTests
 
         Assert.Equal(gems - 3, player.Balance(Currency.HC));
         Assert.Equal((2, 0), (player.Station().Record.Level, player.Station().Record.HeartsCollectedThisLevel));
-        Assert.Equal(1, player.World.GoalInstanceDB.GetByItemID("saved-UpgradeStation")!.Progress);
+        Assert.Equal(1, player.World.GoalInstanceDB.GetByItemID("saved-UpgradeStation")!.currentAmount);
     }
 
     [Fact]
     public void The_last_level_may_ask_for_little_and_leaves_nothing_to_ask_for()
     {
-        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 9).WithStationItems(0, 0, 7).With((_, data) =>
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 9).WithStationItems(0, 0, 7).WithRules(data =>
         {
             var last = data.CatStationUpgradeDB.GetByID("10")!;
             last.EpicsRequired = last.LegendarysRequired = last.HeartsRequired = 0;
