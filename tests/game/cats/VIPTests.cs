@@ -1,0 +1,65 @@
+namespace Pawlour.Tests.Cats;
+
+public sealed class VIPTests
+{
+    [Fact]
+    public void A_VIP_comes_when_due_and_each_right_cat_adds_a_trait_and_a_paragraph_to_the_album()
+    {
+        using var player = Player.WithSave(Saves.Level(40).WithRules(data =>
+        {
+            data.MiscConfigData.MinigamesEnabled = false;
+            data.VIPCustomerDB.Items.RemoveAll(row => row.ID != "VIP_001");
+        }));
+        var (vips, texts) = (player.Get<VIPManager>(), player.Get<LocalizationManager>());
+        var story = Array.ConvertAll(vips.GetParagraphsForVIPCustomer("VIP_001"), key => texts.GetString(key));
+
+        foreach (var (found, trait) in vips.GetDesiredTraitsForVIPCustomer("VIP_001").Index())
+        {
+            Assert.False(vips.NextCustomerShouldBeVIP);
+            player.Minimise(TimeSpan.FromHours(8));
+            player.ClearDialogues();
+            var visitor = WaitForVIP(player);
+            var cat = player.Get<CatManager>().GetAllFreeCats().First(each => each.Info.Traits.Contains(trait));
+            var known = ((VIPCustomerInstance)visitor.Customer).UnlockedTraits.Length;
+            player.Serve(visitor, cat.ItemID);
+            player.ClearDialogues();
+
+            player.OpenVIPAlbum();
+            player.Tap("VIPInventoryUI/VIP_001");
+            player.WaitForScreen<VIPInfoUIController>();
+            Assert.Equal(story[..(known + 1)], story.Where(player.Sees));
+            Assert.Equal(found == 3, player.IsShown("DoubleBadge"));
+            player.Back();
+            player.Tap("VIPInventoryUI/CloseButton");
+            player.WaitForScreen<VIPInventoryUIController>(shown: false);
+        }
+
+        Assert.True(player.Get<CustomerManager>().ShouldAwardDoubleBonusHearts(player.World.VIPCustomerDB.Items[0]));
+    }
+
+    [Fact]
+    public void A_VIP_dresses_for_the_event_that_is_on()
+    {
+        using var player = Player.WithSave(Saves.Level(7));
+        var (vips, data) = (player.Get<VIPManager>(), player.Get<DataManager>());
+        var festival = data.InGameEventDB.Items.First(row => row.EventTheme != EventTheme.None);
+
+        player.World.IGEventTrackerInstance.CurrentEventID = "";
+        Assert.Same(data.VIPCustomerDB.GetByID("VIP_002")!.Parts, vips.GetPartsForVIPCustomer("VIP_002"));
+
+        player.World.IGEventTrackerInstance.CurrentEventID = festival.ID;
+        var outfit = data.VIPOutfitDB.Items.Single(row => row.Costume == vips.GetPartsForVIPCustomer("VIP_002"));
+        Assert.Equal(("VIP_002", festival.EventTheme), (outfit.VIPID, outfit.EventTheme));
+    }
+
+    /// <summary>Serves whoever is ahead, until there is room in the line for the VIP.</summary>
+    static CustomerBehaviour WaitForVIP(Player player)
+    {
+        CustomerBehaviour? Waiting() => player.FindAll<CustomerBehaviour>().Find(each => each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService);
+
+        for (var served = 0; served < 3 && !player.TryWaitUntil(() => Waiting() != null, seconds: 40); served++)
+            player.Serve(player.WaitForCustomer());
+
+        return Assert.IsType<CustomerBehaviour>(Waiting());
+    }
+}
