@@ -58,6 +58,7 @@ sealed class LoungeTour : ITour
             .With(world => world.InventoryInstance.CurrentLoungeSetFurniturePulls = 5);
         using var player = Player.WithSave(save);
         player.Minimise(TimeSpan.FromMinutes(2));
+        player.Wait(3);
         player.GoToLounge();
         player.Get<AdMouseManager>().TriggerAdMouse();
         album.Take(player, "Lounge-mouse", settle: 5);

@@ -19,15 +19,14 @@ public sealed class VIPTests
             player.Minimise(TimeSpan.FromHours(8));
             player.ClearDialogues();
             var visitor = WaitForVIP(player);
-            var cat = player.Get<CatManager>().GetAllFreeCats().First(each => each.Info.Traits.Contains(trait));
-            var known = ((VIPCustomerInstance)visitor.Customer).UnlockedTraits.Length;
+            var cat = player.Get<CatManager>().GetAllFreeCats().First(each => each.Info.Traits[0] == trait);
             player.Serve(visitor, cat.ItemID);
             player.ClearDialogues();
 
             player.OpenVIPAlbum();
             player.Tap("VIPInventoryUI/VIP_001");
             player.WaitForScreen<VIPInfoUIController>();
-            Assert.Equal(story[..(known + 1)], story.Where(player.Sees));
+            Assert.Equal(story[..(found + 1)], story.Where(player.Sees));
             Assert.Equal(found == 3, player.IsShown("DoubleBadge"));
             player.Back();
             player.Tap("VIPInventoryUI/CloseButton");

@@ -16,8 +16,6 @@ public sealed class AdMouseManager : ITickable
 
     [Inject] readonly VideoPlayer videos = null!;
     [Inject] readonly AdMouseBehaviour.Factory factory = null!;
-    [Inject] readonly LocalizationManager texts = null!;
-    [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly MapContextManager maps = null!;
     [Inject] readonly TimeManager time = null!;
@@ -73,14 +71,9 @@ public sealed class AdMouseManager : ITickable
 
         videos.OnFinish -= OnVideoFinished;
         if (video.ShouldGiveReward)
-        {
             GiveReward();
-        }
         else
-        {
-            var reason = video.Result == VideoResult.Interrupted ? "VIDEO_INTERRUPTED_DESCRIPTION" : "VIDEO_ERROR_DESCRIPTION";
-            dialogues.CreateAlertDialogue(texts.GetString("SHOP_ERROR_TITLE"), texts.GetString(reason));
-        }
+            videos.ExplainFailure(video);
 
         mouse?.After(RunOffDelay, () =>
         {

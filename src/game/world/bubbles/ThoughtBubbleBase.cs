@@ -80,6 +80,8 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
 
     public override void OnTapStart(PointerEvent data) => Owner.OnTapStart(data);
 
+    public override void OnDrag(PointerEvent data) => Owner.SwitchInputToCameraPanner(data);
+
     protected override void Awake()
     {
         modes.Watch(this, SetSuppressed, SetSuppressed);
