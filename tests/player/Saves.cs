@@ -55,9 +55,9 @@ public static partial class Saves
     }
 
     /// <summary>Whatever would open by itself over the café has been seen already.</summary>
-    static void KeepQuiet(WorldInstance world)
+    static void KeepQuiet(WorldInstance world, DataManager data)
     {
-        world.InventoryInstance.LoginBonusClaimedTime = Time.UtcNow;
+        world.InventoryInstance.LoginBonusDay = data.LoginBonusDataDB.Items.Count;
         world.InventoryInstance.RatePromptAccepted = true;
         world.NewsTrackerInstance.LastNewsStoryDateTime = Time.UtcNow;
         world.ScheduleInstance.NextTieredIAPTime = Time.UtcNow.AddYears(1);

@@ -1,5 +1,8 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the event's page.</summary>
-public sealed class EventUIController;
+// Pending: the window itself.
+/// <summary>Opens and closes the running event's window.</summary>
+public sealed class EventUIController() : UISceneController("EventUI")
+{
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window).With(new UIBehaviour());
+}

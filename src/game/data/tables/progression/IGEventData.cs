@@ -3,6 +3,8 @@ namespace Pawlour.Data;
 /// <summary>A timed in-game event: its dates, its six tiers and its colours.</summary>
 public sealed class IGEventData : BaseData, IRecordHooks
 {
+    public const int TierCount = 6;
+
     public string EventTitle = "";
     public string EventSubtitle = "";
     public string EventDescription = "";
@@ -37,23 +39,24 @@ public sealed class IGEventData : BaseData, IRecordHooks
 
     public float EventCurrencyEarnRateModifier;
 
-    public string FillColorProxy = "";
-    public string OuterBorderColorProxy = "";
-    public string InnerBorderColorProxy = "";
-    public string BoostOfferBackingColorProxy = "";
-    public string BoostOfferTextColorProxy = "";
-    public string ProgressBackingColorProxy = "";
-    public string ProgressBorderColorProxy = "";
-    public string ProgressFillColorProxy = "";
-    public string ProgressBarRewardImageColorProxy = "";
-    public string ProgressRewardBackingColorProxy = "";
-    public string ProgressRewardDividerColorProxy = "";
-    public string TitleTextColorProxy = "";
-    public string DescTextColorProxy = "";
-    public string TimeLeftPointsColorProxy = "";
-    public string ButtonFillColorProxy = "";
-    public string ButtonLineColorProxy = "";
-    public string ButtonTextColorProxy = "";
+    // An event without colours of its own wears the café's.
+    public string FillColorProxy = "#fff6e6";
+    public string OuterBorderColorProxy = "#b0743f";
+    public string InnerBorderColorProxy = "#d9a066";
+    public string BoostOfferBackingColorProxy = "#fbe8c8";
+    public string BoostOfferTextColorProxy = "#5b3a32";
+    public string ProgressBackingColorProxy = "#fbe8c8";
+    public string ProgressBorderColorProxy = "#5b3a32";
+    public string ProgressFillColorProxy = "#f9c74f";
+    public string ProgressBarRewardImageColorProxy = "#ffffff";
+    public string ProgressRewardBackingColorProxy = "#fbe8c8";
+    public string ProgressRewardDividerColorProxy = "#fbe8c8";
+    public string TitleTextColorProxy = "#ffffff";
+    public string DescTextColorProxy = "#5b3a32";
+    public string TimeLeftPointsColorProxy = "#b0743f";
+    public string ButtonFillColorProxy = "#f47f72";
+    public string ButtonLineColorProxy = "#c4524b";
+    public string ButtonTextColorProxy = "#ffffff";
 
     public Color FillColor => ParseColor(FillColorProxy);
     public Color OuterBorderColor => ParseColor(OuterBorderColorProxy);
@@ -87,6 +90,10 @@ public sealed class IGEventData : BaseData, IRecordHooks
         set => (Tier1Reward, Tier2Reward, Tier3Reward, Tier4Reward, Tier5Reward, Tier6Reward) =
             (value[0], value[1], value[2], value[3], value[4], value[5]);
     }
+
+    /// <summary>One of <see cref="TierTargets"/>, without making the list.</summary>
+    public int GetTierTarget(int tier) =>
+        ((ReadOnlySpan<int>)[Tier1Target, Tier2Target, Tier3Target, Tier4Target, Tier5Target, Tier6Target])[tier];
 
     public DateTime GetEventEndTime() => EventStartTime.AddSeconds(EventDuration);
 

@@ -1,0 +1,29 @@
+namespace Pawlour.Data;
+
+/// <summary>The short, cheap event that developers start by hand.</summary>
+static class DebugEvent
+{
+    const long ThreeDays = 259200;
+
+    public static IGEventData StartingAt(long unixTime) => new()
+    {
+        ID = "EVENT_001", // not content
+        EventType = IGEventType.RegularEvent,
+        EventTitle = "EVENT_NAME_LEAF",
+        EventSubtitle = "EVENT_SUBTITLE_LEAF",
+        EventDescription = "EVENT_DESC_LEAF",
+        EventCurrencyName = "EVENT_CURRENCY_LEAF",
+        EventCurrencyNamePlural = "EVENT_CURRENCY_LEAF_PLURAL",
+        EventImagePath = "EventItem_FallenLeaf",
+        EventStartTimeProxy = unixTime,
+        EventDuration = ThreeDays,
+        Tier1Target = 10,
+        Tier2Target = 30,
+        Tier3Target = 50,
+        Tier4Target = 100,
+        Tier5Target = 110,
+        Tier6Target = 115,
+        TierRewards = ["BASK_DA1", "BASK_DB1", "BASK_DC1", "FURN_052", "BASK_DD1", "FURN_061"],
+        ReplacementReward = "BASK_DD1",
+    };
+}
