@@ -4,6 +4,7 @@ public sealed partial class Player
 {
     const float ArrivalPatience = 40;
     const float ViewMargin = 1.4f;
+    const int PanTries = 3;
     const float WindDownPatience = 15;
 
     /// <summary>The thank-you notes that lie unread in the café.</summary>
@@ -76,7 +77,10 @@ public sealed partial class Player
 
     void BringIntoView(Node thing)
     {
-        if (!Camera.Main.View.Grown(-ViewMargin).Contains(thing.Position with { Y = Camera.Main.View.Center.Y }))
+        // A swipe can be caught by something that walks under the pointer just as it lands.
+        for (var tries = 0; tries < PanTries && !IsWellInView(); tries++)
             PanTo(thing.Position.X);
+
+        bool IsWellInView() => MathF.Abs(thing.Position.X - Camera.Main.View.Center.X) < Camera.Main.View.Extents.X - ViewMargin;
     }
 }

@@ -28,9 +28,9 @@ public sealed partial class Player
     /// <summary>Drags the room so as to move the view by a distance, and keeps hold of it.</summary>
     public void Swipe(float distance)
     {
-        // A press on a customer would greet them.
+        // A press on a customer would greet them, and one on a pickup would take it.
         var height = BareWallHeight;
-        if (Runtime.Stage.HitTest(Grip(distance / 2))?.FindInParents<InteractableBehaviour>() is CustomerBehaviour or ThoughtBubbleBase)
+        if (Runtime.Stage.HitTest(Grip(distance / 2))?.FindInParents<InteractableBehaviour>() is not (null or CameraPanner))
             height = AboveHeads;
 
         PressAt(Grip(distance / 2));
