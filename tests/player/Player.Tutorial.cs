@@ -27,8 +27,6 @@ public sealed partial class Player
     string? FollowDialogue() =>
         Dialogues.IsShowing ? TryTap("ModalDialogueUI/Confirm") ?? TryTap("ModalDialogueUI/CloseButton") ?? "read" : null;
 
-    string? FollowBaskets() => null;
-
     /// <summary>A glowing card, and then the green button that it promised.</summary>
     string? FollowCatPages()
     {

@@ -73,7 +73,7 @@ public sealed class CafeTests
         Assert.Contains(Enumerable.Range(0, 100).Select(_ => navigation.FindRandomPointInWorldArea()), newFloor.Contains);
         Assert.Equal(newFloor.Right + 0.4f, player.Get<MapBoundsManager>().GetCurrentCameraBounds().Bounds.Right, tolerance: 0.01f);
         Assert.Equal(4, player.Get<ExpansionManager>().GetMaxCustomersForNumUnlockedExpansions());
-        Assert.True(player.Sees("More room at level 7"));
+        Assert.True(player.Sees("Unlocks at level 7"));
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public static class SharedManagerInstaller
         .BindSingle<HubUIController>()
         .BindSingle<MewlottaClubMemberController>()
         .BindSingle<DeliveryMenuUIController>()
-        .BindSingle<DeliveryRewardUIController>()
+        .BindEager<DeliveryRewardUIController>()
         .BindSingle<ShopCardUIController>()
         .BindSingle<ShopUIController>()
         .BindSingle<PopupPackController>()

@@ -31,7 +31,7 @@ public sealed partial class DeliveryManager
         return rarity;
     }
 
-    public string GetAmountOfCard(string line) => $"{CountOf(line)}";
+    public int GetAmountOfCard(string line) => CountOf(line);
 
     public bool CheckItemOfRarityIsAvailable(ItemRarity rarity) => items.GetAvailableCatUpgradeItemsOfRarity(rarity).Count > 0;
 

@@ -1,0 +1,62 @@
+namespace Pawlour.UI;
+
+/// <summary>A short list of what a basket is sure to hold.</summary>
+public sealed class DeliveryContentsInfo : Component
+{
+    [Inject] readonly DataManager data = null!;
+    [Inject] readonly DeliveryManager deliveries = null!;
+    [Inject] readonly IGEventManager events = null!;
+    [Inject] readonly ResourceManager resources = null!;
+    [Inject] readonly LocalizationManager texts = null!;
+
+    public void SetDeliverySlotFieldsForDeliveryID(string deliveryID)
+    {
+        if (data.DeliveryInfoDB.GetByID(deliveryID) is not { Contents: [var first, ..] } row || Gift.Parse(first) is not { } purse)
+            return;
+
+        var holdsEventCurrency = purse.Currency == Currency.EventCurrency;
+        Write("SCReward", holdsEventCurrency ? 0 : purse.Quantity, "FISH_PLURAL");
+
+        var running = events is { EventIsActive: true, ActiveIGEvent: { EventCurrencyName: not "" } active } ? active : null;
+        var eventAmount = running == null ? 0 : holdsEventCurrency ? purse.Quantity : events.GetMinimumEventCurrencyGainForSC(purse.Quantity);
+        Write("EventCurrencyReward", eventAmount, running?.EventCurrencyNamePlural ?? "");
+        Node.Child<Image>("EventCurrencyReward/Icon").Sprite = resources.GetSpriteFromCurrency(Currency.EventCurrency);
+
+        Write("ItemsReward", deliveries.GetTotalItemsInDelivery(row), "ITEM_PLURAL");
+
+        var best = deliveries.GetStringOfHighestRarityCards(row);
+        var rarity = deliveries.GetRarityOfCard(best);
+        Write("RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), resources.GetLocalizationKeyFromRarity(rarity));
+        Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
+    }
+
+    void Write(string part, int amount, string nameKey)
+    {
+        var line = Node.Child(part);
+        line.SetActive(amount > 0);
+        if (amount > 0)
+            line.Child<Label>("Text").Text = $"{amount:n0} {texts.GetString(nameKey)}";
+    }
+
+    public sealed class Factory : TemplateFactory<DeliveryContentsInfo>
+    {
+        public DeliveryContentsInfo Create(string deliveryID, Node parent)
+        {
+            var contents = Spawn(parent);
+            contents.SetDeliverySlotFieldsForDeliveryID(deliveryID);
+            return contents;
+        }
+
+        protected override Node Template() =>
+            Kit.Column("DeliveryContentsInfo", 0,
+                    Line("SCReward", "icons/fish"),
+                    Line("EventCurrencyReward", null),
+                    Line("ItemsReward", "icons/gift"),
+                    Line("RarityReward", null))
+                .Aligned(Anchor.Left)
+                .With(new DeliveryContentsInfo());
+
+        static RectNode Line(string name, string? icon) =>
+            Kit.Row(name, 10, Kit.Icon("Icon", icon, 32), Kit.Label("Text", Theme.Body.OneLine)).Tall(30);
+    }
+}
