@@ -16,7 +16,8 @@ public sealed partial class Player
         WaitForMap(MapID.Cafe);
     }
 
-    public CatStationBehaviour Station(string id = StationManager.FirstStationID) => Find<CatStationBehaviour>(station => station.StationTag == id);
+    public CatStationBehaviour Station(string id = StationManager.FirstStationID) =>
+        Find<CatStationBehaviour>(station => station.StationTag == id);
 
     /// <summary>Carries a cat from the tray to a station, tapping the station first unless the tray is up.</summary>
     public CatInstance QueueCat(CatStationBehaviour station, string? catID = null)
@@ -75,7 +76,8 @@ public sealed partial class Player
             DismissDialogue();
     }
 
-    public void WaitForScreen<T>(bool shown = true) where T : UISceneController => WaitUntil(() => Get<T>().IsShowing == shown && !Get<T>().IsAnimating);
+    public void WaitForScreen<T>(bool shown = true) where T : UISceneController =>
+        WaitUntil(() => Get<T>().IsShowing == shown && !Get<T>().IsAnimating);
 
     void WaitForMap(MapID map) =>
         WaitUntil(() => Get<MapContextManager>() is var maps && maps.CurrentMapContext == map && !maps.IsMapContextTransitionInProgress());

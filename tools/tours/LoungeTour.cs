@@ -6,7 +6,8 @@ sealed class LoungeTour : ITour
 {
     static readonly string[] Stations = ["STATION_002", "STATION_001", "STATION_004", "STATION_003", "STATION_005", "STATION_006"];
 
-    public IReadOnlyList<string> Screens => ["Lounge", "StationQueueUI", "StationInventoryUI", "StationInfoUI", "LuckyCatUI", "LoungeRewardUI"];
+    public IReadOnlyList<string> Screens =>
+        ["Lounge", "StationQueueUI", "StationInventoryUI", "StationInfoUI", "LuckyCatUI", "LoungeRewardUI"];
 
     public void Play(Album album)
     {
@@ -53,7 +54,8 @@ sealed class LoungeTour : ITour
 
     static void Upgrades(Album album)
     {
-        var save = Saves.Level(14).WithStation(Stations[0], 2, "CAT_001").WithStation(Stations[1], 1).WithStationItems(4, 1, 2).KnowingBoosts()
+        var save = Saves.Level(14).WithStation(Stations[0], 2, "CAT_001").WithStation(Stations[1], 1)
+            .WithStationItems(4, 1, 2).KnowingBoosts()
             .Holding(Currency.CatHearts, 34)
             .With(world => world.InventoryInstance.CurrentLoungeSetFurniturePulls = 5);
         using var player = Player.WithSave(save);

@@ -8,7 +8,8 @@ sealed class VIPTour : ITour
 
     public void Play(Album album)
     {
-        using var player = Player.WithSave(Saves.Level(10).WithVIPWaiting("VIP_001", traitsKnown: 4).WithVIPWaiting("VIP_002", traitsKnown: 1));
+        using var player = Player.WithSave(Saves.Level(10).WithVIPWaiting("VIP_001", traitsKnown: 4)
+            .WithVIPWaiting("VIP_002", traitsKnown: 1));
         player.OpenVIPAlbum();
         album.Take(player, "VIPInventoryUI");
         player.Tap("VIPInventoryUI/VIP_001");

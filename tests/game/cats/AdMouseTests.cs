@@ -6,7 +6,8 @@ public sealed class AdMouseTests
     const int Reward = 4;
 
     /// <summary>The one station is full, so nothing else is waiting in the lounge.</summary>
-    static Save IdleLounge(int pulls = 3) => Saves.Level(6).WithoutInterruptions().WithStation(StationManager.FirstStationID, 1, "CAT_001")
+    static Save IdleLounge(int pulls = 3) =>
+        Saves.Level(6).WithoutInterruptions().WithStation(StationManager.FirstStationID, 1, "CAT_001")
         .With(world => world.InventoryInstance.LuckyCatTotalPulls = pulls);
 
     [Theory]

@@ -9,7 +9,8 @@ public sealed class LoungeTests
     [Fact]
     public void The_stairs_appear_at_level_five_and_the_late_tutorial_leads_to_a_working_station()
     {
-        using var player = Player.WithSave(Saves.Level(4).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.AddRange(LateTutorial)));
+        using var player = Player.WithSave(Saves.Level(4)
+            .With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.AddRange(LateTutorial)));
         var goals = player.Get<GoalManager>();
         void WaitForStep(string id) => player.WaitUntil(() => goals.LateTutorialGoalInstance?.ItemID == id, what: id);
         Assert.False(player.IsShown("LoungeEntrance/Stairs"));
@@ -61,7 +62,8 @@ public sealed class LoungeTests
 
         Assert.Empty(player.Station().Record.AssignedCats);
         player.WaitUntil(() => player.Notes.Exists(note => note.CollectibleInstance.CatID == visit.CatID), seconds: 600);
-        player.WaitForNote(player.Serve(player.Find<CustomerBehaviour>(each => each.CustomerAI.IsWaitingForService && !each.Customer.IsPicky), "CAT_002"));
+        var next = player.Find<CustomerBehaviour>(each => each.CustomerAI.IsWaitingForService && !each.Customer.IsPicky);
+        player.WaitForNote(player.Serve(next, "CAT_002"));
     }
 
     [Theory]
@@ -155,7 +157,8 @@ public sealed class LoungeTests
     [Fact]
     public void The_last_level_may_ask_for_little_and_leaves_nothing_to_ask_for()
     {
-        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 9).WithStationItems(0, 0, 7).WithRules(data =>
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 9).WithStationItems(0, 0, 7)
+            .WithRules(data =>
         {
             var last = data.CatStationUpgradeDB.GetByID("10")!;
             last.EpicsRequired = last.LegendarysRequired = last.HeartsRequired = 0;
@@ -169,6 +172,35 @@ public sealed class LoungeTests
 
         Assert.Equal(10, player.Station().Record.Level);
         Assert.False(player.IsShown("Item1") || player.IsShown("NextReward"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Wild_tapping_in_the_lounge_breaks_nothing(int seed)
+    {
+        var save = Saves.Level(14).WithoutInterruptions().WithStation(First, 4).WithStation("STATION_001", 1).WithStationItems(9, 9, 9);
+        using var player = Player.WithSave(
+            save.Holding(Currency.CatHearts, 60).WithRules(data => data.CatStationInfoDB.Items.ForEach(row => row.InteractionTime = 10)),
+            seed: seed);
+        Vector2 Anywhere() => Camera.Main.View.At(new Vector2(Rng.Value, Rng.Value * 0.8f));
+
+        for (var move = 0; move < 1200; move++)
+        {
+            player.Get<MapContextManager>().RequestContextSwitch(MapID.Lounge);
+            if (move % 9 == 0 && !player.Get<MenuManager>().AreAllMenusClosed)
+                player.Back();
+            else if (move % 4 == 0)
+                player.Drag(Anywhere(), Anywhere());
+            else
+                player.TapAt(Anywhere());
+
+            player.Step(Rng.Range(1, 12));
+        }
+
+        var queued = player.World.CatStationInstanceDB.Items.SelectMany(station => station.AssignedCats);
+        Assert.Equal(player.Get<CatManager>().Cats.Where(cat => cat.IsAssignedToStation).Select(cat => cat.ItemID).Order(), queued.Order());
+        Assert.All(player.World.InventoryInstance.UpgradeItemsDictionary.Values, count => Assert.True(count >= 0));
     }
 
     static void AssertEveryoneIsInPlace(Player player)

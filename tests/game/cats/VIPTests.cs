@@ -54,7 +54,8 @@ public sealed class VIPTests
     /// <summary>Serves whoever is ahead, until there is room in the line for the VIP.</summary>
     static CustomerBehaviour WaitForVIP(Player player)
     {
-        CustomerBehaviour? Waiting() => player.FindAll<CustomerBehaviour>().Find(each => each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService);
+        CustomerBehaviour? Waiting() =>
+            player.FindAll<CustomerBehaviour>().Find(each => each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService);
 
         for (var served = 0; served < 3 && !player.TryWaitUntil(() => Waiting() != null, seconds: 40); served++)
             player.Serve(player.WaitForCustomer());

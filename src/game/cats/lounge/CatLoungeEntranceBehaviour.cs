@@ -20,7 +20,8 @@ public sealed class CatLoungeEntranceBehaviour : LoungeFixture, IGameStartable
         Node.Child<SpriteRenderer>("Stairs").Sprite = Art.Get(alert ? "room/stairs_alert" : "room/stairs");
     }
 
-    public override void OnMapContextSwitchCompleted(MapID targetMapID) => SetLoungeEntranceAlertState(Stations.LoungeActionsAreAvailable());
+    public override void OnMapContextSwitchCompleted(MapID targetMapID) =>
+        SetLoungeEntranceAlertState(Stations.LoungeActionsAreAvailable());
 
     protected override void OnTapped()
     {

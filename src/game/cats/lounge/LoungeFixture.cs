@@ -4,13 +4,17 @@ namespace Pawlour.Behaviours;
 public abstract class LoungeFixture : BehaviourBase
 {
     [Inject] readonly StationManager stations = null!;
+    [Inject] readonly CatSelectionUIController catTray = null!;
 
     protected StationManager Stations => stations;
 
     public sealed override void OnTapEnd(PointerEvent pointer)
     {
-        if (!pointer.IsDragging && !Modes.HidesWidgets)
-            OnTapped();
+        if (pointer.IsDragging || Modes.HidesWidgets)
+            return;
+
+        catTray.HideUI();
+        OnTapped();
     }
 
     public sealed override void OnDrag(PointerEvent pointer) => SwitchInputToCameraPanner(pointer);

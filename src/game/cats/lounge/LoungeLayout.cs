@@ -17,10 +17,12 @@ static class LoungeLayout
         StationLayout.Build());
 
     static Node Doorway(string name, string sprite) =>
-        Scenery.Sprite(name, sprite, SortingLayer.Rug).With(new BoxCollider { Size = new Vector2(1.6f, 2.6f), Offset = new Vector2(0, 1.3f) });
+        Scenery.Sprite(name, sprite, SortingLayer.Rug)
+            .With(new BoxCollider { Size = new Vector2(1.6f, 2.6f), Offset = new Vector2(0, 1.3f) });
 
     static Node LuckyCat() => new Node("LuckyCat")
-        .With(new LuckyCatBehaviour(), new NavigationObstacle(), new BoxCollider { Size = new Vector2(1.4f, 2), Offset = new Vector2(0, 0.3f) })
+        .With(new LuckyCatBehaviour(), new NavigationObstacle())
+        .With(new BoxCollider { Size = new Vector2(1.4f, 2), Offset = new Vector2(0, 0.3f) })
         .Containing(new Node("Plinth").At(0, -0.7f).Containing(
             Scenery.Sprite("Stand", "luckycat/plinth"),
             SkeletonAnimation.Create("Figure", "lucky_cat", loop: "Idle").Node.At(0, 0.56f).Scaled(0.56f),

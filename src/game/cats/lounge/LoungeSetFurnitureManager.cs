@@ -29,5 +29,6 @@ public sealed class LoungeSetFurnitureManager
     }
 
     public bool IsLoungeSetFunitureUnlocked(string furnitureID) =>
-        data.LoungeSetFurnitureInfoDB.Items.Find(row => row.FurnitureID == furnitureID)?.Order < inventory.GetCurrentLoungeSetFurnitureTarget();
+        data.LoungeSetFurnitureInfoDB.Items.Find(row => row.FurnitureID == furnitureID)?.Order
+            < inventory.GetCurrentLoungeSetFurnitureTarget();
 }

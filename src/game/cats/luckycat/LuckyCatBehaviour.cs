@@ -7,7 +7,7 @@ public sealed class LuckyCatBehaviour : LoungeFixture, IGameStartable
 
     static readonly Vector2 BubbleOffset = new(0.469f, 1.6f);
 
-    [Inject] readonly LuckyCatUIController screen = null!;
+    [Inject] readonly MenuManager menus = null!;
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly ThoughtBubbleManager bubbles = null!;
 
@@ -44,7 +44,8 @@ public sealed class LuckyCatBehaviour : LoungeFixture, IGameStartable
         UpdateCurtain();
     }
 
-    protected override void OnTapped() => screen.ShowUI();
+    // By way of the menu bar, which puts the goal card away and turns its button into the way back.
+    protected override void OnTapped() => menus.MenuButtonClicked(menus.LuckyCatButton!);
 
     protected override void Start()
     {

@@ -26,9 +26,10 @@ static class LuckyCatLayout
             .Fill(5)
             .With(new Mask()),
         SkeletonAnimation.AddTo(new RectNode("Figure").CenterOn(Anchor.Bottom, 0, 40), "lucky_cat").Node,
-        new RectNode("BellyButton").Sized(230, 300).Pin(Anchor.Bottom, 0, 40).With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
+        new RectNode("BellyButton").Sized(230, 300).Pin(Anchor.Bottom, 0, 40)
+            .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
         new RectNode("Belly").CenterOn(Anchor.Bottom, 0, 118),
-        Kit.Text("TapHint", Theme.Overlay.OneLine with { Size = 24 }, "LUCKYCAT_TAP_HINT").Pin(Anchor.Bottom, 0, 8).With(new TextEffects()).Inactive(),
+        Kit.Tag("TapHint", "LUCKYCAT_TAP_HINT", Theme.Cream).Pin(Anchor.Bottom, 0, 6).With(new TextEffects()).Inactive(),
         Kit.Pill("Cost").Sized(132, 46).Pin(Anchor.BottomLeft, 36, 84).Containing(
             Kit.Row("Figures", 0,
                 Kit.Label("Balance", Theme.Body.OneLine).With(new CountingLabel()),
@@ -36,10 +37,11 @@ static class LuckyCatLayout
             Kit.Icon("Heart", "icons/cat_heart", 60).CenterOn(Anchor.Left)),
         new RectNode("RewardButton").Sized(120, 130).Pin(Anchor.BottomRight, -26, 62).Tappable().Containing(
             Kit.Icon("Rosette", "luckycat/rosette", 116).At(0, 10),
-            Kit.Icon("Prize", null, 62).At(0, 12),
+            Kit.Icon("Gift", "icons/gift", 62).At(0, 12),
             Kit.Tag("Progress", null, Theme.Cream).Pin(Anchor.Bottom)));
 
-    static RectNode ItemCounter(ItemRarity rarity) => Kit.Counter($"{rarity}", $"items/{CatStationUpgradeData.ItemsForRarities[rarity]}", 103)
+    static RectNode ItemCounter(ItemRarity rarity) =>
+        Kit.Counter($"{rarity}", $"items/{CatStationUpgradeData.ItemsForRarities[rarity]}", 103)
         .Set((Label count) => count.Node.Add(new CountingLabel()))
         .With(new LuckyCatItemCountObject(rarity));
 
@@ -49,11 +51,13 @@ static class LuckyCatLayout
                 Kit.Patch("Band", Color.White).FillWidth(9).Tall(70).Pin(Anchor.Top, 0, -9),
                 Kit.Icon("Icon", null, 64).Pin(Anchor.TopLeft, 14, -12),
                 Kit.Label("Name", Theme.Body.OneLine.Left).Sized(170, 30).Pin(Anchor.TopLeft, 86, -14),
-                Kit.Label("Bonus", Theme.Overlay.OneLine.Left with { Size = 22, Outline = 3 }).Sized(170, 30).Pin(Anchor.TopLeft, 86, -44),
+                Kit.Label("Bonus", Theme.Overlay.OneLine.Left with { Size = 22, Outline = 3 }).Sized(170, 30)
+                    .Pin(Anchor.TopLeft, 86, -44),
                 Kit.Icon("Info", "icons/info", 28).Pin(Anchor.TopRight, -14, -46),
                 Kit.Row("Costs", 4, Cost("Cost1"), Cost("Cost2")).Pin(Anchor.BottomLeft, 12, 22),
                 Kit.Button("ActivateButton", "BOOST_ACTIVATE", width: 132).Tall(64).Pin(Anchor.BottomRight, -12, 16),
-                Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16).With(new TwoTapConfirm()),
+                Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16)
+                    .With(new TwoTapConfirm()),
                 Kit.Tag("Active", "BOOST_ACTIVE", Theme.Gold).Pin(Anchor.Bottom, 0, 30)),
             Kit.Group("Back",
                 Kit.Patch("BackBand", Color.White).Fill(new Insets(9, 9, 9, 14)),
@@ -61,8 +65,8 @@ static class LuckyCatLayout
                 Kit.Label("Description", Theme.Small).Fill(new Insets(22, 54, 22, 22))).Inactive()));
 
     static RectNode Cost(string name) => new RectNode(name).Sized(64, 52).With(new PriceLabel()).Containing(
-        Kit.Icon("Icon", null, 48).At(-6, 2),
-        Kit.Label("Amount", Theme.Overlay.OneLine with { Size = 24 }).At(18, -12));
+        Kit.Icon("Icon", null, 42).At(-11, 2),
+        Kit.Label("Amount", Theme.Body.OneLine).Sized(26, 30).At(22, -4));
 
     static RectNode Curtains() => Kit.Group("Curtains",
             Kit.Image("Left", "luckycat/curtain").Solid().Sized(Width / 2 + 8, 0).FillHeight().Pin(Anchor.Left),

@@ -60,11 +60,8 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
         rosette.KillTweens();
         rosette.LocalRotation = 0;
         RewardButton.SetActive(furnitureTrack.IsMoreLoungeBonusFurnitureAvailable());
-        if (furnitureTrack.GetCurrentTargetFurnitureID() is not { } prize)
-            return;
 
         var isReady = furnitureTrack.CurrentTargetReadyToClaim();
-        RewardButton.Child<Image>("Prize").Sprite = resources.GetPreviewOrDefaultSpriteFromFurnitureID(prize);
         RewardButton.Child<Label>("Text").Text = isReady
             ? texts.GetString("CLAIM")
             : $"{inventory.GetCurrentLoungeSetFurniturePulls()}/{furnitureTrack.GetRollsRequiredForCurrentTarget()}";

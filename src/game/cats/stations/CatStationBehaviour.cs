@@ -193,9 +193,15 @@ public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBa
         }
 
         camera.PanToPoint(Node.Position);
-        if (!Record.QueueIsFull() && catTray is { IsShowing: false, IsAnimating: false })
+        if (Record.QueueIsFull())
         {
-            menus.DeselectAllButtons(includeFurnitureButton: false);
+            catTray.HideUI();
+        }
+        else
+        {
+            if (!catTray.IsShowing)
+                menus.DeselectAllButtons(includeFurnitureButton: false);
+
             catTray.ShowScrollView(this);
         }
 

@@ -23,7 +23,8 @@ public sealed class TraitUIDisplay : Component
     public void Show(CatTrait? trait)
     {
         var label = Node.Child<Label>("Text");
-        Node.Child<Image>("Icon").Sprite = trait is { } shown ? SpriteResourceManager.Icon(shown) : SpriteResourceManager.Icon(IconSpriteType.IconHelp);
+        Node.Child<Image>("Icon").Sprite =
+            trait is { } shown ? SpriteResourceManager.Icon(shown) : SpriteResourceManager.Icon(IconSpriteType.IconHelp);
         label.Text = trait is { } named ? texts.GetString(resources.GetLocalizationKeyFromCatTrait(named)) : Unknown;
         label.Color = trait == null ? Theme.Faded : Theme.Ink;
     }

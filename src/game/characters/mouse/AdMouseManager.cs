@@ -28,7 +28,8 @@ public sealed class AdMouseManager : ITickable
 
     AdMouseBehaviour? mouse;
 
-    bool IsDue => (time.GetTime() - world.GetScheduleInstance().LastAdMouseTriggerTime).TotalSeconds > data.MiscConfigData.AdMouseCadenceSeconds
+    bool IsDue =>
+        (time.GetTime() - world.GetScheduleInstance().LastAdMouseTriggerTime).TotalSeconds > data.MiscConfigData.AdMouseCadenceSeconds
         && inventory.GetCatHeartsNeededForNextRoll() >= CheapestRollWorthAVideo
         && videos.IsVideoAvailable
         && !stations.LoungeActionsAreAvailable();

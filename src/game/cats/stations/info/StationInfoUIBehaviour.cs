@@ -51,7 +51,8 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
         if (items.NextUpgrade(station) is { } upgrade && items.TryPurchaseStationUpgrade(station))
         {
             Node.Child<ParticleEmitter>("UpgradeParticles").Play();
-            collectibles.CreateCollectible(Currency.XP, upgrade.XPGranted, Node.Position, autoCollect: true).Icon.Layer = SortingLayer.FrontEffects2;
+            var experience = collectibles.CreateCollectible(Currency.XP, upgrade.XPGranted, Node.Position, autoCollect: true);
+            experience.Icon.Layer = SortingLayer.FrontEffects2;
             PopulatePanel(station);
         }
         else if (!stations.AllStationsBelowUnlockLevelAreAtLeastLevel2(station.Info.LevelUnlocked))
@@ -109,7 +110,8 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
     void ShowNextReward(CatStationUpgradeData upgrade)
     {
         var boost = data.BoostInfoDB.GetByID(station.Info.GetUnlockRewardID(upgrade.Level));
-        Node.Child<Image>("RewardIcon").Sprite = boost == null ? Art.Get("icons/paw") : resources.GetSpriteFromDynamicHUD(boost.SpriteName);
+        Node.Child<Image>("RewardIcon").Sprite =
+            boost == null ? Art.Get("icons/paw") : resources.GetSpriteFromDynamicHUD(boost.SpriteName);
         Node.Child<Label>("RewardText").Text = boost == null
             ? texts.Format("STATIONREWARD_QUEUEINCREASE", station.Info.GetQueueCapacityForStationLevel(upgrade.Level))
             : texts.Format("STATIONREWARD_BOOSTUPGRADE", texts.GetString(boost.Name));

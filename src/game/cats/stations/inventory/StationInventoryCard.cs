@@ -88,7 +88,8 @@ public sealed class StationInventoryCard : Component
         protected override Node Template() => Kit.Card("Card").Sized(596, 196).Tappable()
             .With(new StationInventoryCard(), new LevelLockNotice())
             .Containing(
-                Kit.Backdrop("Backdrop", Theme.Mint).Sized(200, 168).Pin(Anchor.TopLeft, 11, -11).Containing(Kit.Picture("Portrait", null, 184, 150)),
+                Kit.Backdrop("Backdrop", Theme.Mint).Sized(200, 168).Pin(Anchor.TopLeft, 11, -11)
+                    .Containing(Kit.Picture("Portrait", null, 184, 150)),
                 Kit.Column("Unlocked", 4,
                         Kit.Label("Name", Theme.Name.OneLine.Left).FillWidth(),
                         Kit.Label("OneLiner", Theme.Muted.Left).FillWidth().Tall(28),

@@ -18,5 +18,6 @@ static class StationQueueLayout
             Kit.Icon("Portrait", null, 104).Pin(Anchor.Top, 0, -4),
             Kit.Label("Name", Theme.Small.OneLine).Sized(102, 28).Pin(Anchor.Bottom, 0, 14)),
         Kit.Patch("Empty", Theme.Wash(Theme.Mint)).Fill(3).Containing(Kit.Icon("Cushion", "stations/cushion", 88)),
-        Kit.Patch("Locked", Theme.Wash(Theme.Stone)).Fill(3).Containing(Kit.Icon("Lock", "icons/lock", 48).Tinted(Color.White.WithAlpha(0.6f))));
+        Kit.Patch("Locked", Theme.Wash(Theme.Stone)).Fill(3)
+            .Containing(Kit.Icon("Lock", "icons/lock", 48).Tinted(Color.White.WithAlpha(0.6f))));
 }
