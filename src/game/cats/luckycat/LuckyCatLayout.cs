@@ -5,12 +5,16 @@ static class LuckyCatLayout
 {
     const float Width = 596;
 
+    // One height of wallpaper, enlarged so that it fills the alcove in the tallest window.
+    const float WallHeight = 612;
+    const float WallScale = 1.25f;
+
     static readonly Vector2 BoostCard = new(292, 166);
 
     public static Node Build(string name) => Kit.Canvas(name, Depth.Sheet,
             Kit.Sheet("Sheet", "LUCKYCAT_TITLE",
                 Alcove(),
-                Kit.Row("Items", 16, [.. ItemRarityHelper.Ranked.Select(ItemCounter)]).Padded(new Insets(14, 2, 0, 2)),
+                Kit.Row("Items", 28, [.. ItemRarityHelper.Ranked.Select(ItemCounter)]).Padded(new Insets(22, 2, 0, 2)),
                 new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + Theme.Gap).Containing(
                     Kit.Grid("Cards", 2, BoostCard).Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
                     Curtains())),
@@ -18,13 +22,14 @@ static class LuckyCatLayout
         .With(new LuckyCatUIBehaviour());
 
     static RectNode Alcove() => Kit.Box("Alcove").FillWidth().Flexed().Containing(
-        Kit.Group("Niche",
-                Kit.Image("Wall", Art.White).Fill().Set((Image wall) => wall.Tiled = true),
+        Kit.Patch("Niche", Theme.Paper).Containing(
+                Kit.Image("Wall", Art.White).Sized(Width, WallHeight).Pin(Anchor.Bottom).Scaled(WallScale)
+                    .Set((Image wall) => wall.Tiled = true),
                 Kit.Rays("Rays", 620, Theme.Cream.WithAlpha(0.7f)).CenterOn(Anchor.Bottom, 0, 190),
                 Kit.Image("Lanterns", "luckycat/lanterns").Pin(Anchor.Top),
                 Kit.Image("Shelf", "luckycat/shelf").Pin(Anchor.Bottom))
             .Fill(5)
-            .With(new Mask()),
+            .With(new Mask { UsesImage = true }),
         SkeletonAnimation.AddTo(new RectNode("Figure").CenterOn(Anchor.Bottom, 0, 40), "lucky_cat").Node,
         new RectNode("BellyButton").Sized(230, 300).Pin(Anchor.Bottom, 0, 40)
             .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
@@ -41,7 +46,7 @@ static class LuckyCatLayout
             Kit.Tag("Progress", null, Theme.Cream).Pin(Anchor.Bottom)));
 
     static RectNode ItemCounter(ItemRarity rarity) =>
-        Kit.Counter($"{rarity}", $"items/{CatStationUpgradeData.ItemsForRarities[rarity]}", 103)
+        Kit.Counter($"{rarity}", $"items/{CatStationUpgradeData.ItemsForRarities[rarity]}", 90)
         .Set((Label count) => count.Node.Add(new CountingLabel()))
         .With(new LuckyCatItemCountObject(rarity));
 

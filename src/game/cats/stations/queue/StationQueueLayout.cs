@@ -6,7 +6,7 @@ static class StationQueueLayout
     const int Places = 5;
 
     public static Node Build(string name) => Kit.Canvas(name, Depth.Dock + 10,
-        Kit.Frame("Queue").Sized(Theme.SheetWidth, 250).Pin(Anchor.Top, 0, -176).With(new StationQueueDisplay()).Containing(
+        Kit.Frame("Queue").Sized(Theme.SheetWidth, 250).Pin(Anchor.Top, 0, -116).With(new StationQueueDisplay()).Containing(
             Kit.Row("Cats", 8, [.. Enumerable.Range(0, Places).Select(_ => Place())]).At(0, -2),
             Kit.Ribbon(null, 420).CenterOn(Anchor.Top),
             Kit.Pill("Time").Sized(160, 40).CenterOn(Anchor.Bottom, 0, 16).Containing(
