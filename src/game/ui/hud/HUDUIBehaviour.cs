@@ -72,10 +72,10 @@ public sealed class HUDUIBehaviour : UIBehaviour
             FurnitureCircleHint.Node.FindInParents<Canvas>()!.Layer = layer;
     }
 
-    public void CreatePopupPackSideButton(TimedShopPackInstance instance, bool ifDiscount)
+    public void CreatePopupPackSideButton(TimedShopPackInstance instance)
     {
         DestroyPopupPackSideButton(instance);
-        packButtons[instance] = packButtonFactory.Create(instance, ifDiscount, Node.Child("PopupPackButtons"));
+        packButtons[instance] = packButtonFactory.Create(instance, Node.Child("PopupPackButtons"));
     }
 
     public bool HasPopupSideButton(TimedShopPackInstance instance) => packButtons.ContainsKey(instance);

@@ -41,10 +41,10 @@ public sealed partial class HUDUIController()
 
     public void BoostUpdated() => OpenPanel?.RefreshSideButtons();
 
-    public void GetActiveAndAvailableIAPPacks() => shop.GetActiveAndAvailableIAPPacks(false);
+    public void GetActiveAndAvailableIAPPacks() => shop.GetActiveAndAvailableIAPPacks();
 
-    public void CreatePopupPackSideButton(TimedShopPackInstance instance, bool ifDiscount) =>
-        OpenPanel?.CreatePopupPackSideButton(instance, ifDiscount);
+    public void CreatePopupPackSideButton(TimedShopPackInstance instance) =>
+        OpenPanel?.CreatePopupPackSideButton(instance);
 
     public bool HasPopupSideButton(TimedShopPackInstance instance) => OpenPanel?.HasPopupSideButton(instance) ?? false;
 

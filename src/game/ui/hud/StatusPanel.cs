@@ -97,7 +97,7 @@ public sealed class StatusPanel : DockPanel
         PlayerLevelUpRewardDisplayable.OfLevel(newLevel + 1, data, inventory),
         _ =>
         {
-            shop.GetActiveAndAvailableIAPPacks(false);
+            shop.GetActiveAndAvailableIAPPacks();
             loginBonus.TryShowLoginBonusUI();
         });
 

@@ -92,7 +92,7 @@ public sealed class MenuManager : ITickable
             Open(button, shop.ScrollToSection);
     }
 
-    public void OpenPopupPack(TimedShopPackInstance instance, bool ifDiscount) => popupPacks.ShowPopupPack(instance, ifDiscount);
+    public void OpenPopupPack(TimedShopPackInstance instance) => popupPacks.ShowPopupPack(instance);
 
     public void OpenStationInfo(CatStationInstance station)
     {

@@ -6,5 +6,5 @@ public sealed class PopupPackController() : UISceneController("PopupPackUI")
 {
     protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
 
-    public void ShowPopupPack(TimedShopPackInstance instance, bool ifDiscount) { }
+    public void ShowPopupPack(TimedShopPackInstance instance) { }
 }

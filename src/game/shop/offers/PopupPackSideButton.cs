@@ -6,7 +6,7 @@ public sealed class PopupPackSideButton : Component
 {
     public sealed class Factory : TemplateFactory<PopupPackSideButton>
     {
-        public PopupPackSideButton Create(TimedShopPackInstance instance, bool ifDiscount, Node parent) => Spawn(parent);
+        public PopupPackSideButton Create(TimedShopPackInstance instance, Node parent) => Spawn(parent);
 
         protected override Node Template() => Kit.TimedSideButton("PopupPackSideButton", "icons/gift", "Timer").With(new PopupPackSideButton());
     }
