@@ -60,7 +60,7 @@ public static partial class Saves
         world.InventoryInstance.LoginBonusDay = data.LoginBonusDataDB.Items.Count;
         world.InventoryInstance.RatePromptAccepted = true;
         world.NewsTrackerInstance.LastNewsStoryDateTime = Time.UtcNow;
-        world.ScheduleInstance.NextTieredIAPTime = Time.UtcNow.AddYears(1);
+        WithholdOffers(world, data);
         world.ScheduleInstance.LastInterstitialWatchedTime = Time.UtcNow;
         world.ScheduleInstance.LastVIPArrivalTime = Time.UtcNow;
     }

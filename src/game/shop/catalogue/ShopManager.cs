@@ -109,7 +109,7 @@ public sealed partial class ShopManager : IGameStartable
     /// <summary>Whether this is a floor, wall or view that the player has already, of which one is all that anybody needs.</summary>
     public bool IsOwnedEnvironment(string furnitureID) =>
         data.FurnitureDB.GetByID(furnitureID) is { } piece
-        && FurnitureTypeHelper.IsEnvironment(piece.FurnitureType)
+        && FurnitureManager.IsEnvironmentFurniture(piece)
         && inventory.GetFurnitureQuantityForID(furnitureID) > 0;
 
     static ItemRarity[] RaritiesOfSlot(int slot) => slot switch
