@@ -15,6 +15,6 @@ public static class DesktopGame
         .BindInstance<ISystemOpener>(runtime.Find<SystemOpener>() ?? new SystemOpener())
         .BindInstance<IAnalyticsService>(new LoggedAnalytics())
         .BindInstance<IGamesService>(new NoGamesService())
-        .BindInstance<IAdvertService>(runtime.Find<IAdvertService>() ?? new IntermissionAdverts())
+        .BindInstance<IAdvertService>(new IntermissionAdverts())
         .BindInstance<IFacebookService>(new NoFacebook());
 }

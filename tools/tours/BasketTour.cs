@@ -50,6 +50,7 @@ sealed class BasketTour : ITour
         album.Take(player, "DeliveryRewardUI-burst", settle: 0.3f);
         player.Tap("DeliveryRewardUI/Surface");
         album.Take(player, "DeliveryRewardUI", settle: 1.7f);
+        album.Take(player, "DeliveryRewardUI-waiting", settle: 1.7f);
         player.TapThroughCards();
         album.Take(player, "DeliveryRewardUI-summary");
 

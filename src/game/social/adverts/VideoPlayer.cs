@@ -70,6 +70,17 @@ public sealed class VideoPlayer : IDisposable
 
     public void ShowOfferwall() => Service?.ShowOfferwall();
 
+    public void ProcessOfferwallRewards(IReadOnlyDictionary<string, object?> report)
+    {
+        var credits = report.GetValueOrDefault("credits");
+        if (!int.TryParse($"{credits}", CultureInfo.InvariantCulture, out var gems) || gems <= 0)
+            return;
+
+        Log.Info($"I got OfferwallAdCreditedEvent, current credits = {credits} totalCredits = {report.GetValueOrDefault("totalCredits")}");
+        inventory.ModifyCurrency(Currency.HC, gems);
+        dialogues.CreateNotificationDialogue(texts.GetString("EARNED_CURRENCY_TITLE"), texts.Format("EARNED_CURRENCY_DESC", gems));
+    }
+
     public void ShowIntegrationAnalysisResults() => Service?.ValidateIntegration();
 
     public void SetGamePauseStatus(bool paused) => Service?.SetPaused(paused);
@@ -145,16 +156,5 @@ public sealed class VideoPlayer : IDisposable
         (IsWatchingVideo, CurrentTag) = (false, "");
         audio.UnmuteAudio(fadeIn: false);
         OnFinish?.Invoke(this, video);
-    }
-
-    void ProcessOfferwallRewards(IReadOnlyDictionary<string, object?> report)
-    {
-        var credits = report.GetValueOrDefault("credits");
-        if (!int.TryParse($"{credits}", CultureInfo.InvariantCulture, out var gems) || gems <= 0)
-            return;
-
-        Log.Info($"I got OfferwallAdCreditedEvent, current credits = {credits} totalCredits = {report.GetValueOrDefault("totalCredits")}");
-        inventory.ModifyCurrency(Currency.HC, gems);
-        dialogues.CreateNotificationDialogue(texts.GetString("EARNED_CURRENCY_TITLE"), texts.Format("EARNED_CURRENCY_DESC", gems));
     }
 }

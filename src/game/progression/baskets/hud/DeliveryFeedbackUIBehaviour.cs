@@ -12,7 +12,7 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
     [Inject] readonly MenuManager menus = null!;
 
     Image Heart => field ??= Node.Child<Image>("Heart");
-    Label Title => field ??= Node.Child<Label>("TitleText");
+    CanvasGroup Title => field ??= Node.Child<CanvasGroup>("Ribbon");
     Node Card => field ??= Node.Child("BasketCard");
 
     public override IEnumerator AnimateIn(UIMenuController? controller)
@@ -63,8 +63,6 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
         Node.Child<ParticleEmitter>("DustParticles").Play();
         Card.SetActive(true);
         Card.LocalScale = new Vector2(0.6f);
-        Title.Node.SetActive(true);
-        Title.Alpha = 0;
         yield return Tween.Sequence(this)
             .Append(Card.TweenScale(1, 0.4f).SetEase(Ease.OutBack))
             .Join(Heart.Node.TweenScale(6, 0.4f).SetEase(Ease.OutQuint))

@@ -97,7 +97,7 @@ public sealed class DeliveryRewardUIBehaviour : UIBehaviour
     [Inject]
     void Initialise()
     {
-        var surface = Node.Child<RewardTouchSurface>("Surface");
+        var surface = Node.Child<DeliveryRewardFastForwardButtron>("Surface");
         surface.Pulled += Basket.Pull;
         surface.Released += Basket.LetGo;
         surface.Tapped += () => wasTapped = true;
@@ -186,7 +186,7 @@ public sealed class DeliveryRewardUIBehaviour : UIBehaviour
     IEnumerator ClearStage()
     {
         Herald(null);
-        Node.Child<Image>("Fade").TweenFade(0.55f, FadeTime);
+        Node.Child<Image>("Fade").TweenFade(0.4f, FadeTime);
         yield return Basket.Node.TweenLocalMoveX(-RectNode.Width, FadeTime);
         Basket.Node.SetActive(false);
     }

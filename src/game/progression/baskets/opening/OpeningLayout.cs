@@ -10,21 +10,22 @@ static class OpeningLayout
     public static readonly Vector2 InsideBasket = new(0, -380);
     public static readonly Vector2 OnShow = new(0, 160);
 
+    static readonly Color Nightfall = Color.Hex(0x3d3a70);
     static readonly Vector2 SummaryCell = new(156, 204);
     static readonly Vector2 SummaryRoom = new(660, 830);
-    static readonly TextStyle Prompt = Theme.Overlay with { Size = 36 };
+    static readonly TextStyle Prompt = Theme.Overlay with { Size = 36, Outline = 5 };
 
     public static Node Build() => Kit.Canvas("DeliveryRewardUI", Depth.Window + 50,
-            Kit.Image("Surface", "baskets/evening").Fill().With(new RewardTouchSurface()),
+            Kit.Image("Surface", "baskets/evening").Fill().With(new DeliveryRewardFastForwardButtron()),
             Kit.Image("Lights", "baskets/lights").Pin(Anchor.Top),
             Kit.Image("Cloth", "baskets/cloth").At(0, -640),
+            Kit.Image("Fade", Art.White).Tinted(Nightfall.WithAlpha(0)).Fill(),
+            new RectNode("SpecialParticles").At(0, 260).With(BasketStyle.Sparkles(60, 1300, Theme.Gold, Color.White)),
             Basket(),
-            Kit.Image("Fade", Art.White).Tinted(Theme.Dim.WithAlpha(0)).Fill(),
             Kit.Label("SpecialText", Theme.Overlay.OneLine with { Size = 60, Outline = 5 }).At(0, 520),
             Kit.Group("Summary",
                 Kit.Ribbon("DELIVERY_REWARDS_TITLE", 480).At(0, 490),
                 Kit.Grid("Cards", 3, SummaryCell).Set((GridLayout grid) => grid.CentersLastRow = true)).Inactive(),
-            new RectNode("SpecialParticles").At(0, 260).With(BasketStyle.Sparkles(44, 1100, Theme.Gold, Color.White)),
             Kit.Group("SwipeUpToOpen",
                 Kit.Text("Text", Prompt with { Size = 44 }, "DELIVERY_SWIPE_UP").At(0, 240),
                 Kit.Icon("SwipeHand", "icons/hand", 110).At(50, -330)).With(new TextEffects()).Inactive(),

@@ -40,7 +40,7 @@ static class RackLayout
                 Kit.Rays("Rays", 270, Theme.Gold.WithAlpha(0.7f)).CenterOn(Anchor.Bottom, 0, 140),
                 Kit.Icon("BasketArrived", null, 236).Pin(Anchor.Bottom, 0, -12),
                 new RectNode("BasketShakeParticles").With(BasketStyle.Sparkles(10, 320, Color.White, Theme.Gold)),
-                Kit.Tag("TapToCollect", "DELIVERY_TAP_COLLECT", Theme.Gold).Pin(Anchor.Bottom, 0, -14)));
+                Kit.Tag("TapToCollect", "DELIVERY_TAP_COLLECT", Theme.Gold).Pin(Anchor.Bottom, 0, 16)));
 
     public static RectNode PlaceHolder() => new RectNode("DeliverySlotPlaceHolder").With(new DeliverySlotPlaceHolder()).Containing(
         Kit.Icon("Empty", "baskets/vacant", 190).Pin(Anchor.Bottom, 0, 2),

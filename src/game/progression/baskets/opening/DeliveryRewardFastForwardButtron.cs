@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>Covers the opening, and tells its swipes from its taps.</summary>
-public sealed class RewardTouchSurface : Component, IPressHandler, IDragHandler
+public sealed class DeliveryRewardFastForwardButtron : Component, IPressHandler, IDragHandler
 {
     bool wasDragged;
 

@@ -1,0 +1,118 @@
+namespace Pawlour.Tests.Progression;
+
+public sealed class BasketJourneyTests
+{
+    [Fact]
+    public void A_full_heart_bar_earns_a_basket_that_is_started_waited_for_and_unpacked()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.SC, 0).Holding(Currency.Hearts, 9));
+        player.WaitForNote(player.Serve(player.WaitForCustomer()));
+        player.CollectNotes();
+        player.Find("DeliveryFeedbackUI/BasketCard");
+        var (row, xp) = (player.Baskets[^1].DeliveryInfoData!, player.Balance(Currency.XP));
+        player.WaitUntil(() => player.Balance(Currency.XP) == xp + row.XP);
+
+        var basket = player.StartBasket().DeliveryInstance;
+        var fish = player.Get<DeliveryManager>().GetAmountOfFishInDeliveryInstance(basket);
+        player.Minimise(TimeSpan.FromSeconds(basket.DeliveryInfoData!.Time));
+        player.OpenBasket();
+
+        Assert.DoesNotContain(basket, player.Baskets);
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        Assert.NotEmpty(player.World.InventoryInstance.DiscoveredItemIDs);
+    }
+
+    [Fact]
+    public void Gems_hurry_a_basket_only_on_a_prompt_second_tap_and_only_if_there_are_enough()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithBaskets("N4", "N3A", "N5").Holding(Currency.HC, 11));
+        var running = player.StartBasket();
+        var waiting = player.FindAll<DeliverySlot>().FindAll(card => card.IsWaiting);
+
+        player.Tap(waiting[0]);
+        TapTwice("OpenEarlyDeliveryButton");
+        Assert.Equal((9, true), (player.Balance(Currency.HC), waiting[0].DeliveryInstance.IsOpenable));
+
+        player.Tap("HurryButton");
+        player.Wait(3);
+        player.Tap("HurryButton");
+        Assert.Equal(9, player.Balance(Currency.HC));
+        player.Tap("HurryButton");
+        Assert.Equal((1, true), (player.Balance(Currency.HC), running.DeliveryInstance.IsOpenable));
+
+        player.StartBasket();
+        TapTwice("HurryButton");
+        Assert.IsType<PurchaseMoreCurrencyBase>(player.WaitForDialogue());
+        Assert.Equal((1, false), (player.Balance(Currency.HC), waiting[1].DeliveryInstance.IsOpenable));
+
+        void TapTwice(string button)
+        {
+            player.Tap(button);
+            player.Tap(button);
+        }
+    }
+
+    [Fact]
+    public void Tapping_the_back_of_a_running_card_does_not_start_it_again()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithBaskets("N4"));
+        var card = player.StartBasket();
+        var started = card.DeliveryInstance.DeliveryOpenStartTime;
+
+        player.Tap("InfoButton");
+        player.Wait(1);
+        Assert.True(player.Sees("100 Fish"));
+        player.Tap(card);
+
+        Assert.Equal(started, card.DeliveryInstance.DeliveryOpenStartTime);
+    }
+
+    [Fact]
+    public void A_short_pull_leaves_the_basket_shut_and_leaving_in_mid_reveal_loses_nothing()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithReadyBaskets("N4", "N4").Holding(Currency.SC, 0));
+        player.OpenRack();
+        player.Tap(player.Find<DeliverySlot>());
+        var basket = player.Find<RewardBasket>();
+        player.Drag(Camera.Main.View.Center, Camera.Main.View.Center + new Vector2(0, 1.4f));
+        Assert.False(basket.IsOpen);
+
+        player.SwipeBasketOpen();
+        player.Back();
+        player.Tap(player.Find<DeliverySlot>());
+        player.SwipeBasketOpen();
+        player.Find("AnimationCardHolder");
+        player.Quit();
+
+        Assert.Empty(player.Baskets);
+        Assert.Equal((200, 50), (player.Balance(Currency.SC), player.World.InventoryInstance.UpgradeItemsDictionary.Values.Sum()));
+    }
+
+    [Fact]
+    public void A_basket_opened_over_another_takes_its_place_on_the_stage()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithFreeBaskets("F1", "F4"));
+        player.Get<DeliveryManager>().AttemptToClaimNextFreeDelivery();
+        player.SwipeBasketOpen();
+
+        player.Get<DeliveryManager>().AttemptToClaimNextFreeDelivery();
+        player.Find<RewardBasket>(basket => !basket.IsOpen);
+        player.SwipeBasketOpen();
+        player.TapThroughCards();
+        Assert.Contains(player.FindAll<DeliveryRewardCard>(), card => card.ItemType == ItemType.HC);
+
+        player.Tap("DeclineButton");
+        player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void Baskets_left_by_a_lapsed_membership_move_up_as_places_come_free()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithReadyBaskets("N1A").WithBaskets("N1A", "N1A", "N1A", "N2A", "N2B"));
+        player.OpenBasket();
+
+        Assert.Equal([1, 2, 3, 0, 5], player.Baskets.Select(basket => basket.SlotIndex));
+        Assert.Equal(5, player.FindAll<DeliverySlot>().Count);
+        Assert.True(player.Get<DeliveryManager>().EarnedDeliveryLimitReached());
+    }
+}
