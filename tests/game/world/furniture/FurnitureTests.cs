@@ -5,7 +5,9 @@ public sealed class FurnitureTests
     [Fact]
     public void Starter_pieces_and_a_full_cafe_stand_where_the_player_could_have_put_them_and_can_be_walked_to()
     {
-        using var player = Player.WithSave(Saves.Level(46).Furnished());
+        // The lounge is furnished from end to end, and opens up as its stations are built.
+        using var player = Player.WithSave(
+            Saves.Level(46).Furnished().With(world => world.CatStationInstanceDB.Items.ForEach(station => station.Level = 1)));
         AssertAllFit();
 
         player.Get<MapContextManager>().RequestContextSwitch(MapID.Lounge);
