@@ -38,6 +38,20 @@ public sealed class TutorialCardTests
     }
 
     [Fact]
+    public void A_basket_earned_just_before_the_game_closes_leaves_its_experience_to_be_picked_up()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_earnbasket1", "t_startbasket1"));
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.Hearts, inventory.GetHeartsNeeded());
+        var xp = player.Get<DeliveryManager>().LastEarnedDelivery!.DeliveryInfoData!.XP;
+
+        player.Quit();
+        player.Tap(player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.Currency == Currency.XP));
+
+        player.WaitUntil(() => player.Balance(Currency.XP) == xp);
+    }
+
+    [Fact]
     public void Help_opens_by_itself_for_a_player_who_is_stuck_but_not_while_they_are_in_a_menu()
     {
         using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_hearts1"));

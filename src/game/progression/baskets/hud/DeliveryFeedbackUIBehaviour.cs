@@ -7,7 +7,7 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
     [Inject] readonly ItemSelectionScrollViewManager trays = null!;
     [Inject] readonly ResourceManager resources = null!;
     [Inject] readonly CurrencyFeedbackManager feedback = null!;
-    [Inject] readonly CollectibleManager collectibles = null!;
+    [Inject] readonly DeliveryFeedbackUIController screen = null!;
     [Inject] readonly HUDUIController hud = null!;
     [Inject] readonly MenuManager menus = null!;
 
@@ -33,8 +33,7 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
         yield return DropIntoMenu();
 
         feedback.TriggerNewDeliveryFeedbackComplete();
-        if (basket != null)
-            collectibles.CreateCollectible(Currency.XP, basket.XP, Card.Position, autoCollect: true);
+        screen.PayExperience(Card.Position);
         TriggerOnRequestCloseUI();
     }
 
