@@ -11,8 +11,10 @@ sealed class BasketTour : ITour
         EarnAndStart(album);
         Open(album);
 
-        using var member = Player.WithSave(Saves.Level(12).WithReadyBaskets("N5").WithBaskets("N1A", "N2A", "N3A", "N4", "N1B"));
+        using var member = Player.WithSave(
+            Saves.Level(12).InClub(7).InEvent().WithReadyBaskets("N5").WithBaskets("N1A", "N2A", "N3A", "N4"), utcNow: Saves.EventDay);
         member.StartBasket();
+        member.Tap(member.Find<DeliverySlot>(card => card.IsWaiting));
         album.Take(member, "DeliveryMenuUI-six");
     }
 

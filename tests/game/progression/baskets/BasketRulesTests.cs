@@ -127,6 +127,23 @@ public sealed class BasketRulesTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void During_an_event_every_basket_but_its_own_prizes_leads_with_event_currency(bool isPrize)
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        var deliveries = player.Get<DeliveryManager>();
+        var spread = player.Get<IGEventManager>().ActiveIGEvent!.EventCurrencyEarnRateModifier;
+
+        deliveries.OpenEarnedDeliveryInstance(deliveries.GetInstantBasket("N4", isPrize)!, showAnimation: true);
+        player.UnpackBasket();
+
+        var collected = player.Balance(Currency.EventCurrency);
+        Assert.InRange(collected, isPrize ? 0 : 99 - 100 * spread, isPrize ? 0 : 100 + 100 * spread);
+        Assert.Equal(isPrize ? Currency.SC : Currency.EventCurrency, deliveries.DeliveryRewardCards[0].Currency);
+    }
+
+    [Theory]
     [InlineData("SC:5 TRAIT:2 C:1 L:0", "C:1")]
     [InlineData("SC:5 TRAIT:0 C:0", "SC:5")]
     public void An_empty_line_is_never_the_best_thing_in_a_basket(string contents, string expected) =>

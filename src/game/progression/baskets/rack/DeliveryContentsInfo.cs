@@ -57,6 +57,6 @@ public sealed class DeliveryContentsInfo : Component
                 .With(new DeliveryContentsInfo());
 
         static RectNode Line(string name, string? icon) =>
-            Kit.Row(name, 10, Kit.Icon("Icon", icon, 32), Kit.Label("Text", Theme.Body.OneLine)).Tall(30);
+            Kit.Row(name, 10, Kit.Icon("Icon", icon, 28), Kit.Label("Text", Theme.Body.OneLine with { Size = 22 })).Tall(26);
     }
 }
