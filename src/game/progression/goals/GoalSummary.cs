@@ -79,7 +79,7 @@ public sealed class GoalSummary : Component
         _ when data.CatsDB.GetByID(goal.CatID) is { } cat => CatPortraits.Face(cat.ResourceTag),
         GoalType.Assign => Art.Get("icons/cup"),
         GoalType.LevelUpCats or GoalType.AdoptCat => Art.Get("icons/paw"),
-        GoalType.PlaceFurniture or GoalType.BuyFurniture => resources.GetSpriteFromEnum(IconSpriteType.GenericFurnitureIcon),
+        GoalType.PlaceFurniture or GoalType.BuyFurniture => Art.Get("hud/Pack_Furniture"),
         GoalType.Minigame => Art.Get("icons/yarn"),
         GoalType.Photo => Art.Get("icons/camera"),
         GoalType.Reenergize => Art.Get("icons/sparkle"),
