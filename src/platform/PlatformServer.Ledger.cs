@@ -8,7 +8,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
     public void SpendHC(string item, int cost, int quantity, int last_transaction, HCTransactionDelegate? callback)
     {
         var spend = new SpendHC(item, -cost, quantity, last_transaction);
-        Report(Endpoint.SPEND_HC, spend, CacheKey.SPEND_HC, spend with { last_transaction = 0 }, callback);
+        Report(onReply => PostSpendHC(spend, onReply), spend with { last_transaction = 0 }, CacheKey.SPEND_HC, callback);
     }
 
     public void AddHC(string source, int amount, HCTransactionDelegate? callback) => AddHC(source, amount, 0, callback);
@@ -16,22 +16,33 @@ public partial class PlatformServer<TBuckets, TPublicData>
     public void AddHC(string source, int amount, int last_transaction, HCTransactionDelegate? callback)
     {
         var gain = new AddHC(source, amount, last_transaction);
-        Report(Endpoint.ADD_HC, gain, CacheKey.ADD_HC, gain with { last_transaction = 0 }, callback);
+        var queued = gain with { last_transaction = 0 };
+        Report(onReply => PostAddHCJson(gain, Endpoint.ADD_HC, onReply), queued, CacheKey.ADD_HC, callback);
     }
 
     public void InitialiseHCBalance(string source, int start_balance, HCTransactionDelegate? callback)
     {
         var balance = new AddHC(source, start_balance, 0);
-        Report(Endpoint.INIT_HC, balance, CacheKey.INIT_HC, balance, callback);
+        Report(onReply => PostAddHCJson(balance, Endpoint.INIT_HC, onReply), balance, CacheKey.INIT_HC, callback);
     }
 
-    public void LogError(ErrorLog record) => Report(Endpoint.LOG, record, CacheKey.ERROR_LOG, record, null);
+    public void LogError(ErrorLog record) => Report(onReply => PostErrorLog(record, onReply), record, CacheKey.ERROR_LOG, null);
 
-    void Report(Endpoint endpoint, IEnqueable record, CacheKey queue, IEnqueable queued, HCTransactionDelegate? callback)
+    void PostSpendHC(SpendHC spend, Action<HttpReply> onReply) =>
+        WithCredentials(Endpoint.SPEND_HC).PostJson(MessageJson.Write(spend), onReply);
+
+    void PostAddHCJson(AddHC gain, Endpoint endpoint, Action<HttpReply> onReply) =>
+        WithCredentials(endpoint).PostJson(MessageJson.Write(gain), onReply);
+
+    void PostErrorLog(ErrorLog record, Action<HttpReply> onReply) =>
+        WithCredentials(Endpoint.LOG).PostJson(MessageJson.Write(record), onReply);
+
+    /// <summary>Posts now, or queues the record while offline.</summary>
+    void Report(Action<Action<HttpReply>> post, IEnqueable queued, CacheKey queue, HCTransactionDelegate? callback)
     {
         if (UseOnlineMode())
         {
-            WithCredentials(endpoint).PostJson(MessageJson.Write(record), raw => callback?.Invoke(Read<HCTransactionData>(raw)));
+            post(raw => callback?.Invoke(Read<HCTransactionData>(raw)));
             return;
         }
 

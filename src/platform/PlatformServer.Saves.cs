@@ -4,7 +4,7 @@ namespace Nimbrel;
 
 public partial class PlatformServer<TBuckets, TPublicData>
 {
-    /// <summary>The world of a local copy that a load chose over the server's, until a save has carried it.</summary>
+    /// <summary>The newest world, for as long as the server may have only an older one.</summary>
     string? unsentWorld;
 
     /// <summary>Loads the user. The local copy is the answer when its sequence number is above the server's.</summary>
@@ -86,10 +86,14 @@ public partial class PlatformServer<TBuckets, TPublicData>
 
     static bool TryReadLocalCopy(out UserData<TBuckets, TPublicData>? local) => Cache.TryReadReply(CacheKey.USER_DATA, out local);
 
-    static string UserMembers(User? user, UserGame<TPublicData> userGame, string? world) => string.Concat(
+    /// <summary>The text of a save, in the form that the cache keeps or the one that the server takes.</summary>
+    static string WriteUserJson(User? user, UserGame<TPublicData> userGame, string? world, bool cachedJson) => string.Concat(
+        cachedJson ? $"{{\"serverVersion\":0,\"errors\":[],\"time\":{Data.PlatformSettingsManager.GetUnixTimeStampNow()}," : "{",
         user == null ? "" : $"\"user\":{MessageJson.Write(user)},",
         $"\"userGame\":{MessageJson.Write(userGame)}",
-        world == null ? "" : $",\"userGameBucket\":{world}");
+        world == null ? "" : ",\"userGameBucket\":",
+        world,
+        cachedJson ? "}" : ",\"return_user\": true}");
 
     UserData<TBuckets, TPublicData> ChooseCopy(HttpReply raw)
     {
@@ -126,12 +130,18 @@ public partial class PlatformServer<TBuckets, TPublicData>
         request.SetHeader("is-diff", "n");
         request.SetHeader("save-seq", userGame.save_seq.ToString(CultureInfo.InvariantCulture));
         request.SetHeader("new-save", "y");
-        request.PostJson($"{{{UserMembers(user, userGame, world)},\"return_user\": true}}", raw =>
+        unsentWorld = world;
+        request.PostJson(WriteUserJson(user, userGame, world, cachedJson: false), raw =>
         {
             var reply = Read<UserData<TBuckets, TPublicData>>(raw);
             if (!raw.IsSuccessStatusCode && raw.Text == null)
             {
                 reply.Add(Constants.errors.ERROR_DESERIALISING_ON_RESUME);
+            }
+
+            if (!reply.HasErrors() && ReferenceEquals(unsentWorld, world))
+            {
+                unsentWorld = null;
             }
 
             // Callers take an unreadable reply for a save that is safe, which it only is with a local copy.
@@ -160,6 +170,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
             Cache.Write(CacheKey.PRIOR_SAVE, userGame.save_seq.ToString(CultureInfo.InvariantCulture));
         }
 
+        unsentWorld = world;
         var reply = new UserData<TBuckets, TPublicData>();
         reply.Populate(text);
         return FromCache(reply);
@@ -168,7 +179,6 @@ public partial class PlatformServer<TBuckets, TPublicData>
     /// <summary>Gives the text that was written, or null when it could not be.</summary>
     string? WriteLocalCopy(User? user, UserGame<TPublicData> userGame, string world)
     {
-        unsentWorld = null;
         if (user == null)
         {
             // The copy must name its user, or the next login would take it for somebody else's.
@@ -176,8 +186,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
             user = cached?.user ?? new() { id = loggedInUserId };
         }
 
-        var now = (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        var text = $"{{\"serverVersion\":0,\"errors\":[],\"time\":{now},{UserMembers(user, userGame, world)}}}";
+        var text = WriteUserJson(user, userGame, world, cachedJson: true);
         return Cache.Write(CacheKey.USER_DATA, text) ? text : null;
     }
 

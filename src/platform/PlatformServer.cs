@@ -212,19 +212,24 @@ public partial class PlatformServer<TBuckets, TPublicData> where TBuckets : clas
 
     void SendQueued(CacheKey queue, string record, Action<HttpReply> onReply)
     {
-        if (queue == CacheKey.MARK_READ)
+        switch (queue)
         {
-            PostMarkAsRead(MessageJson.Read<MarkAsRead>(record).id, onReply);
-            return;
-        }
+            case CacheKey.SPEND_HC:
+                PostSpendHC(MessageJson.Read<SpendHC>(record), onReply);
+                break;
 
-        // A late starting balance goes in as a gain, so that it cannot wipe out the spends replayed before it.
-        var endpoint = queue switch
-        {
-            CacheKey.SPEND_HC => Endpoint.SPEND_HC,
-            CacheKey.INIT_HC or CacheKey.ADD_HC => Endpoint.ADD_HC,
-            _ => Endpoint.LOG,
-        };
-        WithCredentials(endpoint).PostJson(record, onReply);
+            // A late starting balance goes in as a gain, so that it cannot wipe out the spends replayed before it.
+            case CacheKey.INIT_HC or CacheKey.ADD_HC:
+                PostAddHCJson(MessageJson.Read<AddHC>(record), Endpoint.ADD_HC, onReply);
+                break;
+
+            case CacheKey.MARK_READ:
+                PostMarkAsRead(MessageJson.Read<MarkAsRead>(record).id, onReply);
+                break;
+
+            default:
+                PostErrorLog(MessageJson.Read<ErrorLog>(record), onReply);
+                break;
+        }
     }
 }

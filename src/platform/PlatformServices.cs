@@ -19,6 +19,9 @@ public sealed class PlatformServices
     /// <summary>The store behind the key chain, or null on a device without one.</summary>
     public IProtectedStorage? ProtectedStorage { get; set; }
 
+    /// <summary>Asks the device's own image sharer for its test message; null on a device without one.</summary>
+    public Func<string>? ImageSharerMessage { get; set; }
+
     public DevicePlatform Platform { get; set; }
     public string Manufacturer { get; set; } = "";
 

@@ -135,6 +135,27 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal(["living"], unloads);
     }
 
+    [Fact]
+    public void Bulk_loads_answer_in_order_then_complete_and_let_the_atlas_go()
+    {
+        Run(bundles.RegisterBundleManifestFromStreamingAssets());
+        List<string?> heard = [];
+        var assets = new AssetBundleBulkLoader<Sprite>(bundles);
+        var atlas = new SpriteAtlasBulkLoader(bundles, "Traits", "Traits");
+        foreach (var name in new[] { "Trait_2", "Nothing", "Trait_1" })
+        {
+            assets.AddItem("Traits", name, sprite => heard.Add(sprite?.Name), () => atlas.LoadAllItems(() => heard.Add("done")));
+            atlas.AddLoadItem(name, sprite => heard.Add(sprite?.Name));
+        }
+
+        assets.LoadAllItems();
+        host.Run(1);
+
+        string?[] round = ["traits/Trait_2", null, "traits/Trait_1"];
+        Assert.Equal([.. round, .. round, "done"], heard);
+        Assert.False(bundles.IsBundleLoaded("Traits"));
+    }
+
     string? Fetch(UInt128 hash, uint crc)
     {
         string? special = null;

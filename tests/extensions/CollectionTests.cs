@@ -54,6 +54,18 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void A_message_holds_dates_and_counts_in_their_stored_form()
+    {
+        const string Json = """{"_items":[{"K":"born","V":{"_iDT":116444736000000000}}]}""";
+
+        var dates = MessageJson.Read<ObservableListKeyTime>(Json);
+
+        Assert.Equal(DateTime.UnixEpoch, dates.GetValue("born").DateTime);
+        Assert.Equal(Json, MessageJson.Write(dates));
+        Assert.Equal("""{"_d":4}""", MessageJson.Write(new ObservableInt(4)));
+    }
+
+    [Fact]
     public void The_first_pair_with_a_key_counts_and_only_a_clone_has_pairs_of_its_own()
     {
         var source = new SerializableStringDictionary();

@@ -1,4 +1,5 @@
 using Emberwick.Managers;
+using Tovarin.Awaiting;
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Hosting;
 using Tovarin.Extensions.Sorting;
@@ -70,6 +71,23 @@ public sealed class SceneHelperTests : IDisposable
         host.StepUntil(() => steps.Count == 2);
 
         Assert.Equal(["first", "after 1"], steps);
+        Assert.Contains("spilt", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void A_forgotten_task_that_fails_is_a_warning_and_a_watched_one_an_error()
+    {
+        var chore = new TaskCompletionSource();
+        chore.Task.Forget();
+        chore.Task.CatchErrors();
+        var waiting = Routine.Start(chore.Task.AsEnumerator());
+        host.Step();
+        Assert.False(waiting.IsDone);
+
+        chore.SetException(new InvalidOperationException("spilt"));
+        host.StepUntil(() => waiting.IsDone && host.Errors.Count > 0 && host.Warnings.Count > 0);
+
+        Assert.Contains("spilt", Assert.Single(host.Warnings).Message);
         Assert.Contains("spilt", Assert.Single(host.Errors).Message);
     }
 

@@ -119,6 +119,34 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(device.Client.IsFilePresent(CacheKey.SETTINGS));
     }
 
+    [Fact]
+    public void A_world_that_the_server_missed_goes_with_the_next_save_of_the_game_record()
+    {
+        using var device = new Device(server.Address);
+        device.LogIn();
+        var game = device.Load().userGame;
+        device.Save(game, "Biscuit");
+        server.Forced = BackendReply.Text("{}", status: 500);
+        device.Save(game, "Pebble");
+        server.Forced = null;
+
+        device.Save(game, cat: null);
+
+        Assert.Equal("Pebble", device.Load().userGameBucket.Cat);
+    }
+
+    [Fact]
+    public void A_save_that_reaches_neither_the_disk_nor_the_server_is_not_passed_off_as_safe()
+    {
+        using var device = new Device(server.Address);
+        device.LogIn();
+        var game = device.Load().userGame;
+        Directory.CreateDirectory(device.PathOf(CacheKey.USER_DATA) + ".tmp");
+        server.Stop();
+
+        Assert.Equal([42], device.Save(game, "Pebble").errors);
+    }
+
     static List<UserData<Device.Profile>> AccountsOf(Device device) => device.Ask<RecoveredUserData<Device.Profile>>(done =>
         device.Client.RecoverUser(PlatformServices.Current.DeviceIdentifier, done.Invoke)).users;
 }

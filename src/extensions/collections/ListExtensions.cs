@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Diagnostics.Contracts;
 
 namespace Tovarin.Extensions;
 
@@ -38,6 +39,7 @@ public static class ListExtensions
     }
 
     /// <summary>A shuffled copy. Every swap draws from the whole list, a slight bias that the tuned odds include.</summary>
+    [Pure]
     public static List<T> Shuffle<T>(this IList<T> deckList)
     {
         List<T> deck = [.. deckList];

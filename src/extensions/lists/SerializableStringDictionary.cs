@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+using Tovarin.Engine.Json;
+
 namespace Tovarin.Lists;
 
 /// <summary>Texts by key.</summary>
+[JsonConverter(typeof(RecordJsonConverter<SerializableStringDictionary>))]
 public class SerializableStringDictionary : SerializableDictionary<string, SerializableKeyStringPair>
 {
     /// <summary>A copy that shares nothing with this one.</summary>

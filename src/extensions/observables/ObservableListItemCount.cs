@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+using Tovarin.Engine.Json;
+
 namespace Tovarin.Lists;
 
 /// <summary>A count for each key; a key that is counted down to nothing leaves the list.</summary>
+[JsonConverter(typeof(RecordJsonConverter<ObservableListItemCount>))]
 public class ObservableListItemCount : ObservableListKeyInt
 {
     /// <summary>How many keys there are, whatever their counts.</summary>

@@ -1,8 +1,11 @@
+using System.Text.Json.Serialization;
+using Tovarin.Engine.Json;
 using Tovarin.Extensions;
 
 namespace Tovarin.Lists;
 
 /// <summary>A date for each key.</summary>
+[JsonConverter(typeof(RecordJsonConverter<ObservableListKeyTime>))]
 public class ObservableListKeyTime : ObservableKeyedList<SerializableKeyTimePair, SerializableDateTime>
 {
     /// <summary>A key that is already there keeps its first date.</summary>

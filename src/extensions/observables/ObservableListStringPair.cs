@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+using Tovarin.Engine.Json;
+
 namespace Tovarin.Lists;
 
 /// <summary>A text for each key; the list announces new keys and each pair its own changes.</summary>
+[JsonConverter(typeof(RecordJsonConverter<ObservableListStringPair>))]
 public class ObservableListStringPair : ObservableList<ObservableStringPair>
 {
     public ObservableStringPair? GetKeyValue(string key, bool createIfMissing = false)

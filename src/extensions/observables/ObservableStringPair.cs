@@ -1,6 +1,10 @@
+using System.Text.Json.Serialization;
+using Tovarin.Engine.Json;
+
 namespace Tovarin.Lists;
 
 /// <summary>A key with a text that announces when it changes; pairs sort by key.</summary>
+[JsonConverter(typeof(RecordJsonConverter<ObservableStringPair>))]
 public sealed class ObservableStringPair(string key, string? value) : IComparable
 {
     // The fields' names are the saved form.

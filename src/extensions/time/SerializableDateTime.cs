@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Tovarin.Engine.Json;
 
 namespace Tovarin.Extensions;
 
 /// <summary>A date that is stored as a Windows file time and decoded when it is first asked for.</summary>
+[JsonConverter(typeof(RecordJsonConverter<SerializableDateTime>))]
 public sealed class SerializableDateTime : IRecordHooks
 {
     static readonly long LargestFileTime = DateTime.MaxValue.ToFileTimeUtc();

@@ -1,3 +1,5 @@
+using Nimbrel;
+
 namespace Tovarin.Extensions.Social;
 
 /// <summary>Shares a picture file through the provider of a social network.</summary>
@@ -49,6 +51,14 @@ public static class ShareProvider
                 Log.Info($"Share image result = {result}, with message {message}"));
         }
     }
+
+    /// <summary>A developer's check that the device's own image sharer answers.</summary>
+    public static void TestFacebookShare() => Guard.Run(() =>
+    {
+        var getMessage = PlatformServices.Current.ImageSharerMessage
+            ?? throw new PlatformNotSupportedException("This device has no image sharer.");
+        Log.Info($"Result from Android AAR:{getMessage()}");
+    });
 
     public static bool CopyTestFile(string sourceFile, string destFile)
     {
