@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Diagnostics.Contracts;
 
 namespace Tovarin.Extensions;
 
@@ -39,7 +38,6 @@ public static class ListExtensions
     }
 
     /// <summary>A shuffled copy. Every swap draws from the whole list, a slight bias that the tuned odds include.</summary>
-    [Pure]
     public static List<T> Shuffle<T>(this IList<T> deckList)
     {
         List<T> deck = [.. deckList];
