@@ -21,11 +21,8 @@ public sealed partial class GoalCreator
         return BuildAny(unlocked);
     }
 
-    GoalInfoData? BuildAny(List<GoalCreationData> rules)
-    {
-        rules.Shuffle();
-        return rules.Select(Build).FirstOrDefault(template => template != null);
-    }
+    GoalInfoData? BuildAny(List<GoalCreationData> rules) =>
+        rules.Shuffle().Select(Build).FirstOrDefault(template => template != null);
 
     /// <summary>None when the rule's type cannot be generated, or it needs a cat that the player lacks.</summary>
     GoalInfoData? Build(GoalCreationData rule)

@@ -49,6 +49,7 @@ public sealed class GoalCreatorTests
         var goals = Enumerable.Range(0, 300).Select(_ => player.Get<GoalCreator>().GetNewGoal([GoalType.AllComplete])!).ToList();
 
         Assert.DoesNotContain(goals, goal => goal.CatID != "" || goal.Type == GoalType.Minigame || goal.CollectType == Currency.CatHearts);
+        Assert.True(goals.DistinctBy(goal => goal.Type).Count() > 1, "Every draw gave the same rule.");
     }
 
     [Fact]
