@@ -147,6 +147,20 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal([42], device.Save(game, "Pebble").errors);
     }
 
+    [Fact]
+    public void A_save_made_while_quitting_reaches_the_server()
+    {
+        using (var quitting = new Device(server.Address))
+        {
+            quitting.LogIn();
+            quitting.Client.SaveUser(null, quitting.Load().userGame, """{"Cat":"Biscuit"}""", null);
+        }
+
+        using var other = new Device(server.Address);
+        other.LogIn();
+        Assert.Equal("Biscuit", other.Load().userGameBucket.Cat);
+    }
+
     static List<UserData<Device.Profile>> AccountsOf(Device device) => device.Ask<RecoveredUserData<Device.Profile>>(done =>
         device.Client.RecoverUser(PlatformServices.Current.DeviceIdentifier, done.Invoke)).users;
 }

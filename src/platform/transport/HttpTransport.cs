@@ -9,9 +9,11 @@ public sealed class HttpTransport : ITransport, IDisposable
     const int MaxReplyBytes = 64 << 20;
     const double NetworkCheckSeconds = 2;
     const double TimeoutSeconds = 12;
+    const double QuitGraceSeconds = 3;
 
     readonly HttpClient remote = MakeClient(useProxy: true);
     readonly HttpClient loopback = MakeClient(useProxy: false);
+    readonly List<Task> posts = [];
     double nextNetworkCheck;
     bool hasNetwork;
 
@@ -35,15 +37,22 @@ public sealed class HttpTransport : ITransport, IDisposable
     public void Send(HttpRequest request, Action<HttpReply> onReply)
     {
         var runtime = Runtime.Current;
-        _ = Task.Run(async () =>
+        var exchange = Task.Run(async () =>
         {
             var reply = await Exchange(request);
             runtime.Post(() => onReply(reply));
         });
+        posts.RemoveAll(post => post.IsCompleted);
+        if (request.Json != null)
+        {
+            posts.Add(exchange);
+        }
     }
 
+    /// <summary>Waits a moment for posts under way, or the save made on quitting would never reach the server.</summary>
     public void Dispose()
     {
+        Task.WhenAll(posts).Wait(TimeSpan.FromSeconds(QuitGraceSeconds));
         remote.Dispose();
         loopback.Dispose();
     }
