@@ -40,6 +40,7 @@ public sealed partial class Player
         TimeZoneInfo? zone = null)
     {
         var player = Launching(options, dataFolder, seed, utcNow, zone);
+        player.isSparedMinigames = true;
         save.WriteFile(player.Get<DataManager>());
         player.Consent();
         player.WaitForCafe();
@@ -51,7 +52,12 @@ public sealed partial class Player
 
     public void Consent() => Tap(ConsentButton);
 
-    public void WaitForCafe() => WaitUntil(() => IsCafeOpen);
+    public void WaitForCafe()
+    {
+        WaitUntil(() => IsCafeOpen);
+        if (isSparedMinigames)
+            WelcomeMinigames([]);
+    }
 
     /// <summary>Closes the game, comes back later, and waits for the café.</summary>
     public void Quit(TimeSpan returnAfter = default)

@@ -38,7 +38,7 @@ public sealed class Save
     /// <summary>Gives a cat this level, adding it to the café if need be. At level 0 it is waiting to be adopted.</summary>
     public Save WithCat(string id, int level) => With((world, data) => Saves.SetCat(world, data.CatsDB.GetByID(id)!, level));
 
-    internal void WriteFile(DataManager data)
+    public void WriteFile(DataManager data)
     {
         data.LoadTables();
         var world = new WorldInstance();

@@ -59,9 +59,11 @@ public static partial class Saves
     {
         world.InventoryInstance.LoginBonusDay = data.LoginBonusDataDB.Items.Count;
         world.InventoryInstance.RatePromptAccepted = true;
+        world.PlayerStatisticsInstance.IncrementStatistic(TrackedEvent.Minigame, 1);
         world.NewsTrackerInstance.LastNewsStoryDateTime = Time.UtcNow;
         WithholdOffers(world, data);
         world.ScheduleInstance.LastInterstitialWatchedTime = Time.UtcNow;
         world.ScheduleInstance.LastVIPArrivalTime = Time.UtcNow;
+        world.ScheduleInstance.LastVideoMinigamePlayTime = Time.UtcNow.AddYears(1);
     }
 }

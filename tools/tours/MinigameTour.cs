@@ -1,0 +1,62 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tools;
+
+sealed class MinigameTour : ITour
+{
+    public IReadOnlyList<string> Screens => ["MinigameUI"];
+
+    public void Play(Album album)
+    {
+        foreach (var type in Enum.GetValues<MinigameType>().Where(type => type != MinigameType.ScrubHairball))
+        {
+            using var player = Player.WithSave(Saves.Level(12), seed: (int)type + 1);
+            var game = player.OpenMinigame(type);
+            player.Wait(0.6f);
+            do
+            {
+                player.MakeMinigameMove(game);
+            }
+            while (game.CurrentProgress < 0.2f);
+
+            album.Take(player, $"MinigameUI-{type}", settle: 0.2f);
+            if (game is ServeCustomerMinigame order && type != MinigameType.GivePastry)
+                ShowServing(album, player, order);
+        }
+
+        ShowRoom(album);
+    }
+
+    static void ShowServing(Album album, Player player, ServeCustomerMinigame order)
+    {
+        while (!order.IsReady)
+            player.MakeMinigameMove(order);
+
+        album.Take(player, $"MinigameUI-{order.Request.Type}-ready");
+        if (order is not MinigameMakeCoffee)
+            return;
+
+        player.MakeMinigameMove(order);
+        album.Take(player, "MinigameUI-success", settle: 1.7f);
+    }
+
+    static void ShowRoom(Album album)
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var initiators = player.Get<MinigameInitiatorManager>();
+        var x = Camera.Main.View.Left;
+        foreach (var type in (MinigameType[])[MinigameType.FillHole, MinigameType.RakeLeaves, MinigameType.PickUpPoop, MinigameType.WaterFlowers])
+            initiators.CreateMinigameInitiator(null, type).PlaceAt(new Vector2(x += 1.1f, -3));
+
+        initiators.CreateMinigameInitiator(null, MinigameType.OpenCompartments);
+        album.Take(player, "MinigameUI-offers");
+
+        var spill = new MinigameRequest(MinigameType.CleanPawPrints) { Mess = CleaningMGType.CoffeeSpill };
+        MinigameInitiator mess;
+        while ((mess = initiators.CreateMinigameInitiator(null, spill.Type)).CleaningMGType != spill.Mess)
+            mess.Node.Destroy();
+
+        mess.Click();
+        album.Take(player, "MinigameUI-spill", settle: 6);
+    }
+}
