@@ -1,8 +1,35 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes a pack's page.</summary>
-public sealed class ShopCardUIController() : UISceneController("ShopCardInfoUI")
+/// <summary>Opens and closes the page that a shop card grows into.</summary>
+public sealed class ShopCardUIController() : UISceneController<ShopCardInfoUIBehaviour>("ShopCardInfoUI")
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    [Inject] readonly SuccessfulPurchaseUI purchases = null!;
+
+    /// <summary>The card on the shelf that was tapped last.</summary>
+    public ShopCard? StaticCard { get; private set; }
+
+    public void ShowCard(ShopCard card)
+    {
+        if (IsShowing)
+            return;
+
+        StaticCard = card;
+        ShowUI();
+    }
+
+    public override bool HandleOnBackButton()
+    {
+        if (IsShowing)
+            HandleOnRequestCloseUI();
+
+        return IsShowing;
+    }
+
+    protected override Node BuildLayout() => ShopCardInfoLayout.Build();
+
+    protected override void HandleOnRequestCloseUI()
+    {
+        if (!purchases.PurchaseAnimationRunning)
+            HideUI();
+    }
 }

@@ -1,5 +1,10 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the club's page.</summary>
-public sealed class MewlottaClubMemberController;
+/// <summary>Opens and closes the club's window, which also opens by itself when a membership ends.</summary>
+public sealed class MewlottaClubMemberController() : UISceneController<MewlottaClubMembershipPanel>("MCBInfoUI")
+{
+    protected override Node BuildLayout() => ClubLayout.Window();
+
+    [Inject]
+    void Initialize(MCBManager club) => club.OnMCBEnded += () => ShowUI();
+}

@@ -1,10 +1,10 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
 /// <summary>Opens and closes a pop-up offer.</summary>
-public sealed class PopupPackController() : UISceneController("PopupPackUI")
+public sealed class PopupPackController() : UISceneController<PopupPackPanel>("PopupPackUI")
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    /// <summary>While one offer shows, another is not opened over it.</summary>
+    public void ShowPopupPack(TimedShopPackInstance offer) => ShowUI(() => Panel!.SetPackInfo(offer));
 
-    public void ShowPopupPack(TimedShopPackInstance instance) { }
+    protected override Node BuildLayout() => PopupPackLayout.Build();
 }

@@ -1,7 +1,6 @@
 namespace Pawlour.UI;
 
-// Pending: the shop's own rules for its mark.
-/// <summary>The menu button of the shop, which is alert while something free waits there.</summary>
+/// <summary>The menu button of the shop, which is alert while a free basket or the club's gift waits there.</summary>
 public sealed class ShopButtonDisplay() : AlertingMenuButton(IconSpriteType.ShopIconNormal, IconSpriteType.ShopIconAlert)
 {
     [Inject] readonly ShopUIController shop = null!;
