@@ -72,7 +72,7 @@ public sealed class MCBShopArea : Component
 
     void Invite()
     {
-        if (server.IsOnline)
+        if (server.IsOnline())
             clubWindow.ShowUI();
     }
 
