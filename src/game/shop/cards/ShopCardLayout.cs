@@ -6,7 +6,7 @@ public static class ShopCardLayout
     const float Margin = 10;
 
     public static RectNode Simple(int cardsAcross) => Card(cardsAcross, 254,
-        Picture(104).FillWidth(Margin).Tall(122).Pin(Anchor.Top, 0, -Margin),
+        Picture(cardsAcross > 3 ? 100 : 124).FillWidth(Margin).Tall(122).Pin(Anchor.Top, 0, -Margin),
         Kit.Label("Title", Theme.Small).FillWidth(7).Tall(54).Pin(Anchor.Top, 0, -134),
         PriceTag().FillWidth(Margin).Pin(Anchor.Bottom, 0, 17));
 

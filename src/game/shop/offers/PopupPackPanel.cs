@@ -41,8 +41,9 @@ public sealed class PopupPackPanel : WindowBehaviour
         if (sinceCheck < CheckPeriod)
             return;
 
+        // While another window has put this one away, the blocker on top is not this one's to release.
         sinceCheck = 0;
-        if (!shop.IsOfferOpen(Offer))
+        if (Node.LocalScale == Vector2.One && !shop.IsOfferOpen(Offer))
             Close();
     }
 

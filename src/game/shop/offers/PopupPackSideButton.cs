@@ -33,7 +33,7 @@ public sealed class PopupPackSideButton : ButtonAction
         var pack = offer.ShopPackData;
         Node.Child<Image>("Icon").Sprite = pack.PackType == ShopPackType.Event
             ? resources.GetSpriteFromCurrency(Currency.EventCurrency)
-            : resources.GetSpriteForShopPackData(pack);
+            : resources.GetSpriteForInfoItem(shop.ContentsOf(pack)[0]);
         Node.Child("Plate").SetActive(pack.Duration > 0);
         Node.Child<CountdownLabel>("Timer").Run(() => shop.GetTimeLeft(offer));
     }
