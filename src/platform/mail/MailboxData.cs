@@ -18,16 +18,29 @@ public sealed class MailboxData : ReturnedData
         ReadErrors(body);
         foreach (var mail in body.Items("mailItems"))
         {
-            if (ReadBody(mail.GetProperty("data")) is { } data)
+            try
             {
-                mailItems.Add(new()
-                {
-                    created_on = mail.Message<int>("created_on"),
-                    id = mail.GetProperty("id").GetInt32(),
-                    sender = mail.Text("sender"),
-                    data = data,
-                });
+                ReadMail(mail);
             }
+            catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+            {
+                // One bad mail must not hold up the rest of the box for ever.
+                Log.Warning($"Skipping a mail that cannot be read: {e.Message}");
+            }
+        }
+    }
+
+    void ReadMail(JsonElement mail)
+    {
+        if (ReadBody(mail.GetProperty("data")) is { } data)
+        {
+            mailItems.Add(new()
+            {
+                created_on = mail.Message<int>("created_on"),
+                id = mail.GetProperty("id").GetInt32(),
+                sender = mail.Text("sender"),
+                data = data,
+            });
         }
     }
 

@@ -57,6 +57,8 @@ public sealed partial class ItemManager
 
     void Introduce(CatInstance cat)
     {
+        // The cat's page would open behind the event's window.
+        eventScreen.HideUI();
         menus.OpenCatDetail(cat);
         catCollection.RefreshCards();
         catInfo.TriggerAlternateCatUpgradeFeedbackInUIBehaviour();

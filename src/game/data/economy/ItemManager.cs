@@ -13,6 +13,7 @@ public sealed partial class ItemManager
     [Inject] readonly DataManager data = null!;
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly IGEventManager events = null!;
+    [Inject] readonly EventUIController eventScreen = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly MCBManager membership = null!;
     [Inject] readonly StatisticsManager statistics = null!;

@@ -1,8 +1,23 @@
 namespace Pawlour.UI;
 
-// Pending: the window itself.
-/// <summary>Opens and closes the running event's window.</summary>
-public sealed class EventUIController() : UISceneController("EventUI")
+/// <summary>Opens and closes the running event's window, which is built afresh each time in that event's colours.</summary>
+public sealed class EventUIController() : UISceneController<EventUISceneBehaviour>("EventUI")
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window).With(new UIBehaviour());
+    [Inject] readonly IGEventManager events = null!;
+
+    IGEventData? shown;
+
+    public override void ShowUI(Action? onLoaded = null)
+    {
+        if (!events.EventIsActive)
+            return;
+
+        shown = events.ActiveIGEvent;
+        base.ShowUI(onLoaded);
+    }
+
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window,
+        shown!.EventType is IGEventType.DoubleCurrencyEvent or IGEventType.DoubleTokensEvent or IGEventType.DoubleFishEvent
+            ? DoubleRewardLayout.Build(shown)
+            : new RegularEventLayout(shown).Build());
 }

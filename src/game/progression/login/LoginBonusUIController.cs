@@ -1,5 +1,9 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the login bonus.</summary>
-public sealed class LoginBonusUIController;
+/// <summary>Opens and closes the daily gifts.</summary>
+public sealed class LoginBonusUIController() : UISceneController<LoginBonusUIBehaviour>("LoginBonusUI")
+{
+    [Inject] readonly LoginBonusManager bonus = null!;
+
+    protected override Node BuildLayout() => LoginBonusLayout.Build(bonus.GetDayCount());
+}

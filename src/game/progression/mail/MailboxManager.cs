@@ -1,10 +1,87 @@
 namespace Pawlour.Managers;
 
-// Pending: only what start-up calls.
-/// <summary>Fetches the server's mail.</summary>
+/// <summary>Fetches the gifts that the server holds for the player, from support or from a coupon, and pays each once.</summary>
 public sealed class MailboxManager
 {
-    public void CheckForMail()
+    /// <summary>The item of a support mail that is only a message.</summary>
+    public const string NO_ITEM_KEY = "N";
+
+    const string CouponName = "Clovermead";
+    const int MailsRemembered = 100;
+
+    [Inject] readonly PlatformServer server = null!;
+    [Inject] readonly ItemManager items = null!;
+    [Inject] readonly WorldManager world = null!;
+
+    public event Action<MailboxItemReceivedEventArgs>? OnMailItemReceived;
+    public event Action<MailboxData>? OnErrorDuringCheckMail;
+    public event Action<EmptyData>? OnErrorDuringMarkMailAsRead;
+
+    public static string? GetMessage(MailItem mail) => mail.data switch
     {
+        SupportMailBody support => support.message,
+        CouponMailBody body => body.coupons.GetValueOrDefault(CouponName).messageText,
+        _ => null,
+    };
+
+    public static string? GetGift(MailItem mail) => mail.data switch
+    {
+        SupportMailBody { data: not (null or "" or NO_ITEM_KEY) } support => $"{support.data}:{support.amount}",
+        CouponMailBody body => body.coupons.GetValueOrDefault(CouponName).giftId,
+        _ => null,
+    };
+
+    public void CheckForMail() => server.CheckMailbox(HandleCheckMailboxComplete);
+
+    void HandleCheckMailboxComplete(MailboxData reply)
+    {
+        if (reply.HasErrors())
+        {
+            OnErrorDuringCheckMail?.Invoke(reply);
+            return;
+        }
+
+        foreach (var mail in reply.mailItems.Where(mail => mail.data is SupportMailBody or CouponMailBody))
+        {
+            if (Remember(mail))
+                Open(mail);
+
+            server.MarkAsRead(mail.id, HandleMarkAsReadComplete);
+        }
+    }
+
+    /// <summary>False for a mail that was paid before and is only back because the server never heard that it was read.</summary>
+    bool Remember(MailItem mail)
+    {
+        // With its date, since another server numbers its mail from the start again.
+        var stamp = $"{mail.id}@{mail.created_on}";
+        var paid = world.GetInventory().PaidMail;
+        if (paid.Contains(stamp))
+            return false;
+
+        paid.Add(stamp);
+        if (paid.Count > MailsRemembered)
+            paid.RemoveAt(0);
+
+        return true;
+    }
+
+    void Open(MailItem mail)
+    {
+        var gift = GetGift(mail) ?? "";
+        if (gift != "")
+            items.GiveItemOrItems(gift);
+
+        if (GetMessage(mail) is { Length: > 0 } message && (gift != "" || mail.data is SupportMailBody))
+            OnMailItemReceived?.Invoke(new(gift, message));
+    }
+
+    void HandleMarkAsReadComplete(EmptyData reply)
+    {
+        if (!reply.HasErrors())
+            return;
+
+        Log.Info("Marking mailbox as read has errors!");
+        OnErrorDuringMarkMailAsRead?.Invoke(reply);
     }
 }

@@ -1,8 +1,14 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the news.</summary>
-public sealed class NewsUIController() : UISceneController("NewsUI")
+/// <summary>Opens and closes the news, and opens it unasked when there is a new story.</summary>
+public sealed class NewsUIController() : UISceneController<NewsUIBehaviour>("NewsUI")
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    protected override Node BuildLayout() => NewsLayout.Build();
+
+    [Inject]
+    void Initialize(NewsManager news) => news.OnNewNewsStoryFound += isNew =>
+    {
+        if (isNew)
+            ShowUI();
+    };
 }

@@ -28,6 +28,7 @@ public static class HUDLayout
     static RectNode RightSide() => Kit.Column("RightButtons", Theme.Gap,
             Kit.SideButton("SettingsButton", "icons/gear").With(new SettingsButton()),
             Kit.Column("News", 0, Kit.SideButton("NewsButton", "icons/news").With(new NewsButton())),
+            Kit.TimedSideButton("EventButton", null, "EventTimerLabel").With(new EventButtonDisplay()).Inactive(),
             Kit.Column("PopupPackButtons", Theme.Gap))
         .Wide(Kit.SideButtonSize)
         .Pin(Anchor.TopRight, -SideMargin, -16);

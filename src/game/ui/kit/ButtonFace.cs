@@ -13,11 +13,15 @@ public sealed class ButtonFace(string drawing, ButtonKind kind) : Component
         }
     } = kind;
 
+    /// <summary>Colours to use in place of the kind's, on a screen that has its own.</summary>
+    public (Color Face, Color Edge)? OwnColors { get; set; }
+
     public void Paint()
     {
         var shown = Node.Get<Button>() is { Interactable: false } ? ButtonKind.Unavailable : Kind;
         var (face, edge) = shown switch
         {
+            not ButtonKind.Unavailable when OwnColors is { } own => own,
             ButtonKind.Go => (Theme.Leaf, Color.Hex(0x5a9a4c)),
             ButtonKind.Back => (Theme.Wood, Theme.Walnut),
             ButtonKind.Danger => (Theme.Coral, Theme.Brick),

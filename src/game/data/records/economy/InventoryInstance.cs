@@ -61,6 +61,9 @@ public sealed class InventoryInstance : IRecordHooks
     public int LoginBonusDay;
     long LoginBonusClaimedTimeProxy;
 
+    /// <summary>The latest mails whose gifts were given, in case the server sends one of them again.</summary>
+    public List<string> PaidMail = [];
+
     /// <summary>How many of each upgrade item the player holds, by id.</summary>
     public OrderedDictionary<string, long> UpgradeItemsDictionary { get; } = [];
 

@@ -1,0 +1,101 @@
+namespace Pawlour.UI;
+
+/// <summary>The running event's button at the side of the café. It opens the event by itself when there is news in it.</summary>
+public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTickable
+{
+    const float SettlingTime = 2;
+
+    /// <summary>Below this level, a badge is all that asks for attention.</summary>
+    const float LevelToOpenUnasked = 6;
+
+    [Inject] readonly MenuManager menus = null!;
+    [Inject] readonly EventUIController screen = null!;
+    [Inject] readonly IGEventManager events = null!;
+    [Inject] readonly InventoryManager inventory = null!;
+
+    bool watchesTiers;
+    bool wantsToOpen;
+    int lastOpenedForTier = -1;
+
+    Node Badge => field ??= Node.Child("Badge");
+    bool MayOpenUnasked => inventory.GetPlayerLevel() >= LevelToOpenUnasked;
+
+    public void GameStarted() => Routine.After(SettlingTime, () =>
+        watchesTiers |= inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+
+    public void Tick()
+    {
+        if (!events.EventIsActive)
+            return;
+
+        if (watchesTiers)
+        {
+            var tier = events.ActiveIGEvent!.EventType == IGEventType.RegularEvent ? events.IsAnyRewardAvailable() : -1;
+            Badge.SetActive(tier >= 0);
+            if (tier >= 0 && tier != lastOpenedForTier && MayOpenUnasked)
+                (wantsToOpen, lastOpenedForTier) = (true, tier);
+        }
+
+        if (wantsToOpen && menus.AreAllMenusClosed)
+            OpenEventPanel();
+    }
+
+    public void OpenEventPanel()
+    {
+        (watchesTiers, wantsToOpen) = (true, false);
+        screen.ShowUI();
+    }
+
+    protected override void OnClick() => OpenEventPanel();
+
+    static IconSpriteType? IconOf(IGEventData row) => (row.EventType, row.EventCurrencyName) switch
+    {
+        (IGEventType.DoubleCurrencyEvent or IGEventType.DoubleTokensEvent, _) => IconSpriteType.BonusTokenEvent,
+        (IGEventType.DoubleFishEvent, _) => IconSpriteType.BonusFishEvent,
+        (_, "EVENT_CURRENCY_LEAF") => IconSpriteType.LeavesEvent,
+        (_, "EVENT_CURRENCY_CATNIP") => IconSpriteType.CatnipEvent,
+        (_, "EVENT_CURRENCY_MATATABI") => IconSpriteType.MatatabiEvent,
+        (_, "EVENT_CURRENCY_PAPERBALL") => IconSpriteType.PaperBallEvent,
+        _ => null,
+    };
+
+    [Inject]
+    void Initialise(StartableManager startables)
+    {
+        startables.RegisterForStartup(this);
+        startables.RegisterForTickUpdates(this);
+        events.OnNewEventStarted += HandleEventStarted;
+        events.OnEventFinished += _ => Node.SetActive(false);
+        events.OnEventStatusUpdated += HandleEventStatusUpdated;
+    }
+
+    void HandleEventStarted(IGEventData row)
+    {
+        Node.SetActive(true);
+        Show(row);
+        if (MayOpenUnasked)
+        {
+            wantsToOpen = true;
+        }
+        else
+        {
+            watchesTiers = false;
+            Badge.SetActive(true);
+        }
+    }
+
+    void HandleEventStatusUpdated(bool isActive)
+    {
+        Node.SetActive(isActive && inventory.GetPlayerLevel() > IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+        if (isActive)
+            Show(events.ActiveIGEvent!);
+    }
+
+    void Show(IGEventData row)
+    {
+        if (IconOf(row) is { } icon)
+            Node.Child<Image>("Icon").Sprite = SpriteResourceManager.Icon(icon);
+
+        Node.Child<CountdownLabel>("EventTimerLabel").RunUntil(row.GetEventEndTime());
+    }
+}

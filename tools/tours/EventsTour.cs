@@ -1,0 +1,51 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tools;
+
+sealed class EventsTour : ITour
+{
+    static readonly (string Name, int Month, int Day)[] OtherEvents =
+    [
+        ("blossom", 3, 2), ("meadow", 3, 16), ("regatta", 6, 2), ("beach", 6, 25), ("spooky", 10, 16), ("snow", 12, 2), ("cosy", 12, 16),
+    ];
+
+    public IReadOnlyList<string> Screens => ["EventUI", "LoginBonusUI", "NewsUI"];
+
+    public void Play(Album album)
+    {
+        using (var player = Player.WithSave(Saves.Level(8).OnLoginDay(4)))
+        {
+            player.Find("LoginBonusUI/ClaimButton");
+            album.Take(player, "LoginBonusUI");
+            player.Tap("LoginBonusUI/ClaimButton");
+            album.Take(player, "LoginBonusUI-claimed");
+            player.Tap("LoginBonusUI/CloseButton");
+
+            player.Tap("NewsButton");
+            player.Wait(1);
+            album.Take(player, "NewsUI");
+        }
+
+        using (var player = Player.WithSave(Saves.Level(8).InEvent(collected: 1150), utcNow: Saves.EventDay))
+        {
+            player.Tap("EventUI/Tier2/ClaimButton");
+            player.Answer();
+            album.Take(player, "EventUI");
+            player.Tap("EventUI/Tier5/RewardImage");
+            album.Take(player, "EventUI-tooltip");
+            player.Back();
+            album.Take(player, "Cafe-event");
+        }
+
+        Visit(album, "EventUI-double", Saves.DoubleDay);
+        foreach (var (name, month, day) in OtherEvents)
+            Visit(album, $"EventUI-{name}", new DateTime(2027, month, day, 9, 0, 0, DateTimeKind.Utc));
+    }
+
+    static void Visit(Album album, string picture, DateTime day)
+    {
+        using var player = Player.WithSave(Saves.Level(8), utcNow: day);
+        player.Find("EventUI/CloseButton");
+        album.Take(player, picture);
+    }
+}
