@@ -11,7 +11,7 @@ static class NewsLayout
                 Kit.Row("StoryTracker", 10).Tall(16).With(new StoryTracker()),
                 Kit.Group("NoNews",
                         Kit.Disc("Cushion", Theme.Paper, 320).At(0, 110),
-                        Kit.Cat("Reporter", "030", "Sleep", 2).At(0, 40),
+                        Kit.Cat("Reporter", "030", "Sleep_Tucked", 2).At(0, 40),
                         Kit.Text("Excuse", Theme.Prose, "NEWS_EMPTY").At(0, -110))
                     .Floating().Inactive(),
                 new RectNode("NewsRoot").Floating())
