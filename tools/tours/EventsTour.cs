@@ -18,6 +18,7 @@ sealed class EventsTour : ITour
             player.Find("LoginBonusUI/ClaimButton");
             album.Take(player, "LoginBonusUI");
             player.Tap("LoginBonusUI/ClaimButton");
+            player.Wait(2);
             album.Take(player, "LoginBonusUI-claimed");
             player.Tap("LoginBonusUI/CloseButton");
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Boot;
@@ -20,26 +19,26 @@ public sealed class CloudTests : IDisposable
     public void Play_goes_on_while_the_server_is_down_and_nothing_is_lost()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
-        Await(player, () => player.IsShown("SubmitButton"));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
         player.Consent();
-        Await(player, () => player.IsCafeOpen);
+        player.WaitForServer(() => player.IsCafeOpen);
         var offlineIcon = player.Find<OfflineModeIconBehaviour>().Icon;
         Assert.False(offlineIcon.Enabled);
 
         server.Dispose();
-        Await(player, () => offlineIcon.Enabled);
+        player.WaitForServer(() => offlineIcon.Enabled);
         player.Earn(1000);
         player.Minimise(TimeSpan.FromMinutes(1));
 
         var savesBefore = player.TimesLogged("Saved Data at");
         server = Serve(server.Port);
-        Await(player, () => !offlineIcon.Enabled && player.TimesLogged("Saved Data at") > savesBefore);
+        player.WaitForServer(() => !offlineIcon.Enabled && player.TimesLogged("Saved Data at") > savesBefore);
 
         // Without the device's own copy, what comes back can only be the server's.
         var fish = player.Balance(Currency.SC);
         player.Get<PlatformServer>().DeleteCacheFile(CacheKey.USER_DATA);
         player.Relaunch(killed: true);
-        Await(player, () => player.IsCafeOpen);
+        player.WaitForServer(() => player.IsCafeOpen);
         Assert.InRange(player.Balance(Currency.SC), 1005, fish);
     }
 
@@ -78,16 +77,6 @@ public sealed class CloudTests : IDisposable
         player.Back();
         player.WaitUntil(() => saves > attempts && player.IsCafeOpen, seconds: 10);
         Assert.Equal(restarts, player.Host.Scene != cafe);
-    }
-
-    /// <summary>Real sockets answer in real time, however fast the frames go.</summary>
-    static void Await(Player player, Func<bool> condition)
-    {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Yield())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), "The server was waited for in vain.");
-            player.Step();
-        }
     }
 
     LoopbackServer Serve(int port) => new(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle, port);

@@ -1,0 +1,247 @@
+namespace Pawlour.Tests.Goals;
+
+public sealed class EventTests
+{
+    const int FullRound = 3390;
+
+    static readonly DateTime HarvestStart = new(2027, 10, 1, 0, 0, 0, DateTimeKind.Utc);
+    static readonly DateTime HarvestEnd = HarvestStart.AddDays(11);
+
+    [Fact]
+    public void Reaching_level_five_opens_the_running_event()
+    {
+        using var player = Player.WithSave(Saves.Level(4), utcNow: Saves.EventDay);
+        player.Wait(3);
+        Assert.False(Events(player).EventIsActive);
+
+        player.GainLevel();
+        player.Answer();
+
+        player.Tap("EventUI/CloseButton");
+        Assert.Equal("EVENT_20271001", player.World.IGEventTrackerInstance.CurrentEventID);
+    }
+
+    [Fact]
+    public void Baskets_add_the_currency_and_the_window_opens_by_itself_for_a_prize()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(collected: 99).WithReadyBaskets("N3A"), utcNow: Saves.EventDay);
+        player.Wait(3);
+        Assert.False(IsOpen(player));
+
+        player.OpenBasket();
+        Assert.True(player.Balance(Currency.EventCurrency) > 100);
+        Assert.False(IsOpen(player));
+
+        player.Back();
+        player.Reach(player.Find("EventUI/Tier1/ClaimButton"));
+        Assert.False(player.IsShown("EventUI/Tier2/ClaimButton"));
+    }
+
+    [Fact]
+    public void All_six_tiers_are_claimed_and_then_start_again_without_the_cat()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(FullRound), utcNow: Saves.EventDay);
+        var fish = player.Balance(Currency.SC);
+
+        foreach (var tier in (int[])[2, 4])
+        {
+            player.Tap($"EventUI/Tier{tier}/ClaimButton");
+            player.Answer();
+        }
+
+        foreach (var tier in (int[])[1, 3, 5])
+        {
+            player.Tap($"EventUI/Tier{tier}/ClaimButton");
+            player.UnpackBasket();
+        }
+
+        player.Tap("EventUI/Tier6/ClaimButton");
+        player.Answer();
+        player.WaitUntil(() => player.Sees("Every prize won!"));
+        player.Answer();
+        player.Reach(player.Find("LevelUpButton"));
+
+        Assert.Equal((1, 1), (player.Stored("FURN_053"), player.Stored("FURN_061")));
+        Assert.Equal(fish + 30 + 60 + 110, player.Balance(Currency.SC));
+        Assert.Single(player.World.CatInstanceDB.Items, cat => cat.ItemID == "CAT_041");
+        Assert.Equal((1, -1), (Events(player).NumCompletions, Events(player).IsAnyRewardAvailable()));
+        Assert.Equal("BASK_DD1", Events(player).ActiveIGEvent!.Tier6Reward);
+    }
+
+    [Fact]
+    public void A_round_that_ends_on_a_basket_starts_again_in_the_open_window()
+    {
+        var save = Saves.Level(8).WithCat("CAT_041", 1).InEvent(FullRound).With(world =>
+        {
+            world.IGEventTrackerInstance.RewardsClaimedIndexes = [0, 1, 2, 3, 4];
+            world.IGEventTrackerInstance.RewardsActualGotItemsID = ["BASK_DA1", "FURN_053", "BASK_DB1", "FURN_061", "BASK_DC1"];
+        });
+        using var player = Player.WithSave(save, utcNow: Saves.EventDay);
+        var fish = player.Balance(Currency.SC);
+
+        player.Tap("EventUI/Tier6/ClaimButton");
+        player.UnpackBasket();
+        player.Answer();
+
+        Assert.Equal(fish + 200, player.Balance(Currency.SC));
+        Assert.True(player.Sees($"{FullRound + 100:n0}"));
+        player.Tap("EventUI/CloseButton");
+    }
+
+    [Theory]
+    [InlineData(FurnitureType.WorldFloor, true)]
+    [InlineData(FurnitureType.WorldWall, true)]
+    [InlineData(FurnitureType.WorldEntranceFloor, true)]
+    [InlineData(FurnitureType.WorldVista, true)]
+    [InlineData(FurnitureType.Wall, false)]
+    public void Only_an_owned_part_of_the_room_is_replaced(FurnitureType type, bool isReplaced)
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        var (events, row) = (Events(player), Events(player).ActiveIGEvent!);
+        var piece = player.Get<DataManager>().FurnitureDB.Items
+            .Last(piece => piece.FurnitureType == type && !player.Get<WorldManager>().HasUnlockedFurnitureForID(piece.ID)).ID;
+        row.Tier2Reward = row.Tier4Reward = piece;
+        events.CalculateEventStatus();
+        Assert.Equal(piece, row.Tier4Reward);
+
+        events.AddEventCurrency(FullRound);
+        player.Get<ItemManager>().GiveEventReward(1, false, false);
+        events.CalculateEventStatus();
+
+        Assert.Equal((piece, isReplaced ? row.ReplacementReward : piece), (row.Tier2Reward, row.Tier4Reward));
+    }
+
+    [Fact]
+    public void Tiers_count_on_from_the_rounds_completed()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        var (events, row) = (Events(player), Events(player).ActiveIGEvent!);
+        (row.Tier1Target, row.Tier2Target, row.Tier3Target, row.Tier4Target, row.Tier5Target, row.Tier6Target) = (10, 20, 30, 40, 50, 60);
+        (int Rounds, int Total, int Tier, int Towards, int Highest)[] cases =
+        [
+            (0, 0, 0, 0, -1), (0, 10, 1, 0, 0), (0, 35, 2, 5, 1), (0, 500, 5, 350, 5), (1, 210, 0, 0, -1), (1, 250, 2, 10, 1),
+        ];
+
+        foreach (var (rounds, total, tier, towards, highest) in cases)
+        {
+            (events.NumCompletions, events.CurrentEventCurrencyQuantity) = (rounds, total);
+            Assert.Equal(
+                (tier, towards, highest),
+                (events.GetCurrentRewardTier(), events.GetCurrentEventCurrencyRelatedToCurrentTier(), events.IsAnyRewardAvailable()));
+        }
+    }
+
+    [Fact]
+    public void An_event_starts_and_ends_while_the_game_is_open_and_pays_what_was_left()
+    {
+        using var player = Player.WithSave(Saves.Level(8), utcNow: HarvestStart.AddSeconds(-20));
+        Assert.False(player.IsShown("EventButton"));
+
+        player.WaitUntil(() => IsOpen(player), 30);
+        Assert.True(player.IsShown("EventButton"));
+        Events(player).AddEventCurrency(500);
+
+        player.Get<TimeManager>().CheatTime(HarvestEnd - HarvestStart);
+        player.WaitUntil(() => !IsOpen(player) && !player.IsShown("EventButton"));
+        ReadUpToTheFarewell(player);
+
+        Assert.Equal(1, player.Stored("FURN_053"));
+        player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void An_event_carries_on_after_a_restart_and_one_that_ended_meanwhile_pays_before_the_next_begins()
+    {
+        using var player = Player.WithSave(Saves.Level(5).InEvent(collected: 500), utcNow: Saves.EventDay);
+        var fish = player.Balance(Currency.SC);
+        player.Quit(TimeSpan.FromDays(1));
+        Assert.Equal((500, false), (player.Balance(Currency.EventCurrency), IsOpen(player)));
+
+        player.Quit(TimeSpan.FromDays(14));
+        ReadUpToTheFarewell(player);
+
+        Assert.Equal((1, fish + 30), (player.Stored("FURN_053"), player.Balance(Currency.SC)));
+        Assert.Equal(("EVENT_20271015", 0), (Events(player).ActiveIGEvent!.ID, player.Balance(Currency.EventCurrency)));
+        player.Tap("EventUI/CloseButton");
+    }
+
+    [Theory]
+    [InlineData(10, 13, "Fish Frenzy", 2, 1)]
+    [InlineData(10, 27, "Token Tumble", 1, 2)]
+    [InlineData(11, 13, "Seeing Double", 2, 2)]
+    public void A_double_event_pays_twice_as_much(int month, int day, string title, int fishFactor, int tokenFactor)
+    {
+        using var player = Player.WithSave(Saves.Level(8), utcNow: new DateTime(2027, month, day, 9, 0, 0, DateTimeKind.Utc));
+        player.WaitUntil(() => player.Sees(title));
+        player.Tap("EventUI/ContinueButton");
+        var (fish, tokens) = (player.Balance(Currency.SC), player.Balance(Currency.Tokens));
+
+        player.Get<ItemManager>().GiveItemOrItems("SC:10,Tokens:10");
+
+        Assert.Equal((fish + 10 * fishFactor, tokens + 10 * tokenFactor), (player.Balance(Currency.SC), player.Balance(Currency.Tokens)));
+    }
+
+    [Fact]
+    public void The_booster_is_offered_for_the_first_half_and_shown_after_that_only_to_its_owner()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        player.Tap("EventButton");
+        player.Tap("BoosterShopButton");
+        player.WaitUntil(() => player.Get<ShopUIController>().IsShowing && !IsOpen(player));
+
+        player.Get<TimeManager>().CheatTime(TimeSpan.FromDays(5));
+        Assert.False(Events(player).ShouldShowEventBoosterPanel());
+
+        player.World.IGEventTrackerInstance.EventBoosterActive = true;
+        Assert.True(Events(player).ShouldShowEventBoosterPanel());
+        Assert.Equal(1.25f, Events(player).GetModifierForCurrency(Currency.EventCurrency));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_a_story_and_a_daily_gift_on_one_morning_are_seen_one_at_a_time(bool byBackKey)
+    {
+        var save = Saves.Level(8).OnLoginDay(0).With(world => world.NewsTrackerInstance.LastNewsStoryDateTime = default);
+        using var player = Player.WithSave(save, utcNow: Saves.EventDay);
+
+        for (var left = 3; left > 0; left--)
+        {
+            player.Wait(1.5f);
+            var windows = player.FindAll<StackedWindowBehaviour>();
+            Assert.Equal(left, windows.Count);
+            var front = Assert.Single(windows, window => window.Node.LocalScale.X > 0);
+            if (byBackKey)
+                player.Back();
+            else
+                player.Tap(front.Node.Child("CloseButton"));
+        }
+
+        player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void The_calendar_fills_most_days_of_ten_years_with_no_overlap_and_in_season()
+    {
+        using var player = Player.WithSave(Saves.Level(1));
+        var rows = player.Get<DataManager>().InGameEventDB.Items;
+        var span = rows[^1].GetEventEndTime() - rows[0].EventStartTime;
+
+        Assert.InRange(span.TotalDays, 3645, 3655);
+        Assert.InRange(rows.Sum(row => row.EventDuration) / span.TotalSeconds, 0.8, 1);
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.First.GetEventEndTime() <= pair.Second.EventStartTime));
+        Assert.All(rows.Where(row => row.EventTheme == EventTheme.Xmas), row => Assert.True(row.EventStartTime.Month is 12 or 1 or 2));
+        Assert.All(rows.Where(row => row.EventTheme == EventTheme.Cinco), row => Assert.InRange(row.EventStartTime.Month, 6, 8));
+    }
+
+    static IGEventManager Events(Player player) => player.Get<IGEventManager>();
+
+    static bool IsOpen(Player player) => player.Get<EventUIController>().IsShowing;
+
+    static void ReadUpToTheFarewell(Player player)
+    {
+        player.Answer();
+        player.WaitUntil(() => player.Sees("The event is over"));
+        player.Answer();
+    }
+}

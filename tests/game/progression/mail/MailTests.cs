@@ -1,0 +1,100 @@
+using Pawlour.StandIns;
+
+namespace Pawlour.Tests.Goals;
+
+public sealed class MailTests : IDisposable
+{
+    readonly string serverFolder = HeadlessHost.NewTemporaryFolder();
+
+    public void Dispose() => Directory.Delete(serverFolder, recursive: true);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_coupon_comes_by_mail_and_is_paid_once(bool inTheCloud)
+    {
+        using var server = new LoopbackServer(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle);
+        using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.Answer();
+        if (inTheCloud)
+        {
+            // Nobody asks for this one.
+            player.WaitForServer(() => player.Sees("Welcome to the neighbourhood!"));
+            player.Answer();
+        }
+
+        var gems = player.Balance(Currency.HC);
+        player.Tap("SettingsButton");
+        player.Tap("SettingsUI/Coupon");
+        player.WaitForDialogue(ModalDialogueType.EnterCoupon);
+        player.Type("PAWLOUR");
+        player.Tap("Submit");
+        player.WaitForServer(() => player.Get<ModalDialogueController>().CurrentModalBase is not EnterCouponDialogueBase);
+        player.Answer();
+        player.WaitForServer(() => player.Balance(Currency.HC) > gems);
+
+        var isAnswered = false;
+        player.Get<MailboxManager>().CheckForMail();
+        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
+        player.WaitForServer(() => isAnswered);
+        player.Wait(1);
+        Assert.Equal(gems + 10, player.Balance(Currency.HC));
+    }
+
+    [Fact]
+    public void A_mail_that_cannot_be_marked_is_not_paid_again_even_after_a_restart()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var fish = player.Balance(Currency.SC);
+        const string mail = """{"id":7,"created_on":1,"data":{"mailType":1,"message":"Sorry!","data":"SC","amount":500}}""";
+
+        Assert.Equal(1, Deliver(player, mail));
+        player.Answer();
+        Assert.Equal(1, Deliver(player, mail));
+        player.Quit();
+        Assert.Equal(1, Deliver(player, mail));
+
+        Assert.Equal(fish + 500, player.Balance(Currency.SC));
+        Assert.False(player.Sees("Sorry!"));
+    }
+
+    [Fact]
+    public void Broken_mail_is_skipped_and_a_mere_message_lists_no_gift()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+
+        var marked = Deliver(player,
+            """{"id":1}""",
+            """{"id":2,"data":{"mailType":1,"amount":"lots"}}""",
+            """{"id":3,"data":{"mailType":0}}""",
+            """{"id":4,"data":{"mailType":6,"data":{"Elsewhere":{"messageText":"Not ours","giftID":"HC:5"}}}}""",
+            """{"id":5,"data":{"mailType":1,"message":"Just saying hello","data":"N","amount":0}}""");
+
+        Assert.Equal(2, marked);
+        Assert.True(player.Sees("Just saying hello"));
+        Assert.Empty(player.FindAll<ReceivedItemRow>());
+    }
+
+    /// <summary>Checks a mailbox that holds these and refuses to mark them, and says how often it was asked to.</summary>
+    static int Deliver(Player player, params string[] mails)
+    {
+        var marks = 0;
+        var real = PlatformServices.Current.Transport;
+        PlatformServices.Current.Transport = new InProcessTransport(request =>
+        {
+            if (request.Path.Contains("mailbox"))
+                return BackendReply.Text($$"""{"mailItems":[{{string.Join(',', mails)}}]}""");
+
+            marks += request.Body?.Contains("mailItemRead") == true ? 1 : 0;
+            return BackendReply.Text("""{"errors":[1]}""");
+        });
+        player.Get<MailboxManager>().CheckForMail();
+        player.Step(5);
+        PlatformServices.Current.Transport = real;
+        player.Wait(1);
+        return marks;
+    }
+}
