@@ -20,8 +20,11 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
     Node Badge => field ??= Node.Child("Badge");
     bool MayOpenUnasked => inventory.GetPlayerLevel() >= LevelToOpenUnasked;
 
-    public void GameStarted() => Routine.After(SettlingTime, () =>
-        watchesTiers |= inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+    public void GameStarted()
+    {
+        HandleEventStatusUpdated(events.EventIsActive);
+        Routine.After(SettlingTime, () => watchesTiers |= inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+    }
 
     public void Tick()
     {
@@ -65,9 +68,17 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
         startables.RegisterForStartup(this);
         startables.RegisterForTickUpdates(this);
         events.OnNewEventStarted += HandleEventStarted;
-        events.OnEventFinished += _ => Node.SetActive(false);
+        events.OnEventFinished += HandleEventFinished;
         events.OnEventStatusUpdated += HandleEventStatusUpdated;
+        WhenDestroyed(() =>
+        {
+            events.OnNewEventStarted -= HandleEventStarted;
+            events.OnEventFinished -= HandleEventFinished;
+            events.OnEventStatusUpdated -= HandleEventStatusUpdated;
+        });
     }
+
+    void HandleEventFinished(IGEventData row) => Node.SetActive(false);
 
     void HandleEventStarted(IGEventData row)
     {

@@ -8,7 +8,7 @@ public sealed class InputBlockerManager
     [Inject] readonly InputBlockerController controller = null!;
 
     readonly List<string> unblockedNames = [];
-    readonly Stack<InputBlocker> windows = [];
+    readonly List<InputBlocker> windows = [];
     readonly SharedLayer all = new(SortingLayer.FrontOfEverything);
     readonly SharedLayer hud = new(SortingLayer.UI);
     readonly SharedLayer world = new(SortingLayer.FrontEffects);
@@ -19,7 +19,7 @@ public sealed class InputBlockerManager
     /// <summary>Whether any layer at all is up.</summary>
     public bool IsBlocking => all.Users + hud.Users + world.Users + windows.Count > 0;
 
-    InputBlocker? TopWindow => windows.TryPeek(out var top) && top.Exists() ? top : null;
+    InputBlocker? TopWindow => windows is [.., var top] && top.Exists() ? top : null;
 
     public void AddObjectToUnblockedList(string name) => unblockedNames.Add(name);
 
@@ -40,7 +40,7 @@ public sealed class InputBlockerManager
         {
             var order = TopWindow?.BlockerCanvas.Order + 1 ?? BaseOrder;
             TopWindow?.SetShown(false);
-            windows.Push(controller.CreateInputBlocker(SortingLayer.UI, order, true, fade, tapToClose, handle, visible, parent));
+            windows.Add(controller.CreateInputBlocker(SortingLayer.UI, order, true, fade, tapToClose, handle, visible, parent));
             return;
         }
 
@@ -63,14 +63,11 @@ public sealed class InputBlockerManager
         }
     }
 
-    public void RemoveBlockingLayer(BlockerLayer layer, float animationDuration = InputBlocker.FadeTime)
+    /// <summary>Takes away a layer: of the stacked ones the top, unless <paramref name="parent"/> names a window under it.</summary>
+    public void RemoveBlockingLayer(BlockerLayer layer, float animationDuration = InputBlocker.FadeTime, Node? parent = null)
     {
-        if (layer == BlockerLayer.HUDandWorld && windows.TryPop(out var top))
-        {
-            top.Node.SetActive(true);
-            top.Kill(animationDuration);
-            TopWindow?.SetShown(true);
-        }
+        if (layer == BlockerLayer.HUDandWorld && windows.Count > 0)
+            RemoveWindow(windows.Find(window => parent != null && window.Parent == parent) ?? windows[^1], animationDuration);
 
         if (Shared(layer) is not { Users: > 0 } shared || --shared.Users > 0)
             return;
@@ -81,6 +78,16 @@ public sealed class InputBlockerManager
             window.Node.SetActive(true);
             window.FadePanel(true);
         }
+    }
+
+    void RemoveWindow(InputBlocker window, float animationDuration)
+    {
+        var wasOnTop = window == windows[^1];
+        windows.Remove(window);
+        window.Node.SetActive(wasOnTop);
+        window.Kill(animationDuration);
+        if (wasOnTop)
+            TopWindow?.SetShown(true);
     }
 
     SharedLayer? Shared(BlockerLayer layer) => layer switch

@@ -91,7 +91,7 @@ public class UIBehaviour : Component, IAnimatable
             return;
 
         heldBlocker = null;
-        blockers?.RemoveBlockingLayer(layer, fadeTime);
+        blockers?.RemoveBlockingLayer(layer, fadeTime, Node);
     }
 
     /// <summary>Makes the kit's "CloseButton" ask to close the panel.</summary>

@@ -1,4 +1,4 @@
-namespace Pawlour.Tests.Goals;
+namespace Pawlour.Tests.Progression;
 
 public sealed class EventTests
 {
@@ -59,7 +59,7 @@ public sealed class EventTests
         player.Answer();
         player.WaitUntil(() => player.Sees("Every prize won!"));
         player.Answer();
-        player.Reach(player.Find("LevelUpButton"));
+        player.WaitUntil(() => !IsOpen(player) && player.Get<CatInfoUIController>().IsShowing);
 
         Assert.Equal((1, 1), (player.Stored("FURN_053"), player.Stored("FURN_061")));
         Assert.Equal(fish + 30 + 60 + 110, player.Balance(Currency.SC));
@@ -218,6 +218,19 @@ public sealed class EventTests
         }
 
         player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
+    }
+
+    [Fact]
+    public void An_event_that_ends_behind_another_window_leaves_that_one_working()
+    {
+        using var player = Player.WithSave(Saves.Level(8), utcNow: HarvestEnd.AddSeconds(-20));
+        player.Reach(player.Find("EventUI/CloseButton"));
+        player.Get<NewsUIController>().ShowUI();
+
+        player.WaitUntil(() => !IsOpen(player), 30);
+        player.TapAt(Camera.Main.View.Center - new Vector2(0, 4.9f));
+
+        player.WaitUntil(() => !player.Get<NewsUIController>().IsShowing && !player.Get<InputBlockerManager>().IsBlocking);
     }
 
     [Fact]

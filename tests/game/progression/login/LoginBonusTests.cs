@@ -1,4 +1,4 @@
-namespace Pawlour.Tests.Goals;
+namespace Pawlour.Tests.Progression;
 
 public sealed class LoginBonusTests
 {

@@ -1,6 +1,6 @@
 using Pawlour.StandIns;
 
-namespace Pawlour.Tests.Goals;
+namespace Pawlour.Tests.Progression;
 
 public sealed class MailTests : IDisposable
 {
