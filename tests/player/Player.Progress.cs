@@ -11,6 +11,14 @@ public sealed partial class Player
         inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel() - World.InventoryInstance.XP);
     }
 
+    /// <summary>Sees off a new cloud game's greeting, and then the mail of fifty fish that arrives by itself.</summary>
+    public void ReadWelcomeMail()
+    {
+        Answer();
+        WaitForServer(() => Sees("Welcome to the neighbourhood!"));
+        Answer();
+    }
+
     /// <summary>Waits by the real clock, since a real server takes no notice of the game's.</summary>
     public void WaitForServer(Func<bool> condition)
     {
@@ -22,4 +30,10 @@ public sealed partial class Player
             Step();
         }
     }
+
+    /// <summary>Takes whatever the daily gift, the event or the news has to give, and then closes its window.</summary>
+    string? FollowWindows() => FindAll<StackedWindowBehaviour>().Count == 0 || Get<DeliveryRewardUIController>().IsShowing
+        ? null
+        : TryTap("ClaimButton") ?? TryTap(FindAll<CatNewsItem>().Find(story => story.HasRewardToClaim)?.Node.Child("Button"))
+            ?? TryTap("CloseButton");
 }

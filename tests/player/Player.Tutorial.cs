@@ -15,7 +15,8 @@ public sealed partial class Player
         if (IsAnyScreenMoving())
             return null;
 
-        var move = FollowDialogue() ?? FollowBaskets() ?? FollowCatPages() ?? FollowDragHint() ?? FollowPointer() ?? FollowCafe();
+        var move = FollowDialogue() ?? FollowWindows() ?? FollowBaskets() ?? FollowCatPages()
+            ?? FollowDragHint() ?? FollowPointer() ?? FollowCafe();
         secondsLookingAtMenu = move == null && !Get<MenuManager>().AreAllMenusClosed ? secondsLookingAtMenu + 0.5f : 0;
         if (secondsLookingAtMenu < MenuPatience)
             return move;

@@ -23,11 +23,8 @@ sealed class ObtainableCheck : IContentCheck
             .Where(cat => cat.Is("IsActiveStatus", ActiveStatus.Active))
             .Where(cat => !(cat.Is("ObtainMethod", CatObtainMethod.Default) && Reachable(cat)));
         var furniture = content["FurnitureInfoData"].Where(piece => !(IsSold(piece) && Reachable(piece)));
-        var stranded = cats.Concat(furniture).Where(row => !given.Contains(row.Id)).ToList();
-
-        // Pending: fail each of these rows instead, once the shop's packs and the event calendar are written.
-        if (stranded.Count > 0)
-            report.Note($"nothing gives or sells {string.Join(", ", stranded.Select(row => row.Id))}");
+        foreach (var row in cats.Concat(furniture))
+            report.Require(given.Contains(row.Id), row, "nothing gives or sells it");
     }
 
     static bool IsSold(Row piece) =>

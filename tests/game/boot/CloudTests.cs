@@ -48,7 +48,8 @@ public sealed class CloudTests : IDisposable
         using var player = Player.NewGame(BootVerbs.CloudSaves);
         player.Consent();
         player.WaitForCafe();
-        player.Earn(72);
+        player.ReadWelcomeMail();
+        player.Earn(22);
 
         player.Intercept(_ => BackendReply.Text("", status: 503));
         player.Quit();
@@ -64,7 +65,7 @@ public sealed class CloudTests : IDisposable
         using var player = Player.NewGame(BootVerbs.CloudSaves);
         player.Consent();
         player.WaitForCafe();
-        player.Back();
+        player.ReadWelcomeMail();
         var (cafe, saves) = (player.Host.Scene, 0);
         player.Intercept(request =>
             request.Header("save-seq") != "" && ++saves <= attempts ? BackendReply.Text($$"""{"errors":[{{(int)code}}]}""") : null);

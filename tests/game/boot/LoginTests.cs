@@ -102,7 +102,8 @@ public sealed class LoginTests
         using var player = Player.NewGame(CloudSaves);
         player.Consent();
         player.WaitForCafe();
-        player.Earn(72);
+        player.ReadWelcomeMail();
+        player.Earn(22);
         player.Get<GameManager>().SaveFromLogout();
         player.Get<GameLoadManager>().Logout();
 

@@ -18,13 +18,10 @@ public sealed class MailTests : IDisposable
         player.WaitForServer(() => player.IsShown("SubmitButton"));
         player.Consent();
         player.WaitForServer(() => player.IsCafeOpen);
-        player.Answer();
         if (inTheCloud)
-        {
-            // Nobody asks for this one.
-            player.WaitForServer(() => player.Sees("Welcome to the neighbourhood!"));
+            player.ReadWelcomeMail();
+        else
             player.Answer();
-        }
 
         var gems = player.Balance(Currency.HC);
         player.Tap("SettingsButton");
