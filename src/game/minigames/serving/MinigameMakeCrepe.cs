@@ -28,10 +28,5 @@ public sealed class MinigameMakeCrepe() : ServeCustomerMinigame("CREPE", praises
         Strawberries,
     }
 
-    protected override IEnumerable<int> MakeOrderDecision()
-    {
-        var order = AnyOf(Dishes);
-        order.Shuffle();
-        return order;
-    }
+    protected override IEnumerable<int> MakeOrderDecision() => AnyOf(Dishes).Shuffle();
 }
