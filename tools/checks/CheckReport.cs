@@ -4,7 +4,6 @@ namespace Pawlour.Tools;
 public sealed class CheckReport(ContentSet content)
 {
     readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
-    readonly List<string> notes = [];
     readonly List<string> faults = [];
 
     public IReadOnlyList<string> Faults => faults;
@@ -22,9 +21,6 @@ public sealed class CheckReport(ContentSet content)
     }
 
     public void Count(string what, int number) => counts[what] = number;
-
-    /// <summary>Something worth reading that doesn't fail the check.</summary>
-    public void Note(string text) => notes.Add(text);
 
     /// <summary>Records a fault at a row, a text, a literal or a file name, all of which print as their place.</summary>
     public void Fail(object place, string fault) => faults.Add($"{place}: {fault}");
@@ -48,8 +44,6 @@ public sealed class CheckReport(ContentSet content)
     {
         foreach (var (what, number) in counts)
             output.WriteLine($"{what}: {number}");
-        foreach (var note in notes)
-            output.WriteLine($"note: {note}");
         foreach (var fault in faults.Distinct())
             output.WriteLine($"error: {fault}");
         output.WriteLine(faults.Count == 0 ? "The content is in order." : $"Faults: {faults.Distinct().Count()}.");

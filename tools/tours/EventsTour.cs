@@ -32,10 +32,16 @@ sealed class EventsTour : ITour
             player.Tap("EventUI/Tier2/ClaimButton");
             player.Answer();
             album.Take(player, "EventUI");
-            player.Tap("EventUI/Tier5/RewardImage");
+            player.Tap("EventUI/Tier6/RewardImage");
             album.Take(player, "EventUI-tooltip");
             player.Back();
             album.Take(player, "Cafe-event");
+        }
+
+        using (var early = Player.WithSave(Saves.Level(4), utcNow: new DateTime(2026, 9, 1, 9, 0, 0, DateTimeKind.Utc)))
+        {
+            early.Tap("NewsButton");
+            album.Take(early, "NewsUI-empty");
         }
 
         Visit(album, "EventUI-double", Saves.DoubleDay);

@@ -234,6 +234,18 @@ public sealed class EventTests
     }
 
     [Fact]
+    public void The_developers_event_takes_over_from_the_running_one()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(collected: 50), utcNow: Saves.EventDay);
+
+        Events(player).StartFakeDebugEvent();
+        Events(player).AddEventCurrency(190);
+        player.Tap("EventUI/Tier4/ClaimButton");
+
+        Assert.Equal((1, 190), (player.Stored("FURN_052"), player.Balance(Currency.EventCurrency)));
+    }
+
+    [Fact]
     public void The_calendar_fills_most_days_of_ten_years_with_no_overlap_and_in_season()
     {
         using var player = Player.WithSave(Saves.Level(1));
