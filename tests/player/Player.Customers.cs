@@ -11,6 +11,18 @@ public sealed partial class Player
     public List<CollectibleBehaviour> Notes =>
         FindAll<CollectibleBehaviour>().FindAll(pickup => pickup.CollectibleInstance.IsNote && !pickup.CollectibleAI.IsCollected);
 
+    /// <summary>A list that gains the amount of every hearts payment from now on.</summary>
+    public List<long> WatchHeartsPaid()
+    {
+        List<long> paid = [];
+        Get<InventoryManager>().OnCurrencyModified += receipt =>
+        {
+            if (receipt.TransactionInstance is { Currency: Currency.Hearts, Delta: > 0 and var hearts })
+                paid.Add(hearts);
+        };
+        return paid;
+    }
+
     /// <summary>Waits until somebody stands in line wishing for a cat.</summary>
     public CustomerBehaviour WaitForCustomer() =>
         Find<CustomerBehaviour>(customer => customer.CustomerAI.IsWaitingForService && customer.HasReachedTarget, ArrivalPatience);

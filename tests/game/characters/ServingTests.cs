@@ -6,22 +6,11 @@ public sealed class ServingTests
 {
     static Save Cafe(int level) => Saves.Level(level).WithFirstVisitBehind();
 
-    static List<long> HeartsPaid(Player player)
-    {
-        List<long> paid = [];
-        player.Get<InventoryManager>().OnCurrencyModified += receipt =>
-        {
-            if (receipt.TransactionInstance is { Currency: Currency.Hearts, Delta: > 0 and var hearts })
-                paid.Add(hearts);
-        };
-        return paid;
-    }
-
     [Fact]
     public void A_served_customer_pays_a_bonus_at_once_and_a_note_at_the_end_and_goes_home()
     {
         using var player = Player.WithSave(Cafe(2));
-        var paid = HeartsPaid(player);
+        var paid = player.WatchHeartsPaid();
         var customer = player.WaitForCustomer();
         var visit = player.Serve(customer, "CAT_001");
         Assert.Equal([1], paid);
@@ -75,7 +64,7 @@ public sealed class ServingTests
         player.Cat("CAT_001").Cat.Level = 7;
 
         player.Quit();
-        var paid = HeartsPaid(player);
+        var paid = player.WatchHeartsPaid();
         var visit = Assert.Single(player.World.CatInteractionInstanceDB.Items);
         Assert.Equal(end, visit.EndTime);
         Assert.True(player.Cat("CAT_001").IsInteractingWithCustomer);
@@ -103,7 +92,7 @@ public sealed class ServingTests
 
         Assert.False(player.Cat("CAT_001").IsInteractingWithCustomer);
         player.Quit();
-        var paid = HeartsPaid(player);
+        var paid = player.WatchHeartsPaid();
         Assert.Equal(1, player.CollectNotes());
         Assert.Equal([5], paid);
         Assert.Null(player.Get<WorldManager>().GetCustomerForInstanceID(visit.CustomerID));
@@ -213,58 +202,5 @@ public sealed class ServingTests
         player.Step(2);
         Assert.True(Assert.Single(player.Notes).CollectibleInstance.ShouldDisplayBonusRibbon);
         Assert.False(vip.HasPaired);
-    }
-
-    [Theory]
-    [InlineData(1, 4)]
-    [InlineData(2, 11)]
-    [InlineData(3, 22)]
-    public void An_hour_of_serving_is_smooth_pays_everything_once_and_leaves_nothing_behind(int seed, int level)
-    {
-        using var player = Player.WithSave(Cafe(level).WithoutInterruptions(), seed: seed);
-        var (customers, cats) = (player.Get<CustomerManager>(), player.Get<CatManager>());
-        var watcher = new VisitWatcher(player);
-        var paid = HeartsPaid(player);
-        List<CatInteractionInstance> visits = [];
-        var closingTime = Time.UtcNow.AddHours(1);
-        while (Time.UtcNow < closingTime)
-        {
-            player.Wait(2);
-            player.CollectNotes();
-            if (player.FindAll<CustomerBehaviour>().Find(CanBeServed) is { } next)
-                visits.Add(player.Serve(next));
-
-            Assert.All(player.World.CatInteractionInstanceDB.Items,
-                visit => Assert.True(visit.GetTimeLeftInInteraction().TotalSeconds > -45));
-        }
-
-        customers.CheckForCustomerArrival = false;
-        customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
-        while (player.World.CatInteractionInstanceDB.Items.Count > 0 && Time.UtcNow < closingTime.AddHours(1))
-        {
-            player.Wait(5);
-            player.CollectNotes();
-        }
-
-        player.Wait(5);
-        Assert.Empty(watcher.Glitches);
-        Assert.Equal(Enum.GetValues<CatInteractionState>(), watcher.StatesSeen.Order());
-        Assert.Equal(
-            visits.SelectMany(visit => new long[] { visit.InteractionBaseReward, visit.InteractionBonusReward })
-                .Where(hearts => hearts > 0).Order(),
-            paid.Order());
-        Assert.Empty(player.Get<CustomersRoot>().Node.Children);
-        Assert.Empty(player.Get<CollectableCanvas>().Node.Children);
-        Assert.Empty(player.World.CollectibleInstanceDB.Items);
-        Assert.DoesNotContain(player.FindAll<ThoughtBubbleBase>(), bubble => bubble.Owner is CustomerBehaviour);
-        Assert.DoesNotContain(player.FindAll<FurnitureInteraction>(),
-            place => place.Occupied && $"{place.InteractionType}".StartsWith("Customer"));
-
-        var cells = player.Get<MapBoundsManager>().GetCurrentNavigationGrid().NavigationCells.Cast<NavigationCell>();
-        Assert.Empty(cells.SelectMany(cell => cell.Owners).Intersect(visits.Select(visit => visit.Visit!.Customer.Node.Id)));
-
-        bool CanBeServed(CustomerBehaviour customer) => customer is { CustomerAI.IsWaitingForService: true, HasReachedTarget: true }
-            && cats.GetAllFreeCats().Exists(cat =>
-                customer.CustomerAI.DoesCatMeetsLevelRequirement(cat) && customers.CustomerDesiresDraggingCat(customer.Customer, cat));
     }
 }

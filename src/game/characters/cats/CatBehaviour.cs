@@ -82,6 +82,13 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
         Node.Destroy();
     }
 
+    /// <summary>Puts the preview away, and back over the cat's head for the next time.</summary>
+    public void HideRewardPreview()
+    {
+        RewardHeartsRenderer.Hide();
+        RewardHeartsRenderer.StartFollowBehaviour(this, CatAnimator.HeadBone, RewardOffset);
+    }
+
     public void StopMinigames() => CatAI.SetMinigamesEnabled(false);
 
     public void StartInteraction() => SetInteracting(true);
@@ -149,7 +156,7 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
         Node.Name = $"{cat.ItemID} {name}";
         Node.Position = new Vector2(cat.PositionX, cat.PositionY);
         CatNameRenderer.SetText(name);
-        RewardHeartsRenderer.StartFollowBehaviour(this, CatAnimator.HeadBone, RewardOffset);
+        HideRewardPreview();
         Animator.SetupAnimator(cat.Info.ResourceTag);
         if (data.PersonalityAnimationsDB.Items.Find(row => row.Trait == cat.Info.Traits[0]) is { } manner)
             Animator.SetPersonalityAnimations(manner);

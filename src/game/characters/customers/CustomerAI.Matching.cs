@@ -3,7 +3,8 @@ namespace Pawlour.AI;
 public sealed partial class CustomerAI
 {
     const float BioDelay = 1.5f;
-    const float RoomForPreview = 0.85f;
+
+    static readonly Vector2 PreviewOverBubble = new(0, 0.95f);
 
     [Inject] readonly CatManager cats = null!;
     [Inject] readonly VIPTraitUnlockFeedback traitFeedback = null!;
@@ -29,12 +30,10 @@ public sealed partial class CustomerAI
             return;
 
         if (lastCatDraggedOver.Behaviour is CatBehaviour { IsDestroyed: false } dragged)
-            dragged.RewardHeartsRenderer.Hide();
+            dragged.HideRewardPreview();
 
         lastCatDraggedOver = null;
-        LiftBubble(0);
         BehaviourThoughtBubble?.SetDisplayTraitMatchIcon(false);
-        body.SetDisplayLevelRenderer(ShouldDisplayLevelRenderer());
         body.NameTag.SetWidgetActive(body.IsSelected);
         Strike(body.IsSelected ? AnimationMode.Wait_No_Pre : AnimationMode.Idle);
     }
@@ -67,17 +66,18 @@ public sealed partial class CustomerAI
         var trait = cat.Info.Traits[0];
         var isMatch = customers.GetDesiredTraitsForCustomer(Customer).Contains(trait);
         var hearts = interactions.GetBaseRewardForInteraction(Customer, cat);
-        LiftBubble(RoomForPreview);
-        body.SetDisplayLevelRenderer(false);
+
+        // It stands still above the line's bubbles, rather than being waved across them with the cat.
+        preview.StartFollowBehaviour(body, CustomerRig.RootBone, BehaviourThoughtBubble!.BubbleOffset + PreviewOverBubble);
         preview.TryShow();
         preview.BaseHeartQuantity.Text = $"{hearts}";
-        preview.BonusHeartQuantity.Text = $"{InteractionManager.GetBonusFor(hearts)}";
+        preview.BonusHeartQuantity.Text = $"+{InteractionManager.GetBonusFor(hearts)}";
         preview.OrangeHeart.SetActive(isMatch && (Customer is not VIPCustomerInstance vip || vip.UnlockedTraits.Contains(trait)));
         preview.WillGiveXP.SetActive(EarnsXP(cat));
         preview.WillGiveXPText.Text = $"+{CalculateXPRewardForMatch(cat)}{localization.GetString("XP")}";
         preview.InteractionTimeText.Text = TimeManager.GetFriendlyTimeString(interactions.GetSessionTime(Customer, cat));
         preview.AlignHearts();
-        BehaviourThoughtBubble?.SetDisplayTraitMatchIcon(isMatch);
+        BehaviourThoughtBubble.SetDisplayTraitMatchIcon(isMatch);
     }
 
     // A stranger gives away only their first favourite; after that, any that is still unknown.

@@ -4,6 +4,8 @@ public sealed partial class CustomerAI
 {
     const float XPAfterBonusDelay = 0.75f;
 
+    static readonly Vector2 BonusFromCat = new(0, 0.9f);
+    static readonly Vector2 XPFromCat = new(0.75f, 0.9f);
     static readonly TimeSpan TooLateForMinigames = TimeSpan.FromSeconds(10);
     static readonly IReadOnlyList<MinigameType> Minigames =
     [
@@ -41,26 +43,24 @@ public sealed partial class CustomerAI
         minigames.SetMinigameWaitingToStart(true);
         DisplayThoughtBubble();
         BehaviourThoughtBubble?.SetAlert(true);
-        BehaviourThoughtBubble?.SetFocus(true);
         hints.SoftGuidance.SetTargetToGuideTowards(body.Node);
     }
 
     /// <summary>Pays what a match earns at once: the bonus for the wanted trait, and a rested cat's experience.</summary>
     public void RunPayBonus(CatBehaviour cat)
     {
-        var preview = cat.RewardHeartsRenderer;
         var paysBonus = !Customer.PaidBonus && InteractionInstance!.InteractionBonusReward > 0;
         if (paysBonus)
         {
             Customer.PaidBonus = true;
             var bonus = collectibles.CreateCollectible(
-                Currency.Hearts, InteractionInstance!.InteractionBonusReward, preview.OrangeHeart.Position, autoCollect: true);
+                Currency.Hearts, InteractionInstance!.InteractionBonusReward, cat.Node.Position + BonusFromCat, autoCollect: true);
             bonus.CollectibleInstance.CatID = cat.Cat.ItemID;
             bonus.Showing(resources.GetSpriteFromEnum(IconSpriteType.BonusHeart)).PutAmountTextOverImage();
         }
 
         if (EarnsXP(cat.Cat))
-            RunTask(PayXP(cat.Cat, preview.WillGiveXP.Position, paysBonus ? XPAfterBonusDelay : 0));
+            RunTask(PayXP(cat.Cat, cat.Node.Position + XPFromCat, paysBonus ? XPAfterBonusDelay : 0));
     }
 
     public void Pay()
@@ -85,6 +85,8 @@ public sealed partial class CustomerAI
     IEnumerator RunInteractWithCat()
     {
         HideThoughtBubble();
+        LiftBubble(ClearOfTimer);
+        BehaviourThoughtBubble?.SetCloudTint(Color.White);
         body.SetDisplayLevelRenderer(false);
         body.SetInteractionColliderEnabled(false);
         SetMinigamesEnabled(true);

@@ -57,7 +57,6 @@ public sealed partial class CustomerAI
     /// <summary>The customer who is being served looks eager and shows their name; the others wait quietly.</summary>
     public void HandleSelectionChanged()
     {
-        BehaviourThoughtBubble?.SetFocus(body.IsSelected);
         body.NameTag.SetWidgetActive(body.IsSelected);
         if (!IsWaitingForService)
             return;
@@ -153,8 +152,9 @@ public sealed partial class CustomerAI
         else if (!Customer.IsPicky && bubble is ThoughtBubble plain && data.CatsDB.GetByID(Customer.DesiredCatID) is { } favourite)
             bubbles.SetSpecificCatForThoughtBubble(plain, favourite.ResourceTag);
         else
-            bubble.SetupTraits(customers.GetDesiredTraitsForCustomer(Customer), Customer.IsPicky ? Theme.Coral : Color.White);
+            bubble.SetupTraits(customers.GetDesiredTraitsForCustomer(Customer), Color.White);
 
-        bubble.SetFocus(body.IsSelected);
+        // The traits have colours of their own, so it is the bubble that blushes for someone who insists on theirs.
+        bubble.SetCloudTint(Customer.IsPicky ? Theme.Coral : Color.White);
     }
 }

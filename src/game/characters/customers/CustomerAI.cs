@@ -7,7 +7,8 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     const float OpensDoorWithin = 0.7f;
     const float TopWalkSpeed = 1.4f;
     const float TopCarrySpeed = 1.2f;
-    const float VIPBubbleLift = 0.6f;
+    const float VIPBubbleLift = 0.85f;
+    const float ClearOfTimer = 0.3f;
 
     static readonly Vector2 BubbleFromFeet = new(0.1f, 2.85f);
     static readonly Vector2 BubbleFromNeck = new(0.1f, 1.45f);
@@ -44,6 +45,8 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     {
         if (CurrentAction == CustomerAction.Unsure)
             DetermineNextAction();
+
+        RefreshFocus();
     }
 
     public void DetermineNextAction() => SetCurrentAction(InteractionInstance switch
@@ -137,7 +140,6 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         ThoughtBubbleBase bubble = customers.VIPCustomerShouldAppearAsVIP(Customer)
             ? bubbles.CreateVIPThoughtBubble(body)
             : bubbles.CreateEmptyThoughtBubble(body);
-        bubble.BubbleOffset = BubbleFromFeet;
         bubble.Hide();
         BehaviourThoughtBubble = bubble;
         LiftBubble(0);
@@ -145,8 +147,20 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     }
 
     // A VIP's bubble is too wide for the line, so it floats above its neighbours.
-    void LiftBubble(float lift) => BehaviourThoughtBubble!.BoneOffset =
-        BubbleFromNeck + new Vector2(0, MathF.Max(lift, BehaviourThoughtBubble is VIPThoughtBubble ? VIPBubbleLift : 0));
+    void LiftBubble(float lift)
+    {
+        var bubble = BehaviourThoughtBubble!;
+        var raise = new Vector2(0, bubble is VIPThoughtBubble ? VIPBubbleLift : lift);
+        (bubble.BubbleOffset, bubble.BoneOffset) = (BubbleFromFeet + raise, BubbleFromNeck + raise);
+    }
+
+    // A wish has to be readable at a glance, so it only dims while the tray is up for somebody else.
+    void RefreshFocus()
+    {
+        var isInFocus = body.IsSelected || trays.GetTargetCatAssignable() is null;
+        if (BehaviourThoughtBubble is { } bubble && bubble.GetFocus() != isInFocus)
+            body.LevelRenderer.SetWidgetAlpha(bubble.SetFocus(isInFocus));
+    }
 
     void Move(Vector2 point, bool forceMove, bool nextBest, float speed, AnimationMode mode)
     {

@@ -5,6 +5,8 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 {
     const float DoorwayDepth = 0.4f;
 
+    static readonly Vector2 StarOnBubble = new(-0.36f, 0.33f);
+
     [Inject] readonly HintsManager hints = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly NavigationManager navigation = null!;
@@ -82,7 +84,10 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
     void SetUpWidgets()
     {
         CustomerTimer.StartFollowBehaviour(this, CustomerRig.HeadBone, new Vector2(0, 1.1f));
-        LevelRenderer.StartFollowBehaviour(this, CustomerRig.HeadBone, new Vector2(-0.26f, 1.08f));
+
+        // The star is worn on the corner of the wish, as it is on the corner of the cards that can grant it.
+        LevelRenderer.Node.SetParent(CustomerAI.BehaviourThoughtBubble!.Node);
+        LevelRenderer.Node.LocalPosition = StarOnBubble;
         LevelRenderer.SetLevel(Customer.DesiredLevel);
         LevelRenderer.SetWidgetDisabled(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);

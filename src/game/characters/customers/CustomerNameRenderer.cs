@@ -3,6 +3,9 @@ namespace Pawlour.Behaviours;
 /// <summary>The name at a customer's feet, with the button that opens their biography.</summary>
 public sealed class CustomerNameRenderer : BehaviourWidget
 {
+    /// <summary>Any lower, and the plate of someone at the very front of the room would sink behind the dock.</summary>
+    const float LowestHeight = Floorplan.FloorFront + 0.16f;
+
     public static readonly Vector2 Offset = new(-0.15f, -0.2f);
 
     Label Text => field ??= Node.Child<Label>("FrontText");
@@ -15,5 +18,12 @@ public sealed class CustomerNameRenderer : BehaviourWidget
     {
         SetWidgetAlpha(active ? 1 : 0);
         Node.Child("Plate").SetActive(active);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (IsShown && Node.Position.Y < LowestHeight)
+            Node.Position = Node.Position with { Y = LowestHeight };
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class CatVisit
     const float UseFurnitureChance = 0.5f;
     const int DestinationTries = 12;
     const float RoomForTheLine = 0.9f;
+    const float SeenPastTheLine = 0.15f;
     const float ElbowRoom = 1;
     const string MovedMarker = "Moved";
 
@@ -30,7 +31,13 @@ public sealed partial class CatVisit
         || State is Default or Standing_Hold && seat is null && (Rng.Chance(MoveChance) || !IsOnOpenFloor(customer.Node.Position));
 
     // The line is no place for a visit: the next customer will stand there.
-    bool IsOnOpenFloor(Vector2 point) => floor.IsPointInBounds(point) && !waitingArea.Bounds.Grown(RoomForTheLine).Contains(point);
+    bool IsOnOpenFloor(Vector2 point) =>
+        floor.IsPointInBounds(point) && !waitingArea.Bounds.Grown(RoomForTheLine).Contains(point) && !IsBehindTheLine(point);
+
+    bool IsBehindTheLine(Vector2 point) => point.X < waitingArea.Bounds.Right - SeenPastTheLine && point.Y > waitingArea.Bounds.Bottom;
+
+    List<FurnitureInteraction> FreeSeats() =>
+        furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes).FindAll(place => !IsBehindTheLine(place.Node.Position));
 
     IEnumerator RunMoveLogic()
     {
@@ -73,7 +80,7 @@ public sealed partial class CatVisit
 
     Vector2 ChooseDestination()
     {
-        if (Rng.Chance(UseFurnitureChance) && furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes) is [_, ..] seats)
+        if (Rng.Chance(UseFurnitureChance) && FreeSeats() is [_, ..] seats)
         {
             customer.Animator.Seat = seat = seats.RandomItem()!;
             seat.Occupied = true;

@@ -23,6 +23,8 @@ public class BehaviourWidget : Component
 
     protected WorldModes Modes => modes;
 
+    protected virtual bool IsShown => WantsToShow || WidgetIsActive;
+
     CanvasGroup? Group => field ??= Node.FindInChildren<CanvasGroup>(includeInactive: true);
 
     public void Hide()
@@ -122,7 +124,8 @@ public class BehaviourWidget : Component
 
     protected override void LateUpdate()
     {
-        if (followed is var (animator, bone, offset) && animator.Exists())
+        // Asking for a bone poses its whole skeleton, which is too dear for a widget that nobody sees.
+        if (IsShown && followed is var (animator, bone, offset) && animator.Exists())
             Node.Position = animator.GetBonePosition(bone) + offset;
     }
 

@@ -72,6 +72,8 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
 
     public bool GetFocus() => isFocused;
 
+    public void SetCloudTint(Color color) => Cloud.Color = color with { A = Cloud.Alpha };
+
     public abstract void SetupTraits(IReadOnlyList<CatTrait> traits, Color color);
 
     public abstract void SetAlert(bool alert);
@@ -90,7 +92,7 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
 
     protected override void LateUpdate()
     {
-        if (!TargetTransform.Exists())
+        if (!WantsToShow || !TargetTransform.Exists())
             return;
 
         var goal = targetBone == null || !TargetAnimator.Exists()

@@ -3,9 +3,6 @@ namespace Pawlour.Animators;
 /// <summary>Shows what a visit would pay while a cat is held over a customer or a station.</summary>
 public sealed class RewardHeartsRenderer : BehaviourWidget
 {
-    /// <summary>The distance between two neighbours in the row, in pixels.</summary>
-    public const float Spacing = 84;
-
     const float GrowSeconds = 0.5f;
 
     Tween? appearing;
@@ -28,6 +25,12 @@ public sealed class RewardHeartsRenderer : BehaviourWidget
 
     public Label InteractionTimeText => field ??= Node.Child<Label>(nameof(InteractionTimeText));
 
+    protected override bool IsShown => Canvas.IsActive;
+
+    Node Canvas => field ??= Node.Child(nameof(Canvas));
+
+    RectNode Card => field ??= (RectNode)Node.Child(nameof(Card));
+
     Node TimePlate => field ??= Node.Child("Time");
 
     public override void SetDisplayWidget(bool active)
@@ -36,6 +39,7 @@ public sealed class RewardHeartsRenderer : BehaviourWidget
             return;
 
         appearing?.Kill(complete: true);
+        Canvas.SetActive(active);
         foreach (var part in (ReadOnlySpan<Node>)[PinkHeart, OrangeHeart, WillGiveXP, TimePlate])
         {
             part.SetActive(active);
@@ -55,18 +59,8 @@ public sealed class RewardHeartsRenderer : BehaviourWidget
             .Insert(0.3f, Grow(WillGiveXP));
     }
 
-    /// <summary>Centres whichever rewards are shown.</summary>
-    public void AlignHearts()
-    {
-        if (!PinkHeart.IsActive)
-            return;
-
-        var extras = (OrangeHeart.IsActive ? 1 : 0) + (WillGiveXP.IsActive ? 1 : 0);
-        var left = -Spacing * extras / 2;
-        PinkHeart.At(left, 0);
-        OrangeHeart.At(left + Spacing, 0);
-        WillGiveXP.At(-left, 0);
-    }
+    /// <summary>Closes up and centres whichever rewards are shown, as far as the edges of the screen allow.</summary>
+    public void AlignHearts() => Card.At(0, 0).KeepInView();
 
     public void SetCatHeartActive(bool active)
     {
@@ -80,11 +74,20 @@ public sealed class RewardHeartsRenderer : BehaviourWidget
         SetVisitRewardsActive(false);
     }
 
+    /// <summary>Every preview has a time, so the card comes and goes with it.</summary>
     public void SetTimeActive(bool active, string text = "")
     {
+        Canvas.SetActive(active);
         TimePlate.SetActive(active);
         if (active)
             InteractionTimeText.Text = text;
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (IsShown)
+            AlignHearts();
     }
 
     static Tween Grow(Node part) => part.TweenScaleY(1, GrowSeconds).SetEase(Ease.OutBack);

@@ -3,23 +3,28 @@ namespace Pawlour.Animators;
 /// <summary>The small displays that entities' templates hang over themselves. Each starts out hidden.</summary>
 public static class WidgetLayout
 {
-    const int RewardOrder = 20000;
+    const int LevelOrder = 20000;
+    const float RewardIconSize = 46;
 
     public static Node RewardHearts() => new Node("RewardHearts").With(new RewardHeartsRenderer()).Containing(
-        Kit.WorldCanvas("Canvas", SortingLayer.FrontEffects, RewardOrder,
-            Reward("PinkHeart", Art.Get("icons/heart"), "BaseHeartQuantity").At(-RewardHeartsRenderer.Spacing, 0),
-            Reward("OrangeHeart", Art.Get("room/bonus_heart"), "BonusHeartQuantity"),
-            Reward("WillGiveXP", Art.Get("icons/star"), "WillGiveXPText").At(RewardHeartsRenderer.Spacing, 0),
-            Reward("CatHeart", Art.Get("icons/cat_heart"), "CatHeartQuantity"),
-            Kit.Pill("Time").Sized(150, 40).At(0, 66).Inactive().Containing(
-                Kit.Label("InteractionTimeText", Theme.Small).Fill(4))));
+        Kit.WorldCanvas("Canvas", SortingLayer.UIFrontEffects, 0,
+                Kit.Row("Card", 14,
+                        Reward("PinkHeart", "icons/heart", "BaseHeartQuantity"),
+                        Reward("OrangeHeart", "room/bonus_heart", "BonusHeartQuantity"),
+                        Reward("WillGiveXP", "icons/star", "WillGiveXPText"),
+                        Reward("CatHeart", "icons/cat_heart", "CatHeartQuantity"),
+                        Reward("Time", "icons/clock", "InteractionTimeText"))
+                    .Tall(68)
+                    .Padded(new Insets(16, 0, 22, 0))
+                    .On(Kit.Card("Back")))
+            .Inactive());
 
     public static Node Level() => new Node("Level").With(new LevelRenderer()).Containing(
-        Kit.WorldCanvas("Canvas", SortingLayer.FrontEffects, RewardOrder - 1, Kit.Star("Star").Inactive()));
+        Kit.WorldCanvas("Canvas", SortingLayer.FrontEffects, LevelOrder, Kit.Star("Star", 52).Inactive()));
 
     public static Node TraitMatch() => new Node("TraitMatchEffect").With(new TraitMatchEffect()).Containing(
         SkeletonAnimation.Create("Burst", "trait_match").Node.Inactive());
 
-    static RectNode Reward(string name, Sprite icon, string label) =>
-        Kit.Image(name, icon).Sized(84, 84).Inactive().Containing(Kit.Label(label, Theme.OnButton).Fill(6));
+    static RectNode Reward(string name, string icon, string label) =>
+        Kit.Row(name, 4, Kit.Icon("Icon", icon, RewardIconSize), Kit.Label(label, Theme.Name.OneLine)).Inactive();
 }
