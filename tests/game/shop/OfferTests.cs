@@ -1,0 +1,89 @@
+namespace Pawlour.Tests.Shop;
+
+public sealed class OfferTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_starter_offer_pops_up_once_and_its_side_button_stays_until_it_is_taken_or_lapses(bool takes)
+    {
+        using var player = Player.WithSave(Saves.Level(4).WithOffers());
+        player.WaitForScreen<PopupPackController>();
+        player.Back();
+        player.Quit(returnAfter: TimeSpan.FromHours(50));
+        player.Wait(3);
+        Assert.False(player.Get<PopupPackController>().IsShowing);
+        Assert.StartsWith("21:59:", player.Find<PopupPackSideButton>().Node.Child<Label>("Timer").Text);
+
+        player.Tap("PopupPackSideButton");
+        player.WaitForScreen<PopupPackController>();
+        if (takes)
+        {
+            player.TapBuy();
+            player.WatchPurchase();
+        }
+        else
+        {
+            player.Minimise(TimeSpan.FromDays(1));
+            player.Wait(3);
+        }
+
+        Assert.False(player.Get<PopupPackController>().IsShowing);
+        Assert.Empty(player.FindAll<PopupPackSideButton>());
+        Assert.Equal(takes ? 65 : 40, player.Balance(Currency.HC));
+        Assert.DoesNotContain(ShopManager.STARTER_PACK_01, player.Get<ShopManager>().GetActiveAndAvailableIAPPacks());
+    }
+
+    [Fact]
+    public void A_forced_reload_leaves_one_side_button_for_each_offer()
+    {
+        using var player = Player.WithSave(Saves.Level(8).PastStarterOffer());
+        player.WaitForScreen<PopupPackController>();
+        player.Back();
+        player.Get<ShopManager>().ForceReloadShop(blockPopups: true);
+        player.Step(2);
+
+        Assert.Contains(Assert.Single(player.FindAll<PopupPackSideButton>()).Instance, player.World.TimedShopPackDB.Items);
+    }
+
+    [Fact]
+    public void Tiered_offers_wait_for_the_starter_and_their_gap_and_never_repeat()
+    {
+        using var player = Player.WithSave(Saves.Level(5).WithOffers());
+        Assert.Empty(OnOffer(player, ShopPackType.TieredIAP));
+
+        var first = Assert.Single(OnOffer(player, ShopPackType.TieredIAP, daysLater: 3.1));
+        Assert.Empty(OnOffer(player, ShopPackType.TieredIAP, daysLater: 2.1));
+        var second = Assert.Single(OnOffer(player, ShopPackType.TieredIAP, daysLater: 2));
+        Assert.NotEqual(first, second);
+
+        player.Get<ShopManager>().Purchase(second.ID);
+        Assert.Empty(OnOffer(player, ShopPackType.TieredIAP, daysLater: 2.9));
+        Assert.Single(OnOffer(player, ShopPackType.TieredIAP, daysLater: 0.2));
+        Assert.Equal(2, player.Get<InventoryManager>().GetIAPTier());
+    }
+
+    [Fact]
+    public void The_window_shows_one_pack_of_each_group_and_in_time_every_cat_and_piece_that_only_it_sells()
+    {
+        using var player = Player.WithSave(Saves.Level(14).PastStarterOffer());
+        List<ShopPackData> seen = [], last = [];
+        for (var turn = 0; turn < 6; turn++)
+        {
+            var window = OnOffer(player, ShopPackType.RotationalIAP, daysLater: 3.1);
+            Assert.Equal([1, 2, 3, 4], window.Select(pack => pack.Order));
+            Assert.Empty(window.Intersect(last));
+            seen.AddRange(last = window);
+        }
+
+        Assert.Superset(new HashSet<string> { "CAT_102", "CAT_103", "FURN_130", "FURN_131" }, seen.SelectMany(pack => pack.Contents).ToHashSet());
+    }
+
+    /// <summary>No frame runs, so the calendar's events do not restock the shop in between.</summary>
+    static List<ShopPackData> OnOffer(Player player, ShopPackType type, double daysLater = 0)
+    {
+        player.Get<TimeManager>().CheatTime(TimeSpan.FromDays(daysLater));
+        var packs = player.Get<DataManager>().ShopPackDB;
+        return player.Get<ShopManager>().GetActiveAndAvailableIAPPacks().ConvertAll(id => packs.GetByID(id)!).FindAll(pack => pack.PackType == type);
+    }
+}
