@@ -76,7 +76,8 @@ public sealed class OfferTests
             seen.AddRange(last = window);
         }
 
-        Assert.Superset(new HashSet<string> { "CAT_102", "CAT_103", "FURN_130", "FURN_131" }, seen.SelectMany(pack => pack.Contents).ToHashSet());
+        Assert.Superset(new HashSet<string> { "CAT_102", "CAT_103", "FURN_130", "FURN_131" },
+            seen.SelectMany(pack => pack.Contents).ToHashSet());
     }
 
     /// <summary>No frame runs, so the calendar's events do not restock the shop in between.</summary>
@@ -84,6 +85,7 @@ public sealed class OfferTests
     {
         player.Get<TimeManager>().CheatTime(TimeSpan.FromDays(daysLater));
         var packs = player.Get<DataManager>().ShopPackDB;
-        return player.Get<ShopManager>().GetActiveAndAvailableIAPPacks().ConvertAll(id => packs.GetByID(id)!).FindAll(pack => pack.PackType == type);
+        return player.Get<ShopManager>().GetActiveAndAvailableIAPPacks()
+            .ConvertAll(id => packs.GetByID(id)!).FindAll(pack => pack.PackType == type);
     }
 }

@@ -55,7 +55,8 @@ public sealed class PurchaseTests
         player.OpenShop();
 
         // Baskets hold surprises, and may bring a level; they have a story of their own.
-        foreach (var pack in player.ShopCards().Select(card => card.Pack).Where(pack => pack.ContentList[0].ItemType != ItemType.Delivery).ToList())
+        foreach (var pack in player.ShopCards().Select(card => card.Pack)
+            .Where(pack => pack.ContentList[0].ItemType != ItemType.Delivery).ToList())
         {
             var price = isMember && pack.DiscountPrice > 0 ? pack.DiscountPrice : pack.Price;
             var expected = Holdings(player, pack);
@@ -87,7 +88,8 @@ public sealed class PurchaseTests
     {
         using var player = Player.WithSave(Saves.Level(14).InEvent(), utcNow: Saves.EventDay);
         var shop = player.Get<ShopManager>();
-        var free = player.Get<DataManager>().ShopPackDB.Items.FindAll(pack => pack is { PriceCurrency: Currency.RealCurrency, PackType: not ShopPackType.MCB });
+        var free = player.Get<DataManager>().ShopPackDB.Items
+            .FindAll(pack => pack is { PriceCurrency: Currency.RealCurrency, PackType: not ShopPackType.MCB });
         var taken = new List<string>();
         shop.OnPurchaseComplete += (_, purchase) => taken.Add(purchase.PackID);
         player.World.TimedShopPackDB.Items.Clear();

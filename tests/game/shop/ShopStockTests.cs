@@ -21,7 +21,8 @@ public sealed class ShopStockTests
 
         player.OpenShop();
         Assert.Equal(
-            [ShopPackType.Item, ShopPackType.Customisation, ShopPackType.Delivery, ShopPackType.Mini, ShopPackType.VidozEred, ShopPackType.Fish, ShopPackType.Tokens],
+            [ShopPackType.Item, ShopPackType.Customisation, ShopPackType.Delivery, ShopPackType.Mini,
+                ShopPackType.VidozEred, ShopPackType.Fish, ShopPackType.Tokens],
             player.ShopCards().Select(card => card.Pack.PackType).Distinct());
         var countdown = player.Find<StackedRowsLayout>().FirstOf(ShopPackType.Item)!.Node.Child<Label>("Time");
         var before = countdown.Text;
@@ -31,7 +32,8 @@ public sealed class ShopStockTests
         var today = Stock(player)[0].DayCreated.Date;
         player.Minimise(player.Get<ShopManager>().GetTimeUntilRestock() - TimeSpan.FromSeconds(3));
         player.Wait(15);
-        Assert.All(player.ShopCards().Select(card => card.Item).OfType<ShopItemInstance>(), item => Assert.Equal(today.AddDays(1), item.DayCreated.Date));
+        Assert.All(player.ShopCards().Select(card => card.Item).OfType<ShopItemInstance>(),
+            item => Assert.Equal(today.AddDays(1), item.DayCreated.Date));
     }
 
     [Theory]
@@ -49,7 +51,8 @@ public sealed class ShopStockTests
             var pieces = ids.Select(data.FurnitureDB.GetByID).OfType<FurnitureInfoData>().ToList();
 
             Assert.Distinct(ids);
-            Assert.True(rarities is [ItemRarity.CommonTrait, ItemRarity.CommonTrait, ItemRarity.Common or ItemRarity.Uncommon, ItemRarity.Rare or ItemRarity.Epic or ItemRarity.Legendary]);
+            Assert.True(rarities is [ItemRarity.CommonTrait, ItemRarity.CommonTrait, ItemRarity.Common or ItemRarity.Uncommon,
+                ItemRarity.Rare or ItemRarity.Epic or ItemRarity.Legendary]);
             Assert.All(pieces, piece => Assert.True(piece is { LevelUnlocked: <= 20, ObtainMethod: FurnitureObtainMethod.ShopRotation }));
             Assert.Equal((4, clubPieces), (pieces.Count, pieces.Count(piece => piece.IsMCBCustomisation)));
         }
@@ -58,7 +61,8 @@ public sealed class ShopStockTests
     [Fact]
     public void A_slot_with_nothing_to_draw_is_skipped()
     {
-        using var player = Player.WithSave(Saves.Level(3).WithRules(data => data.UpgradeItemDB.Items.ForEach(item => item.Rarity = ItemRarity.Rare)));
+        using var player = Player.WithSave(Saves.Level(3)
+            .WithRules(data => data.UpgradeItemDB.Items.ForEach(item => item.Rarity = ItemRarity.Rare)));
         player.Get<ShopManager>().GetNewItems();
         Assert.Single(Stock(player), item => item.ShopPackData!.PackType == ShopPackType.Item);
     }
@@ -83,7 +87,8 @@ public sealed class ShopStockTests
     [Fact]
     public void A_section_that_the_table_forgot_goes_last()
     {
-        using var player = Player.WithSave(Saves.Level(3).WithRules(data => data.ShopSectionDB.Items.RemoveAll(row => row.ShopPackType == ShopPackType.Item)));
+        using var player = Player.WithSave(Saves.Level(3)
+            .WithRules(data => data.ShopSectionDB.Items.RemoveAll(row => row.ShopPackType == ShopPackType.Item)));
         player.OpenShop();
         Assert.Equal(ShopPackType.Item, player.ShopCards()[^1].Pack.PackType);
     }

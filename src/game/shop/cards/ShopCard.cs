@@ -24,7 +24,8 @@ public class ShopCard : Component
 
     CanvasGroup Face => Node.Child<CanvasGroup>("Card");
 
-    bool ShowsClubBadge => shop.HasMemberPrice(Pack) || (Pack.PackType == ShopPackType.Customisation && furniture.IsFurnitureMCBbyID(Pack.ID));
+    bool ShowsClubBadge =>
+        shop.HasMemberPrice(Pack) || (Pack.PackType == ShopPackType.Customisation && furniture.IsFurnitureMCBbyID(Pack.ID));
 
     /// <summary>How many of its one thing a pack holds; empty when that goes without saying.</summary>
     public static string QuantityOf(ShopPackData pack) => pack.ContentList is [{ Quantity: > 1 } only] ? $"{only.Quantity:n0}" : "";
@@ -32,7 +33,8 @@ public class ShopCard : Component
     /// <summary>The colour behind a pack's picture: an item's rarity, or else its section's.</summary>
     public static Color ColorOf(ShopPackData pack, DataManager data) => pack.PackType switch
     {
-        ShopPackType.Item when data.UpgradeItemDB.GetByID(pack.ID) is { Rarity: not ItemRarity.CommonTrait } item => Theme.ColorOf(item.Rarity),
+        ShopPackType.Item when data.UpgradeItemDB.GetByID(pack.ID) is { Rarity: not ItemRarity.CommonTrait } item =>
+            Theme.ColorOf(item.Rarity),
         ShopPackType.Item => Theme.Pink,
         ShopPackType.Customisation or ShopPackType.Mini => Theme.Mint,
         ShopPackType.VidozEred => Theme.Lilac,

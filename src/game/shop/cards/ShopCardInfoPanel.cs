@@ -45,7 +45,8 @@ public sealed class ShopCardInfoPanel : Component
 
     public bool IsPurchaseAvailable() => item != null
         ? shop.PlayerCanPurchase(Pack) && !shop.IsOwnedEnvironment(item.ItemID)
-        : shop.GetTimedShopPackInstanceForShopPack(Pack) is { } offer ? shop.IsOfferOpen(offer) : Pack.Duration == 0 && shop.PlayerCanPurchase(Pack);
+        : shop.GetTimedShopPackInstanceForShopPack(Pack) is { } offer ? shop.IsOfferOpen(offer)
+        : Pack.Duration == 0 && shop.PlayerCanPurchase(Pack);
 
     public void Pop() => Node.Child<ParticleEmitter>("PopParticleSystem").Play();
 

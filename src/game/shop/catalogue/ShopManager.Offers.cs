@@ -22,7 +22,8 @@ public sealed partial class ShopManager
     /// <summary>The ids of the packs on offer. Asking is what starts and ends timed offers, and may open a popup.</summary>
     public List<string> GetActiveAndAvailableIAPPacks()
     {
-        List<ShopPackData> listed = [.. data.ShopPackDB.Items.Where(row => row.IsIAP && IsAlwaysListed(row.PackType)).Where(IsShopPackAvailable)];
+        List<ShopPackData> listed =
+            [.. data.ShopPackDB.Items.Where(row => row.IsIAP && IsAlwaysListed(row.PackType)).Where(IsShopPackAvailable)];
         var starters = CataloguePacks(ShopPackType.StarterPack).FindAll(IsShopPackAvailable);
         var lapsed = Offers.FindAll(HasLapsed);
         lapsed.ForEach(Withdraw);
@@ -155,7 +156,8 @@ public sealed partial class ShopManager
 
         Schedule.NextTieredIAPTime = now.AddSeconds(data.MiscConfigData.TieredIAPGapTime);
         var candidates = CataloguePacks(ShopPackType.TieredIAP).FindAll(row =>
-            row.Active && (row.Tier == 0 || row.Tier == inventory.GetIAPTier()) && row.MinLevel <= level && row.ID != inventory.GetLastIAPID());
+            row.Active && (row.Tier == 0 || row.Tier == inventory.GetIAPTier())
+            && row.MinLevel <= level && row.ID != inventory.GetLastIAPID());
         if (candidates.RandomItem() is not { } pick)
             return null;
 
@@ -198,7 +200,8 @@ public sealed partial class ShopManager
 
     void ForcePopupForRandomRotationalPack()
     {
-        if (Offers.FindAll(offer => offer.ShopPackData is { PackType: ShopPackType.RotationalIAP, PopupType: >= 0 }).RandomItem() is { } pick)
+        var candidates = Offers.FindAll(offer => offer.ShopPackData is { PackType: ShopPackType.RotationalIAP, PopupType: >= 0 });
+        if (candidates.RandomItem() is { } pick)
         {
             pick.ForcePopup = true;
             UpdatePopupPack(pick);

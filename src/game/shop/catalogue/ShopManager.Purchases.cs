@@ -36,7 +36,8 @@ public sealed partial class ShopManager
         inventory.RecordLimitedPurchase(pack);
     }
 
-    bool IsWithinLimit(ShopPackData pack) => world.GetIGEventStatus().IsLimitedPurchaseAllowed(pack) && inventory.IsLimitedPurchaseAllowed(pack);
+    bool IsWithinLimit(ShopPackData pack) =>
+        world.GetIGEventStatus().IsLimitedPurchaseAllowed(pack) && inventory.IsLimitedPurchaseAllowed(pack);
 
     void Purchase(ShopPackData? pack, ShopEventArgs request)
     {

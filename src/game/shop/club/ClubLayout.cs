@@ -41,7 +41,8 @@ public static class ClubLayout
                     Kit.Icon("Fish", "currencies/Fish_03", 72),
                     Kit.Icon("Tokens", "currencies/Token_03", 72))
                 .Pin(Anchor.BottomLeft, 150, 16),
-            Kit.Medallion("More", Theme.Lilac, 64).Pin(Anchor.BottomRight, -18, 22).Containing(Kit.Icon("Arrow", "icons/chevron_white", 38))));
+            Kit.Medallion("More", Theme.Lilac, 64).Pin(Anchor.BottomRight, -18, 22)
+                .Containing(Kit.Icon("Arrow", "icons/chevron_white", 38))));
 
     static RectNode Half(string name, params ReadOnlySpan<Node?> parts) => Kit.Card(name, Velvet).Fill().Tappable()
         .Containing(Kit.Text("Title", Theme.Name.Left.OneLine with { Size = 30 }, "MEWLOTTA_CLUB_MEMBERSHIP").Pin(Anchor.TopLeft, 154, -16))

@@ -26,7 +26,8 @@ public sealed class MCBManager : IGameStartable, IGameTickable
 
     public IReadOnlyList<ItemInfoInstance> DailyRewards { get; } = [new(Currency.HC, 10), new(Currency.SC, 50), new(Currency.Tokens, 100)];
     public IReadOnlyList<string> DailyRewardCurrencyNames { get; } = ["Vidozered_02", "Fish_02", "Token_01"];
-    public IReadOnlyList<ItemInfoInstance> InstantRewards { get; } = [new(Currency.HC, 100), new(Currency.SC, 500), new(Currency.Tokens, 1000)];
+    public IReadOnlyList<ItemInfoInstance> InstantRewards { get; } =
+        [new(Currency.HC, 100), new(Currency.SC, 500), new(Currency.Tokens, 1000)];
     public IReadOnlyList<string> InstantRewardCurrencyNames { get; } = ["Vidozered_03", "Fish_03", "Token_02"];
 
     DateTime Now => clock.GetLocalisedTime();

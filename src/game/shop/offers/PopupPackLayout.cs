@@ -11,7 +11,8 @@ public static class PopupPackLayout
                 Kit.Row("Timer", 8,
                     Kit.Icon("Clock", "icons/clock", 34),
                     Kit.Text("Caption", Theme.Body.OneLine.In(Theme.Faded), "SHOP_OFFER_ENDS"),
-                    Kit.Label("Duration", Theme.Body.OneLine).With(new CountdownLabel { Format = TimeManager.GetEventCountdownTimeString })),
+                    Kit.Label("Duration", Theme.Body.OneLine)
+                        .With(new CountdownLabel { Format = TimeManager.GetEventCountdownTimeString })),
                 PackPieces.BuyButton())
             .With(new PopupPackPanel()));
 }

@@ -7,8 +7,9 @@ public sealed class PackContentItemSimpleUI : PackLineView
 
     public sealed class Factory : LineFactory<PackContentItemSimpleUI>
     {
-        protected override Node Template() => new RectNode("ShopPackContentsItem").Sized(48, 62).With(new PackContentItemSimpleUI()).Containing(
-            Kit.Icon("Icon", null, 40).Pin(Anchor.Top),
-            Kit.Label("QuantityText", Theme.Small.OneLine).Pin(Anchor.Bottom, 0, -2));
+        protected override Node Template() =>
+            new RectNode("ShopPackContentsItem").Sized(48, 62).With(new PackContentItemSimpleUI()).Containing(
+                Kit.Icon("Icon", null, 40).Pin(Anchor.Top),
+                Kit.Label("QuantityText", Theme.Small.OneLine).Pin(Anchor.Bottom, 0, -2));
     }
 }

@@ -7,8 +7,9 @@ public sealed class PackContentItemUI : PackLineView
 
     public sealed class Factory : LineFactory<PackContentItemUI>
     {
-        protected override Node Template() => new RectNode("ShopPackContentsItem").FillWidth().Tall(36).With(new PackContentItemUI()).Containing(
-            Kit.Icon("Icon", null, 36).Pin(Anchor.Left),
-            Kit.Label("QuantityText", Theme.Body.Left.OneLine with { Size = 22 }).Fill(new Insets(46, 0, 0, 0)));
+        protected override Node Template() =>
+            new RectNode("ShopPackContentsItem").FillWidth().Tall(36).With(new PackContentItemUI()).Containing(
+                Kit.Icon("Icon", null, 36).Pin(Anchor.Left),
+                Kit.Label("QuantityText", Theme.Body.Left.OneLine with { Size = 22 }).Fill(new Insets(46, 0, 0, 0)));
     }
 }

@@ -37,7 +37,8 @@ public sealed class PurchaseItem : Component
     /// <summary>Pauses and flies.</summary>
     public void AnimateToStorage(Action? onComplete = null) => StartRoutine(Fly(onComplete));
 
-    static Node? FirstShown(params IEnumerable<Component?> buttons) => buttons.FirstOrDefault(button => button is { Node.IsActive: true })?.Node;
+    static Node? FirstShown(params IEnumerable<Component?> buttons) =>
+        buttons.FirstOrDefault(button => button is { Node.IsActive: true })?.Node;
 
     void Show(ItemInfoInstance line, Sprite? defaultSprite)
     {

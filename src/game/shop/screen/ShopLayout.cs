@@ -28,7 +28,8 @@ public static class ShopLayout
             Kit.Group("Header",
                     Kit.Label("Title", Theme.Heading.Left.OneLine with { Size = 30 }).Pin(Anchor.BottomLeft, 6, 4),
                     Kit.Row("Countdown", 6, Kit.Icon("Clock", "icons/clock", 28), PackPieces.Countdown("Time", Theme.Small))
-                        .Tall(36).Padded(new Insets(8, 0, 14, 0)).On(Kit.Pill("Back", Theme.Paper)).Pin(Anchor.BottomRight, -4, 4).Inactive())
+                        .Tall(36).Padded(new Insets(8, 0, 14, 0)).On(Kit.Pill("Back", Theme.Paper))
+                        .Pin(Anchor.BottomRight, -4, 4).Inactive())
                 .Tall(56).CenterOn(Anchor.Center).FillWidth().Inactive(),
             Kit.Row("Cards", ShopRow.HorizontalPadding, Kit.Image("Rail", "shop/rail").FillWidth().Pin(Anchor.Top, 0, -2).Floating())
                 .FillWidth().Padded(new Insets(0, 28, 0, 0)))
@@ -40,7 +41,9 @@ public static class ShopLayout
         Kit.Image("Counter", "shop/counter").At(0, -54),
         Kit.Bubble("Greeting",
                 Kit.Text("Words", Theme.Body.OneLine with { Size = 22 }, "SHOP_GREETING"),
-                Kit.Row("Restock", 6, Kit.Text("Caption", Theme.Muted.OneLine, "SHOP_RESTOCK"), PackPieces.Countdown("ResetTextTimer", Theme.Muted)))
+                Kit.Row("Restock", 6,
+                    Kit.Text("Caption", Theme.Muted.OneLine, "SHOP_RESTOCK"),
+                    PackPieces.Countdown("ResetTextTimer", Theme.Muted)))
             .Set((LineLayout bubble) => bubble.Node.Child<RectNode>("Tail").Turned(-90).CenterOn(Anchor.Left, -6))
             .At(122, 50));
 }
