@@ -22,8 +22,8 @@ static class CatCareLayout
     static RectNode OnCushion(CatCareMinigame game, params ReadOnlySpan<Node?> props) => Stage(game,
             Prop("Cushion", "minigames/cats/cushion").At(0, -110),
             Shadow("Shadow", 300).At(0, -112),
-            Kit.Cat("DummyCat", "001", "Idle", scale: 3).At(0, -120),
             MinigameEffects.Hearts("HeartStream").At(0, 110),
+            Kit.Cat("DummyCat", "001", "Idle", scale: 3).At(0, -120),
             MinigameEffects.Hearts("HeartBurst", burst: 16).At(0, 60))
         .Containing(props);
 }

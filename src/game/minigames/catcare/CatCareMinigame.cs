@@ -10,6 +10,9 @@ public abstract class CatCareMinigame(string topic, float fussNeeded) : Minigame
     const float MostHeartsPerSecond = 8;
     const float ContentedPace = 0.85f;
 
+    /// <summary>Purrs are long: any closer together, they would pile up and leave no voice for other sounds.</summary>
+    const float PurrInterval = 0.9f;
+
     static readonly CustomAudioEventData Scratching = new()
     {
         AudioIDsList = ["Scratching01", "Scratching02", "Scratching03"],
@@ -20,6 +23,7 @@ public abstract class CatCareMinigame(string topic, float fussNeeded) : Minigame
     Routine? returnToIdle;
     bool isFussing;
     double nextPatTime;
+    double nextPurrTime;
 
     protected SkeletonAnimation DummyCat => field ??= Node.Child<SkeletonAnimation>("DummyCat");
 
@@ -68,9 +72,13 @@ public abstract class CatCareMinigame(string topic, float fussNeeded) : Minigame
             return;
 
         nextPatTime = Time.RealtimeSinceStart + BeginPatCooldown;
-        Audio.PlayAudioEvent(AudioEvent.Grooming);
-        Audio.PlayAudioEvent(Scratching);
         NoteActivity();
+        if (Time.RealtimeSinceStart >= nextPurrTime)
+        {
+            nextPurrTime = Time.RealtimeSinceStart + PurrInterval;
+            Audio.PlayAudioEvent(AudioEvent.Grooming);
+            Audio.PlayAudioEvent(Scratching);
+        }
 
         // Starting the same clip over would make the cat stutter.
         if (clips.Rubs.RandomItem() is { } rub && DummyCat.State.GetCurrent(0)?.Name != rub)

@@ -61,7 +61,8 @@ public sealed class ExtraOpeningPanel : UIBehaviour
     }
 
     // The panel covers the dock's own counter.
-    void ShowGems(TransactionReceiptInstance? change = null) => Node.Child<Label>("Gems/Text").Text = $"{inventory.GetCurrency(Currency.HC):n0}";
+    void ShowGems(TransactionReceiptInstance? change = null) =>
+        Node.Child<Label>("Gems/Text").Text = $"{inventory.GetCurrency(Currency.HC):n0}";
 
     void VideoButtonClicked()
     {

@@ -66,8 +66,11 @@ public sealed class Stain
         {
             for (var x = Math.Max(0, centreX - radius); x < Math.Min(texture.Width, centreX + radius); x++)
             {
-                var mostLeft = Maths.InverseLerp(SpongeCore, 1, new Vector2(x - centreX, y - centreY).Length() / radius);
                 var mess = texture.GetPixel(x, y);
+                if (mess.A == 0)
+                    continue;
+
+                var mostLeft = Maths.InverseLerp(SpongeCore, 1, new Vector2(x - centreX, y - centreY).Length() / radius);
                 if (mess.A <= mostLeft)
                     continue;
 

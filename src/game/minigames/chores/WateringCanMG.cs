@@ -8,6 +8,8 @@ public sealed class WateringCanMG : MinigameDraggable
     const float MarkerAlpha = 0.8f;
     const string PouringSound = "watering can";
 
+    static readonly CustomAudioEventData Pouring = new() { AudioID = "sfx_watering", Loop = true, VolumeOffset = 0.5f, GUID = PouringSound };
+
     [Inject] readonly FoundationAudio audio = null!;
 
     bool isWatering;
@@ -30,7 +32,7 @@ public sealed class WateringCanMG : MinigameDraggable
         if (watering)
         {
             water.Play();
-            audio.PlayAudioEvent(new CustomAudioEventData { AudioID = "sfx_watering", Loop = true, VolumeOffset = 0.5f, GUID = PouringSound });
+            audio.PlayAudioEvent(Pouring);
         }
         else
         {
