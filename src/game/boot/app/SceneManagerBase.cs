@@ -7,7 +7,7 @@ public abstract class SceneManagerBase(string quitTag) : Component
 
     [Inject] readonly BackButtonManager backButton = null!;
 
-    public bool QuitGame()
+    public virtual bool QuitGame()
     {
         Runtime.Current.RequestQuit();
         return true;

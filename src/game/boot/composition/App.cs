@@ -1,6 +1,6 @@
 namespace Pawlour;
 
-/// <summary>One run of the game on a device: its app-wide services and its two scenes.</summary>
+/// <summary>One run of the game on a device: its app-wide services and its scenes.</summary>
 /// <param name="serverURL">The backend's base address.</param>
 /// <param name="bindDevice">Binds what only the host can give: the browser, sign-in, analytics and the like.</param>
 public sealed class App(GlobalSettings settings, string serverURL, Action<Container> bindDevice)
@@ -10,6 +10,8 @@ public sealed class App(GlobalSettings settings, string serverURL, Action<Contai
         var scenes = Runtime.Current.Scenes;
         scenes.Register(GameLoadManager.LOGIN_SCENE_NAME, LoginScene.Build);
         scenes.Register(GameLoadManager.MAIN_SCENE_NAME, MainScene.Build);
+        scenes.Register(CustomerViewerScene.Name, CustomerViewerScene.Build);
+        scenes.Register(CatLoungeInstaller.SceneName, CatLoungeInstaller.Install);
         Compose(scenes.Persistent);
         scenes.Persistent.Container.Complete();
         scenes.Load(GameLoadManager.LOGIN_SCENE_NAME);

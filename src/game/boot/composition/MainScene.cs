@@ -11,6 +11,7 @@ public static class MainScene
         scene.AddBound<ErrorHandlerManager>(new Node("ErrorHandler").With(new ErrorHandlerManager()));
         scene.AddBound<StartableManager>(new Node("StartableManager").With(new StartableManager()));
         scene.AddBound<GameManager>(new Node("GameManager").With(new GameManager()));
+        scene.AddBound<DebugCommands>(new Node("DebugCommands").With(new DebugCommands()));
 
         WorldInstaller.Install(scene);
         scene.AddBound<VIPTraitUnlockFeedback>(VIPTraitUnlockFeedback.Build());
@@ -19,6 +20,7 @@ public static class MainScene
         scene.AddBound<CollectableCanvas>(CollectableCanvas.Build());
         scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
         scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());
+        scene.Add(DevMenu.Build());
         scene.Add(LoadingScreenLayout.OfflineIcon());
         scene.AddBound<LoadingScreenUI>(LoadingScreenLayout.Build());
     }

@@ -9,6 +9,8 @@ public sealed class MixAndMatch
 
     [Inject] readonly PartLookupManager partLookupManager = null!;
 
+    public Action<string> ReportDataError { get; set; } = Log.Error;
+
     /// <summary>Puts a dressed customer on a node, in the world or on a canvas.</summary>
     public SkeletonAnimation AddTo(Node node, IEnumerable<CustomerComponentInstance> components, string loop = "Idle")
     {
@@ -30,8 +32,8 @@ public sealed class MixAndMatch
         return skin;
     }
 
-    // A save can outlive a part; its customer then goes without.
-    CustomerPartsData? FindPart(CustomerComponentInstance component)
+    /// <summary>A save can outlive a part; its customer then goes without.</summary>
+    public CustomerPartsData? FindPart(CustomerComponentInstance component)
     {
         var part = partLookupManager.GetPartDataForID(component.PartID);
         if (part is null)
@@ -48,9 +50,9 @@ public sealed class MixAndMatch
         }
 
         if (mixes.SlotValues.Count != mixes.AttachmentValues.Count)
-            Log.Error($"Data error: Slot Values length must be equivalent to Attachment Values length. PartTypeToMixes ID: {mixes.ID}");
+            ReportDataError($"Data error: Slot Values length must be equivalent to Attachment Values length. PartTypeToMixes ID: {mixes.ID}");
         if (part.Resources.Count < Math.Min(mixes.SlotValues.Count, mixes.AttachmentValues.Count))
-            Log.Error($"Component Overflow on: {part.Alias}");
+            ReportDataError($"Component Overflow on: {part.Alias}");
 
         foreach (var (slot, attachment, resource) in mixes.SlotValues.Zip(mixes.AttachmentValues, part.Resources))
         {

@@ -3,7 +3,7 @@ using static Pawlour.AnimationMode;
 namespace Pawlour.Animators;
 
 /// <summary>Poses a customer, makes them blink, and sorts their pieces so that a cat fits between body and arm.</summary>
-public sealed class CustomerAnimator : AnimatorBase
+public class CustomerAnimator : AnimatorBase
 {
     const int LArmOffset = 1;
     const int BackOffset = 2;
@@ -29,6 +29,30 @@ public sealed class CustomerAnimator : AnimatorBase
     public Vector2? StepOutOfSeat => IsNearSeat(AtSeat) ? Node.Position + BeforeSeat : null;
 
     public void SetupAnimator()
+    {
+        FillTables();
+        SetMode(Idle);
+        ReadyForStartup();
+    }
+
+    public override void ResetRendererSortingOrders()
+    {
+        base.ResetRendererSortingOrders();
+        RArmOffset = RArmOffsetDefault;
+    }
+
+    public override void UpdateRendererSortingOrders()
+    {
+        var order = SortingOrder;
+        if (IsNearSeat(SeatReach))
+            order = Math.Max(order, Seat!.FurnitureBehaviour.Renderer.Order + ClearOfSeat);
+
+        ReadOnlySpan<int> offsets = [0, LArmOffset, BackOffset, RArmOffset];
+        for (var piece = 0; piece < offsets.Length; piece++)
+            Animation.Pieces[piece].Order = order + offsets[piece];
+    }
+
+    protected void FillTables()
     {
         ModesToPoses = new()
         {
@@ -63,25 +87,6 @@ public sealed class CustomerAnimator : AnimatorBase
             ["Talk"] = ["Talk"],
         };
         TicksToDurations = new() { ["Idle_Tick"] = 20, ["Idle_Tick_2"] = 2 };
-        SetMode(Idle);
-        ReadyForStartup();
-    }
-
-    public override void ResetRendererSortingOrders()
-    {
-        base.ResetRendererSortingOrders();
-        RArmOffset = RArmOffsetDefault;
-    }
-
-    public override void UpdateRendererSortingOrders()
-    {
-        var order = SortingOrder;
-        if (IsNearSeat(SeatReach))
-            order = Math.Max(order, Seat!.FurnitureBehaviour.Renderer.Order + ClearOfSeat);
-
-        ReadOnlySpan<int> offsets = [0, LArmOffset, BackOffset, RArmOffset];
-        for (var piece = 0; piece < offsets.Length; piece++)
-            Animation.Pieces[piece].Order = order + offsets[piece];
     }
 
     protected override void Update()

@@ -24,6 +24,9 @@ public readonly record struct Depth(SortingLayer Layer, int Order)
     /// <summary>Tooltips, floating texts and rewards in flight.</summary>
     public static Depth Effects => new(SortingLayer.UIFrontEffects, 100);
 
+    /// <summary>Over every blocker, but under the dialogues that its commands raise.</summary>
+    public static Depth DevMenu => new(SortingLayer.FrontOfEverything, 10050);
+
     public static Depth Dialogue => new(SortingLayer.FrontOfEverything, 10100);
     public static Depth Curtain => new(SortingLayer.FrontOfEverything, 30000);
 

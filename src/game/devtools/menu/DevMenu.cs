@@ -1,0 +1,141 @@
+using Pawlour.Tests;
+
+namespace Pawlour.UI;
+
+/// <summary>The developer menu. Its buttons are bound to commands by their names; without the setting it stays empty.</summary>
+public sealed class DevMenu : Component
+{
+    const string BackTag = nameof(DevMenu);
+    const int BackPriority = UISceneController.ScreenBackPriority + 1;
+
+    public static readonly IReadOnlyList<string> VIPNumbers = [.. Enumerable.Range(1, 12).Select(number => $"{number:D3}")];
+    public static readonly IReadOnlyList<string> UniqueNumbers = ["001", "014", "015", "016", "017", "018"];
+
+    [Inject] readonly GlobalSettings settings = null!;
+    [Inject] readonly DebugCommands commands = null!;
+    [Inject] readonly InputBlockerManager blockers = null!;
+    [Inject] readonly BackButtonManager backButton = null!;
+
+    public bool IsOpen => Page.IsActive;
+
+    Node Page => field ??= Node.Child("DevMenuPage");
+
+    public static Node Build() => Kit.Canvas("DevMenu", Depth.DevMenu).With(new DevMenu());
+
+    protected override void Start()
+    {
+        Node.SetActive(settings.DevMenuEnabled);
+        if (!settings.DevMenuEnabled)
+            return;
+
+        Node.AddChild(DevMenuLayout.Tab());
+        Node.AddChild(DevMenuLayout.Page());
+        var table = Commands().Concat(Checks()).ToDictionary();
+        foreach (var button in Node.FindAllInChildren<Button>(includeInactive: true))
+            Bind(button, table.GetValueOrDefault(button.Node.Name));
+
+        backButton.AddBackButtonAction(BackTag, Close, BackPriority);
+        WhenDestroyed(() => backButton.RemoveBackButtonAction(BackTag));
+    }
+
+    void Bind(Button button, Action? command)
+    {
+        // The menu is needed most when the rest of the screen is stuck.
+        blockers.AddObjectToUnblockedList(button.Node.Name);
+        if (button.Node.Tag == DevMenuLayout.ClosesMenu)
+            button.Clicked += () => Close();
+
+        button.Clicked += command;
+    }
+
+    bool Close()
+    {
+        var wasOpen = IsOpen;
+        Page.SetActive(false);
+        return wasOpen;
+    }
+
+    Dictionary<string, Action> Commands()
+    {
+        var table = new Dictionary<string, Action>
+        {
+            ["OpenDevMenu"] = () => Page.SetActive(true),
+            ["GiveXPButton"] = commands.GiveXPButtonHandler,
+            ["LevelUpButton"] = commands.LevelUpButtonHandler,
+            ["GiveSCButton"] = commands.GiveSCButtonHandler,
+            ["GiveHCButton"] = commands.GiveHCButtonHandler,
+            ["GiveFCButton"] = commands.GiveFCHandler,
+            ["GiveHearts"] = commands.GiveHeartsHandler,
+            ["GiveCatHearts"] = commands.GiveCatHearts,
+            ["GiveItems"] = commands.GiveItemsHandler,
+            ["GiveFurnitureButton"] = commands.GiveFurnitureButtonHandler,
+            ["GiveAllCatsButton"] = commands.GiveAllCatsHandler,
+            ["GiveEventCurrency"] = () => commands.AddEventCurrencyHandler(DevMenuLayout.EventCurrencyGift),
+            ["LevelUpAllCats"] = commands.LevelUpAllCats,
+            ["Free Delivery"] = commands.FreeDelivery,
+            ["ForceSave"] = commands.SaveHandler,
+            ["ResetGameButton"] = commands.ResetGameButtonHandler,
+            ["ForceOffline"] = commands.ForceOfflineMode,
+            ["ForceCrash"] = DebugCommands.ForceNullPointerException,
+            ["RunKeyChainTest"] = DebugCommands.RunKeyChainTests,
+            ["CheckKeyChainUserID"] = commands.CheckKeyChainUserID,
+            ["StoreKeyChainUserID"] = commands.StoreKeyChainUserID,
+            ["DeleteKeyChainUserID"] = commands.DeleteKeyChainUserID,
+            ["StopMinigames"] = commands.StopMinigamesHandler,
+            ["IntroduceVIPCustomer"] = commands.IntroduceVIPCustomerHandler,
+            ["IntroduceUniqueCustomer"] = commands.ArriveUniqueCustomer,
+            ["StartMiniInteractionButton"] = commands.StartMiniInteraction,
+            ["CustomerViewer"] = commands.GoToCustomerViewerHandler,
+            ["CatLoungeScene"] = commands.SwitchToCatLoungeScene,
+            ["SwitchMap"] = commands.SwitchBetweenLoungeAndCafe,
+            ["TestNotifications"] = commands.TestAllNotifications,
+            ["VideoAnalysis"] = commands.VideoAnalysis,
+            ["ForceShowInterstitial"] = commands.ForceShowInterstitial,
+            ["RatePrompt"] = commands.RateGameHandler,
+            ["ToggleShareIncentive"] = commands.ToggleIncentivisedShare,
+            ["ViewAchievementsDashButton"] = commands.ViewAchievementsDashboard,
+            ["ResetAchievementsButton"] = commands.ResetAchievements,
+            ["RefreshDailyGoals"] = commands.RefreshDailyGoals,
+            ["ForceTestEvent"] = commands.ForceTestEvent,
+            ["OpenLoginBonus"] = commands.OpenLoginBonus,
+            ["CheatTimeSeconds"] = commands.SkipSecondsButtonHandler,
+            ["CheatTimeMinutes"] = commands.SkipMinutesButtonHandler,
+            ["CheatTimeHour"] = commands.SkipHourButtonHandler,
+            ["CheatTimeHours"] = commands.SkipHoursButtonHandler,
+            ["CheatTimeDay"] = commands.SkipDayButtonHandler,
+            ["CheatTimeWeek"] = commands.SkipWeekButtonHandler,
+            ["CheatTimeRewind"] = commands.RewindDayButtonHandler,
+            ["CheatTimeReset"] = commands.ResetCheatedTimeButtonHandler,
+        };
+        foreach (var number in VIPNumbers)
+            table[$"IntroduceVIP{number}"] = () => commands.IntroduceVIPByID($"VIP_{number}");
+
+        foreach (var number in UniqueNumbers)
+            table[$"IntroduceUnique{number}"] = () => commands.ArriveUniqueCustomerByID($"CUST_{number}");
+
+        foreach (var game in DevMinigame.All)
+            table[game.ButtonName] = () => commands.TriggerMinigame(game.Type);
+
+        return table;
+    }
+
+    Dictionary<string, Action> Checks()
+    {
+        var (shop, sharing) = (Page.Get<ShopTests>()!, Page.Get<SharingTests>()!);
+        return new()
+        {
+            ["StartFakeEvent"] = Page.Get<EventTests>()!.StartFakeEvent,
+            ["ForceNewGoals"] = Page.Get<GoalTests>()!.ForceNewGoals,
+            ["AddShareIncentive"] = sharing.AddShapshotShareIncentive,
+            ["RemoveShareIncentive"] = sharing.RemoveSnapshotShareIncentive,
+            ["CheckCanGiveCat001"] = shop.CheckCanGiveCat001,
+            ["CheckCanGiveCat032"] = shop.CheckCanGiveCat032,
+            ["CheckCanGiveBasicFloor"] = shop.CheckCanGiveBasicFloor,
+            ["CheckCanGiveLightFloor"] = shop.CheckCanGiveLightFloor,
+            ["ForceNewShopItems"] = shop.ForceNewShopItems,
+            ["SkipOneDay"] = shop.SkipOneDay,
+            ["SkipOneWeek"] = shop.SkipOneWeek,
+            ["ShopRatePrompt"] = shop.RatePrompt,
+        };
+    }
+}
