@@ -6,7 +6,9 @@ namespace Pawlour.UI;
 public sealed class DevMenu : Component
 {
     const string BackTag = nameof(DevMenu);
-    const int BackPriority = UISceneController.ScreenBackPriority + 1;
+
+    /// <summary>After a dialogue, before a tray.</summary>
+    const int BackPriority = 300;
 
     public static readonly IReadOnlyList<string> VIPNumbers = [.. Enumerable.Range(1, 12).Select(number => $"{number:D3}")];
     public static readonly IReadOnlyList<string> UniqueNumbers = ["001", "014", "015", "016", "017", "018"];

@@ -24,7 +24,7 @@ static class CustomerViewerLayout
             Tiles("Floor", "environment/FURN_001").FillWidth().Tall(FloorHeight).Pin(Anchor.Bottom),
             Kit.Rays("Rays", 560, Color.White.WithAlpha(0.45f)).At(0, -10),
             Customer().Pin(Anchor.Bottom, 0, 58),
-            Kit.Icon("Bubble", "bubbles/ThoughtBubble", 96).At(168, 130).With(new SimpleClickableThoughtBubble())
+            Kit.Icon("Bubble", "bubbles/ThoughtBubble_1", 96).At(168, 130).With(new SimpleClickableThoughtBubble())
                 .Containing(Kit.Icon("Icon", "icons/music", 46)),
             Kit.Scroll("Clashes", 6).Wide(SideWidth).FillHeight(Margin, 30).Pin(Anchor.Left, Margin),
             Kit.Column("MiscButtons", Theme.Gap, Button("Animate", "Animate", ButtonKind.Go), Button("LogDNA", "Log look", ButtonKind.Info))
@@ -44,7 +44,7 @@ static class CustomerViewerLayout
     static RectNode PartList() =>
         Kit.Scroll("ControllerContents", 8, [.. CustomerRandomizerHelper.PartTypesToProbability.Select(entry => PartRow(entry.Type))]);
 
-    static RectNode PartRow(string type) => Kit.Box(type, Color.White).FillWidth().Tall(96).With(new PartController(type)).Containing(
+    static RectNode PartRow(string type) => Kit.Box(type, Color.White).FillWidth().Tall(116).With(new PartController(type)).Containing(
         Kit.RoundButton("HideButton", "icons/tick_white", Theme.TouchSize, ButtonKind.Go).Pin(Anchor.Left, 10).With(new CanvasGroup()),
         Kit.Label("Type", Theme.Body.OneLine.Left.In(Theme.Teal), type).Pin(Anchor.TopLeft, 84, -6),
         Kit.Label("PartValue", Theme.Small.Left).Fill(new Insets(84, 34, 140, 6)),

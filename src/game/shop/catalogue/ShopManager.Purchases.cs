@@ -30,6 +30,12 @@ public sealed partial class ShopManager
 
     public bool PlayerCanPurchasePackContainingCatID(string catID) => !world.HasPlayerUnlockedCat(catID);
 
+    /// <summary>Only a wall, a floor or a one-off piece can be had already.</summary>
+    public bool PlayerCanPurchasePackContainingFurnitureID(string furnitureID) =>
+        data.FurnitureDB.GetByID(furnitureID) is not { } row
+        || !(row.OneOff || FurnitureManager.IsEnvironmentFurniture(row))
+        || !world.HasUnlockedFurnitureForID(furnitureID);
+
     public void RecordLimitedPurchase(ShopPackData pack)
     {
         world.GetIGEventStatus().RecordLimitedPurchase(pack);

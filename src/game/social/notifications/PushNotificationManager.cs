@@ -8,6 +8,10 @@ public sealed class PushNotificationManager
     {
     }
 
+    public void TestAllNotifications()
+    {
+    }
+
     public void CancelAllNotifications()
     {
     }

@@ -1,0 +1,229 @@
+using Pawlour.StandIns;
+
+namespace Pawlour.Tests.DevTools;
+
+public sealed class DevMenuJourney
+{
+    static readonly string[] ButtonsWithOwnStories =
+        ["ResetGameButton", "CustomerViewer", "CatLoungeScene", "ForceCrash", "SwitchMap", "ToggleInputBlocker"];
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"_devMenuEnabled":true}""")]
+    [InlineData("""{"EnableDeveloperFeatures":true}""")]
+    public void Without_both_switches_there_is_nothing_to_tap(string? settings)
+    {
+        using var player = Player.WithSave(Saves.Level(2), new LaunchOptions(settings));
+
+        var menu = Assert.Single(player.Runtime.Scenes.FindAll<DevMenu>(includeInactive: true));
+        Assert.False(menu.Node.IsActive);
+        Assert.Empty(menu.Node.Children);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_button_can_be_tapped_without_an_error_and_leaves_a_save_that_loads(bool isNewGame)
+    {
+        using var player = isNewGame ? NewGame() : Player.Developing(Saves.Level(46).Furnished());
+        var buttons = player.Find<DevMenu>().Node.Child("List").FindAllInChildren<Button>(includeInactive: true);
+        var untapped = buttons.Select(button => button.Node.Name).Except(ButtonsWithOwnStories).ToList();
+        buttons.ForEach(button => button.Clicked += () => untapped.Remove(button.Node.Name));
+        WaveDialoguesAway(player);
+
+        foreach (var name in untapped.ToList())
+        {
+            player.Command(name);
+            if (name == "ForceShowInterstitial")
+                player.WatchVideo();
+        }
+
+        Assert.Empty(untapped);
+        player.Wait(20);
+        player.Quit();
+        Assert.All(player.Get<DataManager>().CatsDB.Items, row => Assert.NotNull(player.Get<WorldManager>().GetCatForItemID(row.ID)));
+    }
+
+    [Fact]
+    public void The_gifts_are_what_their_buttons_say()
+    {
+        using var player = Player.Developing(Saves.Level(12).WithCat("CAT_001", 10).WithCat("CAT_002", 9).WithCat("CAT_003", 0));
+        var (world, data) = (player.Get<WorldManager>(), player.Get<DataManager>());
+        var cats = world.GetAllCats().Take(3).ToList();
+        WaveDialoguesAway(player);
+
+        foreach (var (button, measure, gain) in new (string, Func<long>, long)[]
+        {
+            ("GiveSCButton", () => player.Balance(Currency.SC), 50),
+            ("GiveHCButton", () => player.Balance(Currency.HC), 50),
+            ("GiveFCButton", () => player.Balance(Currency.Tokens), 100),
+            ("GiveCatHearts", () => cats[0].TotalHeartsEarned, 50),
+            ("GiveItems", () => data.UpgradeItemDB.Items.Sum(item => world.GetInventory().GetItemAmount(item.ID)), 50 * data.UpgradeItemDB.Items.Count),
+            ("Free Delivery", () => world.GetAllFreeDeliveries().Count, 1),
+            ("LevelUpButton", () => world.GetInventory().Level, 1),
+            ("GiveXPButton", TotalXP, 1300),
+        })
+        {
+            var before = measure();
+            player.Command(button);
+            Assert.Equal((button, gain), (button, measure() - before));
+        }
+
+        player.Command("LevelUpAllCats");
+        Assert.Equal([10, 10, 0], cats.Select(cat => cat.Level));
+
+        long TotalXP() => world.GetInventory().XP
+            + data.PlayerLevelDB.Items.Where(row => row.Level <= world.GetInventory().Level).Sum(row => row.XPRequired);
+    }
+
+    [Fact]
+    public void Hearts_fill_the_bar_exactly_in_the_cafe_and_are_cat_hearts_upstairs()
+    {
+        using var player = Player.Developing(Saves.Level(6).Holding(Currency.Hearts, 3).WithStation(StationManager.FirstStationID, 1));
+
+        player.Command("GiveHearts");
+        Assert.Single(player.Baskets);
+        player.Command("SwitchMap");
+        player.WaitUntil(() => player.Get<MapContextManager>().CurrentMapContext == MapID.Lounge);
+        player.Command("GiveHearts");
+
+        Assert.Equal((0, 1000), (player.Balance(Currency.Hearts), player.Balance(Currency.CatHearts)));
+    }
+
+    [Theory]
+    [InlineData("CheatTimeSeconds", 30)]
+    [InlineData("CheatTimeMinutes CheatTimeHour CheatTimeHours", 300 + 9 * 3600)]
+    [InlineData("CheatTimeRewind CheatTimeDay", 0)]
+    [InlineData("CheatTimeWeek CheatTimeReset", 0)]
+    public void The_time_buttons_add_up(string buttons, int seconds)
+    {
+        using var player = Player.Developing(Saves.Level(2));
+
+        foreach (var button in buttons.Split(' '))
+            player.Command(button);
+
+        Assert.Equal(TimeSpan.FromSeconds(seconds), player.Get<WorldManager>().GetCheatedTime());
+    }
+
+    [Fact]
+    public void Skipping_time_moves_baskets_goals_events_and_the_shop_together()
+    {
+        using var player = Player.Developing(Saves.Level(8).WithBaskets("N5").InEvent(), Saves.EventDay.AddDays(9));
+        var (world, events, shop) = (player.Get<WorldManager>(), player.Get<IGEventManager>(), player.Get<ShopManager>());
+        player.OpenRack();
+        player.StartBasket();
+        var (goals, stock) = (world.GetAllGoals(), shop.GetNonIAPInstances().ToList());
+        Assert.True(events.EventIsActive && goals.Count > 0 && stock.Count > 0 && !player.Baskets[0].IsOpenable);
+
+        player.Command("CheatTimeDay");
+        player.Wait(11);
+
+        Assert.True(player.Baskets[0].IsOpenable);
+        Assert.False(events.EventIsActive);
+        Assert.Empty(world.GetAllGoals().Intersect(goals));
+        Assert.Empty(shop.GetNonIAPInstances().Intersect(stock));
+    }
+
+    [Fact]
+    public void A_chosen_VIP_and_a_chosen_unique_customer_come_in()
+    {
+        using var player = Player.Developing(Saves.Level(4));
+
+        player.Command("IntroduceVIP007");
+        player.Command("IntroduceUnique016");
+        player.Back();
+
+        foreach (var id in (string[])["VIP_007", "CUST_016"])
+            player.WaitUntil(() => player.Get<WorldManager>().GetAllCustomers().Exists(customer => customer.ItemID == id), 180, id);
+    }
+
+    [Fact]
+    public void The_test_event_starts_at_once_and_is_gone_at_the_next_start()
+    {
+        using var player = Player.Developing(Saves.Level(6));
+
+        player.Command("ForceTestEvent");
+        player.WaitUntil(() => player.Sees("Bauble Bother"));
+        player.Command("GiveEventCurrency");
+        Assert.Equal(100, player.Get<WorldManager>().GetIGEventStatus().CurrentEventCurrencyQuantity);
+
+        player.Quit();
+        Assert.False(player.Get<IGEventManager>().EventIsActive);
+    }
+
+    [Fact]
+    public void The_device_buttons_reach_the_key_chain_the_server_and_the_blocker()
+    {
+        using var player = Player.Developing(Saves.Level(2));
+        var keyChain = player.Get<KeyChainManager>();
+
+        player.Command("StoreKeyChainUserID");
+        Assert.Equal(player.Get<PlayerAccountManager>().AccountID, keyChain.GetUserID());
+        player.Command("DeleteKeyChainUserID");
+        Assert.False(keyChain.HasUserIDStored());
+        foreach (var isOn in (bool[])[true, false])
+        {
+            player.Command("ToggleInputBlocker");
+            Assert.Equal(isOn, player.Get<InputBlockerManager>().IsBlocking);
+        }
+
+        player.Command("ForceOffline");
+        Assert.False(player.Get<PlatformServer>().IsOnline());
+    }
+
+    [Fact]
+    public void A_reset_takes_hold_at_the_next_load_and_a_forced_crash_ends_the_run()
+    {
+        using var player = Player.Developing(Saves.Level(6));
+
+        player.Command("ResetGameButton");
+        player.ExpectsErrors = true;
+        player.Command("ForceCrash");
+        player.Answer(ModalDialogueType.Error);
+        player.ExpectsErrors = false;
+
+        player.Find<LoginUI>();
+        player.WaitForCafe();
+        Assert.Equal(1, player.World.InventoryInstance.Level);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void The_lounge_scene_opens_upstairs_and_returns_to_a_working_cafe(int level)
+    {
+        using var player = Player.Developing(Saves.Level(level));
+
+        player.Command("CatLoungeScene");
+        player.WaitForScene(CatLoungeInstaller.SceneName);
+        Assert.Equal(MapID.Lounge, MapContextManager.GetMapIDForPosition(Camera.Main.View.Center));
+        player.ClearDialogues();
+        player.Command("GiveHearts");
+        player.Back();
+        player.Tap("LeaveCatLounge");
+        player.WaitForCafe();
+
+        Assert.Equal(1000, player.Balance(Currency.CatHearts));
+        player.Serve(player.WaitForCustomer());
+    }
+
+    static Player NewGame()
+    {
+        var player = Player.NewGame(new LaunchOptions(Developer: true));
+        player.Consent();
+        player.WaitForCafe();
+        player.Answer();
+        return player;
+    }
+
+    /// <summary>Dialogues lie over the menu, and some come seconds after the command that earned them.</summary>
+    static void WaveDialoguesAway(Player player)
+    {
+        var dialogues = player.Get<ModalDialogueController>();
+        player.Runtime.FrameEnded += () =>
+        {
+            if (dialogues is { IsShowing: true, IsAnimating: false, IsAnswered: false })
+                dialogues.TriggerCloseOfCurrentDialogue(accepted: false);
+        };
+    }
+}
