@@ -40,6 +40,7 @@ sealed class HudTour : ITour
 
         maps.RequestContextSwitch(MapID.Lounge);
         player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge && !maps.IsMapContextTransitionInProgress());
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
         album.Take(player, "HUDUI-lounge");
     }
 }

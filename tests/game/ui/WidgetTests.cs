@@ -58,6 +58,36 @@ public sealed class WidgetTests : IDisposable
         player.WaitUntil(() => !player.Sees("A fish") && !player.IsShown("CloseTooltipsButton"));
     }
 
+    [Theory]
+    [InlineData(false, 270, -85)]
+    [InlineData(true, 280, -90)]
+    public void A_fitter_lines_up_what_is_shown_and_keeps_a_gap_for_what_is_not(bool hasHidden, float width, float firstX)
+    {
+        var fitter = new ManualContentFitter { HorizontalPadding = 10 };
+        RectNode[] parts = [Kit.Spacer(100), Kit.Spacer(50), Kit.Spacer(100)];
+        var row = Show(new RectNode("Row").With(fitter).Containing(parts).Containing(hasHidden ? Kit.Spacer(40).Inactive() : null));
+        player.Step();
+
+        fitter.FitChildrenHorizontal();
+
+        Assert.Equal(width, row.Width, 1);
+        Assert.Equal([firstX, firstX + 85, firstX + 170], parts.Select(part => MathF.Round(part.AnchoredPosition.X)));
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1.3f, 0.2f, true)]
+    [InlineData(0.7f, 0.7f, false)]
+    public void The_level_bar_lights_up_only_when_it_is_full(float target, float fill, bool isLit)
+    {
+        var bar = player.Find<AnimatedProgressBar>();
+
+        bar.StartRoutine(bar.AnimateProgressBarOverTime(0.2f, target));
+        player.WaitUntil(() => bar.ProgressBarHasFinished);
+
+        Assert.Equal((fill, isLit), (bar.StaticBar.FillAmount, bar.GreenBar.Node.IsActive));
+    }
+
     RectNode Show(RectNode widget)
     {
         player.Host.Scene.Add(Kit.Canvas("Bench", Depth.Sheet, widget));

@@ -19,7 +19,7 @@ static class LoginLayout
                 Kit.Button("LoginButton", "LOAD_GAME_LABEL", ButtonKind.Info, ChoiceWidth),
                 Kit.Row("Help", Theme.Gap,
                     Kit.Text("TroubleText", Theme.Body.OneLine, "LOGIN_SUPPORT_PROMPT"),
-                    Kit.Button("HelpButton", "LOGIN_SUPPORT", ButtonKind.Back, 150))),
+                    Kit.Button("HelpButton", "LOGIN_SUPPORT", ButtonKind.Back, 150).With(new StandaloneHelpButton()))),
             View("LoadChoice",
                 Kit.Button("AppleSignInButton", "LOGIN_APPLE", ButtonKind.Info, ChoiceWidth),
                 Kit.Button("RecoverButton", "RECOVER_LABEL", ButtonKind.Info, ChoiceWidth),

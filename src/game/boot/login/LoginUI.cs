@@ -15,7 +15,6 @@ public sealed class LoginUI : Component
     [Inject] readonly DLCManager downloads = null!;
     [Inject] readonly PlatformSettingsManager platformSettings = null!;
     [Inject] readonly PlatformServer server = null!;
-    [Inject] readonly GlobalSettings settings = null!;
     [Inject] readonly DeviceManager device = null!;
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly BackButtonManager backButton = null!;
@@ -57,7 +56,6 @@ public sealed class LoginUI : Component
         Node.Child<Button>("LoginButton").Clicked += () => Show(View.LoadChoice);
         Node.Child<Button>("AppleSignInButton").Clicked += loader.StartAppleGame;
         Node.Child<Button>("RecoverButton").Clicked += ListDeviceAccounts;
-        Node.Child<Button>("HelpButton").Clicked += () => opener.OpenURL(settings.HelpCentreURL);
         foreach (var view in (string[])["LoadChoice", "DeviceAccounts"])
             Node.Child<Button>($"{view}/BackButton").Clicked += backButton.TriggerBackButton;
 

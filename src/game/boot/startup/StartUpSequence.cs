@@ -47,6 +47,7 @@ public sealed class StartUpSequence
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly ModalDialogueController dialogueController = null!;
     [Inject] readonly FurnitureModeUIController furnitureMode = null!;
+    [Inject] readonly UIManager ui = null!;
     [Inject] readonly CatSelectionUIController catSelection = null!;
     [Inject] readonly CatInventoryUIController catInventory = null!;
 
@@ -218,6 +219,7 @@ public sealed class StartUpSequence
     {
         Save.SavedGameVersion = GameVersion.Text;
         customers.CheckForCustomerArrival = true;
+        ui.ResizeCanvases();
         persistence.StartSaveLoop();
         furnitureMode.LoadUIWithoutShowing();
         catSelection.LoadUIWithoutShowing();

@@ -5,7 +5,7 @@ public sealed class CustomerBioButton : InteractableBehaviour
 {
     const float AnimationDuration = 0.35f;
 
-    [Inject] readonly ModalDialogueController dialogues = null!;
+    [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly ItemSelectionScrollViewManager trays = null!;
 
@@ -15,13 +15,12 @@ public sealed class CustomerBioButton : InteractableBehaviour
 
     public void OpenBioDialogue()
     {
-        if (dialogues.ContainsOrIsShowingDialogueOfType<CustomerBioBase>())
-            return;
-
         var customer = Owner.Customer;
-        var type = customers.VIPCustomerShouldAppearAsVIP(customer) ? ModalDialogueType.VIPCustomerBio : ModalDialogueType.CustomerBio;
         trays.DeselectAllCustomers();
-        dialogues.AddModalDialogueToQueue(new CustomerBioBase(customer, type, OnDismissed) { AnimationDuration = AnimationDuration });
+        if (customers.VIPCustomerShouldAppearAsVIP(customer))
+            dialogues.CreateVIPCustomerBioDialogue(customer, AnimationDuration, OnDismissed);
+        else
+            dialogues.CreateCustomerBioDialogue(customer, AnimationDuration, OnDismissed);
     }
 
     void OnDismissed(bool accepted)

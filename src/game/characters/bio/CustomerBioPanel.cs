@@ -10,6 +10,7 @@ public class CustomerBioPanel : ModalDialoguePanel
     [Inject] readonly ResourceManager resources = null!;
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly HintsManager hints = null!;
+    [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly MixAndMatch mixAndMatch = null!;
 
     float animationDuration;
@@ -38,6 +39,7 @@ public class CustomerBioPanel : ModalDialoguePanel
         hidDragHint = hints.DragHint.WantsToShow;
         hints.DragHint.Hide();
         Node.LocalScale = new Vector2(StartScale);
+        After(0, () => dialogues.TriggerCustomerBioPanelOpened(this));
         yield return Scale(1, Ease.OutBack, SoundEventIn);
     }
 
@@ -64,7 +66,7 @@ public class CustomerBioPanel : ModalDialoguePanel
     {
         IsAnimating = true;
         Audio.PlayAudioEvent(sound);
-        yield return Node.TweenScale(to, animationDuration).SetEase(ease);
+        yield return Tween.Sequence(this).Append(Node.TweenScale(to, animationDuration).SetEase(ease)).SetEase(Ease.InOutSine);
         IsAnimating = false;
     }
 }

@@ -33,8 +33,8 @@ public sealed class CustomerNote : Component
         Fill();
         Node.Position = RestingPlace;
         Node.LocalScale = Vector2.Zero;
-        Node.SetAsLastSibling();
         Node.SetActive(true);
+        Node.FindInParents<CollectableCanvas>()!.UpdateOrderOfChildren();
         audio.PlayAudioEvent(AudioEvent.SwooshIn);
 
         var polaroid = Node.Child<CanvasGroup>("Polaroid");

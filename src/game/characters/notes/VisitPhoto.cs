@@ -16,7 +16,7 @@ public sealed class VisitPhoto
     public void Develop(Node frame, CollectibleInstance note)
     {
         var skin = data.CatsDB.GetByID(note.CatID)?.ResourceTag;
-        if (skin is not null && Runtime.Current.Service<Preferences>().GetInt("LowGraphicsMode") == 1)
+        if (skin is not null && DeviceManager.IsLowGraphicsMode)
         {
             frame.AddChild(Kit.Icon("StaticImage", null, PortraitSize)).Get<Image>()!.Sprite = CatPortraits.Get(skin);
             return;

@@ -41,7 +41,4 @@ public sealed class GoalCardBase : UIBehaviour
         Summary.PayReward(reached);
         Node.Child("Done").TweenScale(1, 0.35f).From(Vector2.Zero).SetEase(Ease.OutBack);
     }
-
-    [Inject]
-    void Initialise() => OnClick("CollectButton", GiveReward);
 }

@@ -16,6 +16,7 @@ public sealed class GoalView : Component
 
         Node.Child<GoalCardBase>("AllGoalsCompleteHolder").SetCardGoal(isTutorial ? null : goals.AllCompleteGoalInstance);
         Node.Child("ResetHolder").SetActive(goals.Goals[0] is { SoloGoal: false });
+        Node.Child("Illustration").SetActive(!isTutorial);
         Node.Child("TutorialNote").SetActive(isTutorial);
     }
 

@@ -7,6 +7,7 @@ static class GoalViewLayout
 
     public static RectNode Build() =>
         Kit.Column("GoalView", 10,
+                Kit.Filler("Illustration", Vignette.Note.Build()),
                 Kit.Row("ResetHolder", 8,
                     Kit.Icon("Clock", "icons/clock", 32),
                     Kit.Text("ResetText", Theme.Muted.OneLine, "GOALS_RESET"),
@@ -28,7 +29,8 @@ static class GoalViewLayout
             GoalLayout.Picture(94, medallion).Pin(Anchor.Left, 18),
             Kit.Label("Description", Theme.Body.Left with { Size = 22 }).Sized(348, 55).Pin(Anchor.TopLeft, TextLeft, -5),
             Kit.Bar("Bar", Theme.Leaf, 336, 34).Pin(Anchor.BottomLeft, TextLeft, 34),
-            Kit.Button("CollectButton", "GOAL_COLLECT", width: 336).Tall(Theme.TouchSize).Pin(Anchor.BottomLeft, TextLeft, 15),
+            Kit.Button("CollectButton", "GOAL_COLLECT", width: 336).Tall(Theme.TouchSize).Pin(Anchor.BottomLeft, TextLeft, 15)
+                .With(new GoalCollectButton()),
             Kit.Patch("RewardHolder", Theme.Paper).Sized(100, 108).Pin(Anchor.Right, -14, 2).Containing(
                 Kit.Column("Reward", 0, Kit.Icon("Icon", null, 60), Kit.Label("Amount", Theme.Name.OneLine)).With(new PriceLabel()),
                 Kit.Icon("Done", "icons/tick", 64)));

@@ -10,7 +10,7 @@ public sealed partial class FoundationAudio
     const float FanfareDipDecibels = 20;
     const float FanfareRecoverySeconds = 3;
 
-    bool _isMuted;
+    bool isMuted;
 
     public float MusicVolume { get; private set; } = DefaultVolume;
     public float AmbientVolume => DefaultVolume;
@@ -55,7 +55,7 @@ public sealed partial class FoundationAudio
 
     /// <summary>While the game is muted, music and effects can only get quieter, whatever fade is still running.</summary>
     public void SetBusVolume(AudioGroup group, float decibels) =>
-        BusOf(group).Level = _isMuted && group != AudioGroup.Ambience ? MathF.Min(decibels, GetBusVolume(group)) : decibels;
+        BusOf(group).Level = isMuted && group != AudioGroup.Ambience ? MathF.Min(decibels, GetBusVolume(group)) : decibels;
 
     /// <summary>The effects bus never fades, and never calls back.</summary>
     public void FadeOutBus(
@@ -68,7 +68,7 @@ public sealed partial class FoundationAudio
 
     public void MuteAudio(bool fadeOut)
     {
-        _isMuted = true;
+        isMuted = true;
         if (fadeOut)
         {
             FadeOutBus(AudioGroup.Music);
@@ -81,7 +81,7 @@ public sealed partial class FoundationAudio
 
     public void UnmuteAudio(bool fadeIn)
     {
-        _isMuted = false;
+        isMuted = false;
         RestoreBus(AudioGroup.SFX);
         if (fadeIn)
             FadeInBus(AudioGroup.Music);

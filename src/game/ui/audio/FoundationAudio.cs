@@ -12,11 +12,11 @@ public sealed partial class FoundationAudio : Component
     const float Semitone = 1.05946f;
     const float RandomShiftTolerance = 0.01f;
 
-    readonly Dictionary<AudioGroup, AudioSource[]> _sources = [];
-    readonly Dictionary<string, Playback> _activeTracks = [];
+    readonly Dictionary<AudioGroup, AudioSource[]> groupSources = [];
+    readonly Dictionary<string, Playback> activeTracks = [];
 
     /// <summary>The clip that started last, which is refused for a moment so that ten hearts at once chime once.</summary>
-    string? _multipleEventCatch;
+    string? multipleEventCatch;
 
     public bool AudioActive { get; set; } = true;
     public string? GetMusicAudioGuid { get; private set; }
@@ -52,16 +52,16 @@ public sealed partial class FoundationAudio : Component
 
     public void StopEvent(string? audioGUID)
     {
-        if (audioGUID is null || !_activeTracks.Remove(audioGUID, out var playback))
+        if (audioGUID is null || !activeTracks.Remove(audioGUID, out var playback))
             return;
 
         playback.IsStopped = true;
         playback.Source?.Stop();
     }
 
-    public void PauseEvent(string audioGUID) => _activeTracks.GetValueOrDefault(audioGUID)?.Source?.IsPaused = true;
+    public void PauseEvent(string audioGUID) => activeTracks.GetValueOrDefault(audioGUID)?.Source?.IsPaused = true;
 
-    public void ResumeEvent(string audioGUID) => _activeTracks.GetValueOrDefault(audioGUID)?.Source?.IsPaused = false;
+    public void ResumeEvent(string audioGUID) => activeTracks.GetValueOrDefault(audioGUID)?.Source?.IsPaused = false;
 
     public void SetUpMusic()
     {
@@ -103,7 +103,7 @@ public sealed partial class FoundationAudio : Component
     /// <summary>The group's first source that holds no clip.</summary>
     public AudioSource? GetAudioSourceForAudioGroup(AudioGroup group)
     {
-        if (!_sources.TryGetValue(group, out var sources))
+        if (!groupSources.TryGetValue(group, out var sources))
         {
             Log.Warning($"WARNING Audio Controller Audio Group '{group}' does not exist");
             return null;
@@ -122,7 +122,7 @@ public sealed partial class FoundationAudio : Component
     public void CleanUp()
     {
         AudioActive = false;
-        foreach (var id in _activeTracks.Keys.ToList())
+        foreach (var id in activeTracks.Keys.ToList())
             StopEvent(id);
     }
 
@@ -145,7 +145,7 @@ public sealed partial class FoundationAudio : Component
     void AddSources(AudioGroup group, string holderName, int count)
     {
         var holder = Node.AddChild(new Node(holderName));
-        _sources[group] = [.. Enumerable.Range(0, count).Select(_ => holder.Add(new AudioSource { Bus = BusOf(group) }))];
+        groupSources[group] = [.. Enumerable.Range(0, count).Select(_ => holder.Add(new AudioSource { Bus = BusOf(group) }))];
     }
 
     IEnumerator Play(CustomAudioEventData sound)
@@ -157,13 +157,13 @@ public sealed partial class FoundationAudio : Component
                 yield return Wait.Seconds(MathF.Abs(sound.Delay));
 
             Guard.Run(sound.PreCallback);
-            _activeTracks.TryAdd(sound.GUID ??= AudioTools.NewGUID(), playback);
+            activeTracks.TryAdd(sound.GUID ??= AudioTools.NewGUID(), playback);
             playback.Source = source;
             if (AudioActive && !playback.IsStopped)
                 source.Play();
 
             yield return Wait.Frames(DuplicateFrames);
-            _multipleEventCatch = null;
+            multipleEventCatch = null;
             while (source.IsPlaying)
                 yield return null;
 
@@ -171,8 +171,8 @@ public sealed partial class FoundationAudio : Component
             sound.PostCallback?.Invoke();
             if (!sound.Loop)
             {
-                if (_activeTracks.GetValueOrDefault(sound.GUID) == playback)
-                    _activeTracks.Remove(sound.GUID);
+                if (activeTracks.GetValueOrDefault(sound.GUID) == playback)
+                    activeTracks.Remove(sound.GUID);
                 yield break;
             }
         }
@@ -182,10 +182,10 @@ public sealed partial class FoundationAudio : Component
     AudioSource? Load(CustomAudioEventData sound)
     {
         var id = sound.AudioID ?? sound.AudioIDsList.RandomItem();
-        if (id is null || id == _multipleEventCatch)
+        if (id is null || id == multipleEventCatch)
             return null;
 
-        _multipleEventCatch = id;
+        multipleEventCatch = id;
         if (Mixer.FindClip(id) is not { } clip)
         {
             Log.Warning($"WARNING Audio Controller cannot find audio track '{id}' in SFX library");

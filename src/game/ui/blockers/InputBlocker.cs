@@ -21,6 +21,9 @@ public sealed class InputBlocker : Component
     /// <summary>The window that is put away and brought back with this blocker.</summary>
     public Node? Parent { get; private set; }
 
+    /// <summary>The panel that raised it, if a panel did.</summary>
+    public UIBehaviour? Owner { get; set; }
+
     public Canvas BlockerCanvas => Node.Get<Canvas>()!;
     public bool IsDying => dying != null;
 

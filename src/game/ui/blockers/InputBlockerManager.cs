@@ -33,14 +33,22 @@ public sealed class InputBlockerManager
     /// <param name="handle">The owner's way to close.</param>
     /// <param name="visible">Whether the dimming picture shows.</param>
     /// <param name="parent">For a stacked window: what to put away while another is on top of it.</param>
+    /// <param name="owner">For a stacked window: who will ask for this very layer to be taken away.</param>
     public void CreateBlockingLayer(
-        BlockerLayer layer, bool fade = true, bool tapToClose = false, Action? handle = null, bool visible = true, Node? parent = null)
+        BlockerLayer layer,
+        bool fade = true,
+        bool tapToClose = false,
+        Action? handle = null,
+        bool visible = true,
+        Node? parent = null,
+        UIBehaviour? owner = null)
     {
         if (layer == BlockerLayer.HUDandWorld)
         {
             var order = TopWindow?.BlockerCanvas.Order + 1 ?? BaseOrder;
             TopWindow?.SetShown(false);
             windows.Add(controller.CreateInputBlocker(SortingLayer.UI, order, true, fade, tapToClose, handle, visible, parent));
+            windows[^1].Owner = owner;
             return;
         }
 
@@ -63,11 +71,11 @@ public sealed class InputBlockerManager
         }
     }
 
-    /// <summary>Takes away a layer: of the stacked ones the top, unless <paramref name="parent"/> names a window under it.</summary>
-    public void RemoveBlockingLayer(BlockerLayer layer, float animationDuration = InputBlocker.FadeTime, Node? parent = null)
+    /// <summary>Takes away a layer: of the stacked ones the owner's, even from under another, or else the top.</summary>
+    public void RemoveBlockingLayer(BlockerLayer layer, float animationDuration = InputBlocker.FadeTime, UIBehaviour? owner = null)
     {
         if (layer == BlockerLayer.HUDandWorld && windows.Count > 0)
-            RemoveWindow(windows.Find(window => parent != null && window.Parent == parent) ?? windows[^1], animationDuration);
+            RemoveWindow(windows.FindLast(window => window.Owner == owner) ?? windows[^1], animationDuration);
 
         if (Shared(layer) is not { Users: > 0 } shared || --shared.Users > 0)
             return;

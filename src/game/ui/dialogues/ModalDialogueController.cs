@@ -20,7 +20,7 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     public void AddModalDialogueToQueue(ModalDialogueBase record)
     {
-        if (record is LevelUpModalBase && ContainsOrIsShowingDialogueOfType<LevelUpModalBase>())
+        if (IsSecond<LevelUpModalBase>(record) || IsSecond<CustomerBioBase>(record))
             return;
 
         queue.Enqueue(record);
@@ -54,6 +54,8 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     protected override Node BuildLayout() =>
         Kit.Canvas(SceneName, Depth.Dialogue, CurrentModalBase!.BuildPanel().Inactive()).With(new ModalDialogueContainer());
+
+    bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
 
     void ShowNextModalDialogue()
     {

@@ -12,6 +12,11 @@ public sealed class ModalDialogueManager
     [Inject] readonly GameLoadManager gameLoad = null!;
     [Inject] readonly PersistenceManager persistence = null!;
 
+    /// <summary>Raised a frame after a biography has begun to open.</summary>
+    public event Action<CustomerBioPanel>? OnCustomerBioPanelOpened;
+
+    public void TriggerCustomerBioPanelOpened(CustomerBioPanel panel) => OnCustomerBioPanelOpened?.Invoke(panel);
+
     public void CloseModalDialogue(bool accepted) => controller.TriggerCloseOfCurrentDialogue(accepted);
 
     public bool IsSnapshotShareDialogOpen() => controller.IsShowingDialogueOfType<SnapshotShareBase>();
@@ -49,6 +54,12 @@ public sealed class ModalDialogueManager
         menus.DeselectAllButtons(includeFurnitureButton: true);
         trays.HideAllWindows();
     }
+
+    public void CreateCustomerBioDialogue(CustomerInstance customer, float duration, Action<bool>? callback = null) =>
+        Queue(new CustomerBioBase(customer, ModalDialogueType.CustomerBio, callback) { AnimationDuration = duration });
+
+    public void CreateVIPCustomerBioDialogue(CustomerInstance customer, float duration, Action<bool>? callback = null) =>
+        Queue(new CustomerBioBase(customer, ModalDialogueType.VIPCustomerBio, callback) { AnimationDuration = duration });
 
     public void CreateFirstTimePlayingDialogue() => Queue(new FirstTimePlayingDialogueBase(
         "FIRST_TIME_TITLE", "FIRST_TIME_DESCRIPTION1", "FIRST_TIME_DESCRIPTION2", _ => tutorial.HideWhileMenuUp(true)));

@@ -81,7 +81,7 @@ public class UIBehaviour : Component, IAnimatable
             return;
 
         heldBlocker = layer;
-        blockers?.CreateBlockingLayer(layer, fade: true, tapToClose, TriggerOnRequestCloseUI, visible, parent);
+        blockers?.CreateBlockingLayer(layer, fade: true, tapToClose, TriggerOnRequestCloseUI, visible, parent, owner: this);
     }
 
     /// <summary>Lets go of the layer that this panel holds, and so never of another panel's.</summary>
@@ -91,7 +91,7 @@ public class UIBehaviour : Component, IAnimatable
             return;
 
         heldBlocker = null;
-        blockers?.RemoveBlockingLayer(layer, fadeTime, Node);
+        blockers?.RemoveBlockingLayer(layer, fadeTime, owner: this);
     }
 
     /// <summary>Makes the kit's "CloseButton" ask to close the panel.</summary>

@@ -162,8 +162,11 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
 
     IEnumerator Unload(Action? onUnloaded)
     {
+        // A layer that any panel of the screen took with it would block the game for good.
+        foreach (var panel in UIBehaviour?.Node.FindAllInChildren<UIBehaviour>(includeInactive: true) ?? [])
+            panel.ReleaseBlocker();
+
         // Forgotten first, so that nobody is handed a panel that is about to go.
-        UIBehaviour?.ReleaseBlocker();
         UIBehaviour = null;
         yield return Runtime.Current.Scenes.Unload(SceneName);
         IsLoaded = ForceUIUnloadOnNextHide = false;

@@ -18,7 +18,7 @@ static class HubLayout
             Vignette.Gazette.Build().Scaled(1.25f),
             Kit.Spacer(10),
             Kit.Text("Heading", Theme.Heading, "HUB_NEWS_TITLE"),
-            Kit.Label("NewsStatus", Theme.Prose).Wide(480),
+            Kit.Label("NewsStatus", Theme.Prose).Wide(420),
             Kit.Column("Read", 0,
                 Kit.Button("ReadNewsButton", "HUB_NEWS_READ", width: 300)
                     .Containing(Kit.Badge("Badge").CenterOn(Anchor.TopRight, -12, -6))

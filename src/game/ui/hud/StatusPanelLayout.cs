@@ -4,7 +4,7 @@ namespace Pawlour.UI;
 static class StatusPanelLayout
 {
     public const float TextMargin = 8;
-    public const float AddButtonRoom = 36;
+    public const float AddButtonRoom = 39;
 
     const float PillHeight = 42;
     const float IconOverhang = 24;
@@ -16,16 +16,16 @@ static class StatusPanelLayout
 
     public static RectNode Build() => Kit.Group("StatusPanel",
             Kit.Row("Counters", 6,
-                    Level().Flexed(140),
+                    Level().Flexed(128),
                     Kit.Group("HeartsSlot",
                             Counter("Hearts", new StatusCounter(Currency.Hearts, 10, HeartFlash), Theme.Pink).Fill(),
                             Counter("CatHearts", new StatusCounter(Currency.CatHearts, 10, HeartFlash), Theme.Wash(Theme.Lilac)).Fill(),
                             HeartHint())
                         .Sized(0, Theme.TouchSize)
-                        .Flexed(152),
-                    Counter("SC", new StatusCounter(Currency.SC, 50, FishFlash)).Flexed(134),
-                    Counter("Tokens", new StatusCounter(Currency.Tokens, 50, TokenFlash)).Flexed(120),
-                    Counter("HC", new StatusCounter(Currency.HC, 25, GemFlash)).Flexed(138).Containing(AddButton()))
+                        .Flexed(142),
+                    Counter("SC", new StatusCounter(Currency.SC, 50, FishFlash)).Flexed(138),
+                    Counter("Tokens", new StatusCounter(Currency.Tokens, 50, TokenFlash)).Flexed(126),
+                    Counter("HC", new StatusCounter(Currency.HC, 25, GemFlash)).Flexed(150).Containing(AddButton()))
                 .FillWidth(10, 14)
                 .Tall(Theme.TouchSize)
                 .CenterOn(Anchor.Top, 0, -38))
@@ -50,7 +50,7 @@ static class StatusPanelLayout
     static RectNode Fill(string name, Color color) => Kit.Image(name, "kit/capsule").Tinted(color).Fill(4);
 
     static RectNode Number() =>
-        Kit.Label("Text", Theme.Body.OneLine with { Size = 22 }).Fill(new Insets(26, 0, TextMargin, 0)).With(new CountingLabel());
+        Kit.Label("Text", Theme.Body.OneLine with { Size = 22 }).Fill(new Insets(28, 0, TextMargin, 0)).With(new CountingLabel());
 
     static RectNode AddButton() => new RectNode("AddCurrency").Sized(48, Theme.TouchSize).CenterOn(Anchor.Right, -12).Tappable().Containing(
         Kit.Medallion("Face", Theme.Leaf, 34).At(-7, 0).Containing(Kit.Icon("Plus", "icons/plus_white", 22)));

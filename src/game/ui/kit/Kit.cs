@@ -31,6 +31,10 @@ public static partial class Kit
     /// <summary>Empty room in a row or column: this much, or all that is left.</summary>
     public static RectNode Spacer(float size = 0) => new RectNode("Spacer").Sized(size, size).Flexed(size == 0 ? 1 : 0);
 
+    /// <summary>All the room that is left in a column, with a picture as large as fits there.</summary>
+    public static RectNode Filler(string name, RectNode picture) =>
+        new RectNode(name).FillWidth().Tall(0).Flexed().Containing(picture).With(new PictureFitter());
+
     /// <summary>A list that scrolls up and down. Its children go in the column "Content".</summary>
     public static RectNode Scroll(string name, float spacing, params ReadOnlySpan<Node?> children) =>
         Group(name,

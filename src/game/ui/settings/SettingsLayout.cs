@@ -3,15 +3,17 @@ namespace Pawlour.UI;
 /// <summary>One scrolling window: the account, the community and sound, reminders, and the small print.</summary>
 static class SettingsLayout
 {
+    const float TopMargin = 72;
     const float SectionWidth = 520;
     const float InnerWidth = SectionWidth - 32;
     const float HalfWidth = (InnerWidth - Theme.Gap) / 2;
 
     public static Node Build() => Kit.Canvas("SettingsUI", Depth.Window,
         Kit.Window("Window", "SETTINGS_TITLE",
-                Kit.Scroll("ScrollView", Theme.Gap, Account(), CommunityAndSound(), Notifications(), SmallPrint(), SystemInfo()).Tall(940))
+                Kit.Scroll("ScrollView", Theme.Gap, Account(), CommunityAndSound(), Notifications(), SmallPrint(), SystemInfo())
+                    .Tall(0).Flexed())
             .Padded(new Insets(38, 48, 38, 36))
-            .At(0, -10)
+            .FillHeight(TopMargin, Theme.DockHeight + 14)
             .With(new SettingsUIBehaviour()));
 
     static RectNode Account() => Section("AccountDataSettings",
@@ -25,7 +27,7 @@ static class SettingsLayout
                 Detail("StartedText", "SETTINGS_STARTED"),
                 Detail("UpdatedText", "SETTINGS_UPDATED"))),
         Kit.Row("AccountButtons", Theme.Gap,
-            Kit.Button("LogoutButton", "SETTINGS_LOG_OUT", ButtonKind.Back, HalfWidth),
+            Kit.Button("LogoutButton", "SETTINGS_LOG_OUT", ButtonKind.Back, HalfWidth).With(new LogoutButton()),
             Kit.Button("EraseDataButton", "SETTINGS_ERASE_DATA_TITLE", ButtonKind.Danger, HalfWidth)),
         Kit.Button("RegisterButton", "SETTINGS_SIGN_IN", width: InnerWidth));
 

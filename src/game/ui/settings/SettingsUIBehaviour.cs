@@ -1,10 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>The settings window: the account, volumes, reminders, graphics and links.</summary>
-public sealed class SettingsUIBehaviour : WindowBehaviour
+public sealed class SettingsUIBehaviour : StackedWindowBehaviour
 {
-    public const string LowGraphicsKey = "LowGraphicsMode";
-
     const string UnknownDate = "1/1/70";
 
     [Inject] readonly WorldManager world = null!;
@@ -14,7 +12,6 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
     [Inject] readonly PushNotificationManager notifications = null!;
     [Inject] readonly PlayerAccountManager account = null!;
     [Inject] readonly LoginManager login = null!;
-    [Inject] readonly GameManager game = null!;
     [Inject] readonly GameLoadManager gameLoad = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly LocalizationManager texts = null!;
@@ -37,15 +34,11 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
         Node.Child("RegisterButton").SetActive(device.SupportsSignInWithApple() && !account.IsAccountLinkedToExternal);
     }
 
-    public override void CleanUpBeforeHideUI() => ReleaseBlocker();
-
     protected override void Awake()
     {
-        RaiseBlocker(BlockerLayer.HUDandWorld, tapToClose: true, parent: Node);
-        RefreshPanel();
+        base.Awake();
         BindButtons();
         BindControls();
-        Node.LocalScale = Vector2.Zero;
     }
 
     static string FormatDate(long unixSeconds)
@@ -56,7 +49,7 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
 
     static void SetHighGraphics(bool isOn)
     {
-        Preferences.SetInt(LowGraphicsKey, isOn ? 0 : 1);
+        Preferences.SetInt(DeviceManager.LowGraphicsPreference, isOn ? 0 : 1);
         Preferences.Save();
     }
 
@@ -84,7 +77,7 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
         BindToggle("DeliveryReadyToggle", notifications.AllowBasketNotifications, notifications.ToggleBasketNotifications);
         BindToggle("BonusChestReadyToggle", notifications.AllowFreeBasketNotifications, notifications.ToggleFreeBasketNotifications);
         BindToggle("StationsReadyToggle", notifications.AllowStationNotifications, notifications.ToggleStationNotifications);
-        BindToggle("HighGraphicsModeToggle", Preferences.GetInt(LowGraphicsKey) == 0, SetHighGraphics);
+        BindToggle("HighGraphicsModeToggle", !DeviceManager.IsLowGraphicsMode, SetHighGraphics);
         Node.Child("StationsReadyToggle").Parent!.SetActive(data.MiscConfigData.LoungeEnabled);
     }
 
@@ -108,8 +101,7 @@ public sealed class SettingsUIBehaviour : WindowBehaviour
 
     void LogOut()
     {
-        Log.Info("AttemptToSaveGame");
-        game.SaveFromLogout();
+        Node.Child<LogoutButton>("LogoutButton").OnTapLogout();
         gameLoad.Logout();
     }
 

@@ -20,10 +20,15 @@ public sealed class ScrollingImage : Component
             .Containing(pattern.Fill(reach).With(new ScrollingImage { ScrollDirection = scrollDirection }));
     }
 
-    protected override void Update()
+    /// <summary>Starts the drift over.</summary>
+    public void RunScroll() => OffsetTexture(Vector2.Zero);
+
+    /// <param name="tiles">How far the pattern has drifted.</param>
+    public void OffsetTexture(Vector2 tiles)
     {
-        offset += ScrollDirection * Time.DeltaTime;
-        offset = new Vector2(offset.X % 1, offset.Y % 1);
+        offset = new Vector2(tiles.X % 1, tiles.Y % 1);
         RectNode.AnchoredPosition = offset * Tile;
     }
+
+    protected override void Update() => OffsetTexture(offset + ScrollDirection * Time.DeltaTime);
 }

@@ -145,11 +145,14 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         });
     }
 
-    List<FurnitureCard> BuildAllFurnitureCards() =>
-    [
-        .. data.FurnitureDB.Items.OrderBy(item => item.DisplayOrder)
-            .Select(item => CardParent.AddChild(FurnitureTrayLayout.Card(item).Inactive()).Get<FurnitureCard>()!),
-    ];
+    List<FurnitureCard> BuildAllFurnitureCards()
+    {
+        var items = data.FurnitureDB.Items.OrderBy(item => item.DisplayOrder).ToList();
+        if (items.Where((item, index) => item.DisplayOrder != index + 1).FirstOrDefault() is { } stray)
+            Log.Warning($"The furniture's display order has a gap or a repeat at {stray.ID}.");
+
+        return items.ConvertAll(item => CardParent.AddChild(FurnitureTrayLayout.Card(item).Inactive()).Get<FurnitureCard>()!);
+    }
 
     void Shift(bool lowered, bool isInstant)
     {

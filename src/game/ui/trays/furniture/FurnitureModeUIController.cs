@@ -48,6 +48,8 @@ public sealed class FurnitureModeUIController : UISceneController<FurnitureModeU
 
     public void NavigateToCategory(IReadOnlyList<FurnitureTab> categories) => OpenPanel?.NavigateToCategory(categories);
 
+    public void UpdateCardForID(string id) => OpenPanel?.UpdateCardForID(id);
+
     public void RefreshFurnitureCards() => OpenPanel?.RefreshFurnitureCards();
 
     public void ShowRecycleArea(bool show) => OpenPanel?.ShowRecycleArea(show);

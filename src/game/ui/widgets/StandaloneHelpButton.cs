@@ -1,0 +1,16 @@
+namespace Pawlour.UI;
+
+/// <summary>Makes its button open the answers on the web, for a player who has not logged in yet.</summary>
+public sealed class StandaloneHelpButton : ButtonAction
+{
+    [Inject] readonly GlobalSettings settings = null!;
+    [Inject] readonly ISystemOpener opener = null!;
+
+    public void OpenFAQ()
+    {
+        Log.Warning("The help centre needs a logged-in player, so the FAQ opens in the browser instead.");
+        opener.OpenURL(settings.HelpCentreURL);
+    }
+
+    protected override void OnClick() => OpenFAQ();
+}
