@@ -87,7 +87,7 @@ public sealed partial class Player
         return notes.Count;
     }
 
-    void BringIntoView(Node thing)
+    public void BringIntoView(Node thing)
     {
         // A swipe can be caught by something that walks under the pointer just as it lands.
         for (var tries = 0; tries < PanTries && !IsWellInView(); tries++)

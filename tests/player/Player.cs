@@ -26,6 +26,9 @@ public sealed partial class Player : IDisposable
         Launch(utcNow, zone);
     }
 
+    /// <summary>Raised after every frame, outside the game, so a listener may throw to stop what the player is doing.</summary>
+    public event Action? Stepped;
+
     /// <summary>The window size of every player made from here on in this flow of work, for tours of other shapes.</summary>
     public static AsyncLocal<Vector2?> WindowSize { get; } = new();
 
@@ -52,6 +55,7 @@ public sealed partial class Player : IDisposable
         {
             Host.Step();
             ThrowOnFault();
+            Stepped?.Invoke();
         }
     }
 

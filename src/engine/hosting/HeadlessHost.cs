@@ -45,6 +45,13 @@ public sealed class HeadlessHost : IDisposable
 
     public static string NewTemporaryFolder() => Directory.CreateTempSubdirectory("headless-").FullName;
 
+    /// <summary>Drops the lines kept so far, which over a long run would pass for a leak.</summary>
+    public void ForgetLog()
+    {
+        lock (log)
+            log.Clear();
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

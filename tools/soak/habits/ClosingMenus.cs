@@ -1,0 +1,10 @@
+namespace Pawlour.Tools;
+
+/// <summary>Backs out of whatever the last habit left open.</summary>
+sealed class ClosingMenus(Regular regular) : Habit(regular)
+{
+    public override bool IsDue => !Player.Get<MenuManager>().AreAllMenusClosed || Player.Get<CatSelectionUIController>().IsShowing
+        || Player.Get<MewlottaClubMemberController>().IsShowing || Player.Get<CatInfoUIController>().IsShowing;
+
+    public override void Follow() => Player.Back();
+}
