@@ -8,7 +8,14 @@ sealed class CatTrayTour : ITour
 
     public void Play(Album album)
     {
-        using var player = Player.WithSave(Saves.Level(8).WithFirstVisitBehind());
+        using var player = Player.WithSave(Saves.Level(8).WithFirstVisitBehind().With((world, data) =>
+        {
+            foreach (var (index, item) in data.UpgradeItemDB.Items.Index())
+                world.InventoryInstance.ModifyItem(item.ID, index % 4);
+
+            foreach (var (index, cat) in world.CatInstanceDB.Items.Index())
+                cat.UpdateHeartsForLevel(index % 4 * 3);
+        }));
         var customer = player.WaitForCustomer();
         player.Greet(customer);
         album.Take(player, "CatSelectionUI");

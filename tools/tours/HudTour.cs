@@ -8,6 +8,12 @@ sealed class HudTour : ITour
 
     public void Play(Album album)
     {
+        TakeDock(album);
+        TakeSideButtons(album);
+    }
+
+    static void TakeDock(Album album)
+    {
         using var player = Player.WithSave(Saves.Level(7).Holding(Currency.SC, 1250).Holding(Currency.Hearts, 7).Holding(Currency.XP, 120));
         album.Take(player, "HUDUI");
         player.Tap("StatusPanel/Hearts");
@@ -42,5 +48,21 @@ sealed class HudTour : ITour
         player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge && !maps.IsMapContextTransitionInProgress());
         player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
         album.Take(player, "HUDUI-lounge");
+    }
+
+    static void TakeSideButtons(Album album)
+    {
+        using var player = Player.WithSave(Saves.Level(20).PastStarterOffer().InEvent(), utcNow: Saves.EventDay);
+        foreach (var boost in player.Get<DataManager>().BoostInfoDB.Items)
+            player.Get<BoostManager>().StartBoost(boost.ID);
+
+        player.Wait(3);
+        while (player.Get<UIManager>().ShownScreens.Count > 1)
+        {
+            player.Back();
+            player.Wait(1);
+        }
+
+        album.Take(player, "HUDUI-sides");
     }
 }

@@ -86,6 +86,20 @@ public sealed class DialogueTests : IDisposable
         player.WaitUntil(() => !Queue.IsShowing);
     }
 
+    [Fact]
+    public void A_second_biography_is_dropped_and_the_first_is_announced_once()
+    {
+        var (customer, openings) = (player.WaitForCustomer().Customer, 0);
+        Dialogues.OnCustomerBioPanelOpened += _ => openings++;
+
+        Dialogues.CreateCustomerBioDialogue(customer, 0.35f);
+        Dialogues.CreateCustomerBioDialogue(customer, 0.35f);
+        player.DismissDialogue(ModalDialogueType.CustomerBio);
+        player.Wait(1);
+
+        Assert.Equal((1, false), (openings, Queue.IsShowing));
+    }
+
     [Theory]
     [InlineData("PAWLOUR", "It worked!")]
     [InlineData("FIRSTPURR", "Too late")]

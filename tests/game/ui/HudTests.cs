@@ -199,4 +199,64 @@ public sealed class HudTests
         Assert.All(["LuckyCatButton", "StationInventoryButton", "StatusPanel/CatHearts"], part => Assert.True(player.IsShown(part)));
         Assert.All(["DeliveryButton", "CatInventoryButton", "StatusPanel/Hearts"], part => Assert.False(player.IsShown(part)));
     }
+
+    [Fact]
+    public void A_boost_has_a_side_button_that_explains_it_until_it_runs_out()
+    {
+        using var player = Player.WithSave(Saves.Level(20));
+        var boosts = player.Get<BoostManager>();
+        Assert.Empty(player.FindAll<HUDElementBoost>());
+
+        boosts.StartBoost(BoostManager.BOOSTID_EXTRAHEARTS);
+        player.Tap(Assert.Single(player.FindAll<HUDElementBoost>()));
+        player.Answer(ModalDialogueType.Notification);
+        player.Minimise(TimeSpan.FromSeconds(boosts.TimeLeftForBoostInSeconds(BoostManager.BOOSTID_EXTRAHEARTS) - 5));
+
+        Assert.Single(player.FindAll<HUDElementBoost>());
+        player.WaitUntil(() => player.FindAll<HUDElementBoost>().Count == 0, seconds: 7);
+    }
+
+    [Fact]
+    public void A_change_before_the_counters_first_frame_is_counted()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.SC, 100));
+        var newHud = HUDLayout.Build();
+        player.Host.Scene.Add(newHud);
+
+        player.Get<InventoryManager>().ModifyCurrency(Currency.SC, 23);
+
+        player.WaitUntil(() => newHud.Child<Label>("SC/Text").Text == "123");
+    }
+
+    [Fact]
+    public void Affording_a_roll_while_the_lucky_cat_is_open_shows_on_its_button_afterwards()
+    {
+        using var player = Player.WithSave(Saves.Level(12).KnowingBoosts());
+        var (inventory, button) = (player.Get<InventoryManager>(), player.Get<MenuManager>().LuckyCatButton!);
+        player.Get<MapContextManager>().RequestContextSwitch(MapID.Lounge);
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        player.Tap(button);
+        player.Wait(1);
+        Assert.False(button.IsAlert);
+
+        inventory.ModifyCurrency(Currency.CatHearts, inventory.GetCatHeartsNeededForNextRoll());
+        Assert.Equal(IconSpriteType.BackIcon, button.CurrentIcon);
+        player.Back();
+
+        player.WaitUntil(() => button.CurrentIcon == IconSpriteType.LuckyCatIconAlert, seconds: 1);
+    }
+
+    [Theory]
+    [InlineData("SC: 250 ", "REWARD_FISH", 250)]
+    [InlineData("SC:lots", "REWARD_FISH", 1)]
+    [InlineData("CAT", "GENERIC_CAT_UNLOCKED", 1)]
+    [InlineData("SOCKS:3", "", 3)]
+    public void A_level_reward_is_read_from_its_string(string reward, string key, int quantity)
+    {
+        using var host = new HeadlessHost();
+
+        var shown = PlayerLevelUpRewardDisplayable.FromRewardString(reward);
+
+        Assert.Equal((key, quantity), (shown.ItemDescription, shown.ItemQuantity));
+    }
 }

@@ -140,6 +140,18 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(new Vector2(-7, 9), panel.AnchoredPosition);
     }
 
+    [Fact]
+    public void A_gap_in_the_furniture_order_does_not_stop_the_tray()
+    {
+        var tray = player.Get<FurnitureModeUIController>();
+        player.Get<DataManager>().FurnitureDB.Items[0].DisplayOrder = 9999;
+        tray.ForceUIReload();
+
+        player.Tap("FurnitureButton");
+
+        player.WaitUntil(() => tray.OpenPanel is { Cards.Count: > 0 });
+    }
+
     PageController Make(string name, bool keptLoaded = false)
     {
         var screen = new PageController(name, keptLoaded);

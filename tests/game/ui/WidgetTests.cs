@@ -88,6 +88,18 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((fill, isLit), (bar.StaticBar.FillAmount, bar.GreenBar.Node.IsActive));
     }
 
+    [Fact]
+    public void The_lowest_of_the_open_notes_lies_on_top()
+    {
+        var canvas = player.Find<CollectableCanvas>();
+        foreach (var y in (float[])[10, -50, 30])
+            canvas.Node.AddChild(new RectNode($"{y}").At(0, y).With(new CustomerNote()));
+
+        canvas.UpdateOrderOfChildren();
+
+        Assert.Equal(["30", "10", "-50"], canvas.Node.Children.Select(note => note.Name));
+    }
+
     RectNode Show(RectNode widget)
     {
         player.Host.Scene.Add(Kit.Canvas("Bench", Depth.Sheet, widget));

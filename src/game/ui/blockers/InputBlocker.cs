@@ -63,7 +63,8 @@ public sealed class InputBlocker : Component
     }
 
     /// <summary>Takes on a new owner's wishes, as when it is revived for another screen.</summary>
-    public void Configure(bool tapToClose, Action? handle, bool visible) => (closesOnTap, onDismissed, Visible) = (tapToClose, handle, visible);
+    public void Configure(bool tapToClose, Action? handle, bool visible) =>
+        (closesOnTap, onDismissed, Visible) = (tapToClose, handle, visible);
 
     /// <summary>Shows or hides the blocker together with its window.</summary>
     public void SetShown(bool shown)

@@ -67,7 +67,8 @@ public sealed class InputBlockerManager
         }
         else
         {
-            shared.Blocker = controller.CreateInputBlocker(shared.Sorting, BaseOrder, shared != hud, fade, tapToClose, handle, visible, null);
+            shared.Blocker = controller.CreateInputBlocker(
+                shared.Sorting, BaseOrder, blockAllBehind: shared != hud, fade, tapToClose, handle, visible, parent: null);
         }
     }
 

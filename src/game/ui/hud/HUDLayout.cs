@@ -6,6 +6,8 @@ public static class HUDLayout
     const float SideMargin = 12;
     const float ChalkboardHeight = 112;
 
+    static readonly Vector2 BoostCell = new(94, 98);
+
     public static Node Build() => Kit.Canvas("HUDUI", Depth.Dock,
             Kit.Group("SafeArea",
                     Kit.Canvas("SideButtonsRoot", Depth.SideButtons, LeftSide(), RightSide()).Fill().Inactive(),
@@ -15,14 +17,14 @@ public static class HUDLayout
                 .With(new CanvasResizer()))
         .With(new HUDUIBehaviour());
 
-    /// <summary>The running boosts. Nothing else goes here, since customers wait just below.</summary>
-    static RectNode LeftSide() => Kit.Column("LeftButtons", Theme.Gap,
+    /// <summary>The running boosts, two abreast, since customers wait just below.</summary>
+    static RectNode LeftSide() => Kit.Grid("LeftButtons", 2, BoostCell, 4).Containing(
             Boost("HUDElementBoost_Heart", "BOOST_001"),
             Boost("HUDElementBoost_Coins", "BOOST_002"),
             Boost("HUDElementBoost_Items", "BOOST_003"),
             Boost("HUDElementBoost_Baskets", "BOOST_004"))
-        .Wide(Kit.SideButtonSize)
-        .Pin(Anchor.TopLeft, SideMargin + 4, -16);
+        .Aligned(Anchor.TopLeft)
+        .Pin(Anchor.TopLeft, 6, -16);
 
     /// <summary>Places to go, then offers.</summary>
     static RectNode RightSide() => Kit.Column("RightButtons", Theme.Gap,
