@@ -11,10 +11,19 @@ public static class DesktopGame
         new App(settings, serverURL, scope => BindDevice(scope, runtime)).Start();
     }
 
-    static void BindDevice(Container scope, Runtime runtime) => scope
-        .BindInstance<ISystemOpener>(runtime.Find<SystemOpener>() ?? new SystemOpener())
-        .BindInstance<IAnalyticsService>(new LoggedAnalytics())
-        .BindInstance<IGamesService>(new NoGamesService())
-        .BindInstance<IAdvertService>(new IntermissionAdverts())
-        .BindInstance<IFacebookService>(new NoFacebook());
+    static void BindDevice(Container scope, Runtime runtime)
+    {
+        var opener = runtime.Find<SystemOpener>() ?? new SystemOpener();
+        var photos = new DesktopPhotos(opener);
+        scope
+            .BindInstance<ISystemOpener>(opener)
+            .BindInstance<IShareSheet>(photos)
+            .BindInstance<IStoragePermission>(photos)
+            .BindInstance<INotificationCentre>(runtime.Find<DesktopNotifications>() ?? DesktopNotifications.Start(runtime))
+            .BindInstance(runtime.Find<IHelpCentre>() ?? new BundledHelpCentre())
+            .BindInstance<IAnalyticsService>(new LoggedAnalytics())
+            .BindInstance<IGamesService>(new NoGamesService())
+            .BindInstance<IAdvertService>(new IntermissionAdverts())
+            .BindInstance<IFacebookService>(new NoFacebook());
+    }
 }

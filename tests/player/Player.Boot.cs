@@ -74,11 +74,14 @@ public sealed partial class Player
             opened.Add(target);
             return true;
         }));
+        runtime.Provide(new DesktopNotifications(runtime.Service<Desktop>().Notified.Add));
         DesktopGame.Start(runtime, options ?? new LaunchOptions());
     }
 
     sealed class Desktop
     {
         public List<string> Opened { get; } = [];
+
+        public List<LocalNotification> Notified { get; } = [];
     }
 }

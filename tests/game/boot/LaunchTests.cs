@@ -5,7 +5,7 @@ public sealed class LaunchTests
     [Fact]
     public void The_first_launch_asks_for_consent_and_gives_a_cat_and_the_second_does_neither()
     {
-        using var player = Player.NewGame();
+        using var player = Player.NewGame(new("""{"PrivacyPolicyURL":"https://a.example/p","TermsOfServiceURL":"https://a.example/t"}"""));
         player.Tap("PrivacyButton");
         player.Tap("TOSButton");
         Assert.Equal([player.Get<GlobalSettings>().PrivacyPolicyURL, player.Get<GlobalSettings>().TermsOfServiceURL], player.Opened);

@@ -4,7 +4,7 @@ namespace Pawlour.Tests.UI;
 
 public sealed class SettingsTests : IDisposable
 {
-    readonly Player player = Player.WithSave(Saves.Level(6));
+    readonly Player player = Player.WithSave(Saves.Level(6), new("""{"PrivacyPolicyURL":"https://a.example/privacy"}"""));
 
     public SettingsTests()
     {
@@ -54,8 +54,10 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_link_opens_its_page()
+    public void A_link_opens_its_page_and_one_without_an_address_is_not_shown()
     {
+        Assert.False(player.IsShown("TermsButton"));
+
         player.Tap("PrivacyButton");
 
         Assert.Equal([player.Get<GlobalSettings>().PrivacyPolicyURL], player.Opened);

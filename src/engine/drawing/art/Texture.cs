@@ -111,9 +111,10 @@ public sealed class Texture(int width, int height) : Artwork
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Format, Texels);
 
-    public byte[] ToPng()
+    /// <param name="opaque">Leaves the alpha channel out of the file.</param>
+    public byte[] ToPng(bool opaque = false)
     {
-        using var image = ToImage();
+        using var image = SKImage.FromPixelCopy(opaque ? Format.WithAlphaType(SKAlphaType.Opaque) : Format, Texels);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

@@ -37,13 +37,18 @@ public sealed class GlobalSettings
     public string ProductionServerURL = "";
 
     public string StagingServerURL = "";
-    public string PrivacyPolicyURL = "https://tovarin.example/privacy";
-    public string TermsOfServiceURL = "https://tovarin.example/terms";
-    public string PrivacyContactURL = "https://tovarin.example/privacy/contact";
-    public string WebsiteURL = "https://tovarin.example/pawlour";
-    public string CommunityURL = "https://tovarin.example/pawlour/community";
-    public string SocialURL = "https://tovarin.example/follow";
-    public string HelpCentreURL = "https://tovarin.example/pawlour/help";
+    // An empty web address opens nothing, and its button is not shown.
+    public string PrivacyPolicyURL = "";
+    public string TermsOfServiceURL = "";
+    public string PrivacyContactURL = "";
+    public string WebsiteURL = "";
+    public string CommunityURL = "";
+    public string SocialURL = "";
+    public string HelpCentreURL = "";
+
+    /// <summary>The store in which the game is rated, and the name that it knows the game by.</summary>
+    public string AppStoreURL = "";
+    public string PackageID = "com.tovarin.pawlour";
 
     /// <summary>The advert service's key for each store. The desktop's intermission needs none.</summary>
     public string AdvertKeyIOS = "";

@@ -63,7 +63,7 @@ static class LoginLayout
                 Kit.Button("PrivacyButton", "SETTINGS_PRIVACY_POLICY", ButtonKind.Info, 260),
                 Kit.Button("TOSButton", "SETTINGS_TERMS_OF_SERVICE", ButtonKind.Info, 260)),
             Kit.Divider(),
-            Kit.Text("AcceptText", Theme.Muted, "GDPR_ACCEPT").Wide(TextWidth),
+            Kit.Label("AcceptText", Theme.Muted).Wide(TextWidth),
             Kit.Button("SubmitButton", null, width: 300)))
         .With(new ModalDialogueGDPR());
 

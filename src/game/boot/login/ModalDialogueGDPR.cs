@@ -32,6 +32,11 @@ public sealed class ModalDialogueGDPR : Component
     {
         Node.Child<Button>("PrivacyButton").Clicked += ShowPrivacyPage;
         Node.Child<Button>("TOSButton").Clicked += ShowTOSPage;
+        Node.Child("PrivacyButton").SetActive(settings.PrivacyPolicyURL != "");
+        Node.Child("TOSButton").SetActive(settings.TermsOfServiceURL != "");
+        var hasLinks = settings.PrivacyPolicyURL != "" || settings.TermsOfServiceURL != "";
+        Node.Child("Links").SetActive(hasLinks);
+        Node.Child<Label>("AcceptText").Text = texts.GetString(hasLinks ? "GDPR_ACCEPT_LINKED" : "GDPR_ACCEPT");
         Node.Child<Button>("SubmitButton").Clicked += SubmitGDPRInfo;
         Node.Child<Label>("SubmitButton/Text").Text = texts.GetString("GDPR_SUBMIT").ToUpperInvariant();
     }

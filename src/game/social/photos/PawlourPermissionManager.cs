@@ -1,5 +1,29 @@
 namespace Pawlour.Managers;
 
-// Pending: only what start-up calls.
-/// <summary>Asks for leave to store photos.</summary>
-public sealed class PawlourPermissionManager;
+/// <summary>Asks for leave to store photos, one request at a time. Leave counts as given until it has been refused.</summary>
+public sealed class PawlourPermissionManager
+{
+    [Inject] readonly IStoragePermission permission = null!;
+
+    Action<PawlourPermissionStatus>? waiting;
+    PawlourPermissionStatus status = PawlourPermissionStatus.Granted;
+
+    public bool IsStoragePermissionGranted() => status == PawlourPermissionStatus.Granted;
+
+    public void RequestStoragePermission(Action<PawlourPermissionStatus> handler)
+    {
+        waiting = handler;
+        permission.Request(HandleAnswer);
+    }
+
+    public void OpenSettings() => permission.OpenAppSettings();
+
+    void HandleAnswer(bool granted)
+    {
+        status = granted ? PawlourPermissionStatus.Granted : PawlourPermissionStatus.Denied;
+        if (Interlocked.Exchange(ref waiting, null) is { } handler)
+            handler(status);
+        else
+            Log.Error("Storage permission request handler not set!");
+    }
+}

@@ -1,13 +1,40 @@
 namespace Pawlour.UI;
 
-// Pending: only what start-up calls.
-/// <summary>Opens and closes the photo mode.</summary>
-public sealed class SnapshotModeUIController() : UISceneController("SnapshotModeUI")
+/// <summary>Opens and closes the photo mode, which has the screen to itself.</summary>
+public sealed class SnapshotModeUIController() : UISceneController<SnapshotUIBehaviour>("SnapshotModeUI", BackPriority)
 {
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Sheet).With(new UIBehaviour());
+    const int BackPriority = 150;
 
-#pragma warning disable CS0067
+    [Inject] readonly HUDUIController hud = null!;
+
+    /// <summary>Just before a picture is taken; true for a panorama.</summary>
     public event Action<bool>? OnSnapshotReady;
+
     public event Action<bool>? OnSnapshotComplete;
-#pragma warning restore CS0067
+
+    public override void ShowUI(Action? onLoaded = null)
+    {
+        if (IsShowing)
+            return;
+
+        hud.SetHUDVisible(false);
+        base.ShowUI(() =>
+        {
+            Panel!.OnSnapshotReady += fullCafe => OnSnapshotReady?.Invoke(fullCafe);
+            Panel.OnSnapshotComplete += fullCafe => OnSnapshotComplete?.Invoke(fullCafe);
+            onLoaded?.Invoke();
+        });
+    }
+
+    public override void HideUI(Action? onUnloaded = null)
+    {
+        // Whatever stood still for the picture is waiting to hear that it is over.
+        if (Panel is not { IsCapturing: true })
+            base.HideUI(onUnloaded);
+    }
+
+    protected override Node BuildLayout() => SnapshotLayout.Build();
+
+    [Inject]
+    void Initialize() => OnHidden += (_, _) => hud.SetHUDVisible(true);
 }

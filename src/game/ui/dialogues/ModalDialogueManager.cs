@@ -70,7 +70,8 @@ public sealed class ModalDialogueManager
     public void CreateRatePromptDialogue(RatePromptDialogStage stage, Action<bool>? callback = null) =>
         Queue(new RatePromptDialogBase(stage, callback));
 
-    public void CreateSnapshotSharePrompt(string photoSaveLocation, int size) => Queue(new SnapshotShareBase(photoSaveLocation, size));
+    public void CreateSnapshotSharePrompt(string photoSaveLocation, SnapshotCameraSize size) =>
+        Queue(new SnapshotShareBase(photoSaveLocation, size));
 
     public void CreatePurchaseMoreCurrencyPrompt(Currency currency) => Queue(new PurchaseMoreCurrencyBase(currency));
 

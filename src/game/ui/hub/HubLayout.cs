@@ -10,8 +10,9 @@ static class HubLayout
                         Kit.Tab("NewsTab", "HUB_NEWS", "icons/news")
                             .Containing(Kit.Badge("NewsAttention").CenterOn(Anchor.TopRight, -14, -8))),
                     Kit.Group("Pages", GoalViewLayout.Build().Fill(), NewsPage().Inactive()).Tall(0).Flexed(),
-                    TovarinGameShelf.Build())
-                .With(new HubPanelUIBehaviour()))
+                    ShelfLayout.Shelf())
+                .With(new HubPanelUIBehaviour()),
+                ShelfLayout.Windows())
         .With(new HubUIBehaviour());
 
     static RectNode NewsPage() => Kit.Column("NewsView", Theme.WideGap,

@@ -6,6 +6,7 @@ public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
     const float FadeOutTime = 0.5f;
 
     [Inject] readonly GoalUIController goals = null!;
+    [Inject] readonly TovarinGameShelfController shelfController = null!;
     [Inject] readonly MenuManager menus = null!;
     [Inject] readonly PlatformServer server = null!;
 
@@ -25,7 +26,7 @@ public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
     }
 
     // A window of the shelf that is open holds a blocker of its own, and only that one may be let go of.
-    public override void CleanUpBeforeHideUI() => Shelf.CleanUpBeforeHideUI();
+    public override void CleanUpBeforeHideUI() => shelfController.HideMenu();
 
     public override IEnumerator AnimateOut(UIMenuController? controller)
     {
@@ -37,6 +38,8 @@ public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
     {
         Sheet.OnRequestCloseUI += TriggerOnRequestCloseUI;
         Shelf.Node.SetActive(server.IsOnline());
+        shelfController.SetReferences(
+            Shelf, Node.Child<TovarinGameInfoUIBehaviour>("GameInfo"), Node.Child<EmailInputDialogue>("EmailInputDialogue"));
         goals.SetUIBehaviour(Sheet);
         server.Subscribe(this);
     }

@@ -60,13 +60,14 @@ public sealed class SettingsUIBehaviour : StackedWindowBehaviour
         OnClick("EraseDataButton", dialogues.CreateEraseExplanationDialogue);
         OnClick("Coupon", dialogues.CreateEnterCouponDialogue);
         OnClick("AchievementsButton", ViewAchievements);
-        OnClick("Help", helpCentre.ManualStart).Node.SetActive(data.MiscConfigData.HelpButtonEnabled);
+        OnClick("Help", () => helpCentre.ManualStart()).Node.SetActive(data.MiscConfigData.HelpButtonEnabled);
         BindLink("CommunityButton", settings.CommunityURL);
         BindLink("SocialButton", settings.SocialURL);
         BindLink("WebsiteButton", settings.WebsiteURL);
         BindLink("TermsButton", settings.TermsOfServiceURL);
         BindLink("PrivacyButton", settings.PrivacyPolicyURL);
         BindLink("OptOutButton", settings.PrivacyContactURL);
+        Node.Child("ButtonHolder").SetActive(settings.TermsOfServiceURL != "" || settings.PrivacyPolicyURL != "");
     }
 
     void BindControls()
@@ -81,7 +82,7 @@ public sealed class SettingsUIBehaviour : StackedWindowBehaviour
         Node.Child("StationsReadyToggle").Parent!.SetActive(data.MiscConfigData.LoungeEnabled);
     }
 
-    void BindLink(string name, string url) => OnClick(name, () => opener.OpenURL(url));
+    void BindLink(string name, string url) => Node.Child<Button>(name).LinkTo(url, opener);
 
     void BindSlider(string name, float value, Action<float> onChanged)
     {

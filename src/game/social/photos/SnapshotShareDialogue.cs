@@ -1,0 +1,52 @@
+namespace Pawlour.UI;
+
+/// <summary>Shows a new photo as a print, with the ways to pass it on.</summary>
+public sealed class SnapshotShareDialogue : ModalDialoguePanel
+{
+    const float PanoramaLength = 400;
+
+    [Inject] readonly SnapshotSharing sharing = null!;
+    [Inject] readonly ShareIncentiveManager incentive = null!;
+
+    public override void SetModalDialogueFields(ModalDialogueBase record)
+    {
+        base.SetModalDialogueFields(record);
+        var photo = (SnapshotShareBase)record;
+        var path = photo.SnapshotSaveLocation;
+        Log.Info(path);
+        if (Load(path) is { } picture)
+        {
+            var print = Node.Child<Image>("PhotoImage");
+            print.Sprite = new Sprite(picture);
+            print.RectNode.Size = photo.CameraSize == SnapshotCameraSize.Large
+                ? picture.Size * PanoramaLength / Math.Max(picture.Width, picture.Height)
+                : SnapshotWidget.DimensionsOf(photo.CameraSize);
+        }
+
+        Node.Child("IncentiveBadge").SetActive(incentive.IsSharingIncentiveActive());
+        Write("AmountText", $"{incentive.GetIncentivisedShareReward()}");
+        Bind("TwitterButton", () => sharing.TwitterShareHandler(path));
+        Bind("FacebookButton", SnapshotSharing.FacebookShareHandler);
+        Bind("DeviceButton", () => SnapshotSharing.DeviceSaveHandler(path));
+        Bind("MoreButton", () => sharing.MoreButtonHandler(path));
+    }
+
+    static Texture? Load(string path)
+    {
+        try
+        {
+            return Texture.FromPng(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not read the photo: {error.Message}");
+            return null;
+        }
+    }
+
+    void Bind(string button, Action action) => Node.Child<CustomButton>(button).RegisterEvent(() =>
+    {
+        if (!Controller.IsAnswered)
+            action();
+    });
+}

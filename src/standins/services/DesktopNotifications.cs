@@ -1,0 +1,80 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Pawlour.StandIns;
+
+/// <summary>Keeps the scheduled notifications for as long as the game runs, and shows each when it falls due.</summary>
+public sealed class DesktopNotifications(Action<LocalNotification> show) : INotificationCentre
+{
+    static readonly TimeSpan CheckPeriod = TimeSpan.FromSeconds(1);
+
+    readonly List<LocalNotification> scheduled = [];
+
+    public bool? IsAllowed => true;
+
+    public IReadOnlyList<LocalNotification> Scheduled
+    {
+        get
+        {
+            lock (scheduled)
+                return [.. scheduled];
+        }
+    }
+
+    /// <summary>Shows them through the desktop's notifier, from a timer, since no frames run while the window is minimised.</summary>
+    public static DesktopNotifications Start(Runtime runtime)
+    {
+        var notifications = new DesktopNotifications(Notify);
+        var timer = new Timer(_ => notifications.ShowThoseDue(), null, CheckPeriod, CheckPeriod);
+        runtime.Quitting += timer.Dispose;
+        return notifications;
+    }
+
+    public bool Initialize() => true;
+
+    public void RequestPermission()
+    {
+    }
+
+    public void RegisterChannel(string id, string name, string description)
+    {
+    }
+
+    public void Schedule(LocalNotification notification)
+    {
+        lock (scheduled)
+            scheduled.Add(notification);
+    }
+
+    public void CancelAllScheduled()
+    {
+        lock (scheduled)
+            scheduled.Clear();
+    }
+
+    public void ShowThoseDue()
+    {
+        var now = Time.UtcNow;
+        List<LocalNotification> due;
+        lock (scheduled)
+        {
+            due = scheduled.FindAll(notification => notification.FireTime <= now);
+            scheduled.RemoveAll(due.Contains);
+        }
+
+        due.ForEach(show);
+    }
+
+    static void Notify(LocalNotification notification)
+    {
+        try
+        {
+            // After "--", no text can be taken for an option.
+            using var process = Process.Start("notify-send", ["--app-name=Pawlour", "--", notification.Title, notification.Text]);
+        }
+        catch (Win32Exception)
+        {
+            Log.Warning($"This desktop has no notifier for \"{notification.Text}\"");
+        }
+    }
+}

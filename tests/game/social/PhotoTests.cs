@@ -1,0 +1,115 @@
+using Pawlour.Testing;
+using Tovarin.Extensions.Social;
+
+namespace Pawlour.Tests.Social;
+
+public sealed class PhotoTests
+{
+    [Fact]
+    public void The_camera_arrives_with_level_three()
+    {
+        using var player = Player.WithSave(Saves.Level(2));
+        player.Find("SettingsButton");
+        Assert.False(player.IsShown("SnapshotButton"));
+
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        player.Find("SnapshotButton");
+    }
+
+    [Fact]
+    public void Each_size_is_saved_without_alpha_and_the_hud_is_away_meanwhile()
+    {
+        const int colourTypeOffset = 25;
+        const int rgb = 2;
+        using var player = InPhotoMode(Saves.Level(4));
+        Assert.Null(player.AimAt(player.Find("SettingsButton")));
+        var cafeWidth = MathF.Round(player.Get<MapBoundsManager>().GetCurrentCameraBounds().Size.X * 128);
+
+        foreach (var (size, pixels) in Enum.GetValues<SnapshotCameraSize>().Zip<SnapshotCameraSize, Vector2>(
+            [new(290, 209), new(403, 309), new(cafeWidth, 1152)]))
+        {
+            player.TakePhoto(size);
+            var png = File.ReadAllBytes(SnapshotUIBehaviour.PhotoPath);
+            Assert.Equal((pixels, rgb), (Texture.FromPng(png)!.Size, png[colourTypeOffset]));
+            player.Tap("MoreButton");
+            player.DismissDialogue();
+            Assert.Equal(1, player.Find("MediumCameraButton").Get<CanvasGroup>()!.Alpha, size == SnapshotCameraSize.Small ? 0.4 : 0);
+        }
+
+        Assert.Equal(Enumerable.Repeat(player.DataFolder, 3), player.Opened);
+        player.Back();
+        player.Tap("SettingsButton");
+    }
+
+    [Fact]
+    public void The_frame_stays_on_screen_and_a_drag_beside_it_pans_the_room()
+    {
+        using var player = InPhotoMode(Saves.Level(8));
+        var frame = player.Find<SnapshotWidget>().RectNode;
+
+        player.Drag(frame, Camera.Main.View.Max);
+        player.Wait(0.3f);
+        Assert.True(Vector2.Distance(Camera.Main.View.Max, frame.WorldRect.Max) < 0.01f);
+
+        var before = Camera.Main.Node.Position;
+        player.Drag(before + new Vector2(2, 0), before - new Vector2(1, 0));
+        Assert.True(Camera.Main.Node.Position.X > before.X + 1);
+    }
+
+    [Fact]
+    public void A_photo_goal_counts_only_a_picture_with_its_subject_in_it()
+    {
+        using var player = InPhotoMode(Saves.Level(6).WithGoals((GoalType.Photo, TrackedEvent.TakeSnapshot, 1, "Take a photo")));
+        var goal = player.World.GoalInstanceDB.Items.First(each => each.Type == GoalType.Photo);
+        goal.SnapshotObjectiveInstance = new(1, "-", SnapshotObjectiveType.Cat, SnapshotInteractionState.None);
+        var frame = player.Find<SnapshotWidget>().Node;
+
+        player.Drag(frame, Camera.Main.View.At(new Vector2(0.3f, 1)));
+        player.TakePhoto(SnapshotCameraSize.Small);
+        player.DismissDialogue();
+        Assert.False(goal.IsReached);
+
+        var cat = player.Find<CatBehaviour>(each => Camera.Main.View.Grown(-1).Contains(each.Node.Position));
+        player.Drag(frame, cat.Node.Position + new Vector2(0, 0.5f));
+        player.TakePhoto(SnapshotCameraSize.Medium);
+        Assert.True(goal.IsReached);
+    }
+
+    [Fact]
+    public void A_photo_that_cannot_be_written_is_owned_up_to_and_the_camera_still_works()
+    {
+        using var player = InPhotoMode(Saves.Level(4));
+        Directory.CreateDirectory(SnapshotUIBehaviour.PhotoPath);
+
+        player.Tap("ShutterButton");
+        player.Answer(ModalDialogueType.Error);
+
+        Directory.Delete(SnapshotUIBehaviour.PhotoPath);
+        player.TakePhoto(SnapshotCameraSize.Medium);
+    }
+
+    [Fact]
+    public void Only_a_post_that_succeeds_pays_and_only_once_a_day()
+    {
+        using var player = InPhotoMode(Saves.Level(4));
+        var fish = player.Balance(Currency.SC);
+        player.TakePhoto(SnapshotCameraSize.Small);
+
+        player.Tap("TwitterButton");
+        Assert.Equal("SNAPSHOT_SHARE_FAILURE_TITLE", player.WaitForDialogue(ModalDialogueType.Notification).Title);
+        Assert.Equal(fish, player.Balance(Currency.SC));
+
+        player.Get<SnapshotSharing>().HandleOnShareComplete(ShareResult.Success, "");
+        player.Get<SnapshotSharing>().HandleOnShareComplete(ShareResult.Success, "");
+        Assert.Equal(fish + 25, player.Balance(Currency.SC));
+    }
+
+    static Player InPhotoMode(Save save)
+    {
+        var player = Player.WithSave(save);
+        player.OpenPhotoMode();
+        return player;
+    }
+}
