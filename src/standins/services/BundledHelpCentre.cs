@@ -5,7 +5,8 @@ public sealed class BundledHelpCentre : IHelpCentre
 {
     public bool IsInitialised => true;
 
-    public IReadOnlyList<HelpCategory> Categories => field ??= MessageJson.Read<List<HelpCategory>>(Content.ReadText("help/faq.json"))!;
+    public IReadOnlyList<HelpCategory> Categories =>
+        field ??= MessageJson.Read<List<HelpCategory>>(Content.ReadText("help/faq.json") ?? "[]") ?? [];
 
     public void SetHiddenTicketField(long id, string value)
     {

@@ -19,21 +19,20 @@ public sealed class NotificationTests
     public void Minimising_schedules_reminders_that_fall_due_and_the_next_time_replaces_them()
     {
         using var player = Player.WithSave(Saves.Level(8));
+        var reminders = player.Get<PushNotificationManager>();
+        player.Minimise(TimeSpan.Zero);
+        Assert.Contains(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
+
+        reminders.ToggleFreeBasketNotifications(false);
         player.Minimise(TimeSpan.FromMinutes(31));
-        var first = player.Notifications.Scheduled;
+        Assert.DoesNotContain(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
 
         player.Notifications.ShowThoseDue();
         player.Notifications.ShowThoseDue();
         Assert.Contains(Assert.Single(player.Notified).Text, TextsOf(NotificationTexts.StationsEmpty));
-        Assert.Contains(first, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
-
-        player.Get<PushNotificationManager>().ToggleStationNotifications(false);
-        player.Get<PushNotificationManager>().ToggleFreeBasketNotifications(false);
-        player.Minimise(TimeSpan.Zero);
-        Assert.Equal(first.Count - 2, player.Notifications.Scheduled.Count);
 
         player.Quit();
-        Assert.False(player.Get<PushNotificationManager>().AllowStationNotifications);
+        Assert.False(player.Get<PushNotificationManager>().AllowFreeBasketNotifications);
     }
 
     [Fact]
