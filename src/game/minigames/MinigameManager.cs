@@ -90,6 +90,8 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
             kind.Candidates.Add(candidate);
     }
 
+    public bool IsRegisteredForMinigame(MinigameType type, ItemInstance candidate) => KindOf(type)?.Candidates.Contains(candidate) ?? false;
+
     public void DeregisterForMinigame(MinigameType type, ItemInstance candidate) => KindOf(type)?.Candidates.Remove(candidate);
 
     public void DeregisterForAllMinigames(ItemInstance candidate)

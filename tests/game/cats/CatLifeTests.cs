@@ -204,6 +204,24 @@ public sealed class CatLifeTests
         Assert.NotEqual(CatAction.WaitForMinigame, cat.CatAI.CurrentAction);
     }
 
+    [Theory]
+    [InlineData(CatAction.ActPlayful)]
+    [InlineData(CatAction.SleepOnFurniture)]
+    [InlineData(CatAction.ScratchPost)]
+    public void A_cat_whose_act_is_cut_short_can_still_offer_a_game(CatAction act)
+    {
+        using var player = Player.WithSave(Furnished(Saves.Level(2), Basket, Post));
+        var minigames = player.Get<MinigameManager>();
+        player.WaitForCustomer();
+        player.FindAll<CatBehaviour>().ForEach(each => each.CatAI.FullInterrupt());
+        var cat = Send(player, act);
+        Assert.Equal(act, cat.CatAI.CurrentAction);
+        Assert.False(minigames.IsRegisteredForMinigame(MinigameType.Brush, cat.Cat));
+
+        cat.CatAI.FullInterrupt();
+        Assert.True(minigames.IsRegisteredForMinigame(MinigameType.Brush, cat.Cat));
+    }
+
     static string Clip(CatBehaviour cat) => cat.Animator.State.GetCurrent(0)!.Name;
 
     /// <summary>A café with nothing on its floor but a row of these pieces.</summary>

@@ -1,5 +1,3 @@
-using Pawlour.Testing;
-
 namespace Pawlour.Tests;
 
 public sealed class CustomerWishTests : IDisposable
@@ -30,6 +28,14 @@ public sealed class CustomerWishTests : IDisposable
 
         IEnumerable<int> Wishes() =>
             Enumerable.Range(0, 200).Select(_ => Customers.GetRandomLevelRequiredForNewCustomer()).Distinct().Order();
+    }
+
+    [Fact]
+    public void A_cats_last_trait_is_never_wished_for()
+    {
+        Data.CatsDB.Items.ForEach(row => row.Traits = [CatTrait.Shy, CatTrait.Smart, CatTrait.Goofy]);
+        var wishes = Enumerable.Range(0, 100).Select(_ => Customers.GetRandomTraitAvailableAtCurrentLevel());
+        Assert.Equal([CatTrait.Shy, CatTrait.Smart], wishes.Distinct().Order());
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class ServingHourTests
 
         customers.CheckForCustomerArrival = false;
         customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
-        while (player.World.CatInteractionInstanceDB.Items.Count > 0 && Time.UtcNow < closingTime.AddHours(1))
+        while (player.World.CatInteractionInstanceDB.Items.Count + player.Notes.Count > 0 && Time.UtcNow < closingTime.AddHours(1))
         {
             player.Wait(5);
             player.CollectNotes();

@@ -1,5 +1,3 @@
-using Pawlour.Testing;
-
 namespace Pawlour.Tests;
 
 public sealed class ServingTests
@@ -34,6 +32,52 @@ public sealed class ServingTests
         player.Wait(60);
         Assert.Equal(waiting, player.FindAll<CustomerBehaviour>().Count(customer => customer.CustomerAI.IsWaitingForService));
         Assert.Equal(waiting, player.World.CustomerInstanceDB.Items.Count);
+    }
+
+    [Fact]
+    public void Someone_in_line_can_be_served_on_every_frame_even_as_a_playful_cat_distracts_them()
+    {
+        using var player = Player.WithSave(Cafe(4));
+        var customer = player.Find<CustomerBehaviour>();
+        player.WaitUntil(() => customer.Customer.Arrived);
+        Assert.True(customer.CustomerAI.IsWaitingForService);
+
+        customer.CustomerAI.CatActingPlayfulToThisCustomer(shouldFaceLeft: true);
+        Assert.True(customer.CustomerAI.RespondingToPlayfulCat);
+        Assert.False(player.TryWaitUntil(() => !customer.CustomerAI.IsWaitingForService, seconds: 10));
+    }
+
+    [Fact]
+    public void Wishes_dim_only_while_another_is_served_and_the_preview_stays_on_screen_and_clear_of_them()
+    {
+        using var player = Player.WithSave(Cafe(4));
+        player.Wait(30);
+        var line = player.FindAll<CustomerBehaviour>().OrderBy(customer => customer.Node.Position.X).ToList();
+        var bubbles = line.ConvertAll(customer => customer.CustomerAI.BehaviourThoughtBubble!);
+        Assert.Equal([true, true, true], bubbles.Select(bubble => bubble.GetFocus()));
+
+        var card = ((RectNode)player.OfferCat(line[0]).RewardHeartsRenderer.Node.Child("Card")).WorldRect;
+        Assert.Equal([true, false, false], bubbles.Select(bubble => bubble.GetFocus()));
+        Assert.True(card.Left >= Camera.Main.View.Left - 0.01f);
+        Assert.DoesNotContain(bubbles, bubble => card.Contains(bubble.Node.Position));
+
+        player.Release();
+        player.Wait(2);
+        Assert.All(bubbles, bubble => Assert.True(bubble.GetFocus()));
+    }
+
+    [Fact]
+    public void A_picky_customer_takes_any_of_their_traits_but_previews_only_the_first()
+    {
+        using var player = Player.WithSave(Cafe(4));
+        var customer = player.WaitForCustomer();
+        var trait = player.Cat("CAT_001").Cat.Info.Traits[0];
+        player.Greet(customer);
+        (customer.Customer.IsPicky, customer.Customer.DesiredTraits) = (true, [trait + 1, trait]);
+
+        Assert.False(player.OfferCat(customer, "CAT_001").RewardHeartsRenderer.WantsToShow);
+        player.Release();
+        Assert.True(customer.Customer.HasPaired);
     }
 
     [Fact]
@@ -114,8 +158,10 @@ public sealed class ServingTests
         Assert.Equal(1, player.CollectNotes());
     }
 
-    [Fact]
-    public void A_visit_settled_on_resume_gives_its_seat_back()
+    [Theory]
+    [InlineData("settled on resume")]
+    [InlineData("the seat is put away")]
+    public void A_seat_is_given_up_when_it_is_no_longer_sat_on(string how)
     {
         using var player = Player.WithSave(Cafe(2));
         var visit = player.Serve(player.WaitForCustomer());
@@ -124,7 +170,16 @@ public sealed class ServingTests
         var seat = visit.Visit!.Customer.Animator.Seat!;
         Assert.True(seat.Occupied);
 
-        player.Minimise(TimeSpan.FromHours(2));
+        if (how == "settled on resume")
+        {
+            player.Minimise(TimeSpan.FromHours(2));
+        }
+        else
+        {
+            seat.FurnitureBehaviour.RemoveFurniture(recycle: false);
+            player.WaitUntil(() => visit.Visit!.State != CatInteractionState.Chair, seconds: 2);
+        }
+
         Assert.False(seat.Occupied);
     }
 

@@ -1,5 +1,3 @@
-using Pawlour.Testing;
-
 namespace Pawlour.Tests;
 
 /// <summary>Looks at every visit after every frame, and notes whatever a player would see as a glitch.</summary>

@@ -3,7 +3,7 @@ namespace Pawlour.UI;
 /// <summary>The words that rise over a VIP when one of their favourite traits is found.</summary>
 public sealed class VIPTraitUnlockFeedback : Component
 {
-    const float Height = 2.5f;
+    const float Height = 3.4f;
     const float Rise = 0.25f;
     const float FadeInTime = 0.2f;
     const float HoldTime = 2;

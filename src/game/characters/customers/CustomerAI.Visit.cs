@@ -95,7 +95,7 @@ public sealed partial class CustomerAI
         SetMinigamesEnabled(false);
         EndMinigameOffer();
         yield return Wait.While(() => InteractionInstance is { InteractionHasConcluded: false, InteractionIsSuspended: false });
-        SetCurrentAction(CustomerAction.Unsure);
+        AIInterrupt();
     }
 
     IEnumerator RunWaitForReward()

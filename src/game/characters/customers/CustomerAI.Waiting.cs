@@ -29,7 +29,7 @@ public sealed partial class CustomerAI
         Animator.SetFaceLeft(false);
         Animator.SetMode(body.IsSelected ? AnimationMode.Wait_No_Pre : AnimationMode.Idle);
         if (CurrentAction is CustomerAction.Enter or CustomerAction.MoveToWaitingArea)
-            SetCurrentAction(CustomerAction.Unsure);
+            MoveOn();
     }
 
     public void HandleBehaviourTap()
@@ -155,6 +155,6 @@ public sealed partial class CustomerAI
             bubble.SetupTraits(customers.GetDesiredTraitsForCustomer(Customer), Color.White);
 
         // The traits have colours of their own, so it is the bubble that blushes for someone who insists on theirs.
-        bubble.SetCloudTint(Customer.IsPicky ? Theme.Coral : Color.White);
+        bubble.SetCloudTint(Customer.IsPicky ? Theme.Pink : Color.White);
     }
 }

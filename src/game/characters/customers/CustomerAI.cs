@@ -96,6 +96,17 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         Animator.SetAnimationSpeedModifier(1);
     }
 
+    public void AIInterrupt() => SetCurrentAction(CustomerAction.Unsure);
+
+    public void AnimatorInterrupt() => Animator.SetMode(AnimationMode.Idle);
+
+    public void FullInterrupt()
+    {
+        MoveInterrupt();
+        AnimatorInterrupt();
+        AIInterrupt();
+    }
+
     public override void BehaviourHasReachedTarget()
     {
         Animator.SetAnimationSpeedModifier(1);
@@ -126,7 +137,7 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
             trays.HideScrollView(closeFurnitureMode: false);
 
         DraggingCatLeftCustomer();
-        SetCurrentAction(CustomerAction.Unsure);
+        FullInterrupt();
         EndMinigameOffer();
         SetMinigamesEnabled(false);
         StopAllTasks();
@@ -144,6 +155,13 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
         BehaviourThoughtBubble = bubble;
         LiftBubble(0);
         RegisterForMapSwitches();
+    }
+
+    // Choosing at once leaves no frame between two actions, in which a tap or a dropped cat would be ignored.
+    void MoveOn()
+    {
+        AIInterrupt();
+        DetermineNextAction();
     }
 
     // A VIP's bubble is too wide for the line, so it floats above its neighbours.
@@ -196,7 +214,7 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     IEnumerator RespondToPlayfulCat()
     {
         yield return Wait.Seconds(body.Animator.PlayAnimationAndGetDuration("Talk_Listen"));
-        SetCurrentAction(CustomerAction.Unsure);
+        MoveOn();
     }
 
     IEnumerator RunLeave()

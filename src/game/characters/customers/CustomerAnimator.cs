@@ -35,6 +35,16 @@ public class CustomerAnimator : AnimatorBase
         ReadyForStartup();
     }
 
+    public void HaltAnimation() => SetAnimationSpeedModifier(0);
+
+    public void ResumeAnimation() => SetAnimationSpeedModifier(1);
+
+    public void SetAnimationOnTrack(string animation, int track) => State.SetAnimation(track, animation, loop: true);
+
+    public void SetMixDuration(float seconds) => State.DefaultMix = seconds;
+
+    public void ResetSkin() => Animation.Skeleton.SetSkin(CustomerRig.TemplateSkin);
+
     public override void ResetRendererSortingOrders()
     {
         base.ResetRendererSortingOrders();

@@ -30,10 +30,13 @@ public sealed partial class CustomerManager
         CheckSpawnedCustomersStillCanBeAssignedCats();
     }
 
+    public bool ShouldCustomerLeave(CustomerInstance customer) =>
+        interactions.GetInteractionFor(customer)?.GetTimeLeftInInteraction() <= TimeSpan.Zero;
+
     /// <summary>Settles a visit whose time ran out unwatched, and answers whether its customer must go.</summary>
     public bool CreateCollectibleIfCustomerShouldLeave(CustomerInstance customer)
     {
-        if (interactions.GetInteractionFor(customer) is not { } interaction || interaction.GetTimeLeftInInteraction() > TimeSpan.Zero)
+        if (!ShouldCustomerLeave(customer) || interactions.GetInteractionFor(customer) is not { } interaction)
             return false;
 
         if (!interaction.InteractionHasConcluded)
