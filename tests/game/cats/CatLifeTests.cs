@@ -15,6 +15,10 @@ public sealed class CatLifeTests
         var seen = new HashSet<string?>();
         var cats = player.Get<CatManager>();
 
+        // Which cats are dealt into the room is chance, so the clowning is not left to it.
+        foreach (var clown in cats.Cats.Where((_, place) => place % 2 == 0))
+            clown.Info.Traits = [CatTrait.Goofy];
+
         for (var frame = 0; frame < 600 * Runtime.FramesPerSecond; frame++)
         {
             player.Step();
