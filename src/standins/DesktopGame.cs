@@ -7,7 +7,7 @@ public static class DesktopGame
     {
         var settings = options.ToSettings();
         (PlatformServices.Current.CacheKey, PlatformServices.Current.CacheVector) = (settings.CacheKey, settings.CacheVector);
-        var serverURL = DesktopPlatform.Install(settings.ServerURL is "" ? null : settings.ServerURL);
+        var serverURL = DesktopPlatform.Install(settings.ServerURL is "" ? null : settings.ServerURL, settings.ContentKey);
         new App(settings, serverURL, scope => BindDevice(scope, runtime)).Start();
     }
 

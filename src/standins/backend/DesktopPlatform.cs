@@ -4,7 +4,7 @@ namespace Pawlour.StandIns;
 public static class DesktopPlatform
 {
     /// <summary>Sets up the current runtime, and gives the base address to build the client with.</summary>
-    public static string Install(string? serverUrl = null)
+    public static string Install(string? serverUrl = null, string? contentKey = null)
     {
         var runtime = Runtime.Current;
         PlatformServices.Current.ProtectedStorage = new ProtectedFile(runtime.DataFolder);
@@ -13,7 +13,7 @@ public static class DesktopPlatform
             return serverUrl.TrimEnd('/');
         }
 
-        var backend = new LocalBackend(Path.Combine(runtime.DataFolder, "backend"), () => Time.UtcNow);
+        var backend = new LocalBackend(Path.Combine(runtime.DataFolder, "backend"), () => Time.UtcNow, contentKey);
         PlatformServices.Current.Transport = new InProcessTransport(backend.Handle);
         return InProcessTransport.Address;
     }

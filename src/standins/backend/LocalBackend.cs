@@ -9,12 +9,13 @@ namespace Pawlour.StandIns;
 /// A stand-in for the backend service, with no more than the client needs. It shares no message type with the client,
 /// so that it notices when the client gets the protocol wrong. It takes one request at a time.
 /// </summary>
-public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
+public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null)
 {
     internal const int GuestAccount = 6;
 
     const string Api = "/clovermead/api/";
     const string PicturesPath = "/news/";
+    const string DownloadsPath = "/dlc/";
     const string Bearer = "Bearer ";
     const int Version = 1;
     const int SupportMail = 1;
@@ -24,6 +25,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
 
     readonly BackendStore store = new(folder);
     readonly BackendContent content = new();
+    readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
@@ -64,7 +66,12 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
     {
         if (!request.Path.StartsWith(Api, StringComparison.Ordinal))
         {
-            return request.Path == "/" ? BackendReply.Ok() : Picture(request.Path);
+            return request.Path switch
+            {
+                "/" => BackendReply.Ok(),
+                $"{DownloadsPath}{PublishedFiles.Version}/{PublishedFiles.ManifestName}" => BackendReply.Text(downloads.Manifest()),
+                _ => Picture(request.Path),
+            };
         }
 
         var body = request.Body == null ? default : JsonSerializer.Deserialize<JsonElement>(request.Body);
@@ -72,7 +79,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
         var device = request.Header("device-id");
         return call switch
         {
-            "GET settings" => Settings(),
+            "GET settings" => Settings(request.Origin),
             "POST loginNative" => Login(device, body),
             "GET user/findByDeviceId" => FindByDevice(device),
             _ when Authorise(request, device) is { } user => Route(call, request, body, user),
@@ -115,20 +122,21 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow)
     }
 
     // The version gates are left out, which the client reads as 0: every build may run.
-    BackendReply Settings() => BackendReply.Ok(new
+    BackendReply Settings(string origin) => BackendReply.Ok(new
     {
         name = "Pawlour",
         time = Now,
         version = Version,
         maintenance = false,
+        dlc_url = origin + DownloadsPath,
         max_analytics_version_amazon = short.MaxValue,
         max_analytics_version_android = short.MaxValue,
         max_analytics_version_ios = short.MaxValue,
         settings = new
         {
-            dlcVersionsiOS = Array.Empty<object>(),
-            dlcVersionsAndroid = Array.Empty<object>(),
-            dlcVersionsAmazon = Array.Empty<object>(),
+            dlcVersionsiOS = PublishedFiles.Builds,
+            dlcVersionsAndroid = PublishedFiles.Builds,
+            dlcVersionsAmazon = PublishedFiles.Builds,
             platformSettings = new { },
         },
     });

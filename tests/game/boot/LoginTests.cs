@@ -74,20 +74,31 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void The_local_backend_publishes_a_manifest_under_the_games_own_key()
+    {
+        using var player = Player.WithSave(Saves.Level(2), new LaunchOptions("""{"DownloadDLC":true,"ContentKey":"sixteenwhiskers!"}"""));
+
+        Assert.True(player.Get<DataManager>().LoadDLCManifest());
+        Assert.Equal(0, player.TimesLogged("Error during get"));
+    }
+
+    [Fact]
+    public void Consent_is_remembered_after_a_run_that_ended_offline()
+    {
+        using var player = Player.WithSave(Saves.Level(2));
+
+        player.Get<PlatformServer>().GoOffline();
+        player.Quit();
+
+        Assert.Equal(0, player.TimesLogged("Remote error"));
+    }
+
+    [Fact]
     public void A_download_that_keeps_failing_waits_for_the_player_and_then_goes_on()
     {
         using var player = Player.Launching(new LaunchOptions("""{"DownloadDLC":true}"""));
-        var settings = BackendReply.Text($$$"""
-            {"time":1800000000,"dlc_url":"{{{InProcessTransport.Address}}}/","settings":{"dlcVersionsAndroid":[{"dlcVersion":"1"}]}}
-            """);
-        var manifest = BackendReply.Text(Data.DownloadTests.Encrypt("""{"Items":[]}"""));
         var attempts = 0;
-        player.Intercept(request => request.Path.Split('/')[^1] switch
-        {
-            "settings" => settings,
-            DLCManager.MANIFEST_ASSET_NAME => ++attempts <= 4 ? BackendReply.NotFound : manifest,
-            _ => null,
-        });
+        player.Intercept(request => request.Path.EndsWith(DLCManager.MANIFEST_ASSET_NAME) && ++attempts <= 4 ? BackendReply.NotFound : null);
 
         player.WaitUntil(() => player.Sees("Retry Update"));
         Assert.Equal(4, attempts);

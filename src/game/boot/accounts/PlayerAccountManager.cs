@@ -219,6 +219,13 @@ public sealed class PlayerAccountManager
     /// <summary>A local save does not bring along the game record, which holds the consent and the id.</summary>
     void FetchGameRecord(AccountInformationInstance account, Action? onLoggedIn) => server.GetUser(reply =>
     {
+        // After a run that ended offline the client answers from its own copy, which only a cloud save keeps up to date.
+        if (reply.Has(errors.OFFLINE_OK) && server.IsOnline())
+        {
+            FetchGameRecord(account, onLoggedIn);
+            return;
+        }
+
         if (reply.HasErrors(inOfflineMode: true) || reply.userGame.id == 0)
         {
             var failure = new LoginData
