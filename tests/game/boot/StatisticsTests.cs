@@ -37,9 +37,29 @@ public sealed class StatisticsTests
         Assert.DoesNotContain(service.Reports, report => report.Id.StartsWith("CLM_EXPAND"));
     }
 
+    [Fact]
+    public void The_weeks_hearts_are_reported_when_they_change_and_start_again_each_week()
+    {
+        var service = new GamesService();
+        using var player = Player.NewGame();
+        player.Runtime.Scenes.Persistent.Container.BindInstance<IGamesService>(service);
+        player.Consent();
+        player.WaitForCafe();
+        player.Get<AchievementsManager>().SignIn(silent: false);
+        player.Wait(21);
+
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Hearts, 4);
+        player.Wait(41);
+        player.Get<TimeManager>().CheatTime(TimeSpan.FromDays(7));
+        player.Wait(41);
+
+        Assert.Equal([4, 0], service.Scores);
+    }
+
     sealed class GamesService : IGamesService
     {
         public List<(string Id, double Percent)> Reports { get; } = [];
+        public List<long> Scores { get; } = [];
         public bool IsAuthenticated { get; private set; }
 
         public void Authenticate(bool silent, Action<bool> onResult) => onResult(IsAuthenticated = !silent);
@@ -49,7 +69,7 @@ public sealed class StatisticsTests
 
         public void ReportProgress(string id, double percent, Action<bool> onResult) => Reports.Add((id, percent));
 
-        public void ReportScore(string leaderboardId, long score) => throw new NotSupportedException();
+        public void ReportScore(string leaderboardId, long score) => Scores.Add(score);
 
         public void ShowAchievements() => throw new NotSupportedException();
 

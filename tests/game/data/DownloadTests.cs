@@ -95,7 +95,7 @@ public sealed class DownloadTests : IDisposable
         Assert.False(File.Exists(PersistenceManager.SavePath));
     }
 
-    internal static string Encrypt(string text)
+    static string Encrypt(string text)
     {
         const string iv = "0123456789abcdef";
         using var aes = Aes.Create();

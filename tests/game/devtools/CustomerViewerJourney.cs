@@ -1,5 +1,3 @@
-using Pawlour.StandIns;
-
 namespace Pawlour.Tests.DevTools;
 
 public sealed class CustomerViewerJourney
@@ -83,7 +81,7 @@ public sealed class CustomerViewerJourney
     [InlineData(false)]
     public void Leaving_returns_to_the_cafe_as_it_was_left(bool savesLocally)
     {
-        using var player = Player.WithSave(Saves.Level(6), new LaunchOptions(Developer: true));
+        using var player = Player.Developing(Saves.Level(6));
         player.Get<GlobalSettings>().SaveLocally = savesLocally;
         player.Serve(player.WaitForCustomer());
         player.Command("GiveHCButton");
@@ -96,7 +94,9 @@ public sealed class CustomerViewerJourney
         player.WaitForCafe();
 
         Assert.Equal(gems, player.Balance(Currency.HC));
-        player.Find<CatBehaviour>();
+        if (!savesLocally)
+            player.Answer();
+
         player.Serve(player.WaitForCustomer());
         player.WaitUntil(() => player.Notes.Count > 1, 600);
     }

@@ -138,6 +138,48 @@ public sealed class DevMenuJourney
     }
 
     [Fact]
+    public void Each_minigame_button_has_its_own_game_offered()
+    {
+        using var player = Player.Developing(Saves.Level(20));
+        var opened = new HashSet<Type>();
+        WaveDialoguesAway(player);
+        player.Command("TriggerDrinkMinigame");
+        Assert.Null(player.MinigameHost());
+
+        foreach (var game in DevMinigame.All)
+        {
+            if (game.Type is MinigameType.Coffee)
+            {
+                var customer = player.WaitForCustomer();
+                player.Serve(customer);
+                player.WaitUntil(() => customer.CustomerAI.CurrentAction == CustomerAction.InteractWithCat);
+            }
+
+            player.Command(game.ButtonName);
+            Assert.True(opened.Add(player.AcceptMinigame().GetType()), game.Name);
+            player.Get<MinigameManager>().DestroyMinigame(giveReward: false);
+            player.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void The_error_log_opens_at_the_latest_error_and_pages_round()
+    {
+        using var player = Player.Developing(Saves.Level(2));
+        var stored = new ErrorInstance();
+        foreach (var mishap in (string[])["Spilt milk", "Torn curtain"])
+            stored.AddErrorLog(new ErrorHolder { Condition = mishap });
+
+        stored.SaveState();
+        player.Quit();
+
+        player.Command("ErrorLog");
+        player.WaitUntil(() => player.Sees("Error Log: 1") && player.Sees("Torn curtain"));
+        player.Tap("Next");
+        player.WaitUntil(() => player.Sees("Error Log: 0") && player.Sees("Spilt milk"));
+    }
+
+    [Fact]
     public void The_test_event_starts_at_once_and_is_gone_at_the_next_start()
     {
         using var player = Player.Developing(Saves.Level(6));

@@ -60,11 +60,13 @@ public sealed class FacebookManager
 
         void Succeed()
         {
-            service.RequestProfileName(name => ProfileName = name);
+            GetProfileName(name => ProfileName = name);
             var (userID, token) = service.CurrentAccessToken!.Value;
             onLoginSuccessful(userID, token);
         }
     }
+
+    public void GetProfileName(Action<string?> onFacebookNameRetrieved) => service.RequestProfileName(onFacebookNameRetrieved);
 
     public void Logout()
     {

@@ -24,6 +24,7 @@ public sealed class GameLoadManager
     [Inject] readonly FoundationAudio audio = null!;
 
     IWait? gameSceneLoad;
+    IWait? loginSceneLoad;
 
     public event Action? OnDownloadingPlatformSettings;
 
@@ -56,6 +57,7 @@ public sealed class GameLoadManager
 
     public bool GameSceneLoading => gameSceneLoad != null;
     public float GameSceneLoadProgress => gameSceneLoad is { IsDone: true } ? 1 : 0;
+    public float LoginSceneLoadProgress => loginSceneLoad is { IsDone: true } ? 1 : 0;
 
     public void StartGameLoadSequence()
     {
@@ -101,7 +103,7 @@ public sealed class GameLoadManager
 
     public void RecoverAccount(AccountInformationInstance account) => login.Login(account, LoadSave);
 
-    public void Restart() => Runtime.Current.Scenes.Load(LOGIN_SCENE_NAME);
+    public void Restart() => loginSceneLoad = Runtime.Current.Scenes.Load(LOGIN_SCENE_NAME);
 
     public void Logout()
     {

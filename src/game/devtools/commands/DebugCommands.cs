@@ -18,6 +18,7 @@ public sealed partial class DebugCommands : Component
     [Inject] readonly PlatformServer server = null!;
     [Inject] readonly KeyChainManager keyChain = null!;
     [Inject] readonly PlayerAccountManager accounts = null!;
+    [Inject] readonly ErrorHandlerManager errors = null!;
 
     bool IsInLounge => maps.CurrentMapContext == MapID.Lounge;
 
@@ -92,6 +93,8 @@ public sealed partial class DebugCommands : Component
     }
 
     public static void ForceNullPointerException() => default(Node)!.Destroy();
+
+    public void ViewErrors() => errors.DisplayError(next: false);
 
     public static void RunKeyChainTests() => KeyChainTests.RunKeyChainTests();
 

@@ -79,6 +79,7 @@ public sealed class DevMenu : Component
             ["ResetGameButton"] = commands.ResetGameButtonHandler,
             ["ForceOffline"] = commands.ForceOfflineMode,
             ["ForceCrash"] = DebugCommands.ForceNullPointerException,
+            ["ErrorLog"] = commands.ViewErrors,
             ["RunKeyChainTest"] = DebugCommands.RunKeyChainTests,
             ["CheckKeyChainUserID"] = commands.CheckKeyChainUserID,
             ["StoreKeyChainUserID"] = commands.StoreKeyChainUserID,

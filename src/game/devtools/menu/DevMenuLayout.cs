@@ -97,6 +97,7 @@ static class DevMenuLayout
         Entry("ResetGameButton", "Reset on load", "icons/recycle"),
         Entry("ForceOffline", "Offline/online", "icons/share"),
         Entry("ForceCrash", "Crash", "icons/alert").Closing(),
+        Entry("ErrorLog", "Error log", "icons/news"),
         Entry("RunKeyChainTest", "Test key chain", "icons/lock"),
         Entry("CheckKeyChainUserID", "Log user id", "icons/info"),
         Entry("StoreKeyChainUserID", "Store user id", "icons/plus"),
