@@ -3,12 +3,14 @@ namespace Pawlour.StandIns;
 /// <summary>Starts the game with the desktop's answers for a phone's services.</summary>
 public static class DesktopGame
 {
-    public static void Start(Runtime runtime, LaunchOptions options)
+    /// <param name="replaceServices">Binds other answers in place of the desktop's.</param>
+    public static void Start(Runtime runtime, LaunchOptions options, Action<Container>? replaceServices = null)
     {
         var settings = options.ToSettings();
         (PlatformServices.Current.CacheKey, PlatformServices.Current.CacheVector) = (settings.CacheKey, settings.CacheVector);
         var serverURL = DesktopPlatform.Install(settings.ServerURL is "" ? null : settings.ServerURL, settings.ContentKey);
-        new App(settings, serverURL, scope => BindDevice(scope, runtime)).Start();
+        Action<Container> bindDevice = scope => BindDevice(scope, runtime);
+        new App(settings, serverURL, bindDevice + replaceServices).Start();
     }
 
     static void BindDevice(Container scope, Runtime runtime)

@@ -13,8 +13,8 @@ public sealed class SignInTests
     [InlineData(AccountTypes.APPLE, true)]
     public void A_guest_is_linked_unless_the_identity_belongs_to_somebody_else(AccountTypes type, bool isTaken)
     {
-        using var player = Player.NewGame();
-        var identity = Install(player);
+        var identity = new Identity();
+        using var player = Launch(identity);
         player.Consent();
         player.WaitForCafe();
         string? sent = null;
@@ -45,13 +45,13 @@ public sealed class SignInTests
     [InlineData(AccountTypes.APPLE)]
     public void A_sign_in_logs_in_to_the_server_with_the_outside_identity(AccountTypes type)
     {
-        using var player = Player.NewGame(BootVerbs.CloudSaves);
-        Install(player);
+        using var player = Launch(new Identity());
+        player.Find("SubmitButton");
         string? sent = null;
         player.Intercept(request =>
         {
             sent = request.Body;
-            var userAccount = new { account_id = Identity.UserID, account_type = (int)type };
+            var userAccount = new { user_id = "7", account_id = Identity.UserID, account_type = (int)type };
             return BackendReply.Ok(new { userAccount, access_token = "bearer" });
         });
 
@@ -63,14 +63,8 @@ public sealed class SignInTests
         Assert.True(player.Get<PlayerAccountManager>().IsAccountLinkedToExternal);
     }
 
-    static Identity Install(Player player)
-    {
-        var identity = new Identity();
-        var scope = player.Runtime.Scenes.Persistent.Container.BindInstance<IFacebookService>(identity).BindInstance<IAppleSignInService>(identity);
-        scope.Inject(player.Get<FacebookManager>());
-        scope.Inject(player.Get<SignInWithAppleProvider>());
-        return identity;
-    }
+    static Player Launch(Identity identity) => new(runtime => DesktopGame.Start(
+        runtime, BootVerbs.CloudSaves, scope => scope.BindInstance<IFacebookService>(identity).BindInstance<IAppleSignInService>(identity)));
 
     sealed class Identity : IFacebookService, IAppleSignInService
     {

@@ -137,29 +137,40 @@ public sealed class DevMenuJourney
             player.WaitUntil(() => player.Get<WorldManager>().GetAllCustomers().Exists(customer => customer.ItemID == id), 180, id);
     }
 
-    [Fact]
-    public void Each_minigame_button_has_its_own_game_offered()
+    [Theory]
+    [InlineData("Brush", typeof(MinigameBrushCat))]
+    [InlineData("Pawprints", typeof(MinigameCleanPawPrints))]
+    [InlineData("Drink", typeof(MinigameMakeCoffee))]
+    [InlineData("Ad", typeof(MinigameOpenCompartments))]
+    [InlineData("Salad", typeof(MinigameMakeSalad))]
+    [InlineData("Sundae", typeof(MinigameMakeSundae))]
+    [InlineData("Smoothie", typeof(MinigameMakeSmoothie))]
+    [InlineData("Waffle", typeof(MinigameMakeWaffles))]
+    [InlineData("CatTreat", typeof(MinigameGiveCatTreat))]
+    [InlineData("CatToy", typeof(MinigameCatToy))]
+    [InlineData("ThrowCatTreat", typeof(MinigameThrowCatTreat))]
+    [InlineData("FillHole", typeof(MinigameFillHole))]
+    [InlineData("RakeLeaves", typeof(MinigameRakeLeaves))]
+    [InlineData("Crepe", typeof(MinigameMakeCrepe))]
+    [InlineData("Pastry", typeof(MinigameGivePastry))]
+    [InlineData("Poop", typeof(MinigamePickUpPoop))]
+    [InlineData("WaterFlowers", typeof(MinigameWaterFlowers))]
+    [InlineData("BrushWithBrush", typeof(MinigameBrushWithBrush))]
+    public void A_minigame_button_has_its_game_offered(string name, Type window)
     {
-        using var player = Player.Developing(Saves.Level(20));
-        var opened = new HashSet<Type>();
-        WaveDialoguesAway(player);
-        player.Command("TriggerDrinkMinigame");
-        Assert.Null(player.MinigameHost());
-
-        foreach (var game in DevMinigame.All)
+        using var player = Player.Developing(Saves.Level(4));
+        if (window.IsAssignableTo(typeof(ServeCustomerMinigame)))
         {
-            if (game.Type is MinigameType.Coffee)
-            {
-                var customer = player.WaitForCustomer();
-                player.Serve(customer);
-                player.WaitUntil(() => customer.CustomerAI.CurrentAction == CustomerAction.InteractWithCat);
-            }
-
-            player.Command(game.ButtonName);
-            Assert.True(opened.Add(player.AcceptMinigame().GetType()), game.Name);
-            player.Get<MinigameManager>().DestroyMinigame(giveReward: false);
-            player.Wait(1);
+            player.Command($"Trigger{name}Minigame");
+            Assert.Null(player.MinigameHost());
+            var customer = player.WaitForCustomer();
+            player.Serve(customer);
+            player.WaitUntil(() => customer.CustomerAI.CurrentAction == CustomerAction.InteractWithCat);
         }
+
+        player.Command($"Trigger{name}Minigame");
+
+        Assert.IsType(window, player.AcceptMinigame());
     }
 
     [Fact]

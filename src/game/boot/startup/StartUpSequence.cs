@@ -43,7 +43,6 @@ public sealed class StartUpSequence
     [Inject] readonly PushNotificationManager notifications = null!;
     [Inject] readonly HelpCentreManager helpCentre = null!;
     [Inject] readonly VideoPlayer video = null!;
-    [Inject] readonly UIManager ui = null!;
     [Inject] readonly LoadingScreenUI loadingScreen = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly ModalDialogueController dialogueController = null!;
@@ -220,7 +219,6 @@ public sealed class StartUpSequence
     {
         Save.SavedGameVersion = GameVersion.Text;
         customers.CheckForCustomerArrival = true;
-        ui.ResizeCanvases();
         ui.ResizeCanvases();
         persistence.StartSaveLoop();
         furnitureMode.LoadUIWithoutShowing();
