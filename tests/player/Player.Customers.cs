@@ -83,7 +83,8 @@ public sealed partial class Player
             Step();
         }
 
-        WaitUntil(() => FindAll<CustomerNote>().Count == 0);
+        var open = FindAll<CustomerNote>();
+        WaitUntil(() => open.TrueForAll(note => note.IsDestroyed));
         return notes.Count;
     }
 

@@ -42,7 +42,8 @@ public sealed class PickupTests : IDisposable
         DropNote(100, x: -2);
         player.Wait(5);
         Assert.Equal(11, HeartsEarned);
-        Assert.Equal(CollectibleManager.MaxCustomerNotes, player.World.CollectibleInstanceDB.Items.Count(pickup => pickup.Currency == Currency.Hearts));
+        Assert.Equal(CollectibleManager.MaxCustomerNotes,
+            player.World.CollectibleInstanceDB.Items.Count(pickup => pickup.Currency == Currency.Hearts));
     }
 
     [Fact]

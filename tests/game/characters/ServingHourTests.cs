@@ -1,12 +1,10 @@
 namespace Pawlour.Tests;
 
-public sealed class ServingHourTests
+/// <summary>Each café is a class of its own, so that their hours pass side by side.</summary>
+public abstract class ServingHourTests(int seed, int level)
 {
-    [Theory]
-    [InlineData(1, 4)]
-    [InlineData(2, 11)]
-    [InlineData(3, 22)]
-    public void An_hour_of_serving_is_smooth_pays_everything_once_and_leaves_nothing_behind(int seed, int level)
+    [Fact]
+    public void An_hour_of_serving_is_smooth_pays_everything_once_and_leaves_nothing_behind()
     {
         using var player = Player.WithSave(Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), seed: seed);
         var (customers, cats) = (player.Get<CustomerManager>(), player.Get<CatManager>());
@@ -54,4 +52,10 @@ public sealed class ServingHourTests
             && cats.GetAllFreeCats().Exists(cat =>
                 customer.CustomerAI.DoesCatMeetsLevelRequirement(cat) && customers.CustomerDesiresDraggingCat(customer.Customer, cat));
     }
+
+    public sealed class SmallCafe() : ServingHourTests(seed: 1, level: 4);
+
+    public sealed class GrowingCafe() : ServingHourTests(seed: 2, level: 11);
+
+    public sealed class BusyCafe() : ServingHourTests(seed: 3, level: 22);
 }

@@ -36,7 +36,7 @@ sealed class VisitWatcher
         StatesSeen.Add(visit.State);
 
         // When the customer turns round, the cat in their arms rightly changes sides.
-        if (lastSeen.TryGetValue(visit, out var last) && Vector2.Distance(last.Cat, position) > LongestStep && last.FacesLeft == facesLeft)
+        if (lastSeen.TryGetValue(visit, out var last) && last.FacesLeft == facesLeft && (last.Cat - position).Length() > LongestStep)
             Glitches.Add($"The cat jumps during {clip}.");
 
         lastSeen[visit] = (position, facesLeft);

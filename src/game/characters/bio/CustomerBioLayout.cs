@@ -18,7 +18,8 @@ public static class CustomerBioLayout
             Kit.Row("Preferences", 8, [.. Enumerable.Range(0, VIPCustomerInstance.ParagraphCount).Select(Preference)]),
             Kit.Divider(),
             Kit.Label("About", Theme.Name),
-            Kit.Column("Paragraphs", Theme.Gap, [.. Enumerable.Range(0, VIPCustomerInstance.ParagraphCount).Select(Paragraph)]).FillWidth(),
+            Kit.Column("Paragraphs", Theme.Gap, [.. Enumerable.Range(0, VIPCustomerInstance.ParagraphCount).Select(Paragraph)])
+                .FillWidth(),
             Kit.Text("UnlockPrompt", Theme.Muted, "BIO_VIP_UNLOCK_PROMPT").FillWidth(),
             Kit.Tag("MaxedRibbon", "BIO_VIP_MAXED", Theme.Gold).With(new CanvasGroup()))
         .With(new VIPCustomerBioPanel());

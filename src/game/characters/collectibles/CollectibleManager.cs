@@ -54,7 +54,7 @@ public sealed class CollectibleManager
     {
         // Visits that were settled earlier in start-up have put their notes down already.
         foreach (var saved in world.GetAllCollectables().Where(record => !record.Behaviour.Exists()))
-            factory.Create(saved, new Vector2(saved.PositionX, saved.PositionY), autoCollect: false).CollectibleAI.CreatedFromSave = true;
+            factory.Create(saved, new Vector2(saved.PositionX, saved.PositionY)).CollectibleAI.CreatedFromSave = true;
     }
 
     /// <summary>Counts a note in; one too many makes the oldest pay out unread.</summary>

@@ -57,7 +57,8 @@ public sealed partial class CustomerAI
             UnlockNewCatTrait(vip, trait);
     }
 
-    public int CalculateXPRewardForMatch(CatInstance cat) => Customer.IsVIPInstance || Customer.IsPicky ? cat.Level : Customer.DesiredLevel;
+    public int CalculateXPRewardForMatch(CatInstance cat) =>
+        Customer.IsVIPInstance || Customer.IsPicky ? cat.Level : Customer.DesiredLevel;
 
     bool EarnsXP(CatInstance cat) => cat.GiveXPForNextMatch && cats.MatchXPUnlocked();
 

@@ -11,8 +11,8 @@ public sealed partial class CustomerAI
 
     public TimeSpan GetRemainingTotalInteractionTime() => GetTargetTotalTime() - GetTotalInteractionTime();
 
-    public TimeSpan GetCurrentInteractionTime() =>
-        TimeSpan.FromTicks(Math.Min((time.GetTime() - Customer.CurrentInteractionStartTime).Ticks, Customer.NextInteractionTarget.Ticks));
+    public TimeSpan GetCurrentInteractionTime() => TimeSpan.FromTicks(
+        Math.Min((time.GetTime() - Customer.CurrentInteractionStartTime).Ticks, Customer.NextInteractionTarget.Ticks));
 
     public TimeSpan GetRemainingCurrentInteractionTime() => Customer.NextInteractionTarget - GetCurrentInteractionTime();
 

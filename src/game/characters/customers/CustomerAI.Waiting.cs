@@ -78,7 +78,8 @@ public sealed partial class CustomerAI
 
     /// <summary>Only someone who came for one cat gives up, when that cat is with another customer.</summary>
     public bool ShouldGiveUpWaitingAndLeave() => Customer is { IsPicky: false, DesiresSpecificCat: true }
-        && world.GetCatForItemID(Customer.DesiredCatID)?.Behaviour is CatBehaviour { IsDestroyed: false, IsInteractingWithCustomer: true }
+        && world.GetCatForItemID(Customer.DesiredCatID)?.Behaviour
+            is CatBehaviour { IsDestroyed: false, IsInteractingWithCustomer: true }
         && InteractionInstance?.CatID != Customer.DesiredCatID;
 
     bool ShouldDisplayLevelRenderer() => !Customer.IsPicky && !customers.VIPCustomerShouldAppearAsVIP(Customer);

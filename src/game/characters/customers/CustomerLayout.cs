@@ -11,7 +11,8 @@ public static class CustomerLayout
         var tapArea = new BoxCollider { Size = new(0.9f, 2.3f), Offset = new(0, 1.15f), SortsWith = body.Pieces[0] };
         return new Node("Customer").With(new CustomerBehaviour(), new NavigationAgent(), new CanvasGroup(), tapArea).Containing(
             body.Node.With(new CustomerAnimator()),
-            new Node("CustomerSpotlight").With(new SpriteRenderer { Sprite = Art.Get("room/spotlight"), Layer = SortingLayer.FloorObject })
+            new Node("CustomerSpotlight")
+                .With(new SpriteRenderer { Sprite = Art.Get("room/spotlight"), Layer = SortingLayer.FloorObject })
                 .Inactive(),
             new Node("InteractionRadius").With(new CircleCollider { Radius = 0.9f, Offset = new(0, 1), TakesPointer = false })
                 .Tagged(ICatAssignable.Tag)

@@ -46,7 +46,10 @@ public sealed partial class CustomerManager
         if (inventory.GetPlayerLevel() < LevelWishesStartAt)
             return 1;
 
-        var wishes = GetWaitingCustomers().Select(customer => customer.DesiredLevel).Where(wish => wish > 1).OrderDescending().ToList();
+        var wishes = GetWaitingCustomers().Select(customer => customer.DesiredLevel)
+            .Where(wish => wish > 1)
+            .OrderDescending()
+            .ToList();
         var best = 1;
         foreach (var cat in cats.GetAllFreeCats())
         {

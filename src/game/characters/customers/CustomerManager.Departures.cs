@@ -23,7 +23,8 @@ public sealed partial class CustomerManager
     {
         foreach (var customer in world.GetAllCustomersInWorld())
         {
-            if (customer.HasPaired && interactions.GetInteractionFor(customer) is null || CreateCollectibleIfCustomerShouldLeave(customer))
+            var hasLostVisit = customer.HasPaired && interactions.GetInteractionFor(customer) is null;
+            if (hasLostVisit || CreateCollectibleIfCustomerShouldLeave(customer))
                 RemoveCustomer(customer);
         }
 

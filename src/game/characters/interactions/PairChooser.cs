@@ -60,8 +60,10 @@ public sealed class PairChooser(CatInteractionInstance interaction, InteractionM
 
     AnimationPair? ChooseOpening()
     {
-        var standers = registry.CountOthersInState(interaction, Standing_Hold) + registry.CountOthersInState(interaction, Standing_Sleep);
-        return Rng.Chance(CarryAtStartChance - CarryChanceLostPerStander * standers) ? Enter(Walking_Carry, PickUp) : Enter(Default, null);
+        var standers = registry.CountOthersInState(interaction, Standing_Hold)
+            + registry.CountOthersInState(interaction, Standing_Sleep);
+        var carries = Rng.Chance(CarryAtStartChance - CarryChanceLostPerStander * standers);
+        return carries ? Enter(Walking_Carry, PickUp) : Enter(Default, null);
     }
 
     AnimationPair? ChooseWithCatOnItsFeet()

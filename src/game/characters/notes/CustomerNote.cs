@@ -63,7 +63,8 @@ public sealed class CustomerNote : Component
     void Fill()
     {
         var catKey = resources.GetLocalizationKeyForCat(record.CatID);
-        Node.Child<Label>("Footer").Text = catKey == "" ? record.CustomerName : $"{localization.GetString(catKey)} & {record.CustomerName}";
+        Node.Child<Label>("Footer").Text =
+            catKey == "" ? record.CustomerName : $"{localization.GetString(catKey)} & {record.CustomerName}";
         Node.Child<Label>("TimerText").Text = TimeManager.GetFriendlyTimeString(record.TimeTaken);
         Node.Child<Label>("AmountText").Text = record.CurrencyAmount.ToString();
         Node.Child("Ribbon").SetActive(record.ShouldDisplayBonusRibbon);

@@ -12,7 +12,8 @@ public static class CustomerNoteLayout
             Kit.Text("CuddleTime", Theme.Muted.OneLine, "NOTE_CUDDLE_TIME"),
             Kit.Row("Timer", 6, Kit.Icon("Clock", "icons/clock", 32), Kit.Label("TimerText", Theme.Name.OneLine))).At(128, 46),
         Kit.Text("RewardText", Theme.Muted.OneLine, "NOTE_REWARD").At(128, -30),
-        Kit.Icon("MovingHeart", "currencies/Heart", 96).At(128, -94).Containing(Kit.Label("AmountText", Theme.Overlay.OneLine).At(0, 3)),
+        Kit.Icon("MovingHeart", "currencies/Heart", 96).At(128, -94).Containing(
+            Kit.Label("AmountText", Theme.Overlay.OneLine).At(0, 3)),
         Polaroid(),
         Kit.Tag("Ribbon", "NOTE_DOUBLE_HEARTS", Theme.Gold).At(128, -162));
 
