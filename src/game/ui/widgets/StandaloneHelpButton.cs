@@ -13,4 +13,8 @@ public sealed class StandaloneHelpButton : ButtonAction
     }
 
     protected override void OnClick() => OpenFAQ();
+
+    /// <summary>Without an address, the words beside the button go too.</summary>
+    [Inject]
+    void Initialize() => Node.Parent!.SetActive(settings.HelpCentreURL != "");
 }
