@@ -8,11 +8,9 @@ sealed class CatCheck : IContentCheck
     public void Run(ContentSet content, CheckReport report)
     {
         report.Count("cats", content["CatInfoData"].Count);
-        var skins = content.Skins("cat");
         foreach (var cat in content["CatInfoData"])
         {
-            var skin = cat.Text("ResourceTag");
-            report.Require(skins.Contains(skin), cat, $"the cat rig has no skin \"{skin}\"");
+            report.RequireSkin(cat, CatPortraits.RigName, cat.Text("ResourceTag"));
             report.Require(cat.Texts("Traits").Any(), cat, "it needs a trait");
             report.Require(!cat.Is("Rarity", ItemRarity.CommonTrait), cat, "that rarity is for items only");
             report.Require(cat.Text("UpgradeItem1") != "" && cat.Text("UpgradeItem2") != "", cat, "it needs two upgrade items");

@@ -40,6 +40,22 @@ public sealed class CheckReport(ContentSet content)
     public void RequireSprite(object place, string name) =>
         Require(content.Sprites.Contains(name), place, $"there is no sprite \"{name}\"");
 
+    /// <summary>The rig of that name; none, with a fault, when there is no such rig.</summary>
+    public Rig? RequireRig(object place, string name)
+    {
+        Require(content.Rigs.ContainsKey(name), place, $"there is no rig \"{name}\"");
+        return content.Rigs.GetValueOrDefault(name);
+    }
+
+    public void RequireClip(object place, string rig, string clip) =>
+        Require(RequireRig(place, rig)?.FindClip(clip) is not null, place, $"the {rig} rig has no clip \"{clip}\"");
+
+    public void RequireBone(object place, string rig, string bone) =>
+        Require(RequireRig(place, rig)?.FindBone(bone) is not null, place, $"the {rig} rig has no bone \"{bone}\"");
+
+    public void RequireSkin(object place, string rig, string skin) =>
+        Require(RequireRig(place, rig)?.FindSkin(skin) is not null, place, $"the {rig} rig has no skin \"{skin}\"");
+
     public void Print(TextWriter output)
     {
         foreach (var (what, number) in counts)

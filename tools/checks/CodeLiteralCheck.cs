@@ -5,14 +5,11 @@ namespace Pawlour.Tools;
 /// <summary>The texts, sprites and rows that the game's code names outright exist.</summary>
 sealed partial class CodeLiteralCheck : IContentCheck
 {
-    /// <summary>Put this in a comment on a line whose literal only looks like a text key or a sprite name.</summary>
-    const string OptOut = "not content";
-
     public void Run(ContentSet content, CheckReport report)
     {
         var ids = content.Tables.Values.SelectMany(rows => rows).Select(row => row.Id).ToHashSet();
         var folders = content.Sprites.Select(sprite => sprite.Split('/')[0]).ToHashSet();
-        foreach (var literal in content.Literals.Where(literal => !literal.Source.Contains(OptOut)))
+        foreach (var literal in content.Literals.Where(literal => !literal.IsInterpolated && !literal.IsExempt))
         {
             var value = literal.Value;
             if (ids.Contains(value))

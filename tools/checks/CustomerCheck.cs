@@ -11,21 +11,10 @@ sealed class CustomerCheck : IContentCheck
     static readonly string[] Essentials =
         [PartTypes.Shared, PartTypes.Skins, PartTypes.Hairstyles, PartTypes.Eyes, PartTypes.Mouths, PartTypes.Shirts, PartTypes.Shoes];
 
-    static readonly string[] SoloClips =
-    [
-        "Enter", "Walk", "Walk_Tick", "Walk_Enter", "Walk_Exit", "Walk_Exit_2", "Idle", "Idle_Tick", "Idle_Tick_2",
-        "Idle_Look_Down", "Blink_Normal", "Level_Up", "Floor_Sit", "Floor_Sit_Tick", "Floor_Sit_Look_Down", "Sofa_Sit",
-        "Sofa_Sit2", "Sofa_Sit_Tick", "Talk", "Talk_Listen", "Tap_Wait", "Tap_Wait2", "Tap_Wait3", "Tap_Wait_Pre",
-        "Stand_Hold_Kitten_1", "Stand_Hold_Kitten_2", "Stand_Hold_Kitten_3", "Pair_Succes", "Pair_Success2", "Pair_Success_10",
-        "Pair_Success3", "Pair_Success_3",
-    ];
-
     public void Run(ContentSet content, CheckReport report)
     {
-        var files = content.Files($"content/{Rig.Folder}/{CustomerRig.Name}", "*.json");
-        var rig = Rig.Parse(CustomerRig.Name, files.Select(file => (file, content.Read(file))));
-        CheckRig(rig, report);
-        CheckMixes(rig, content, report);
+        if (content.Rigs.TryGetValue(CustomerRig.Name, out var rig))
+            CheckMixes(rig, content, report);
         CheckParts(content, report);
         CheckRegions(content, report);
         CheckNamedCustomers(content, report);
@@ -34,16 +23,6 @@ sealed class CustomerCheck : IContentCheck
 
     // Empty entries count here, because the lists pair up by position.
     static List<string> List(Row row, string column) => [.. row.Columns[column]?.AsArray().Select(entry => $"{entry}") ?? []];
-
-    static void CheckRig(Rig rig, CheckReport report)
-    {
-        const string place = "the customer rig";
-        report.Require(rig.FindSkin(CustomerRig.TemplateSkin) is not null, place, rig.Problem ?? "it has no template skin");
-        foreach (var bone in new[] { CustomerRig.RootBone, CustomerRig.HeadBone, CustomerRig.CatBone })
-            report.Require(rig.FindBone(bone) is not null, place, $"it has no bone \"{bone}\"");
-        foreach (var clip in SoloClips.Concat(PairStrips.Pairs.Select(pair => pair.Customer)))
-            report.Require(rig.FindClip(clip) is not null, place, $"it has no clip \"{clip}\"");
-    }
 
     static void CheckMixes(Rig rig, ContentSet content, CheckReport report)
     {

@@ -24,6 +24,15 @@ sealed class TableSpriteCheck : IContentCheck
             }
         }
 
+        foreach (var (row, preview) in content.Values("FurnitureInfoData", "PreviewResourcePath"))
+            report.RequireSprite(row, preview);
+
+        foreach (var vista in content["FurnitureInfoData"].Where(row => row.Is("FurnitureType", FurnitureType.WorldVista)))
+        {
+            foreach (var layer in Enumerable.Range(1, 3).SelectMany(number => vista.Texts($"PackedResource{number}")))
+                report.RequireSprite(vista, $"environment/{layer}");
+        }
+
         foreach (var (row, icon) in content.Values("TovarinShelfData", "IconProxy", "BannerProxy"))
             report.Require(Enum.IsDefined(typeof(IconSpriteType), icon), row, $"there is no icon \"{icon}\"");
         foreach (var (row, colour) in content.Tables.Values.SelectMany(rows => rows).SelectMany(Colours))

@@ -51,9 +51,14 @@ public sealed class ContentSet
     /// <summary>One line for each JSON file that could not be read, which then counts as empty.</summary>
     public IReadOnlyList<string> Unreadable => unreadable;
 
-    /// <summary>The plain string literals in the game's code.</summary>
+    /// <summary>The string literals in the game's code.</summary>
     public IReadOnlyList<CodeLiteral> Literals =>
         field ??= [.. Files("src/game", "*.cs").SelectMany(file => CodeLiteral.Find(file, Read(file)))];
+
+    /// <summary>Every rig by its name.</summary>
+    public IReadOnlyDictionary<string, Rig> Rigs => field ??= Files($"content/{Rig.Folder}", "*.json")
+        .GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file))!)
+        .ToDictionary(files => files.Key, files => Rig.Parse(files.Key, files.Select(file => (file, Read(file)))));
 
     /// <summary>The rows of a table; none when it is missing.</summary>
     public IReadOnlyList<Row> this[string table] => tables.GetValueOrDefault(table, []);
@@ -63,12 +68,6 @@ public sealed class ContentSet
     /// <summary>Every text that is set in some columns of a table, lists taken entry by entry, each with its row.</summary>
     public IEnumerable<(Row Row, string Value)> Values(string table, params string[] columns) =>
         this[table].SelectMany(row => columns.SelectMany(row.Texts).Select(value => (row, value)));
-
-    /// <summary>The names of a rig's skins.</summary>
-    public IReadOnlySet<string> Skins(string rig) => Files($"content/rigs/{rig}", "*.json")
-        .SelectMany(file => Parse(file, root =>
-            root.TryGetProperty("skins", out var skins) ? skins.EnumerateObject().Select(skin => skin.Name) : []))
-        .ToHashSet();
 
     /// <summary>The matching files anywhere under a folder, sorted, as paths from the root.</summary>
     public IEnumerable<string> Files(string folder, string pattern)

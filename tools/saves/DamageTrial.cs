@@ -5,6 +5,8 @@ namespace Pawlour.Tools;
 /// <summary>A damaged save opens a running café, or is refused with a message and left as it is.</summary>
 public sealed class DamageTrial : SaveTrial
 {
+    const int Pokes = 5;
+
     public override string Name => "damage";
 
     public override string Description => "Start the game on saves that are cut short, garbled or full of unknown ids.";
@@ -21,12 +23,16 @@ public sealed class DamageTrial : SaveTrial
         {
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
-            var isRefused = player.Get<PersistenceManager>().IsSaveUnreadable;
-            if (isRefused)
+            if (player.Get<PersistenceManager>().IsSaveUnreadable)
+            {
                 ExpectRefusal(player, damage.Bytes);
-            else
-                ExpectBusiness(player);
-            return $"{damage.Kind}, {(isRefused ? "refused" : "loaded")}";
+                return $"{damage.Kind}, refused";
+            }
+
+            var isMended = File.Exists(PersistenceManager.DamagedSavePath);
+            ExpectBusiness(player);
+            PokeAround(player, new Random(seed));
+            return $"{damage.Kind}, {(isMended ? "mended and loaded" : "loaded")}";
         }
         catch (Exception failure)
         {
@@ -53,7 +59,7 @@ public sealed class DamageTrial : SaveTrial
 
         // Every visit, turn and basket comes to its end.
         player.Minimise(TimeSpan.FromDays(1));
-        player.Wait(2);
+        player.Wait(1);
         Currency[] purse = [Currency.SC, Currency.HC, Currency.Tokens, Currency.Hearts, Currency.CatHearts, Currency.XP];
         Require(purse.All(currency => player.Balance(currency) >= 0), "A balance is negative.");
 
@@ -61,5 +67,18 @@ public sealed class DamageTrial : SaveTrial
         player.Get<PersistenceManager>().SaveGame(() => isSaved = true);
         Require(isSaved, "The café runs, but cannot be saved.");
         new WorldInstance().FromJson(File.ReadAllText(SaveIn(player.DataFolder)));
+    }
+
+    /// <summary>Opens a few screens, where a bad record may lie in wait.</summary>
+    static void PokeAround(Player player, Random random)
+    {
+        for (var taps = 0; taps < Pokes; taps++)
+        {
+            var buttons = player.FindAll<Button>().ToArray();
+            random.Shuffle(buttons);
+            if (buttons.Select(button => player.AimAt(button.Node)).FirstOrDefault(aim => aim is not null) is { } point)
+                player.TapAt(point);
+            player.Wait(0.6f);
+        }
     }
 }

@@ -46,7 +46,8 @@ public sealed class FullDiskTrial : SaveTrial
         var lastGood = File.ReadAllBytes(save);
         File.WriteAllBytes(ballast, new byte[new DriveInfo(Disk!).AvailableFreeSpace - room]);
         player.Get<InventoryManager>().ModifyCurrency(Currency.HC, 1);
-        player.WaitUntil(() => player.Sees(save), seconds: 2 * player.Get<GlobalSettings>().SaveFrequency);
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitUntil(() => player.Sees(save));
         player.Quit();
         Require(File.ReadAllBytes(save).SequenceEqual(lastGood), "The last good save is gone.");
         Require(player.Balance(Currency.HC) == gems, "The last good save was not loaded.");

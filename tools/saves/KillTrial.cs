@@ -70,6 +70,7 @@ public sealed class KillTrial : SaveTrial
     {
         using var player = Player.Launching(dataFolder: folder, utcNow: DateTime.UtcNow);
         player.WaitForCafe();
+        Require(!File.Exists(PersistenceManager.DamagedSavePath), "The save needed mending.");
         var before = RecordJson.Read<WorldInstance>(Encoding.UTF8.GetString(PlayedGame.Veteran.Save));
         Require(Belongings(player.World) == Belongings(before), "The café is not the one that was saved.");
 

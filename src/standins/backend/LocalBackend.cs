@@ -26,6 +26,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     readonly BackendStore store = new(folder);
     readonly BackendContent content = new();
     readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
+    readonly HashSet<(string Account, string Device, string TokenDigest)> unsavedSessions = [];
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
@@ -118,7 +119,8 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         }
 
         var digest = Digest(authorization[Bearer.Length..]);
-        return store.Users.FirstOrDefault(user => user.TokenDigests.Contains(digest) && user.Devices.Contains(device));
+        return store.Users.FirstOrDefault(user => unsavedSessions.Contains((user.AccountId, device, digest))
+            || (user.TokenDigests.Contains(digest) && user.Devices.Contains(device)));
     }
 
     // The version gates are left out, which the client reads as 0: every build may run.
@@ -158,7 +160,16 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         user.Devices.Add(device);
         KeepLast(user.TokenDigests, Digest(token), TokensKept);
-        store.Save(user);
+        try
+        {
+            store.Save(user);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error) && store.Users.Contains(user))
+        {
+            // A full disk must not lock a player out of their café; the session then lasts for this run only.
+            unsavedSessions.Add((accountId, device, Digest(token)));
+        }
+
         return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
     }
 

@@ -80,6 +80,17 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_packs_worth_is_the_sum_of_its_lines_in_gems()
+    {
+        var (piece, item) = (game.Data.FurnitureDB.GetByID("FURN_046")!, game.Data.UpgradeItemDB.GetByID("I_ST_R1")!);
+        (piece.Cost, item.BasePrice) = (200, 6);
+
+        var lines = game.Items.CreateGiftItemInstanceListForAllContents(["HC:3", "SC:80", "FC:40", "XP:9", "CAT_004", "FURN_046", "I_ST_R1:2"]);
+
+        Assert.Equal(3 + 10 + 1 + 275 + 5 + 12, game.Items.GetHCValueOfPack(lines), 0.01f);
+    }
+
+    [Fact]
     public void A_list_of_gifts_grants_them_all()
     {
         var (fish, items) = (game.Saved.SC, game.Saved.GetItemAmount("I_RARITY_C1"));

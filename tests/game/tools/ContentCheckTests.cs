@@ -5,6 +5,7 @@ namespace Pawlour.Tests;
 public sealed class ContentCheckTests : IDisposable
 {
     const string Cats = "content/Data/CatInfoData.json";
+    const string Furniture = "content/Data/FurnitureInfoData.json";
     const string Login = "content/Data/LoginBonusData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
@@ -38,6 +39,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Login, "\"SC:50\"", "\"BASK_NONE\"", "(1): DeliveryInfoData has no row \"NONE\"")]
     [InlineData(CatTexts, "CAT_NAME_002", "CAT_NAME_001", "key CAT_NAME_001: it is already defined")]
     [InlineData(CatTexts, "\"Biscuit\"", "\"<CAT_NAME_001>\"", "key CAT_NAME_001: it refers to itself")]
+    [InlineData(Furniture, "\"aquarium\"", "\"fish_tank\"", "(FURN_041): there is no rig \"fish_tank\"")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
     public void A_slip_fails_the_check_and_is_named_with_its_place(string file, string before, string after, string fault)
     {
@@ -54,29 +56,47 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void Texts_sprites_and_rows_named_in_code_must_exist()
-    {
-        CopyContent();
-        Directory.CreateDirectory(Path.Combine(copy, "src/game"));
-        File.WriteAllText(Path.Combine(copy, "src/game/Sample.cs"), """
+    public void Texts_sprites_and_rows_named_in_code_must_exist() => Assert.Equal(
+        ["2: there is no text \"NO_SUCH_TEXT\"", "2: there is no sprite \"icons/no_such_sprite\"", "2: no table has a row \"CAT_999\""],
+        FaultsIn("Sample.cs", """
             Show("CAT_NAME_001", "icons/heart", "CAT_001", $"CAT_NAME_{number}", "Card/Title"); // "IN_A_COMMENT"
             Show('"', "NO_SUCH_TEXT", "icons/no_such_sprite", "CAT_999");
-            """);
+            """));
 
-        var faults = CheckReport.For(new ContentSet(copy)).Faults.Where(fault => fault.Contains("Sample.cs"));
-
-        Assert.Equal(
+    [Fact]
+    public void Rigs_clips_bones_and_skins_named_in_code_must_exist() => Assert.Equal(
         [
-            "src/game/Sample.cs, line 2: there is no text \"NO_SUCH_TEXT\"",
-            "src/game/Sample.cs, line 2: there is no sprite \"icons/no_such_sprite\"",
-            "src/game/Sample.cs, line 2: no table has a row \"CAT_999\"",
-        ], faults);
-    }
+            "2: the cat rig has no clip \"Talk\"", "2: the cat rig has no clip \"Sleep_Zz\"", "2: the cat rig has no clip \"Sit_{n}_Up\"",
+            "3: the cat rig has no bone \"Head\"", "3: the cat rig has no skin \"999\"", "3: there is no rig \"dog\"",
+        ],
+        FaultsIn("characters/cats/Sample.cs", """
+            SetAnimation(0, "Idle"); Naps = ["Sleep_A", $"Sleep_{n}"]; cat.FindBone("head"); Kit.Cat("Cat", "001", "Walk");
+            SetAnimation(0, isShy ? "Idle" : "Talk"); Naps = ["Sleep_Zz", $"Sit_{n}_Up"];
+            cat.FindBone("Head"); Kit.Cat("Cat", "999", "Walk"); SkeletonAnimation.Create("Pet", "dog");
+            """));
+
+    [Fact]
+    public void The_parts_that_a_component_looks_up_must_be_in_its_layout() => Assert.Equal(
+        ["2: the part \"ToDoButton\" has no Slider", "2: there is no part \"ToDoButon\"", "2: there is no part \"Nowhere\""],
+        FaultsIn("HUDUIBehaviour.cs", """
+            Node.Child<ToDoButtonDisplay>("ToDoButton"); Node.AddChild(new Node("Extra")); Node.Child("Extra");
+            Node.Child<Slider>("ToDoButton"); Node.Child("ToDoButon"); card.Child("Nowhere");
+            """));
 
     static (int ExitCode, string Output) Check(string root)
     {
         var output = new StringWriter();
         return (CheckCommand.Run(root, output), output.ToString());
+    }
+
+    /// <summary>The faults of a checkout whose only code is this file, each from its line number on.</summary>
+    List<string> FaultsIn(string file, string code)
+    {
+        CopyContent();
+        var (path, place) = (Path.Combine(copy, "src/game", file), $"src/game/{file}, line ");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, code);
+        return [.. CheckReport.For(new ContentSet(copy)).Faults.Where(fault => fault.StartsWith(place)).Select(fault => fault[place.Length..])];
     }
 
     void CopyContent()

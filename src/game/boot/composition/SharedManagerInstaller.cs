@@ -73,6 +73,7 @@ public static class SharedManagerInstaller
         .BindSingle<HelpCentreManager>()
         .BindSingle<AssetBundleManager>()
         .BindEager<SaveTroubleReporter>()
+        .BindSingle<SaveRepair>()
         .BindSingle<StartUpSequence>()
         .BindSingle<RewardFlights>()
         .BindSingle<DailyReset>();

@@ -16,6 +16,7 @@ public sealed class StartUpSequence
     [Inject] readonly PlayerAccountManager accounts = null!;
     [Inject] readonly PersistenceManager persistence = null!;
     [Inject] readonly SaveTroubleReporter saveTrouble = null!;
+    [Inject] readonly SaveRepair repair = null!;
     [Inject] readonly DataManager data = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly TimeManager clock = null!;
@@ -98,6 +99,7 @@ public sealed class StartUpSequence
     IEnumerator RebuildWorld()
     {
         data.LoadDataBlobs();
+        repair.Run();
         yield return bundles.RegisterBundleManifestFromStreamingAssets();
 
         minigames.InitializeMinigameStates();

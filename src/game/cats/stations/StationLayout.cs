@@ -1,7 +1,7 @@
 namespace Pawlour.Behaviours;
 
 /// <summary>The six stations, from the exit leftwards. A station's node is the middle of the floor that it takes up.</summary>
-static class StationLayout
+public static class StationLayout
 {
     const float Depth = 0.8f;
     const int PlateOrder = 9000;

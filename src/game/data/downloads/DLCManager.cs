@@ -88,9 +88,13 @@ public sealed class DLCManager
 
     public List<ManifestItemData> GetRequiredAssetListFromManifest() => data.DLCManifestItems.Items.FindAll(RequiresDownload);
 
+    public string CalculateLocalFileMD5(string fileName) => CalculateMD5(data.LoadAndDecryptRawFromFile(fileName));
+
+    public bool DoesFileMD5Match(string fileName, string expectedMD5) => CalculateLocalFileMD5(fileName) == expectedMD5;
+
     public bool RequiresDownload(ManifestItemData item)
     {
-        if (CalculateMD5(data.LoadAndDecryptRawFromFile(item.FullPath)) == item.md5)
+        if (DoesFileMD5Match(item.FullPath, item.md5))
             return false;
 
         Log.Info($"{item.file} asset missing locally OR MD5 differs from manifest MD5 - requires download");

@@ -9,6 +9,19 @@ public sealed class LocalizationManager
 
     const int MaxReferencesInText = 5;
 
+    static readonly string[] GameFonts = ["Quicksand-Bold", "Quicksand-Bold-Subtitle", "Quicksand-Bold-Title", "merendina-heavy"];
+
+    /// <summary>What stands in for the game's fonts in the scripts that they lack.</summary>
+    static readonly Dictionary<SystemLanguage, string> FontsForLanguage = new()
+    {
+        [SystemLanguage.Japanese] = "Fonts/rounded-mgenplus-1c-medium",
+        [SystemLanguage.ChineseSimplified] = "Fonts/ZCOOLKuaiLe-Dynamic",
+        [SystemLanguage.ChineseTraditional] = "Fonts/jf-openhuninn-Dynamic",
+        [SystemLanguage.Korean] = "Fonts/NotoSansKR-Dynamic",
+        [SystemLanguage.Thai] = "Fonts/Sarabun-Regular",
+        [SystemLanguage.Hindi] = "Fonts/NotoSansDevanagari-Dynamic",
+    };
+
     [Inject] readonly DataManager data = null!;
     [Inject] readonly DeviceManager device = null!;
 
@@ -25,6 +38,12 @@ public sealed class LocalizationManager
     }
 
     public static string FixLineReturns(string text) => text.Replace("\\n", "\n");
+
+    public static bool HasSpecialFontForLanguage(SystemLanguage language, string fontName) =>
+        GetSpecialFontForLanguage(language, fontName) is not null;
+
+    public static string? GetSpecialFontForLanguage(SystemLanguage language, string fontName) =>
+        GameFonts.Contains(fontName) ? FontsForLanguage.GetValueOrDefault(language) : null;
 
     public string GetString(string key) => Resolve(key, []);
 

@@ -8,6 +8,10 @@ public static class StoredTime
     const long UtcBit = 1L << 62;
     const long LocalBit = long.MinValue;
 
+    // Only damage stores a later date or a longer span, and adding to one would run off the calendar.
+    const double LongestSeconds = 100 * 365 * 24 * 3600.0;
+    static readonly long LatestTicks = new DateTime(9000, 1, 1).Ticks;
+
     /// <summary>A local date is stored as its UTC moment, so that it survives a change of time zone.</summary>
     public static long FromDate(DateTime date) => date.Kind switch
     {
@@ -28,13 +32,13 @@ public static class StoredTime
 
     public static double FromSpan(TimeSpan span) => span.TotalSeconds;
 
-    public static TimeSpan ToSpan(double seconds) =>
-        TimeSpan.FromMilliseconds((long)Math.Round(seconds * 1000, MidpointRounding.AwayFromZero));
+    public static TimeSpan ToSpan(double seconds) => TimeSpan.FromMilliseconds(
+        (long)Math.Round(Math.Clamp(seconds, -LongestSeconds, LongestSeconds) * 1000, MidpointRounding.AwayFromZero));
 
     static long Ticks(long stored)
     {
         // The first local hours of year 1 lie before UTC's, and older saves hold them wrapped round.
         var ticks = stored & TicksMask;
-        return ticks > DateTime.MaxValue.Ticks ? 0 : ticks;
+        return ticks > LatestTicks ? 0 : ticks;
     }
 }

@@ -10,6 +10,22 @@ public sealed partial class PersistenceManager
     /// <summary>The save file exists but cannot be read. It is left alone, and nothing is saved over it.</summary>
     public bool IsSaveUnreadable { get; private set; }
 
+    /// <summary>Where a save is copied before a mended world is written over it.</summary>
+    public static string DamagedSavePath => Path.Combine(Runtime.Current.DataFolder, $"Damaged{SAVE_FILE_NAME}");
+
+    public void KeepCopyOfSave()
+    {
+        try
+        {
+            if (settings.SaveLocally && File.Exists(SavePath))
+                AtomicFile.WriteAllBytes(DamagedSavePath, File.ReadAllBytes(SavePath));
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not copy the save to {DamagedSavePath}: {error.Message}");
+        }
+    }
+
     /// <summary>Throws unless the whole text reads as a world.</summary>
     static void Verify(string text)
     {
@@ -69,6 +85,7 @@ public sealed partial class PersistenceManager
     {
         try
         {
+            File.Delete(DamagedSavePath);
             File.Delete(SavePath);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))

@@ -34,6 +34,9 @@ public sealed partial class ResourceManager
     public Sprite? GetPreviewOrDefaultSpriteFromFurnitureID(string furnitureID) =>
         Art.Find($"decos/Preview_{furnitureID}") ?? GetSpriteFromFurnitureID(furnitureID);
 
+    public Sprite? GetPreviewSpriteFromFurnitureID(string furnitureID) =>
+        data.FurnitureDB.GetByID(furnitureID) is { PreviewResourcePath: not "" and var path } ? LoadSprite(path) : null;
+
     /// <summary>The part of a piece that is drawn in front of whoever uses it; most pieces have none.</summary>
     public Sprite? GetForegroundSpriteFromFurnitureID(string furnitureID) => Art.Find($"decos/{furnitureID}_Foreground");
 

@@ -1,0 +1,92 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Pawlour.Testing;
+
+namespace Pawlour.Tools;
+
+/// <summary>
+/// The parts that components look up by path are there. Every layout that takes no arguments is built, and each
+/// component in it is asked for its own paths; a path that this does not reach must at least be made of names in use.
+/// </summary>
+sealed partial class ChildPathCheck : IContentCheck
+{
+    public void Run(ContentSet content, CheckReport report)
+    {
+        var lookUps = content.Literals.Where(literal => LookUp().IsMatch(literal.Before) && !literal.IsExempt).ToList();
+        if (lookUps.Count == 0)
+            return;
+
+        var mentions = content.Literals.Except(lookUps).ToList();
+        var owners = BuildLayouts(report);
+        var followed = 0;
+        foreach (var path in lookUps)
+        {
+            var call = LookUp().Match(path.Before);
+            var type = call.Groups["type"].Value;
+            var nodes = call.Groups["own"].Success && !path.IsInterpolated ? owners[path.TypeName].ToList() : [];
+            var parts = nodes.Select(node => node.FindDeep(path.Value)).OfType<Node>().ToList();
+            if (parts.Count > 0)
+            {
+                report.Require(type == "" || parts.Any(part => Offers(part, type)), path, $"the part \"{path.Value}\" has no {type}");
+                followed++;
+                continue;
+            }
+
+            // What a component's layout lacks, can only be added by the component, or by the part's own factory.
+            var names = mentions.FindAll(name => nodes.Count == 0 || name.TypeName == path.TypeName || name.TypeName == type);
+            report.Require(IsMadeOf(path.Value, names), path, $"there is no part \"{path.Value}\"");
+        }
+
+        report.Count("child paths", lookUps.Count);
+        report.Count("child paths followed in built layouts", followed);
+    }
+
+    /// <summary>The nodes of the game's layouts, by the type names of their components.</summary>
+    static ILookup<string, Node> BuildLayouts(CheckReport report)
+    {
+        using var player = Player.Launching();
+        var builders = typeof(WorldInstance).Assembly.GetTypes()
+            .Where(type => type.Name.EndsWith("Layout", StringComparison.Ordinal))
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
+            .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)) && !method.IsGenericMethod && method.GetParameters() is []);
+        var nodes = new List<Node>();
+        foreach (var builder in builders)
+        {
+            try
+            {
+                nodes.AddRange(Tree((Node)builder.Invoke(null, null)!));
+            }
+            catch (TargetInvocationException error)
+            {
+                report.Fail($"{builder.DeclaringType!.Name}.{builder.Name}", error.InnerException!.Message);
+            }
+        }
+
+        return nodes.SelectMany(node => node.Components.SelectMany(TypeNames).Select(type => (type, node)))
+            .ToLookup(owner => owner.type, owner => owner.node);
+    }
+
+    static IEnumerable<Node> Tree(Node root) => root.Children.SelectMany(Tree).Prepend(root);
+
+    static bool Offers(Node part, string type) =>
+        Tree(part).SelectMany(node => node.Components).Prepend<object>(part).SelectMany(TypeNames).Contains(type);
+
+    static IEnumerable<string> TypeNames(object thing)
+    {
+        foreach (var face in thing.GetType().GetInterfaces())
+            yield return face.Name;
+        for (var type = thing.GetType(); type is not null; type = type.BaseType)
+            yield return type.Name.Split('`')[0];
+    }
+
+    // A name with a hole in it is known only at run time, and one that is all hole would fit anything.
+    static bool IsMadeOf(string path, List<CodeLiteral> names) => path.Split('/').All(step => step.Contains('{')
+        || names.Exists(name => name.Value == step)
+        || names.Exists(name => name.IsInterpolated && Word().IsMatch(name.Value) && CodeLiteral.Fits(name.Value, step)));
+
+    [GeneratedRegex(@"((?<own>(?<![\w.])Node)|\w|\)|\]|!)\.Child(<(?<type>\w+)>)?\($")]
+    private static partial Regex LookUp();
+
+    [GeneratedRegex(@"(^|\})\w+")]
+    private static partial Regex Word();
+}
