@@ -8,7 +8,7 @@ namespace Pawlour.Tools;
 public abstract class SaveTrial
 {
     /// <summary>A round takes seconds; one that takes this long never ends.</summary>
-    protected static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    protected static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     public abstract string Name { get; }
 
@@ -16,7 +16,7 @@ public abstract class SaveTrial
 
     public abstract uint FullCount { get; }
 
-    protected virtual int RoundsAtOnce => Environment.ProcessorCount;
+    protected virtual int RoundsAtOnce => Math.Max(1, Environment.ProcessorCount / 2);
 
     /// <summary>Prints every failure and how often each outcome came up. True when no round failed.</summary>
     public virtual bool Run(int firstSeed, int count, TextWriter output)

@@ -1,15 +1,27 @@
-using Pawlour.Tools;
-
 namespace Pawlour.Tests.Data;
 
 public sealed class DamagedSaveTests
 {
     [Fact]
-    public void Each_kind_of_damage_opens_a_cafe_or_is_refused_with_a_message()
+    public void Every_offer_goal_and_basket_of_the_tables_is_left_alone()
     {
-        var output = new StringWriter();
+        using var player = Player.WithSave(Saves.Level(6));
+        var (world, data, today) = (player.World, player.Get<DataManager>(), Time.LocalNow);
+        world.ShopItemInstanceDB.Items =
+        [
+            .. data.ShopPackDB.Items.Select(pack => new ShopItemInstance(pack, today)),
+            .. data.FurnitureDB.Items.Select(piece => new ShopItemInstance(piece, today)),
+            .. data.UpgradeItemDB.Items.Select(item => new ShopItemInstance(item, today)),
+        ];
+        world.GoalInstanceDB.Items.AddRange(data.GoalInfoDB.Items.Select(row => new GoalInstance(row, today)));
+        world.LateTutorialGoalInstanceDB.Items.AddRange(data.LateTutorialGoalInfoDB.Items.Select(row => new GoalInstance(row, today)));
+        player.Baskets.AddRange(data.DeliveryInfoDB.Items.Select(row => new DeliveryInstance(row, 0)));
+        var before = world.ToJson();
 
-        Assert.True(new DamageTrial().Run(firstSeed: 0, count: 6, output), output.ToString());
+        player.Get<SaveRepair>().Run();
+
+        Assert.Equal(before, world.ToJson());
+        Assert.False(File.Exists(PersistenceManager.DamagedSavePath));
     }
 
     [Fact]

@@ -135,11 +135,12 @@ public sealed class SaveRepair
 
     bool CanBeSold(ShopPackData pack) =>
         HasKnownChoices(pack) && pack.Price >= 0 && pack.Duration is >= 0 and < MostOfAnything
-        && IsText(pack.Title) && IsText(pack.Description) && pack.Contents.Count > 0 && pack.Contents.All(CanBeGiven);
+        && IsText(pack.Title) && (pack.Description == "" || IsText(pack.Description))
+        && pack.Contents.Count > 0 && pack.Contents.All(CanBeGiven);
 
     bool IsAdopted(string catID) => data.CatsDB.ContainsID(catID) && world.GetCatForItemID(catID) is { Level: > 0 };
 
-    bool IsText(string key) => key == "" || data.LocalisedStringsFallback.ContainsKey(key);
+    bool IsText(string key) => data.LocalisedStringsFallback.ContainsKey(key);
 
     bool CanBeGiven(string text) => Gift.Parse(text) is { } gift && gift.ItemType switch
     {
