@@ -48,7 +48,8 @@ sealed partial class ChildPathCheck : IContentCheck
         var builders = typeof(WorldInstance).Assembly.GetTypes()
             .Where(type => type.Name.EndsWith("Layout", StringComparison.Ordinal))
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
-            .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)) && !method.IsGenericMethod && method.GetParameters() is []);
+            .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)))
+            .Where(method => !method.IsGenericMethod && method.GetParameters() is []);
         var nodes = new List<Node>();
         foreach (var builder in builders)
         {

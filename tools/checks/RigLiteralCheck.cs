@@ -48,7 +48,8 @@ sealed partial class RigLiteralCheck : IContentCheck
         report.Count("rig parts named in code", named);
 
         // Clips also travel in constants and lists, where only their family name gives them away.
-        bool LooksLikeAClip(string name) => PrefixOf(name) is { } prefix && clipPrefixes.Contains(prefix) && !otherNames.Contains(name);
+        bool LooksLikeAClip(string name) =>
+            PrefixOf(name) is { } prefix && clipPrefixes.Contains(prefix) && !otherNames.Contains(name);
 
         void RequireInSomeRig(CodeLiteral literal, string what, Func<Rig, IEnumerable<string>> namesIn)
         {

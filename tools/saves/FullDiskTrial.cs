@@ -62,7 +62,8 @@ public sealed class FullDiskTrial : SaveTrial
     /// <summary>The disk is mounted in a namespace of the program's own, so it takes no rights and goes when that ends.</summary>
     static bool RunWithSmallDisk(params string[] program)
     {
-        var start = new ProcessStartInfo("unshare", ["--map-root-user", "--mount", "sh", "-c", $"{Mount} && exec \"$@\"", "sh", .. program]);
+        string[] shell = ["sh", "-c", $"{Mount} && exec \"$@\"", "sh"];
+        var start = new ProcessStartInfo("unshare", ["--map-root-user", "--mount", .. shell, .. program]);
         var mountPoint = start.Environment[DiskVariable] = HeadlessHost.NewTemporaryFolder();
         using var process = Process.Start(start)!;
         process.WaitForExit();

@@ -51,7 +51,8 @@ sealed class SaveDamage
 
     string UnknownId(JsonNode id) => JsonSerializer.Serialize(Any([$"{id}9", "CAT_999", "FURN_001", "{0}<", ""]));
 
-    string WildNumber(JsonNode number) => Any(number.ToString().Length > int.MinValue.ToString().Length ? WildLongNumbers : WildNumbers);
+    string WildNumber(JsonNode number) =>
+        Any(number.ToString().Length > int.MinValue.ToString().Length ? WildLongNumbers : WildNumbers);
 
     byte[] Flip(byte[] save)
     {

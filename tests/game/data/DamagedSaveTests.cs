@@ -9,7 +9,7 @@ public sealed class DamagedSaveTests
         var (world, data, today) = (player.World, player.Get<DataManager>(), Time.LocalNow);
         world.ShopItemInstanceDB.Items =
         [
-            .. data.ShopPackDB.Items.Select(pack => new ShopItemInstance(pack, today)),
+            .. data.ShopPackDB.Items.Where(pack => pack.Contents.Count > 0).Select(pack => new ShopItemInstance(pack, today)),
             .. data.FurnitureDB.Items.Select(piece => new ShopItemInstance(piece, today)),
             .. data.UpgradeItemDB.Items.Select(item => new ShopItemInstance(item, today)),
         ];

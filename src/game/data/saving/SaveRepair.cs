@@ -60,7 +60,8 @@ public sealed class SaveRepair
         Limit("purse", ref inventory.XP, 0, MostOfAnything);
         Limit("login bonus", ref inventory.LoginBonusDay, 0, MostCounted);
         Limit("lucky cat", ref inventory.LuckyCatTotalPulls, 0, MostCounted);
-        Keep("lucky cat", inventory.LuckyCatPullPool, entry => data.UpgradeItemDB.ContainsID(entry.ItemID) && IsCount(entry.PoolQuantity));
+        Keep("lucky cat", inventory.LuckyCatPullPool,
+            entry => data.UpgradeItemDB.ContainsID(entry.ItemID) && IsCount(entry.PoolQuantity));
         Save.FurnitureStorageDB.Items.ForEach(stock => Limit("storage", ref stock.Quantity, 0, MostCounted));
         Limit("club", ref Save.MCBInstance.DaysRenewedFor, 0, MostClubDays);
         Limit("event", ref Save.IGEventTrackerInstance.CurrentEventCurrencyQuantity, 0, MostOfAnything);
@@ -97,7 +98,8 @@ public sealed class SaveRepair
     {
         var seen = new HashSet<string>();
         Keep("customers", Save.CustomerInstanceDB.Items, customer => IsKnown(customer) && customer.DesiredTraits.Length > 0);
-        Keep("VIPs", Save.VIPCustomerDB.Items, vip => data.VIPCustomerDB.ContainsID(vip.ItemID) && IsKnown(vip) && seen.Add(vip.ItemID));
+        Keep("VIPs", Save.VIPCustomerDB.Items,
+            vip => data.VIPCustomerDB.ContainsID(vip.ItemID) && IsKnown(vip) && seen.Add(vip.ItemID));
         world.GetAllCustomers().ForEach(customer => Limit("customers", ref customer.DesiredLevel, 1, CatManager.MaxCatLevel));
         foreach (var vip in Save.VIPCustomerDB.Items)
         {
@@ -106,7 +108,8 @@ public sealed class SaveRepair
         }
 
         Keep("visits", Save.CatInteractionInstanceDB.Items, visit => IsAdopted(visit.CatID));
-        Keep("notes", Save.CollectibleInstanceDB.Items, note => HasKnownChoices(note) && IsCount(note.CurrencyAmount) && IsCount(note.BonusAmount));
+        Keep("notes", Save.CollectibleInstanceDB.Items,
+            note => HasKnownChoices(note) && IsCount(note.CurrencyAmount) && IsCount(note.BonusAmount));
 
         bool IsKnown(CustomerInstance customer) =>
             HasKnownChoices(customer) && (!customer.DesiresSpecificCat || data.CatsDB.ContainsID(customer.DesiredCatID));
@@ -123,7 +126,8 @@ public sealed class SaveRepair
 
     void MendGoalsAndOffers()
     {
-        foreach (var goals in new[] { Save.GoalInstanceDB.Items, Save.LateTutorialGoalInstanceDB.Items, Save.UnclaimedRewards.UnclaimedRewardList })
+        var unclaimed = Save.UnclaimedRewards.UnclaimedRewardList;
+        foreach (var goals in new[] { Save.GoalInstanceDB.Items, Save.LateTutorialGoalInstanceDB.Items, unclaimed })
             Keep("goals", goals, goal => HasKnownChoices(goal) && (!goal.SoloGoal || IsText(goal.Description)));
         Keep("goals", Save.InventoryInstance.BurntInGoalIDs, data.GoalInfoDB.ContainsID);
         Keep("goals", Save.InventoryInstance.BurntInLateTutorialGoalIDs, data.LateTutorialGoalInfoDB.ContainsID);
