@@ -10,6 +10,14 @@ sealed class CafeTour : ITour
 
     public void Play(Album album)
     {
+        using (var player = Player.NewGame())
+        {
+            player.Consent();
+            player.WaitForCafe();
+            player.Answer();
+            album.Take(player, "Cafe-new", settle: 3);
+        }
+
         using (var player = Player.WithSave(Saves.Level(4)))
         {
             album.Take(player, "Cafe", settle: 30);

@@ -84,6 +84,48 @@ public sealed class CafeTests
         player.Find<CatBehaviour>(cat => cat.Node.Position.X > Floorplan.FirstCafeRight + 1, seconds: 300);
     }
 
+    [Theory]
+    [InlineData(MapID.Cafe, 7)]
+    [InlineData(MapID.Lounge, 33)]
+    public void Cats_that_choose_their_own_places_do_not_settle_on_one_another(MapID map, int level)
+    {
+        using var player = Player.WithSave(Saves.Level(level).WithoutInterruptions());
+        if (map == MapID.Lounge)
+            player.GoToLounge();
+
+        var (heaps, looks) = (0, 0);
+        for (var second = 0; second < 400; second++)
+        {
+            if (second % 20 == 0)
+                player.Get<CatManager>().ShuffleExcessCats();
+
+            player.Wait(1);
+            var resting = player.FindAll<CatBehaviour>().FindAll(IsResting).ConvertAll(cat => cat.Node.Position);
+            looks += resting.Count;
+            heaps += resting.Count(one => resting.Count(other => Vector2.Distance(one, other) < 0.58f) > 1);
+        }
+
+        // A goofy cat's hop, or a playful one's dash to a customer, may still end beside another now and then.
+        Assert.InRange(heaps, 0, looks / 100);
+        Assert.True(looks > 100);
+
+        static bool IsResting(CatBehaviour cat) => cat.IsOnShownMap && (cat.CatAI.CurrentAction == CatAction.Wait
+            || (cat.CatAI.CurrentAction == CatAction.MoveToPoint && cat.Animator.CurrentMode == AnimationMode.Idle));
+    }
+
+    [Fact]
+    public void A_path_is_remembered_only_for_the_same_request()
+    {
+        using var player = Player.WithSave(Saves.Level(1));
+        var navigation = player.Get<NavigationManager>();
+        NavigationPath? Ask(bool nextBest = false) => navigation.FindPathToPoint(new(-3, -2), new(2, -2), nextBest);
+
+        var first = Ask();
+
+        Assert.Same(first, Ask());
+        Assert.NotSame(first, Ask(nextBest: true));
+    }
+
     [Fact]
     public void The_drag_hint_stays_hidden_with_no_tray_to_start_from()
     {

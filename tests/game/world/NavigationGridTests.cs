@@ -25,6 +25,18 @@ public sealed class NavigationGridTests : IDisposable
         Assert.Equal(marks['D'].Single(), path.PeekDestination());
     }
 
+    [Theory]
+    [InlineData(true, HeuristicMethod.Diagonal, 4)]
+    [InlineData(false, HeuristicMethod.Manhattan, 7)]
+    public void A_search_may_be_kept_to_straight_steps(bool allowDiagonals, HeuristicMethod method, int points)
+    {
+        var open = new NavigationGrid(new Rect(0, 0, 6, 6), cellSize: 1) { AllowDiagonals = allowDiagonals, Method = method };
+
+        var path = open.FindPath(new Vector2(1, 1), new Vector2(4, 4), nextBest: false)!;
+
+        Assert.Equal(points, path.Points.Count);
+    }
+
     [Fact]
     public void With_no_way_through_there_is_no_path_unless_the_next_best_will_do()
     {

@@ -91,7 +91,6 @@ public sealed partial class CatBehaviour
         }
 
         JumpToPoint(bounds.GetCurrentWorldBounds().GetClosestInBoundsPoint(Node.Position));
-        RefreshNavigation();
     }
 
     /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>

@@ -49,6 +49,7 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
     {
         Node.Position = point;
         (Cat.PositionX, Cat.PositionY) = (point.X, point.Y);
+        RefreshNavigation();
         UpdateRenderersAndColliders();
     }
 
@@ -155,6 +156,11 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
         var name = texts.GetString(cat.Info.Name);
         Node.Name = $"{cat.ItemID} {name}";
         Node.Position = new Vector2(cat.PositionX, cat.PositionY);
+
+        // Several cats are often dealt into a room in one frame, and a hop reserves nothing by itself.
+        RefreshNavigation();
+        OnDestinationReached += RefreshNavigation;
+
         CatNameRenderer.SetText(name);
         HideRewardPreview();
         Animator.SetupAnimator(cat.Info.ResourceTag);

@@ -8,8 +8,14 @@ static class CatLayout
 
     const float PuffSeconds = 0.6f;
 
+    /// <summary>Three whole cells each way, so that no cat settles on the row right before or behind another.</summary>
+    static readonly Vector2 ElbowRoom = new(1.5f, 1.5f);
+
     public static Node Build() => new Node("Cat")
-        .With(new CircleCollider { Radius = Radius, Offset = new Vector2(0, 0.35f) }, new NavigationAgent(), new CatBehaviour())
+        .With(
+            new CircleCollider { Radius = Radius, Offset = new Vector2(0, 0.35f) },
+            new NavigationAgent { AgentSize = ElbowRoom },
+            new CatBehaviour())
         .Containing(
             SkeletonAnimation.Create("CatRenderer", CatPortraits.RigName).Node.With(new CatAnimator()),
             new Node("CatNameRenderer").At(0, 1.1f).With(new CatNameRenderer()).Containing(NamePlate()),

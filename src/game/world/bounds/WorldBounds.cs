@@ -14,13 +14,6 @@ public class WorldBounds : Component
         return new Node(name).With(this).At(area.Center.X, area.Center.Y);
     }
 
-    /// <summary>Takes an area's width, plus some padding, and its place from left to right.</summary>
-    public void FitHorizontally(Rect area, float padding)
-    {
-        Size = Size with { X = area.Width + padding };
-        Node.Position = Node.Position with { X = area.Center.X };
-    }
-
     public bool IsPointInBounds(Vector2 point) => Bounds.Contains(point);
 
     public bool DoBoundsOverlap(Rect bounds) => Bounds.Overlaps(bounds);

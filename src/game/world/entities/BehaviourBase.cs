@@ -91,7 +91,7 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
 
     public virtual void OnMapContextSwitchCompleted(MapID targetMapID) { }
 
-    protected virtual void UnloadResource() { }
+    public virtual void UnloadResource() { }
 
     protected override void Awake() => startables.RegisterForTickUpdates(this);
 

@@ -9,6 +9,8 @@ public sealed class CustomisableEnvironmentObject(FurnitureType furnitureType, i
     public void Show(FurnitureInfoData choice) =>
         Node.Get<SpriteRenderer>()!.Sprite = resources.GetSpriteFromEnvironmentID(DrawingOf(choice));
 
+    public void UnsetCustomisationSprite() => Node.Get<SpriteRenderer>()?.Sprite = null;
+
     string DrawingOf(FurnitureInfoData choice) => packedResource switch
     {
         1 => choice.PackedResource1,

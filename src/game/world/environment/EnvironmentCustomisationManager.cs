@@ -3,9 +3,6 @@ namespace Pawlour.Managers;
 /// <summary>Dresses the floors, walls, entrance and vistas in what the player has chosen, or is trying out.</summary>
 public sealed class EnvironmentCustomisationManager : IMapContextSwitchable
 {
-    static readonly FurnitureType[] Types =
-        [FurnitureType.WorldFloor, FurnitureType.WorldWall, FurnitureType.WorldVista, FurnitureType.WorldEntranceFloor];
-
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly DataManager data = null!;
     [Inject] readonly FurnitureManager furniture = null!;
@@ -21,6 +18,15 @@ public sealed class EnvironmentCustomisationManager : IMapContextSwitchable
     public void RegisterEnvironmentObject(CustomisableEnvironmentObject environmentObject, FurnitureType furnitureType) =>
         environmentObjects.GetOrCreate(furnitureType).Add(environmentObject);
 
+    public IReadOnlyList<CustomisableEnvironmentObject> GetFurnitureList(FurnitureType furnitureType) =>
+        environmentObjects.GetValueOrDefault(furnitureType) ?? [];
+
+    public void UnloadCustomisationSprites()
+    {
+        foreach (var part in environmentObjects.Values.SelectMany(parts => parts))
+            part.UnsetCustomisationSprite();
+    }
+
     /// <summary>Whether the shown map is dressed in this now.</summary>
     public bool IsChosen(FurnitureInfoData item) => FurnitureManager.IsEnvironmentFurniture(item)
         && world.GetCustomisationID(item.FurnitureType, maps.CurrentMapContext) == item.ID;
@@ -28,7 +34,7 @@ public sealed class EnvironmentCustomisationManager : IMapContextSwitchable
     /// <summary>Shows the saved choices of the shown map, in place of anything that was being tried.</summary>
     public void LoadCustomisations()
     {
-        foreach (var type in Types)
+        foreach (var type in FurnitureManager.EnvironmentTypes)
         {
             var id = world.GetCustomisationID(type, maps.CurrentMapContext);
             if (data.FurnitureDB.GetByID(id) is { } choice)
@@ -81,7 +87,7 @@ public sealed class EnvironmentCustomisationManager : IMapContextSwitchable
 
     void Show(FurnitureInfoData item)
     {
-        foreach (var part in environmentObjects.GetOrCreate(item.FurnitureType))
+        foreach (var part in GetFurnitureList(item.FurnitureType))
             part.Show(item);
     }
 }

@@ -28,6 +28,13 @@ public sealed class ExpansionManager : IMapContextSwitchable
 
     IEnumerable<ExpansionAreaData> Steps => data.ExpansionAreaDB.Items.Where(step => step.MapID == currentMap);
 
+    /// <summary>Gives bounds an area's place and size, plus some padding.</summary>
+    public static void SetBoundsToRect(WorldBounds bounds, Rect rect, float padding = 0, bool onlyHorizontal = false)
+    {
+        bounds.Size = new Vector2(rect.Width + padding, onlyHorizontal ? bounds.Size.Y : rect.Height + padding);
+        bounds.Node.Position = onlyHorizontal ? bounds.Node.Position with { X = rect.Center.X } : rect.Center;
+    }
+
     /// <summary>The left and bottom edges are inside, the right and top edges are not.</summary>
     public bool UnlockedAreaContains(Vector2 point) =>
         TotalUnlockedArea.Contains(point) && point.X < TotalUnlockedArea.Right && point.Y < TotalUnlockedArea.Top;
@@ -51,9 +58,9 @@ public sealed class ExpansionManager : IMapContextSwitchable
     {
         var inLounge = currentMap != MapID.Cafe;
         TotalUnlockedArea = inLounge ? stations.GetStationCameraRect().Union(AreaOf(LoungeAreaID)!.Value) : GetTotalUnlockedArea();
-        maps.GetCurrentWorldBounds().FitHorizontally(TotalUnlockedArea, padding: 0);
+        SetBoundsToRect(maps.GetCurrentWorldBounds(), TotalUnlockedArea, onlyHorizontal: true);
         if (inLounge || Level > 1)
-            maps.GetCurrentCameraBounds().FitHorizontally(TotalUnlockedArea, CameraMargin);
+            SetBoundsToRect(maps.GetCurrentCameraBounds(), TotalUnlockedArea, CameraMargin, onlyHorizontal: true);
 
         UpdateLockIcon();
     }

@@ -61,6 +61,10 @@ public partial class FurnitureBehaviour : BehaviourBase
 
     public void ShowGridForThisFurniture() => navigation.SetGridVisible(true, IsOnWall ? FurnitureArea.Wall : FurnitureArea.Floor);
 
+    public void MoveShadow() => Shadow?.Node.LocalPosition -= new Vector2(0, Animator.GetRendererSize().Y / 8);
+
+    public override void UnloadResource() => Animator.UnsetRendererSprite();
+
     protected virtual void InitializeWithInstance(FurnitureInstance instance)
     {
         instance.SetBehaviour(this);

@@ -10,10 +10,16 @@ public sealed partial class FurnitureManager
     const string ReplacementFloorID = "FURN_001";
     const string ReplacementEntranceID = "FURN_139";
 
+    /// <summary>The types that dress a room instead of standing in it.</summary>
+    public static readonly IReadOnlyList<FurnitureType> EnvironmentTypes =
+        [FurnitureType.WorldFloor, FurnitureType.WorldWall, FurnitureType.WorldVista, FurnitureType.WorldEntranceFloor];
+
+    static readonly IReadOnlyList<FurnitureType> StandingTypes =
+        [FurnitureType.Normal, FurnitureType.FloorObject, FurnitureType.InteractiveFurniture];
+
     EnvironmentCustomisationInstance Environment => world.WorldInstance.EnvironmentCustomisationInstance;
 
-    public static bool IsEnvironmentFurniture(FurnitureInfoData item) => item.FurnitureType
-        is FurnitureType.WorldFloor or FurnitureType.WorldWall or FurnitureType.WorldEntranceFloor or FurnitureType.WorldVista;
+    public static bool IsEnvironmentFurniture(FurnitureInfoData item) => EnvironmentTypes.Contains(item.FurnitureType);
 
     /// <summary>Whether the tray sells it for tokens.</summary>
     public static bool IsSoldInTray(FurnitureInfoData item) =>
@@ -37,6 +43,8 @@ public sealed partial class FurnitureManager
     public bool CanAffordFurnitureFromData(FurnitureInfoData furnitureData) =>
         inventory.CanAfford(Currency.Tokens, furnitureData.Cost);
 
+    public bool CanAffordFurnitureFromID(string id) => GetFurnitureDataByID(id) is { } item && CanAffordFurnitureFromData(item);
+
     public bool TryPay(FurnitureInfoData furnitureData) =>
         inventory.ModifyCurrency(Currency.Tokens, -furnitureData.Cost).TransactionSuccessful;
 
@@ -59,7 +67,14 @@ public sealed partial class FurnitureManager
     }
 
     /// <summary>What the tray shows, in its order.</summary>
-    public List<FurnitureStorageInstance> GetValidFurnitureForCustomisation()
+    public List<FurnitureStorageInstance> GetValidFurnitureForCustomisation() =>
+        GetValidFurnitureForCustomisation([.. StandingTypes, FurnitureType.Rug, FurnitureType.Wall, .. EnvironmentTypes]);
+
+    /// <summary>The types that stand on the floor count as one.</summary>
+    public List<FurnitureStorageInstance> GetValidFurnitureForCustomisation(FurnitureType furnitureType) =>
+        GetValidFurnitureForCustomisation(StandingTypes.Contains(furnitureType) ? StandingTypes : [furnitureType]);
+
+    public List<FurnitureStorageInstance> GetValidFurnitureForCustomisation(IReadOnlyList<FurnitureType> furnitureTypes)
     {
         var level = (int)inventory.GetPlayerLevel();
         var reach = level >= LookAheadLevel ? level + 1 : level;
@@ -71,7 +86,7 @@ public sealed partial class FurnitureManager
 
         bool IsOffered(FurnitureStorageInstance storage) => storage.Data is FurnitureInfoData item && item.ObtainMethod switch
         {
-            _ when !IsCustomisable(item) => false,
+            _ when !furnitureTypes.Contains(item.FurnitureType) => false,
             FurnitureObtainMethod.None => false,
             _ when storage.Quantity > 0 => true,
             FurnitureObtainMethod.Standard => item.LevelUnlocked <= reach,
@@ -106,10 +121,6 @@ public sealed partial class FurnitureManager
         Environment.EntranceFloorID = ReplacementEntranceID;
         GiveFurniture(ReplacementEntranceID);
     }
-
-    static bool IsCustomisable(FurnitureInfoData item) => IsEnvironmentFurniture(item) || item.FurnitureType
-        is FurnitureType.Normal or FurnitureType.FloorObject or FurnitureType.InteractiveFurniture
-        or FurnitureType.Rug or FurnitureType.Wall;
 
     void GiveUnlessStored(string id)
     {

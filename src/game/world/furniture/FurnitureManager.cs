@@ -91,6 +91,14 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
         return Create(new FurnitureInstance(furnitureData) { IsPurchasePreview = isPurchasePreview });
     }
 
+    public FurnitureBehaviour? CreateFurnitureInWorldFromID(string id, bool isPurchasePreview) =>
+        GetFurnitureDataByID(id) is { } item ? CreateFurnitureInWorldFromData(item, isPurchasePreview) : null;
+
+    public FurnitureBehaviour CreateRandomFurnitureInWorld() =>
+        CreateFurnitureInWorldFromData(data.FurnitureDB.Items.RandomItem()!, isPurchasePreview: false);
+
+    public void UnloadFurnitureSprites() => pieces.ForEach(piece => piece.UnloadResource());
+
     public void GiveNewGameFurniture(bool onlyWallDecorations = false, bool onlyCatLounge = false)
     {
         foreach (var row in data.NewGameFurnitureDB.Items)

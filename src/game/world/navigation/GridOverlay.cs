@@ -1,12 +1,12 @@
 namespace Pawlour.Navigation;
 
-/// <summary>Marks the cells that furniture can stand on while the player decorates, red where they are taken.</summary>
+/// <summary>Marks the cells that furniture can stand on while the player decorates, coral where they are taken.</summary>
 public sealed class GridOverlay : Renderer
 {
-    const float Gap = 0.125f;
+    const float Gap = 0.05f;
 
-    static readonly Color Occupied = new(0.8f, 0.1f, 0.2f, 0.75f);
-    static readonly Color Empty = new(0.8f, 0.8f, 0.8f, 0.5f);
+    static readonly Color Occupied = Theme.Coral;
+    static readonly Color Empty = Theme.Cream.WithAlpha(0.8f);
 
     [Inject] readonly MapBoundsManager maps = null!;
     [Inject] readonly ExpansionManager expansions = null!;

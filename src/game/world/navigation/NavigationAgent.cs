@@ -5,7 +5,7 @@ public sealed class NavigationAgent : Component
 {
     [Inject] readonly NavigationManager navigation = null!;
 
-    Vector2 lastDestination;
+    Vector2? lastDestination;
 
     public Vector2 AgentSize { get; set; } = new(1.5f, 1);
 
@@ -14,7 +14,13 @@ public sealed class NavigationAgent : Component
 
     public void ReserveCurrentPosition() => Reserve(Node.Position);
 
-    public void UnreserveLastDestination() => SetLocationReserved(lastDestination, reserved: false);
+    public void UnreserveLastDestination()
+    {
+        if (lastDestination is { } place)
+            SetLocationReserved(place, reserved: false);
+
+        lastDestination = null;
+    }
 
     /// <summary>With no way round, the path is a straight line: a walker always moves.</summary>
     public NavigationPath PathToPoint(Vector2 point, bool nextBest) =>
@@ -22,7 +28,20 @@ public sealed class NavigationAgent : Component
 
     public NavigationPath PathToClosestFreeSpace() => Take(navigation.PathToClosestFreePoint(Node.Position));
 
-    protected override void OnDestroy() => UnreserveLastDestination();
+    protected override void Awake() => navigation.OnChoosingPlace += Renew;
+
+    protected override void OnDestroy()
+    {
+        navigation.OnChoosingPlace -= Renew;
+        UnreserveLastDestination();
+    }
+
+    // A cell has one holder, so part of this walker's place may have been a neighbour's who has since left.
+    void Renew()
+    {
+        if (lastDestination is { } place)
+            SetLocationReserved(place, reserved: true);
+    }
 
     NavigationPath Take(NavigationPath path)
     {

@@ -37,4 +37,8 @@ public sealed class NavigationCell(GridPosition gridPosition, Vector2 worldPosit
     public bool IsBlocked => IsObstacle || NavigationState is NavigationState.Blocked or NavigationState.Obstacle;
 
     public bool IsFree => !IsObstacle && NavigationState == NavigationState.Walkable;
+
+    public float CalcHeuristic(GridPosition dest, HeuristicMethod method) => method == HeuristicMethod.Manhattan
+        ? Math.Abs(gridPosition.X - dest.X) + Math.Abs(gridPosition.Y - dest.Y)
+        : gridPosition.GetDeltaDist(dest);
 }

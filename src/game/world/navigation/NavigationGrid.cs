@@ -29,6 +29,19 @@ public sealed class NavigationGrid : Component
 
     public int GridSizeY => NavigationCells.GetLength(1);
 
+    public HeuristicMethod Method { get; set; } = HeuristicMethod.Diagonal;
+    public bool AllowDiagonals { get; set; } = true;
+
+    /// <summary>A diagonal step costs its true length, rather than the same as a straight one.</summary>
+    public bool HeavyDiagonals { get; set; } = true;
+
+    public Vector2 GetCellOrigin(bool cellShift) => corner + new Vector2(cellShift ? CellSize / 2 : 0);
+
+    /// <summary>The lower left corner of a cell's square.</summary>
+    public Vector2 GetPointForCell(NavigationCell cell) => cell.WorldPosition - new Vector2(CellSize / 2);
+
+    public bool IsGridPositionOnGrid(GridPosition position) => (uint)position.X < GridSizeX && (uint)position.Y < GridSizeY;
+
     /// <summary>Rounds rather than floors: a point in the upper or right half of a square belongs to the next cell.</summary>
     public NavigationCell GetCellForPoint(Vector2 point)
     {
@@ -46,6 +59,10 @@ public sealed class NavigationGrid : Component
     public IEnumerable<NavigationCell> GetCellsInBounds(Rect bounds, bool includeEdge = false) =>
         CellsOf(BlockOf(bounds, includeEdge));
 
+    /// <summary>The cells wholly inside a square as wide as the radius, all of which lie well inside the circle.</summary>
+    public IEnumerable<NavigationCell> GetCellsInCircle(Vector2 center, float radius) =>
+        GetCellsInBounds(Rect.FromCenter(center, new Vector2(radius)));
+
     public void SetNavigationStatusForCellsInBounds(Rect bounds, NavigationState state)
     {
         foreach (var cell in GetCellsInBounds(bounds))
@@ -60,7 +77,7 @@ public sealed class NavigationGrid : Component
     }
 
     public bool IsBlocked(GridPosition position) =>
-        (uint)position.X >= GridSizeX || (uint)position.Y >= GridSizeY || NavigationCells[position.X, position.Y].IsBlocked;
+        !IsGridPositionOnGrid(position) || NavigationCells[position.X, position.Y].IsBlocked;
 
     public bool IsBlocked(Vector2 point) => GetCellForPoint(point).IsBlocked;
 
@@ -164,9 +181,10 @@ public sealed class NavigationGrid : Component
         if (pathFinder.Trace(GetClosestOpenCell(GetCellForPoint(start)), GetCellForPoint(dest), nextBest) is not { } cells)
             return null;
 
-        var points = cells.ConvertAll(cell => cell.WorldPosition);
-        points[^1] = dest;
-        return new NavigationPath(points);
+        var path = new NavigationPath(cells.ConvertAll(cell => cell.WorldPosition));
+        path.StripLastPoint();
+        path.AppendPoint(dest);
+        return path;
     }
 
     NavigationCell GetRandomCellInBounds(Rect bounds)

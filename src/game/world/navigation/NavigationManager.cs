@@ -16,6 +16,9 @@ public sealed class NavigationManager : IMapContextSwitchable
 
     MemoisedPath? memo;
 
+    /// <summary>A free place is about to be drawn: the last chance for walkers to renew their reservations.</summary>
+    public event Action? OnChoosingPlace;
+
     NavigationGrid Grid => maps.GetCurrentNavigationGrid();
 
     public float GetCellSize() => Grid.CellSize;
@@ -25,16 +28,23 @@ public sealed class NavigationManager : IMapContextSwitchable
     public NavigationPath? FindPathToPoint(Vector2 startPoint, Vector2 endPoint, bool nextBest)
     {
         if (memo == null || !memo.Answers(startPoint, endPoint, nextBest))
-            memo = new(GridAt(startPoint).FindPath(startPoint, endPoint, nextBest), startPoint, endPoint, nextBest, Time.SinceStart);
+        {
+            var path = GridAt(startPoint).FindPath(startPoint, endPoint, nextBest);
+            memo = new(path, startPoint, endPoint, nextBest, Time.SinceStart);
+        }
 
         return memo.Path;
     }
 
     public NavigationPath PathToClosestFreePoint(Vector2 startPoint) => new(GridAt(startPoint).GetClosestOpenPoint(startPoint));
 
-    public Vector2 FindRandomPointInWorldArea() => Grid.GetRandomFreePointInBounds(maps.GetCurrentWorldBounds().Bounds);
+    public Vector2 FindRandomPointInWorldArea() => FindRandomFreePointInBounds(maps.GetCurrentWorldBounds().Bounds);
 
-    public Vector2 FindRandomFreePointInBounds(Rect bounds) => GridAt(bounds.Center).GetRandomFreePointInBounds(bounds);
+    public Vector2 FindRandomFreePointInBounds(Rect bounds)
+    {
+        OnChoosingPlace?.Invoke();
+        return GridAt(bounds.Center).GetRandomFreePointInBounds(bounds);
+    }
 
     public bool DoesFreePointInWaitingAreaBoundsExist() => Grid.DoesFreePointInBoundsExist(waitingArea.Bounds);
 
@@ -108,7 +118,8 @@ public sealed class NavigationManager : IMapContextSwitchable
     sealed record MemoisedPath(NavigationPath? Path, Vector2 Start, Vector2 End, bool NextBest, double CalcTime)
     {
         public bool Answers(Vector2 start, Vector2 end, bool nextBest) =>
-            Time.SinceStart - CalcTime <= MemoSeconds && nextBest == NextBest && IsCloseEnough(start, Start) && IsCloseEnough(end, End);
+            Time.SinceStart - CalcTime <= MemoSeconds && nextBest == NextBest
+            && IsCloseEnough(start, Start) && IsCloseEnough(end, End);
 
         static bool IsCloseEnough(Vector2 a, Vector2 b) => Maths.Approximately(a.X, b.X) && Maths.Approximately(a.Y, b.Y);
     }

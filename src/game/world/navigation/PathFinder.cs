@@ -58,11 +58,12 @@ sealed class PathFinder(NavigationGrid grid)
             for (var dy = -1; dy <= 1; dy++)
             {
                 var position = current.GridPosition.AddDelta(dx, dy);
-                if (position != target && grid.IsBlocked(position))
+                var isDiagonal = dx != 0 && dy != 0;
+                if ((position != target && grid.IsBlocked(position)) || (isDiagonal && !grid.AllowDiagonals))
                     continue;
 
                 var cell = grid.NavigationCells[position.X, position.Y];
-                var cost = costSoFar + (dx != 0 && dy != 0 ? GridPosition.Sqrt2 : 1);
+                var cost = costSoFar + (isDiagonal && grid.HeavyDiagonals ? GridPosition.Sqrt2 : 1);
                 ref var visit = ref VisitOf(cell);
                 if (!visit.IsClosed && !cell.IsWall && (visit.Ticket == 0 || cost < visit.Cost))
                     Open(cell, current, cell.IsAvoidanceArea ? cost + AvoidanceCost : cost);
@@ -72,7 +73,7 @@ sealed class PathFinder(NavigationGrid grid)
 
     void Open(NavigationCell cell, NavigationCell? parent, float cost)
     {
-        var estimate = cell.GridPosition.GetDeltaDist(target);
+        var estimate = cell.CalcHeuristic(target, grid.Method);
         VisitOf(cell) = new Visit(parent, cost, ++tickets);
         open.Enqueue(cell, ((cost + estimate) * 1000 + estimate, tickets));
     }

@@ -21,6 +21,8 @@ public class RendererBase : Component, IRenderer
 
     public virtual AnimationMode GetCurrentMode() => AnimationMode.Idle;
 
+    public virtual void SetResourcePath(string path) => Renderer?.Sprite = Art.Get(path);
+
     public virtual Vector2 GetRendererSize() => Renderer?.Bounds.Size ?? Vector2.Zero;
 
     public virtual void SetSortingLayer(SortingLayer sortingLayer) => Renderer?.Layer = sortingLayer;
