@@ -60,7 +60,8 @@ sealed class BasketTour : ITour
         album.Take(player, "InterstitialUI");
         player.WatchVideo();
 
-        player.Get<DeliveryManager>().AttemptToClaimNextFreeDelivery();
+        player.OpenShop();
+        player.Tap("BonusBasketsButton");
         player.SwipeBasketOpen();
         player.TapThroughCards();
         album.Take(player, "DeliveryRewardUI-free");

@@ -1,11 +1,14 @@
 namespace Pawlour.UI;
 
 /// <summary>A cat on a panel of its rarity's colour, with the curtains that hide it until it is adopted.</summary>
-public sealed class CatStage : Component
+public sealed class CatStage(float catScale) : Component
 {
     const string Opening = "Stage_2_to_3";
     const float RevealTime = 0.25f;
     const float CheerDelay = 1;
+
+    /// <summary>How wide a sitting cat is with its tail swung out.</summary>
+    const float SittingWidth = 150;
 
     static readonly Vector2 CurtainSize = new(380, 290);
     static readonly Color Shadow = Color.Hex(0x1c100e);
@@ -26,7 +29,7 @@ public sealed class CatStage : Component
         var curtains = new RectNode("Curtains") { LocalScale = size / CurtainSize };
         SkeletonAnimation.AddTo(cat, CatPortraits.RigName);
         SkeletonAnimation.AddTo(curtains, "curtains");
-        return Kit.Backdrop(name, Theme.Stone).Sized(size).With(new CatStage()).Containing(
+        return Kit.Backdrop(name, Theme.Stone).Sized(size).With(new CatStage(catScale)).Containing(
             Kit.Image("Shadow", "kit/disc").Tinted(Theme.Ink.WithAlpha(0.14f)).Sized(86 * catScale, 13 * catScale)
                 .CenterOn(Anchor.Bottom, 0, size.Y * 0.08f),
             cat,
@@ -62,6 +65,7 @@ public sealed class CatStage : Component
             Cat.State.ClearTracks();
 
             // Only a sitting cat fits behind the curtains, tail and all.
+            Cat.Node.Scaled(cat.Level > 0 ? catScale : MathF.Min(catScale, RectNode.Width / SittingWidth));
             Cat.State.SetAnimation(0, cat.Level > 0 ? animation : "Sit_Idle", loop: true);
         }
 

@@ -7,7 +7,7 @@ static class IntermissionLayout
     static readonly string[] Turns = ["Karaoke/Karaoke_Sing_1", "Karaoke/Karaoke_Sing_2", "Sit_Knead", "Sit_Lick_Hand"];
 
     public static RectNode Build(bool isRewarded) =>
-        Kit.Canvas(nameof(Intermission), Depth.Curtain + -1,
+        Kit.Canvas(nameof(Intermission), Depth.Curtain - 1,
             Kit.Image("House", Art.White).Tinted(Theme.Slate).Fill().Solid(),
             Kit.Image("Theatre", "adverts/theatre").At(0, 130).Containing(
                 Kit.Cat("Cat", Cast.RandomItem()!, Turns.RandomItem()!, 2.3f).At(0, -170),

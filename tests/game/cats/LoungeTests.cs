@@ -46,7 +46,40 @@ public sealed class LoungeTests
     }
 
     [Fact]
-    public void Twenty_trips_up_and_down_leave_cats_customers_and_visits_sound()
+    public void Stairs_that_appear_before_the_lounge_opens_say_when_it_will()
+    {
+        using var player = Player.WithSave(Saves.Level(5).WithoutInterruptions()
+            .WithRules(data => data.CatStationInfoDB.GetByID(First)!.LevelUnlocked = 7));
+        var stairs = player.Find<CatLoungeEntranceBehaviour>();
+        stairs.GameStarted();
+        player.PanTo(stairs.Node.Position.X);
+
+        player.Tap(stairs);
+        player.Tap(stairs);
+
+        Assert.Equal((true, false), (player.IsShown("RenovationSign"), player.IsShown("OpenSign")));
+        Assert.EndsWith(" 7", Assert.Single(player.FindAll<FloatyTextBehaviour>()).Node.FindInChildren<Label>()!.Text);
+        Assert.False(player.Get<MapContextManager>().IsMapContextTransitionInProgress());
+    }
+
+    [Theory]
+    [InlineData(1000, 999, true)]
+    [InlineData(0, 0, false)]
+    public void A_station_restores_a_tired_cat_while_the_day_has_chances_left(int chances, int chancesAfter, bool isRestored)
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 1));
+        var saved = player.World.InventoryInstance;
+        player.GoToLounge();
+        player.World.CatInstanceDB.GetByItemID("CAT_001")!.GiveXPForNextMatch = false;
+        saved.StationMatchXPRefreshesLeft = chances;
+
+        var cat = player.QueueCat(player.Station(), "CAT_001");
+
+        Assert.Equal((isRestored, chancesAfter), (cat.GiveXPForNextMatch, saved.StationMatchXPRefreshesLeft));
+    }
+
+    [Fact]
+    public void Twenty_switches_of_map_leave_cats_customers_and_visits_sound()
     {
         using var player = Player.WithSave(Saves.Level(9).WithoutInterruptions().WithStation(First, 2, "CAT_001", "CAT_002"));
         var visit = player.Serve(player.WaitForCustomer());

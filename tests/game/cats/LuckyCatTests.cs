@@ -69,6 +69,23 @@ public sealed class LuckyCatTests
         Assert.Equal((true, false), (track.IsLoungeSetFunitureUnlocked("FURN_100"), track.IsLoungeSetFunitureUnlocked("FURN_101")));
     }
 
+    [Fact]
+    public void The_last_piece_of_furniture_takes_the_rosette_with_it()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().With((world, data) =>
+        {
+            world.InventoryInstance.CurrentLoungeSetFurnitureTarget = data.LoungeSetFurnitureInfoDB.Items.Count;
+            world.InventoryInstance.CurrentLoungeSetFurniturePulls = 1000;
+        }));
+
+        player.Tap("RewardButton");
+        player.Tap("ClaimButton");
+        player.Back();
+        player.WaitForScreen<LoungeRewardUIController>(shown: false);
+
+        Assert.False(player.IsShown("RewardButton"));
+    }
+
     static Player AtTheLuckyCat(Save save)
     {
         var player = Player.WithSave(save);

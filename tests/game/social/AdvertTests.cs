@@ -49,10 +49,11 @@ public sealed class AdvertTests
     }
 
     [Fact]
-    public void A_video_pays_a_free_basket_once_more()
+    public void A_free_basket_is_claimed_in_the_shop_and_a_video_pays_it_once_more()
     {
         using var player = Player.WithSave(Saves.Level(6).WithFreeBaskets("F1").Holding(Currency.SC, 0));
-        player.Get<DeliveryManager>().AttemptToClaimNextFreeDelivery();
+        player.OpenShop();
+        player.Tap("BonusBasketsButton");
         player.SwipeBasketOpen();
         player.TapThroughCards();
 
@@ -66,6 +67,9 @@ public sealed class AdvertTests
         player.Find("DeliveryRewardUI/Close");
         Assert.Equal((30, 6), Haul());
         Assert.True(player.Sees("x2") && !player.IsShown("MultiplyRewardsButton"));
+
+        player.Tap("DeliveryRewardUI/Close");
+        player.Find("BonusBasketsButton/CountdownString");
 
         (long, long) Haul() => (player.Balance(Currency.SC), player.World.InventoryInstance.UpgradeItemsDictionary.Values.Sum());
     }

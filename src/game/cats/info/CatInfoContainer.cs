@@ -23,7 +23,7 @@ public sealed class CatInfoContainer : SheetBehaviour
     protected override (float Seconds, Ease Ease, AudioEvent? Sound) Exit => base.Exit with { Ease = Ease.InQuad };
 
     CatStage Stage => field ??= Node.Child<CatStage>("Stage");
-    CatInfoTooltip Tooltip => field ??= Node.Child<CatInfoTooltip>("Tooltip");
+    CaptionTooltip Tooltip => field ??= Node.Child<CaptionTooltip>("Tooltip");
     string CatName => texts.GetString(Cat.Info.Name);
 
     public void OpenPanel(CatInstance cat, string animation)
@@ -37,6 +37,9 @@ public sealed class CatInfoContainer : SheetBehaviour
         Cat = cat;
         Stage.ShowCat(cat, animationName);
         ShowIdentity(cat.Level > 0);
+        foreach (var arrow in (ReadOnlySpan<string>)["PreviousButton", "NextButton"])
+            Node.Child(arrow).SetActive(cats.Cats.Count() > 1);
+
         Node.Child("UpgradeConfirmationText").SetActive(false);
         Node.Child("LevelUpSection").SetActive(cat.Level < CatManager.MaxCatLevel);
         Node.Child("BadgeHolder").SetActive(false);
@@ -138,8 +141,9 @@ public sealed class CatInfoContainer : SheetBehaviour
         ShowItem("FirstItem", items[0]);
         ShowItem("SecondItem", items[1]);
 
-        var meter = Node.Child<CatLevelUpRequirement>("HeartMeter");
-        meter.SetHeartRequirement(Cat.HeartsForLevel, cats.GetHeartRequirementsToUpgradeForRarityAndLevel(rarity, level));
+        var meter = Node.Child<HeartMeter>("HeartMeter");
+        meter.SetupHeartMeterWithCatInstance(Cat);
+        meter.Node.Child("Tick").SetActive(cats.GetHeartsStillToEarn(Cat) <= 0);
         Tooltip.Explain(meter.Node, texts.GetString("HEART_PLURAL"), "CURRENCY_TOOLTIP_DEFAULT_HEARTS_POINT2");
     }
 

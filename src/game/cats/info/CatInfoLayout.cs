@@ -22,14 +22,12 @@ static class CatInfoLayout
                     .FillWidth().Tall(290),
                 Kit.Spacer())
             .With(new CatInfoContainer())
-            .Containing(Kit.Tooltip("Tooltip", new CatInfoTooltip(),
-                Kit.Label("Heading", Theme.Name.OneLine),
-                Kit.Label("Description", Theme.Prose with { Size = 22 }).Wide(340))));
+            .Containing(CaptionTooltip.Build()));
 
     // The sparkles burst from behind the cat, so as not to hide its face.
     static RectNode Stage() => CatStage.Build("Stage", new Vector2(380, 290), 2).Containing(
-        Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22).With(new TooltipTarget()),
-        Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24).With(new TooltipTarget())
+        Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22),
+        Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24)
             .Containing(Kit.Icon("Icon", null, 56)))
         .Set((CatStage stage) => stage.Node.AddChild(Kit.Sparkles("LevelUpParticles")).SetAsFirstSibling());
 
@@ -45,7 +43,8 @@ static class CatInfoLayout
             Kit.Label("CatPromotion", Theme.Name.OneLine),
             Kit.Row("LevelUpBenefits", 14, Kit.Spacer(8), Kit.Price("XPReward", Theme.Body), Kit.Price("HeartIncrease", Theme.Body))),
         Kit.Text("AdoptDescription", Theme.Prose, "RECRUIT_DESCRIPTION").Sized(500, 110),
-        Kit.Row("LevelUpReqs", Theme.Gap, Requirement("FirstItem"), Requirement("SecondItem"), Requirement("HeartMeter")),
+        Kit.Row("LevelUpReqs", Theme.Gap,
+            Item("FirstItem"), Item("SecondItem"), Requirement("HeartMeter", "icons/heart").With(new HeartMeter())),
         Kit.Row("Buttons", Theme.Gap,
             Kit.PriceButton("TopUpItemsButton", "TOP_UP_PROMPT", ButtonKind.Info, 286)
                 .With(new TwoTapConfirm(), new CatInfoGetItemsButton()),
@@ -53,11 +52,13 @@ static class CatInfoLayout
                 .With(new CatInfoUpgradeCatButton())
                 .Containing(Kit.Ring("AdoptHint", 130)))).Fill();
 
-    static RectNode Requirement(string name) => Kit.Card(name).Sized(186, 150).With(new CatLevelUpRequirement()).Containing(
-        Kit.Icon("ItemImage", null, 84).Pin(Anchor.Top, 0, -10),
+    static RectNode Item(string name) => Requirement(name, null).With(new CatLevelUpRequirement())
+        .Containing(Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8));
+
+    static RectNode Requirement(string name, string? icon) => Kit.Card(name).Sized(186, 150).Containing(
+        Kit.Icon("ItemImage", icon, 84).Pin(Anchor.Top, 0, -10),
         Kit.Bar("Bar", Theme.Leaf, 156).Pin(Anchor.Bottom, 0, 20),
-        Kit.Icon("Tick", "icons/tick", 40).CenterOn(Anchor.TopRight, -26, -26),
-        Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8)).With(new TooltipTarget());
+        Kit.Icon("Tick", "icons/tick", 40).CenterOn(Anchor.TopRight, -26, -26));
 
     static RectNode Note(string name, string icon) => Kit.Column(name, 10,
         Kit.Icon("Icon", icon, 84),

@@ -1,6 +1,6 @@
 namespace Pawlour.UI;
 
-/// <summary>One of the things that a cat's next level takes, and how much of it there is.</summary>
+/// <summary>One of the items that a cat's next level takes, and how many of it the player has.</summary>
 public sealed class CatLevelUpRequirement : Component
 {
     [Inject] readonly ResourceManager resources = null!;
@@ -8,23 +8,12 @@ public sealed class CatLevelUpRequirement : Component
 
     public void SetItemRequirement(string itemID, long current, long target)
     {
-        Show(resources.GetSpriteFromUpgradeItemID(itemID), current, target, current >= target ? Theme.Leaf : Theme.Wood);
-        Node.Child("ShopIcon").SetActive(current < target && shop.IsShopUnlocked() && shop.CheckShopContainsItem(itemID));
-    }
-
-    /// <summary>Hearts beyond the target are not kept for the level after, so they are not shown.</summary>
-    public void SetHeartRequirement(long current, long target)
-    {
-        Show(Theme.IconOf(Currency.Hearts), Math.Min(current, target), target, current >= target ? Theme.Coral : Theme.Pink);
-        Node.Child("ShopIcon").SetActive(false);
-    }
-
-    void Show(Sprite? picture, long current, long target, Color color)
-    {
+        var isMet = current >= target;
         var bar = Node.Child<ProgressBar>("Bar");
         bar.Show(current, target);
-        bar.Fill.Color = color;
-        Node.Child<Image>("ItemImage").Sprite = picture;
-        Node.Child("Tick").SetActive(current >= target);
+        bar.Fill.Color = isMet ? Theme.Leaf : Theme.Wood;
+        Node.Child<Image>("ItemImage").Sprite = resources.GetSpriteFromUpgradeItemID(itemID);
+        Node.Child("Tick").SetActive(isMet);
+        Node.Child("ShopIcon").SetActive(!isMet && shop.IsShopUnlocked() && shop.CheckShopContainsItem(itemID));
     }
 }

@@ -110,10 +110,8 @@ public sealed class CatInventoryCard : Component
             bar.Child<Image>("Icon").Sprite = resources.GetSpriteFromUpgradeItemID(item.id);
         }
 
-        var hearts = Node.Child<ProgressBar>("Match3");
-        var needed = cats.GetHeartRequirementsToUpgradeForRarityAndLevel(CatInfoData.Rarity, cat.Level);
-        hearts.Show(Math.Min(cat.HeartsForLevel, needed), needed);
-        hearts.Fill.Color = cat.HeartsForLevel >= needed ? Theme.Coral : Theme.Pink;
+        Node.Child<HeartMeter>("Hearts").SetupHeartMeterWithCatInstance(cat);
+        var hearts = Node.Child<ProgressBar>("Hearts/Bar");
         if (cats.CatCanBeUpgraded(cat))
             (hearts.Fill.Color, hearts.Text.Text) = (Theme.Leaf, texts.GetString("CAT_INVENTORY_READY"));
     }

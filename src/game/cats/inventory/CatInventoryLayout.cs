@@ -12,7 +12,7 @@ static class CatInventoryLayout
                         Kit.Row("Face", 6,
                             Kit.Icon("Icon", "icons/crown", 36),
                             Kit.Text("Text", Theme.Body.OneLine, "CAT_INVENTORY_VIPS"))),
-                    Kit.Chooser("SortButton", "CAT_SORT_NUMBER")).FillWidth(6),
+                    Kit.Chooser("SortButton", "CAT_SORT_NUMBER").With(new CatInventorySortTypeButton())).FillWidth(6),
                 Kit.Scroll("List", 0, Kit.Grid("Cards", 3, Theme.Card, 14)).Flexed())
             .With(new CatInventoryUIBehaviour()));
 
@@ -26,7 +26,7 @@ static class CatInventoryLayout
             Kit.Row("Status", 4, Kit.Icon("Lock", "icons/lock", 26), Kit.Label("Text", Theme.Muted.OneLine)).Pin(Anchor.Bottom, 0, 28),
             Kit.Icon("BadgeHolder", "icons/crown", 48).Pin(Anchor.Bottom, 0, 18),
             Kit.Group("Requirements",
-                Kit.Bar("Match3", Theme.Pink, 156, 28).Pin(Anchor.Bottom, 0, 40),
+                Kit.Group("Hearts", Kit.Bar("Bar", Theme.Pink, 156, 28).Pin(Anchor.Bottom, 0, 40)).With(new HeartMeter()),
                 ItemBar("Match1").Pin(Anchor.Bottom, -39, 16),
                 ItemBar("Match2").Pin(Anchor.Bottom, 39, 16)),
             Kit.Icon("SoftGuidance", "icons/hand", 92).CenterOn(Anchor.Center).With(new SoftGuidanceHint

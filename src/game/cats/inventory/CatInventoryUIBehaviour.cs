@@ -16,8 +16,6 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
     [Inject] readonly VIPInventoryUIController vips = null!;
     [Inject] readonly CatInventoryCard.Factory cardFactory = null!;
 
-    CatInventorySortType sortType;
-
     /// <summary>In the order shown, hidden cards too.</summary>
     public List<CatInventoryCard> CardInventory { get; private set; } = [];
 
@@ -54,7 +52,8 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
                     (CatInventorySortType.Trait, { } cat) => (int)cat.Info.Traits[0],
                     _ => 0,
                 })
-                .ThenBy(card => card.CatInfoData.ID.Where(char.IsAsciiDigit).Aggregate(0, (number, digit) => number * 10 + digit - '0')),
+                .ThenBy(card => card.CatInfoData.ID.Where(char.IsAsciiDigit)
+                    .Aggregate(0, (number, digit) => number * 10 + digit - '0')),
         ];
         CardInventory.ForEach(card => card.Node.SetAsLastSibling());
     }
@@ -79,7 +78,8 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
     protected override void Awake()
     {
         var grid = Node.Child("Cards");
-        foreach (var row in CatManager.SortCatsForDisplay(data.CatsDB.Items).Where(row => row.LevelUnlocked <= inventory.GetMaxLevel()))
+        foreach (var row in CatManager.SortCatsForDisplay(data.CatsDB.Items)
+            .Where(row => row.LevelUnlocked <= inventory.GetMaxLevel()))
         {
             var card = cardFactory.Create(row, grid);
             card.OpenInfoOnTap();
@@ -87,7 +87,6 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
             CardInventory.Add(card);
         }
 
-        OnClick("SortButton", ChangeCatSortType);
         OnClick("VIPButton", HandleOnVIPInventoryButtonPressed);
         inventory.OnPlayerLevelUp += HandleOnPlayerLevelUp;
         cats.OnNewCatAdoptedHandler += RefreshCatInventoryCards;
@@ -112,18 +111,5 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
 
         TriggerOnRequestCloseUI();
         vips.ShowUI();
-    }
-
-    void ChangeCatSortType()
-    {
-        (sortType, var key) = sortType switch
-        {
-            CatInventorySortType.Number => (CatInventorySortType.Level, "CAT_SORT_LEVEL"),
-            CatInventorySortType.Level => (CatInventorySortType.Discovered, "CAT_SORT_DISCOVERED"),
-            CatInventorySortType.Discovered => (CatInventorySortType.Trait, "CAT_SORT_TRAIT"),
-            _ => (CatInventorySortType.Number, "CAT_SORT_NUMBER"),
-        };
-        Node.Child<LocalizedText>("SortButton/Text").SetKeyAndUpdate(key);
-        SortCats(sortType);
     }
 }

@@ -122,7 +122,8 @@ public sealed class LuckyCatBoostCard(string boostID) : Component
     List<Need> Recipe()
     {
         var surcharge = Boost.UpgradeMultiplier * Boost.UpgradeMultiplier * (boosts.GetCurrenntLevelOfBoostID(boostID) - 1);
-        return [.. Boost.GetBoostRecipeItemIDs().Take(ItemsInRecipe).Select(entry => NeedOf(entry.itemID, entry.quantity + surcharge))];
+        return [.. Boost.GetBoostRecipeItemIDs().Take(ItemsInRecipe)
+            .Select(entry => NeedOf(entry.itemID, entry.quantity + surcharge))];
 
         Need NeedOf(string id, long count) =>
             new(data.UpgradeItemDB.GetByID(id)!, count, Math.Max(0, count - inventory.GetCatUpgradeItemQuantityForID(id)));

@@ -50,24 +50,25 @@ static class LuckyCatLayout
         .Set((Label count) => count.Node.Add(new CountingLabel()))
         .With(new LuckyCatItemCountObject(rarity));
 
-    static RectNode Boost(string id) => new RectNode(id).Sized(BoostCard).With(new LuckyCatBoostCard(id), new CustomButton()).Containing(
-        Kit.Card("Card").Fill().Containing(
-            Kit.Group("Front",
-                Kit.Patch("Band", Color.White).FillWidth(9).Tall(70).Pin(Anchor.Top, 0, -9),
-                Kit.Icon("Icon", null, 64).Pin(Anchor.TopLeft, 14, -12),
-                Kit.Label("Name", Theme.Body.OneLine.Left).Sized(170, 30).Pin(Anchor.TopLeft, 86, -14),
-                Kit.Label("Bonus", Theme.Overlay.OneLine.Left with { Size = 22, Outline = 3 }).Sized(170, 30)
-                    .Pin(Anchor.TopLeft, 86, -44),
-                Kit.Icon("Info", "icons/info", 28).Pin(Anchor.TopRight, -14, -46),
-                Kit.Row("Costs", 4, Cost("Cost1"), Cost("Cost2")).Pin(Anchor.BottomLeft, 12, 22),
-                Kit.Button("ActivateButton", "BOOST_ACTIVATE", width: 132).Tall(64).Pin(Anchor.BottomRight, -12, 16),
-                Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16)
-                    .With(new TwoTapConfirm()),
-                Kit.Tag("Active", "BOOST_ACTIVE", Theme.Gold).Pin(Anchor.Bottom, 0, 30)),
-            Kit.Group("Back",
-                Kit.Patch("BackBand", Color.White).Fill(new Insets(9, 9, 9, 14)),
-                Kit.Label("BackName", Theme.Body.OneLine).Pin(Anchor.Top, 0, -20),
-                Kit.Label("Description", Theme.Small).Fill(new Insets(22, 54, 22, 22))).Inactive()));
+    static RectNode Boost(string id) =>
+        new RectNode(id).Sized(BoostCard).With(new LuckyCatBoostCard(id), new CustomButton()).Containing(
+            Kit.Card("Card").Fill().Containing(
+                Kit.Group("Front",
+                    Kit.Patch("Band", Color.White).FillWidth(9).Tall(70).Pin(Anchor.Top, 0, -9),
+                    Kit.Icon("Icon", null, 64).Pin(Anchor.TopLeft, 14, -12),
+                    Kit.Label("Name", Theme.Body.OneLine.Left).Sized(170, 30).Pin(Anchor.TopLeft, 86, -14),
+                    Kit.Label("Bonus", Theme.Overlay.OneLine.Left with { Size = 22, Outline = 3 }).Sized(170, 30)
+                        .Pin(Anchor.TopLeft, 86, -44),
+                    Kit.Icon("Info", "icons/info", 28).Pin(Anchor.TopRight, -14, -46),
+                    Kit.Row("Costs", 4, Cost("Cost1"), Cost("Cost2")).Pin(Anchor.BottomLeft, 12, 22),
+                    Kit.Button("ActivateButton", "BOOST_ACTIVATE", width: 132).Tall(64).Pin(Anchor.BottomRight, -12, 16),
+                    Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16)
+                        .With(new TwoTapConfirm()),
+                    Kit.Tag("Active", "BOOST_ACTIVE", Theme.Gold).Pin(Anchor.Bottom, 0, 30)),
+                Kit.Group("Back",
+                    Kit.Patch("BackBand", Color.White).Fill(new Insets(9, 9, 9, 14)),
+                    Kit.Label("BackName", Theme.Body.OneLine).Pin(Anchor.Top, 0, -20),
+                    Kit.Label("Description", Theme.Small).Fill(new Insets(22, 54, 22, 22))).Inactive()));
 
     static RectNode Cost(string name) => new RectNode(name).Sized(64, 52).With(new PriceLabel()).Containing(
         Kit.Icon("Icon", null, 42).At(-11, 2),
@@ -84,7 +85,8 @@ static class LuckyCatLayout
     static RectNode Reveal() => Kit.Canvas("Reveal", Depth.Window,
             Kit.Image("Dimmer", Art.White).Tinted(Theme.Dim).Fill().With(new Button()),
             Kit.Image("Ambient", Art.White).Tinted(Theme.Cream).Fill(),
-            new RectNode("Flash").Containing(Kit.Disc("Glow", Theme.Cream.WithAlpha(0.7f), 900), Kit.Rays("FlashRays", 1400, Theme.Gold)),
+            new RectNode("Flash").Containing(
+                Kit.Disc("Glow", Theme.Cream.WithAlpha(0.7f), 900), Kit.Rays("FlashRays", 1400, Theme.Gold)),
             Kit.Icon("Offering", "icons/cat_heart", 60),
             ResultCard(),
             Kit.Text("TapToContinue", Theme.Overlay, "LUCKYCAT_TAP_TO_CONTINUE").At(0, -340).With(new TextEffects()).Inactive())

@@ -15,7 +15,8 @@ public sealed partial class CatStationBehaviour
 
     public bool IsInteractionInProgress() => !Record.QueueIsEmpty();
 
-    public CatInstance? GetCurrentlyInteractingCat() => IsInteractionInProgress() ? world.GetCatForItemID(Record.AssignedCats[0]) : null;
+    public CatInstance? GetCurrentlyInteractingCat() =>
+        IsInteractionInProgress() ? world.GetCatForItemID(Record.AssignedCats[0]) : null;
 
     public int GetMaxQueueSize() => Record.Info.GetQueueCapacityForStationLevel(Record.Level);
 

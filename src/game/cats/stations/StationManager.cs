@@ -103,7 +103,8 @@ public sealed class StationManager : IMapContextSwitchable
     {
         var station = Find(stationID);
         station.LevelUpStation();
-        statistics.SendEvent(TrackedEvent.UpgradeStation, new() { ["StationID"] = stationID, ["NewLevel"] = $"{station.Record.Level}" });
+        statistics.SendEvent(
+            TrackedEvent.UpgradeStation, new() { ["StationID"] = stationID, ["NewLevel"] = $"{station.Record.Level}" });
         boosts.RefreshBoostLevels();
         OnAnyStationUpgraded?.Invoke();
     }

@@ -11,7 +11,7 @@ public sealed class VIPInfoUIBehaviour : WindowBehaviour
         var (name, known) = (customers.GetCustomerName(record), record.UnlockedTraits.Length);
         Node.Child<Label>("Title").Text = name;
         Node.Child<Label>("Job").Text = customers.GetDisplayableCustomerOccupation(record);
-        Node.Child<Image>("Portrait").Sprite = CustomerRig.Portrait(vip.ID);
+        Node.Child<Image>("Portrait").Sprite = VIPPortraitDirectory.GetSpriteForVIPID(vip.ID);
         Node.Child<LocalizedText>("About").FormatLabel("VIP_LARGE_DESCRIPTION_TITLE", name);
         Node.Child("DoubleBadge").SetActive(known == TraitUIDisplay.PerVIP);
         Node.Child("UnlockPrompt").SetActive(known < TraitUIDisplay.PerVIP);

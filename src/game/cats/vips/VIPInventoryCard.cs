@@ -12,7 +12,7 @@ public sealed class VIPInventoryCard : Component
     {
         var isWithinReach = inventory.GetPlayerLevel() >= vip.LevelUnlocked;
         var portrait = Node.Child<Image>("Portrait");
-        portrait.Sprite = CustomerRig.Portrait(vip.ID);
+        portrait.Sprite = VIPPortraitDirectory.GetSpriteForVIPID(vip.ID);
         portrait.Color = record == null ? new Color(0, 0, 0).WithAlpha(0.5f) : Color.White;
         Node.Child<Image>("Backdrop").Color = Theme.Wash(record == null ? Theme.Stone : Theme.Lilac);
         Node.Child<Label>("Name").Text = record == null ? TraitUIDisplay.Unknown : customers.GetCustomerName(record);

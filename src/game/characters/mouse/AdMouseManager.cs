@@ -89,7 +89,8 @@ public sealed class AdMouseManager : ITickable
         var config = data.MiscConfigData;
         var hearts = (int)MathF.Ceiling(config.AdMouseCatHeartRewardMulti * inventory.GetCatHeartsNeededForNextRoll());
         var place = mouse?.Node.Position ?? Camera.Main.View.Center;
-        collectibles.CreateCollectible(Currency.CatHearts, Math.Min(hearts, config.AdMouseCatHeartRewardMax), place, autoCollect: true);
+        collectibles.CreateCollectible(
+            Currency.CatHearts, Math.Min(hearts, config.AdMouseCatHeartRewardMax), place, autoCollect: true);
     }
 
     void CleanUpAdMouse()

@@ -11,7 +11,8 @@ public sealed partial class DeliveryManager
     /// <summary>How many things a basket holds besides the currency of its first line.</summary>
     public int GetTotalItemsInDelivery(DeliveryInfoData row) => row.Contents.Skip(1).Sum(CountOf);
 
-    public int GetTotalItemsInDelivery(DeliveryInstance basket) => basket.DeliveryInfoData is { } row ? GetTotalItemsInDelivery(row) : 0;
+    public int GetTotalItemsInDelivery(DeliveryInstance basket) =>
+        basket.DeliveryInfoData is { } row ? GetTotalItemsInDelivery(row) : 0;
 
     public int GetAmountOfFishInDeliveryInstance(DeliveryInstance basket) =>
         basket.DeliveryInfoData?.Contents.Where(line => Gift.Parse(line)?.Currency == Currency.SC).Sum(CountOf) ?? 0;

@@ -34,11 +34,13 @@ public sealed partial class DeliveryManager
     public string GetReadableTimeRemainingStringForDelivery(DeliveryInstance basket) =>
         GetTotalSecondsRemainingForDelivery(basket) > 0 ? GetTotalTimeForDelivery(basket) : "0s";
 
-    public string GetTotalTimeForDelivery(DeliveryInstance basket) => TimeManager.GetFriendlyTimeString(GetTimeRemainingForDelivery(basket));
+    public string GetTotalTimeForDelivery(DeliveryInstance basket) =>
+        TimeManager.GetFriendlyTimeString(GetTimeRemainingForDelivery(basket));
 
     public bool IsDeliveryUnderHurryTime(DeliveryInstance basket) => GetTimeRemainingForDelivery(basket) <= VideoHurryTime;
 
-    public bool IsVideoHurryableDeliveryRunning() => Rack.Exists(basket => basket is { TimerIsCountingDown: true, HasBeenHurried: false });
+    public bool IsVideoHurryableDeliveryRunning() =>
+        Rack.Exists(basket => basket is { TimerIsCountingDown: true, HasBeenHurried: false });
 
     /// <summary>The gems that open a basket now: for what is left of its countdown, or for all of one not yet started.</summary>
     public int GetHurryPrice(DeliveryInstance basket)

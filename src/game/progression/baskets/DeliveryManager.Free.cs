@@ -7,7 +7,8 @@ public sealed partial class DeliveryManager
     public event EventHandler<DeliveryEventArgs>? OnFreeDeliveryOpened;
     public event Action? OnFreeDeliveryStatusModified;
 
-    public int CURRENT_MAX_NUM_FREE_DELIVERIES => club.IsPlayerMCB() ? Config.MaxNumFreeDeliveriesMCB : Config.MaxNumFreeDeliveriesDefault;
+    public int CURRENT_MAX_NUM_FREE_DELIVERIES =>
+        club.IsPlayerMCB() ? Config.MaxNumFreeDeliveriesMCB : Config.MaxNumFreeDeliveriesDefault;
     public int MAX_POSSIBLE_FREE_DELIVERIES => Math.Max(Config.MaxNumFreeDeliveriesMCB, Config.MaxNumFreeDeliveriesDefault);
 
     /// <summary>A copy of the free baskets that wait, oldest first.</summary>

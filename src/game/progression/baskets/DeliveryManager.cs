@@ -43,7 +43,8 @@ public sealed partial class DeliveryManager : ITickable
         BindRows();
         if (Tracker.firstTimeDeliverySetup)
         {
-            Tracker.BurntInDeliveryPool.AddRange(RowsOf(DeliveryType.Burnt).Select(row => new PooledEarnedDeliveryInstance(row.PackID)));
+            Tracker.BurntInDeliveryPool.AddRange(
+                RowsOf(DeliveryType.Burnt).Select(row => new PooledEarnedDeliveryInstance(row.PackID)));
             Tracker.firstTimeDeliverySetup = false;
         }
 

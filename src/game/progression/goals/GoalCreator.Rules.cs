@@ -70,7 +70,8 @@ public sealed partial class GoalCreator
             case GoalType.UseLuckyCat:
                 return Worded(IconSpriteType.LuckyCatIconNormal, TrackedEvent.UseLuckyCat, "GOAL_USE_LUCKYCAT", target);
             case GoalType.AssignToStation:
-                return Worded(IconSpriteType.AttentionCatStationIcon, TrackedEvent.AssignCatToStation, "GOAL_ASSIGN_TO_STATION", target);
+                return Worded(
+                    IconSpriteType.AttentionCatStationIcon, TrackedEvent.AssignCatToStation, "GOAL_ASSIGN_TO_STATION", target);
             case GoalType.Reenergize:
                 return Worded(IconSpriteType.Tokens, TrackedEvent.CatReenergize, "GOAL_REENERGIZED", target);
             default:

@@ -12,5 +12,5 @@ public sealed class GoalPopupUIController : UISceneController<GoalPopupUIBehavio
     }
 
     protected override Node BuildLayout() =>
-        Kit.Canvas(SceneName, Depth.Effects + -1, GoalLayout.Banner("Card").With(new GoalPopupUIBehaviour()));
+        Kit.Canvas(SceneName, Depth.Effects - 1, GoalLayout.Banner("Card").With(new GoalPopupUIBehaviour()));
 }

@@ -8,6 +8,8 @@ public sealed class GoalView : Component
 
     List<GoalCardBase> Cards => field ??= Node.Child("CardHolder").FindAllInChildren<GoalCardBase>(includeInactive: true);
 
+    public void SetGoalViewActive(bool active) => Node.SetActive(active);
+
     public void UpdateCards()
     {
         var isTutorial = goals.Goals.Any(goal => goal is { SoloGoal: true });

@@ -105,7 +105,8 @@ public sealed class TutorialUIContainer : UIBehaviour
             return;
 
         secondsStuck += Time.DeltaTime;
-        if (shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 } || secondsStuck <= shown.SecondsToForceHelp || settings.IsShowing)
+        if (shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 } || secondsStuck <= shown.SecondsToForceHelp
+            || settings.IsShowing)
             return;
 
         secondsStuck = 0;

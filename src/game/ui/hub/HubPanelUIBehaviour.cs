@@ -11,13 +11,13 @@ public sealed class HubPanelUIBehaviour : SheetBehaviour
 
     public void ShowGoalView()
     {
-        Node.Child("GoalView").SetActive(true);
+        Node.Child<GoalView>("GoalView").SetGoalViewActive(true);
         Node.Child("NewsView").SetActive(false);
     }
 
     public void ShowNewsView()
     {
-        Node.Child("GoalView").SetActive(false);
+        Node.Child<GoalView>("GoalView").SetGoalViewActive(false);
         Node.Child("NewsAttention").SetActive(false);
         Node.Child("NewsView").SetActive(true);
         Node.Child<LocalizedText>("NewsStatus").SetKeyAndUpdate(

@@ -31,4 +31,6 @@ public readonly record struct Depth(SortingLayer Layer, int Order)
     public static Depth Curtain => new(SortingLayer.FrontOfEverything, 30000);
 
     public static Depth operator +(Depth depth, int steps) => depth with { Order = depth.Order + steps };
+
+    public static Depth operator -(Depth depth, int steps) => depth + -steps;
 }

@@ -139,6 +139,7 @@ public sealed class EventTests
 
         player.WaitUntil(() => IsOpen(player), 30);
         Assert.True(player.IsShown("EventButton"));
+        Assert.StartsWith("EC:", player.Get<GoalManager>().AllCompleteGoalInstance!.RewardType);
         Events(player).AddEventCurrency(500);
 
         player.Get<TimeManager>().CheatTime(HarvestEnd - HarvestStart);
@@ -146,6 +147,7 @@ public sealed class EventTests
         ReadUpToTheFarewell(player);
 
         Assert.Equal(1, player.Stored("FURN_053"));
+        Assert.DoesNotContain("EC:", player.Get<GoalManager>().AllCompleteGoalInstance!.RewardType);
         player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
     }
 

@@ -16,11 +16,10 @@ static class StationInfoLayout
                     Requirement("Item1"), Requirement("Item2"), Requirement("Item3"), Requirement("CatHearts")),
                 NextReward(),
                 Kit.Row("Buttons", Theme.WideGap,
-                    Kit.PriceButton("TopUpButton", "TOP_UP_PROMPT", ButtonKind.Premium, 310).With(new TwoTapConfirm { PromptHeight = 1 }),
+                    Kit.PriceButton("TopUpButton", "TOP_UP_PROMPT", ButtonKind.Premium, 310)
+                        .With(new TwoTapConfirm { PromptHeight = 1 }),
                     Kit.Button("UpgradeButton", null, width: 250))).FillWidth())
-        .Containing(Kit.Tooltip("Tooltip", new Tooltip(),
-            Kit.Label("TooltipTitle", Theme.Name),
-            Kit.Label("TooltipDescription", Theme.Small).Wide(380)))
+        .Containing(CaptionTooltip.Build())
         .With(new StationInfoUIBehaviour()));
 
     static RectNode Requirement(string name) => Kit.Card(name).Sized(138, 156).With(new StationUpgradeRequirementDisplay()).Containing(
@@ -35,5 +34,6 @@ static class StationInfoLayout
             Kit.Price("RewardXP", Theme.Name))
         .FillWidth()
         .Padded(new Insets(18, 8))
-        .On(Kit.Patch("Back", Theme.Paper));
+        .On(Kit.Patch("Back", Theme.Paper))
+        .With(new StationInfoNextRewardDisplay());
 }

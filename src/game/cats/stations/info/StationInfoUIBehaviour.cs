@@ -6,8 +6,6 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
     const float DenialHeight = 1.25f;
 
     [Inject] readonly LocalizationManager texts = null!;
-    [Inject] readonly ResourceManager resources = null!;
-    [Inject] readonly DataManager data = null!;
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly StationManager stations = null!;
     [Inject] readonly ItemManager items = null!;
@@ -42,7 +40,7 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
             return;
 
         ShowRequirements(upgrade);
-        ShowNextReward(upgrade);
+        Node.Child<StationInfoNextRewardDisplay>("NextReward").Show(station.Info, upgrade);
         ShowButtons();
     }
 
@@ -76,24 +74,15 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
     {
         UpgradeButton.RegisterEvent(OnStationUpgradeButtonPressed);
         TopUpButton.RegisterEvent(OnTopupStationUpgradeItemsButtonPressed);
-        Explain(Node.Child("Level"), () => "STATIONINFO_LEVEL_TOOLTIP_TITLE", "STATIONINFO_LEVEL_TOOLTIP_DESCRIPTION");
-        Explain(Node.Child("Capacity"), () => "STATIONINFO_CAPACITY_TOOLTIP_TITLE", "STATIONINFO_CAPACITY_TOOLTIP_DESCRIPTION");
-        Explain(Node.Child("CatHearts"), () => "CATHEART_PLURAL", "STATIONINFO_CATHEART_TOOLTIP_DESCRIPTION");
-        foreach (var slot in ItemSlots)
-            Explain(slot.Node, () => slot.Item!.Name, "STATIONINFO_ITEM_TOOLTIP_DESCRIPTION");
+        Explain(Node.Child("Level"), "STATIONINFO_LEVEL_TOOLTIP_TITLE", "STATIONINFO_LEVEL_TOOLTIP_DESCRIPTION");
+        Explain(Node.Child("Capacity"), "STATIONINFO_CAPACITY_TOOLTIP_TITLE", "STATIONINFO_CAPACITY_TOOLTIP_DESCRIPTION");
+        Explain(Node.Child("CatHearts"), "CATHEART_PLURAL", "STATIONINFO_CATHEART_TOOLTIP_DESCRIPTION");
     }
 
     StationUpgradeRequirementDisplay Slot(string name) => Node.Child<StationUpgradeRequirementDisplay>(name);
 
-    void Explain(Node part, Func<string> titleKey, string descriptionKey) => part.Add(new TooltipTarget
-    {
-        TargetTooltip = Node.Child<Tooltip>("Tooltip"),
-        Fill = () =>
-        {
-            Node.Child<Label>("TooltipTitle").Text = texts.GetString(titleKey());
-            Node.Child<Label>("TooltipDescription").Text = texts.GetString(descriptionKey);
-        },
-    });
+    void Explain(Node part, string titleKey, string captionKey) =>
+        Node.Child<CaptionTooltip>("Tooltip").Explain(part, texts.GetString(titleKey), captionKey);
 
     void ShowRequirements(CatStationUpgradeData upgrade)
     {
@@ -102,20 +91,11 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
         {
             var (item, count) = required.ElementAtOrDefault(index);
             slot.ShowItem(item, count);
+            if (item != null)
+                Explain(slot.Node, item.Name, "STATIONINFO_ITEM_TOOLTIP_DESCRIPTION");
         }
 
         Slot("CatHearts").ShowCatHearts(station.HeartsCollectedThisLevel, upgrade.HeartsRequired);
-    }
-
-    void ShowNextReward(CatStationUpgradeData upgrade)
-    {
-        var boost = data.BoostInfoDB.GetByID(station.Info.GetUnlockRewardID(upgrade.Level));
-        Node.Child<Image>("RewardIcon").Sprite =
-            boost == null ? Art.Get("icons/paw") : resources.GetSpriteFromDynamicHUD(boost.SpriteName);
-        Node.Child<Label>("RewardText").Text = boost == null
-            ? texts.Format("STATIONREWARD_QUEUEINCREASE", station.Info.GetQueueCapacityForStationLevel(upgrade.Level))
-            : texts.Format("STATIONREWARD_BOOSTUPGRADE", texts.GetString(boost.Name));
-        Node.Child<PriceLabel>("RewardXP").Show(Theme.IconOf(Currency.XP), $"+{upgrade.XPGranted}");
     }
 
     void ShowButtons()

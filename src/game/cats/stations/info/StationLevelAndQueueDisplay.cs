@@ -3,9 +3,10 @@ namespace Pawlour.UI;
 /// <summary>A station's level and the number of cats that it holds.</summary>
 public sealed class StationLevelAndQueueDisplay : Component
 {
-    public static RectNode Build(bool stacked = false) => (stacked ? Kit.Column("LevelAndQueue", 0) : Kit.Row("LevelAndQueue", Theme.Gap))
-        .With(new StationLevelAndQueueDisplay())
-        .Containing(Figure("Level", "icons/star"), Figure("Capacity", "icons/paw"));
+    public static RectNode Build(bool stacked = false) =>
+        (stacked ? Kit.Column("LevelAndQueue", 0) : Kit.Row("LevelAndQueue", Theme.Gap))
+            .With(new StationLevelAndQueueDisplay())
+            .Containing(Figure("Level", "icons/star"), Figure("Capacity", "icons/paw"));
 
     public void Show(CatStationInstance station)
     {

@@ -16,10 +16,12 @@ public sealed class StationUpgradeRequirementDisplay : Component
         Item = item;
         Node.SetActive(item != null);
         if (item != null)
-            Show(resources.GetSpriteFromUpgradeItemID(item.ID), inventory.GetCatUpgradeItemQuantityForID(item.ID), required, Theme.Leaf);
+            Show(
+                resources.GetSpriteFromUpgradeItemID(item.ID), inventory.GetCatUpgradeItemQuantityForID(item.ID), required, Theme.Leaf);
     }
 
-    public void ShowCatHearts(long collected, long required) => Show(Theme.IconOf(Currency.CatHearts), collected, required, Theme.Pink);
+    public void ShowCatHearts(long collected, long required) =>
+        Show(Theme.IconOf(Currency.CatHearts), collected, required, Theme.Pink);
 
     protected override void Awake() => Node.Child<CustomButton>("ShopButton").RegisterEvent(() => menus.OpenShop(ShopPackType.Item));
 

@@ -67,7 +67,8 @@ public sealed class StationInventoryCard : Component
             bar.SetSegmentFillAndColour(segment, item == null ? 1 : Share(inventory.GetCatUpgradeItemQuantityForID(item.ID), count));
         }
 
-        bar.SetSegmentFillAndColour(HeartSegment, Share(record.HeartsCollectedThisLevel, items.NextUpgrade(record)?.HeartsRequired ?? 0));
+        bar.SetSegmentFillAndColour(
+            HeartSegment, Share(record.HeartsCollectedThisLevel, items.NextUpgrade(record)?.HeartsRequired ?? 0));
     }
 
     void ShowArrow(bool shown)
@@ -97,7 +98,8 @@ public sealed class StationInventoryCard : Component
                         FourSegmentBar.Build("Progress", 350))
                     .Fill(new Insets(226, 12, 20, 18))
                     .Aligned(Anchor.Left),
-                Kit.Row("Locked", Theme.Gap, Kit.Icon("Padlock", "icons/lock", 52), Kit.Label("UnlockLevel", Theme.Heading)).At(104, 2),
+                Kit.Row("Locked", Theme.Gap, Kit.Icon("Padlock", "icons/lock", 52), Kit.Label("UnlockLevel", Theme.Heading))
+                    .At(104, 2),
                 Kit.Icon("Arrow", "stations/upgrade_arrow", 56).CenterOn(Anchor.TopRight, -44, -44));
     }
 }

@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>Plays a new basket's flourish, once for each show. It blocks nothing, so the back key passes it by.</summary>
-public sealed class DeliveryFeedbackUIController() : UISceneController<DeliveryFeedbackUIBehaviour>("DeliveryFeedbackUI", backPriority: null)
+public sealed class DeliveryFeedbackUIController()
+    : UISceneController<DeliveryFeedbackUIBehaviour>("DeliveryFeedbackUI", backPriority: null)
 {
     const float FloorY = -1;
 
@@ -23,7 +24,7 @@ public sealed class DeliveryFeedbackUIController() : UISceneController<DeliveryF
         collectibles.CreateCollectible(Currency.XP, owed.CurrencyAmount, from, autoCollect: true);
     }
 
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window + -200,
+    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window - 200,
             new RectNode("DustParticles").With(BasketStyle.Sparkles(36, 1000, Color.White, Theme.Gold, Theme.Pink)),
             new RectNode("BasketCard").Inactive().Containing(
                 Kit.Rays("Rays", 720, Theme.Cream.WithAlpha(0.75f)),

@@ -12,6 +12,8 @@ public sealed class DeliveryRewardUIController() : UISceneController<DeliveryRew
     public DeliveryInstance? CurrentDeliveryReward => CurrentDeliveryEventArgs?.DeliveryInstance;
     public bool RewardsShowing => CurrentDeliveryEventArgs != null;
 
+    public void SetDeliveryArgs(DeliveryEventArgs opened) => CurrentDeliveryEventArgs = opened;
+
     public void HideRewards()
     {
         if (!IsShowing || IsAnimating)
@@ -42,7 +44,7 @@ public sealed class DeliveryRewardUIController() : UISceneController<DeliveryRew
 
     void OnOpened(object? sender, DeliveryEventArgs opened)
     {
-        CurrentDeliveryEventArgs = opened;
+        SetDeliveryArgs(opened);
         if (IsShowing && !IsAnimating)
             HideUI();
         else

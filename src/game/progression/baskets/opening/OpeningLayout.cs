@@ -30,7 +30,8 @@ static class OpeningLayout
                 Kit.Text("Text", Prompt with { Size = 44 }, "DELIVERY_SWIPE_UP").At(0, 240),
                 Kit.Icon("SwipeHand", "icons/hand", 110).At(50, -330)).With(new TextEffects()).Inactive(),
             Kit.Text("TapToContinue", Prompt, "DELIVERY_TAP_CONTINUE").At(0, -570).With(new TextEffects()).Inactive(),
-            Kit.Group("Close", Kit.Image("Cross", "kit/close").Pin(Anchor.TopRight, -24, -24)).Tappable().With(new RewardCloseButton()).Inactive(),
+            Kit.Group("Close", Kit.Image("Cross", "kit/close").Pin(Anchor.TopRight, -24, -24)).Tappable()
+                .With(new RewardCloseButton()).Inactive(),
             Kit.Row("RewardMultiplierButtons", Theme.Gap,
                 Kit.Button("DeclineButton", "DELIVERY_NO_THANKS", ButtonKind.Back, 220).With(new RewardCloseButton()),
                 Kit.Button("MultiplyRewardsButton", null, ButtonKind.Info, 380, "icons/video")).At(0, -520).Inactive())

@@ -43,7 +43,8 @@ public sealed class RewardRevealCard : Component
         Node.Child("CurrencyHolder").TweenPunchScale(0.15f, 0.3f, 2, 0);
         if (reward.AmountModifier is > 1 and var multiplier)
         {
-            Node.Child<MultiplierBadge>("MultiplierText").Stamp(float.IsInteger(multiplier) ? $"{multiplier}x" : MultiplierBadge.Percentage(multiplier));
+            Node.Child<MultiplierBadge>("MultiplierText")
+                .Stamp(float.IsInteger(multiplier) ? $"{multiplier}x" : MultiplierBadge.Percentage(multiplier));
             yield return Wait.Seconds(MultiplierBadge.AnimateInTime);
         }
     }

@@ -18,7 +18,8 @@ public sealed class DeliveryContentsInfo : Component
         Write("SCReward", holdsEventCurrency ? 0 : purse.Quantity, "FISH_PLURAL");
 
         var running = events is { EventIsActive: true, ActiveIGEvent: { EventCurrencyName: not "" } active } ? active : null;
-        var eventAmount = running == null ? 0 : holdsEventCurrency ? purse.Quantity : events.GetMinimumEventCurrencyGainForSC(purse.Quantity);
+        var eventAmount = running == null ? 0
+            : holdsEventCurrency ? purse.Quantity : events.GetMinimumEventCurrencyGainForSC(purse.Quantity);
         Write("EventCurrencyReward", eventAmount, running?.EventCurrencyNamePlural ?? "");
         Node.Child<Image>("EventCurrencyReward/Icon").Sprite = resources.GetSpriteFromCurrency(Currency.EventCurrency);
 
@@ -26,9 +27,12 @@ public sealed class DeliveryContentsInfo : Component
 
         var best = deliveries.GetStringOfHighestRarityCards(row);
         var rarity = deliveries.GetRarityOfCard(best);
-        Write("RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), resources.GetLocalizationKeyFromRarity(rarity));
+        Write(
+            "RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), resources.GetLocalizationKeyFromRarity(rarity));
         Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
     }
+
+    public void SetTextColor(Color color) => Node.FindAllInChildren<Label>(includeInactive: true).ForEach(line => line.Color = color);
 
     void Write(string part, int amount, string nameKey)
     {

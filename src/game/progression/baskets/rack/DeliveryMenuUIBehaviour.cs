@@ -86,7 +86,8 @@ public sealed class DeliveryMenuUIBehaviour : SheetBehaviour
     /// <summary>Baskets left on the members' row move up as places come free.</summary>
     void ShuffleDownExcessBaskets()
     {
-        foreach (var basket in deliveries.EarnedDeliveries.Where(basket => basket.SlotIndex >= UsualPlaces).OrderBy(basket => basket.SlotIndex))
+        foreach (var basket in deliveries.EarnedDeliveries.Where(basket => basket.SlotIndex >= UsualPlaces)
+            .OrderBy(basket => basket.SlotIndex))
         {
             if (deliveries.GetSlotForNewDelivery() is >= 0 and var free)
                 basket.SlotIndex = free;

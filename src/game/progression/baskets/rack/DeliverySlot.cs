@@ -1,6 +1,6 @@
 namespace Pawlour.UI;
 
-/// <summary>One basket of the rack: a card that turns over while it waits or counts down, and the basket itself once it has come.</summary>
+/// <summary>One basket of the rack: a card that turns over until the basket has come, and then the basket itself.</summary>
 public sealed class DeliverySlot : Component
 {
     public const string HURRY_BASKET_TAG = "HURRY_BASKET_TAG"; // not content
@@ -160,7 +160,8 @@ public sealed class DeliverySlot : Component
         DeliveryInstance = basket;
         var row = basket.DeliveryInfoData!;
         var color = BasketStyle.ColorOf(row.Rarity);
-        Node.Child<Image>("Basket").Sprite = Node.Child<Image>("BasketArrived").Sprite = resources.GetFrontAndBackSpritesFromDeliveryData(row).Back;
+        Node.Child<Image>("Basket").Sprite = Node.Child<Image>("BasketArrived").Sprite =
+            resources.GetFrontAndBackSpritesFromDeliveryData(row).Back;
         Node.Child<Image>("Backdrop").Color = Theme.Wash(color);
         Node.Child<LocalizedText>("BasketDescription").SetKeyAndUpdate(resources.GetLocalizationKeyFromBasketRarity(row.Rarity));
         contentsFactory.Create(basket.DeliveryID, Node.Child("Contents"));

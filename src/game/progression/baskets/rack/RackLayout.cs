@@ -14,7 +14,8 @@ static class RackLayout
                 Kit.Spacer(),
                 new RectNode("Rack").Sized(596, 0).Containing(
                     Kit.Image("Boards", "baskets/boards").Fill(new Insets(6, 10)),
-                    Kit.Column("Shelves", 0, Shelf("RackTopBar"), Shelf("RackMiddleBar"), Shelf("RackLowerBar"), Shelf("RackBottomBar"))
+                    Kit.Column("Shelves", 0,
+                        Shelf("RackTopBar"), Shelf("RackMiddleBar"), Shelf("RackLowerBar"), Shelf("RackBottomBar"))
                         .Pin(Anchor.Top),
                     Kit.Grid("SlotHolder", 2, new Vector2(SlotWidth, RoomyRow), 0).Pin(Anchor.Top, 0, -ShelfHeight / 2)),
                 Tip(),
@@ -78,14 +79,17 @@ static class RackLayout
     static RectNode Back() => Kit.Group("MoreInfo",
         Heading("ContainsText", "DELIVERY_CONTAINS"),
         Kit.Patch("Contents", Theme.Cream).Fill(new Insets(11, 44, 11, FootHeight + 4)),
-        Foot("Foot", Kit.Button("StartDeliveryButton", "DELIVERY_START", width: 132), GemButton("OpenEarlyDeliveryButton"))).Inactive();
+        Foot("Foot",
+            Kit.Button("StartDeliveryButton", "DELIVERY_START", width: 132), GemButton("OpenEarlyDeliveryButton"))).Inactive();
 
-    static RectNode InfoButton() => new RectNode("InfoButton").Sized(Theme.TouchSize, Theme.TouchSize).CenterOn(Anchor.TopRight, -12, -12)
-        .Tappable().Containing(Kit.Icon("Icon", "icons/info", 42));
+    static RectNode InfoButton() =>
+        new RectNode("InfoButton").Sized(Theme.TouchSize, Theme.TouchSize).CenterOn(Anchor.TopRight, -12, -12)
+            .Tappable().Containing(Kit.Icon("Icon", "icons/info", 42));
 
     static RectNode GemButton(string name) => Kit.PriceButton(name, null, ButtonKind.Premium, 110).With(new TwoTapConfirm());
 
-    static RectNode Heading(string name, string? key) => Kit.Text(name, Theme.Body.OneLine, key).Sized(200, 36).Pin(Anchor.Top, 0, -11);
+    static RectNode Heading(string name, string? key) =>
+        Kit.Text(name, Theme.Body.OneLine, key).Sized(200, 36).Pin(Anchor.Top, 0, -11);
 
     static RectNode Foot(string name, params ReadOnlySpan<Node?> children) =>
         Kit.Row(name, 4, children).Tall(Theme.ButtonHeight).Pin(Anchor.Bottom, 0, 9);
@@ -93,6 +97,7 @@ static class RackLayout
     static RectNode Tip() => new RectNode("HappyHint").Sized(596, 148).With(new HappyHint()).Containing(
         Kit.Box("Bubble", Color.White).Fill(new Insets(136, 20, 0, 6)).Containing(
             Kit.Text("Description", Theme.Prose with { Size = 23 }, null).Fill(new Insets(18, 8)),
-            Kit.Image("Tail", Kit.Faced("kit/tail", Color.White)).CenterOn(Anchor.Left, -7).Set((Image tail) => tail.Node.LocalRotation = -90)),
+            Kit.Image("Tail", Kit.Faced("kit/tail", Color.White)).CenterOn(Anchor.Left, -7)
+                .Set((Image tail) => tail.Node.LocalRotation = -90)),
         Kit.Cat("Cat", "001", "Sit_Idle", 0.95f, facesRight: true).At(-238, -68));
 }
