@@ -13,6 +13,9 @@ public sealed class ServingTests
         var visit = player.Serve(customer, "CAT_001");
         Assert.Equal([1], paid);
 
+        player.WaitUntil(() => visit.FindInAnimationHistory("Moved", lookbackCount: 1));
+        Assert.True(Camera.Main.View.Contains(customer.Node.Position));
+
         player.WaitForNote(visit);
         Assert.Equal(1, player.CollectNotes());
         Assert.Equal([1, 5], paid);

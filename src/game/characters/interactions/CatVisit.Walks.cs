@@ -6,6 +6,9 @@ public sealed partial class CatVisit
 {
     const float UseFurnitureChance = 0.5f;
     const int DestinationTries = 12;
+    const int NearbyTries = 40;
+    const float InSightMargin = 0.7f;
+    const float RoomForAPair = 1.7f;
     const float RoomForTheLine = 0.9f;
     const float SeenPastTheLine = 0.15f;
     const float ElbowRoom = 1;
@@ -36,8 +39,22 @@ public sealed partial class CatVisit
 
     bool IsBehindTheLine(Vector2 point) => point.X < waitingArea.Bounds.Right - SeenPastTheLine && point.Y > waitingArea.Bounds.Bottom;
 
-    List<FurnitureInteraction> FreeSeats() =>
-        furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes).FindAll(place => !IsBehindTheLine(place.Node.Position));
+    List<FurnitureInteraction> FreeSeats(Rect area) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
+        .FindAll(place => area.Contains(place.Node.Position) && !IsBehindTheLine(place.Node.Position));
+
+    Vector2? FindRoomIn(Rect area)
+    {
+        var others = interactions.InteractionStates.Keys.Select(visit => visit.Visit!.Customer).Where(other => other != customer).ToList();
+        for (var tries = 0; tries < NearbyTries; tries++)
+        {
+            var point = area.At(new Vector2(Rng.Value, Rng.Value));
+            if (IsOnOpenFloor(point) && navigation.IsPointFree(point)
+                && others.TrueForAll(other => Vector2.Distance(other.Node.Position, point) > RoomForAPair))
+                return point;
+        }
+
+        return null;
+    }
 
     IEnumerator RunMoveLogic()
     {
@@ -80,12 +97,17 @@ public sealed partial class CatVisit
 
     Vector2 ChooseDestination()
     {
-        if (Rng.Chance(UseFurnitureChance) && FreeSeats() is [_, ..] seats)
+        // A short visit would be over before the player had found it, so the first walk ends in sight if there is room.
+        var sight = hasWalked ? floor.Bounds : Camera.Main.View.Grown(-InSightMargin);
+        if (Rng.Chance(UseFurnitureChance) && FreeSeats(sight) is [_, ..] seats)
         {
             customer.Animator.Seat = seat = seats.RandomItem()!;
             seat.Occupied = true;
             return seat.Node.Position + CustomerAnimator.BeforeSeat;
         }
+
+        if (!hasWalked && FindRoomIn(sight) is { } nearby)
+            return nearby;
 
         var point = navigation.FindRandomPointInWorldArea();
         for (var tries = 1; tries < DestinationTries && !IsOnOpenFloor(point); tries++)
