@@ -137,10 +137,14 @@ public sealed partial class CatManager
 
     public void RemoveRandomExcessCat() => RemoveRandomUnpinnedCatExcept(null);
 
-    /// <summary>Sends one free cat away, sparing the one that has earned the least so that newcomers get their turn.</summary>
+    /// <summary>
+    /// Sends one free cat away, sparing the one that has earned the least so that newcomers get their turn,
+    /// and any cat that is offering the player a minigame, which would vanish from under the pointer.
+    /// </summary>
     public void RemoveRandomUnpinnedCatExcept(CatInstance? keep)
     {
-        var candidates = GetAllFreeUnpinnedCats().FindAll(cat => cat != keep);
+        var candidates = GetAllFreeUnpinnedCats().FindAll(cat =>
+            cat != keep && cat.Behaviour is not CatBehaviour { CatAI.CurrentAction: CatAction.WaitForMinigame });
         if (candidates.Count > 1)
             candidates.Remove(candidates.MinBy(cat => cat.TotalHeartsEarned)!);
 

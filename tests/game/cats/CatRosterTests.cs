@@ -29,7 +29,7 @@ public sealed class CatRosterTests
     }
 
     [Fact]
-    public void Pinned_cats_and_the_poorest_cat_are_never_the_ones_sent_away()
+    public void Pinned_cats_the_poorest_cat_and_a_cat_offering_a_game_are_never_the_ones_sent_away()
     {
         using var player = Player.WithSave(Saves.Level(6));
         var cats = player.Get<CatManager>();
@@ -38,10 +38,12 @@ public sealed class CatRosterTests
             cat.IncrementTotalHeartsEarned(10);
 
         roster[0].IsPinned = true;
-        for (var left = roster.Count; left > 2; left--)
+        player.Get<MinigameManager>().StartMinigame(roster[1], MinigameType.Brush);
+        player.WaitUntil(() => player.MinigameHost() == roster[1].Behaviour);
+        for (var left = roster.Count; left > 3; left--)
             cats.RemoveRandomExcessCat();
 
-        Assert.Equal([roster[0], roster[^1]], cats.GetAllFreeCatsInWorld());
+        Assert.Equal([roster[0], roster[1], roster[^1]], cats.GetAllFreeCatsInWorld());
     }
 
     [Fact]
