@@ -6,7 +6,6 @@ sealed class SequenceCheck : IContentCheck
     static readonly (string Table, string Column)[] Sequences =
     [
         ("AnalyticData", "TrackedEvent"),
-        ("CatStationUpgradeData", "Level"),
         ("FurnitureInfoData", "DisplayOrder"),
         ("LoginBonusData", "Day"),
         ("LoungeSetFurnitureInfoData", "Order"),

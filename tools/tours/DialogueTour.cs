@@ -16,9 +16,29 @@ sealed class DialogueTour : ITour
             Take(album, newcomer);
         }
 
+        using (var stranded = Player.Launching())
+        {
+            var save = Path.Combine(stranded.DataFolder, PersistenceManager.SAVE_FILE_NAME);
+            File.WriteAllText(save, "{\"InventoryInstance\":{\"SC\":");
+            stranded.Consent();
+            stranded.WaitForCafe();
+            stranded.WaitForDialogue();
+            if (!stranded.Sees(save))
+                stranded.DismissDialogue();
+            stranded.WaitUntil(() => stranded.Sees(save));
+            Take(album, stranded, "-UnreadableSave");
+        }
+
         using var player = Player.WithSave(Saves.Level(6));
         var (dialogues, queue) = (player.Get<ModalDialogueManager>(), player.Get<ModalDialogueController>());
         var inventory = player.Get<InventoryManager>();
+
+        // A save that cannot be written, as on a full disk.
+        var blocked = Directory.CreateDirectory(Path.Combine(player.DataFolder, $"{PersistenceManager.SAVE_FILE_NAME}.tmp"));
+        player.Get<PersistenceManager>().SaveGame();
+        Take(album, player, "-SaveFailed");
+        player.DismissDialogue();
+        blocked.Delete();
 
         // These are raised by the game rather than by a tap.
         dialogues.CreateErrorViewerDialogue("Error 1 of 1", "The cat sat on the keyboard.\n   at Pawlour.Cat.Sit()");

@@ -44,4 +44,23 @@ public sealed class DamagedSaveTests
         Assert.Contains("GONE", File.ReadAllText(PersistenceManager.DamagedSavePath));
         Assert.DoesNotContain(player.Host.Warnings, warning => warning.Message.Contains("damaged"));
     }
+
+    [Fact]
+    public void The_player_is_told_which_save_cannot_be_read_and_it_stays_as_it_was()
+    {
+        const string Cut = """{"InventoryInstance":{"SC":70""";
+        using var player = Player.Launching();
+        var save = Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME);
+        File.WriteAllText(save, Cut);
+
+        player.Consent();
+        player.WaitForCafe();
+        player.WaitForDialogue();
+        if (!player.Sees(save))
+            player.DismissDialogue();
+        player.WaitUntil(() => player.Sees(save));
+        player.Quit();
+
+        Assert.Equal(Cut, File.ReadAllText(save));
+    }
 }

@@ -76,7 +76,11 @@ public sealed class EconomyTests : IDisposable
         var rack = game.World.EarnedDeliveryTrackerInstance.EarnedDeliveries.Items;
         var basket = game.Data.DeliveryInfoDB.Items[0];
         rack.AddRange(Enumerable.Range(rack.Count, 10).Select(slot => new DeliveryInstance(basket, slot)));
+        var earned = game.Get<WorldManager>().GetEventCount(TrackedEvent.EarnHeart);
         Assert.Equal((false, 0), (game.Inventory.ModifyCurrency(Currency.Hearts, 1).TransactionSuccessful, game.Saved.Hearts));
+
+        // Lost to the full rack, but earned all the same.
+        Assert.True(game.Get<WorldManager>().GetEventCount(TrackedEvent.EarnHeart) > earned);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed class ContentCheckTests : IDisposable
     const string Cats = "content/Data/CatInfoData.json";
     const string Furniture = "content/Data/FurnitureInfoData.json";
     const string Login = "content/Data/LoginBonusData.json";
+    const string Config = "content/Data/MiscConfigData.json";
+    const string Sessions = "content/Data/CatSessionData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
 
@@ -41,6 +43,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(CatTexts, "\"Biscuit\"", "\"<CAT_NAME_001>\"", "key CAT_NAME_001: it refers to itself")]
     [InlineData(Furniture, "\"aquarium\"", "\"fish_tank\"", "(FURN_041): there is no rig \"fish_tank\"")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
+    [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
+    [InlineData(Sessions, "{\"ID\":\"3\",\"Level\":3", "{\"ID\":\"3\",\"Level\":4", Sessions + ", row 3 (3): rows must be levels 1 to 10")]
     public void A_slip_fails_the_check_and_is_named_with_its_place(string file, string before, string after, string fault)
     {
         CopyContent();

@@ -1,6 +1,9 @@
 namespace Pawlour.Data;
 
-/// <summary>What reaching a cat level costs and grants, with a column for each rarity of cat.</summary>
+/// <summary>
+/// One cat level. The fish, experience and hearts have a column for each rarity of cat, but the item counts have one
+/// for each rarity of the item: a cat's two upgrade items need not share its rarity.
+/// </summary>
 public sealed class CatUpgradeData : BaseData
 {
     public int Level;

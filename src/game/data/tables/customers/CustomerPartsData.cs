@@ -8,7 +8,7 @@ public sealed class CustomerPartsData : BaseData
     public string Alias = "";
     public string Tags = "";
 
-    /// <summary>The parts that this one cannot be worn with, as in "Hat_3,Glasses_1".</summary>
+    /// <summary>What this part cannot be worn with, as in "HAT,BEARD_TONERED": each entry is a set of tags joined by "_".</summary>
     public string Clashes = "";
 
     public string Path = "";
@@ -20,6 +20,6 @@ public sealed class CustomerPartsData : BaseData
 
     public List<string> TagList => [.. Tags.Split(',')];
 
-    /// <summary>Each clash as its part type and its id within that type.</summary>
+    /// <summary>Each clash as the tags that a part must all have to clash with this one.</summary>
     public List<string[]> ClashArrays => [.. Clashes.Split(',').Select(clash => clash.Split('_'))];
 }
