@@ -2,7 +2,7 @@ using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary>The dialogues that stand on their own. Customers' biographies and photos are on their features' tours.</summary>
+/// <summary>The dialogues that stand on their own. Customers' biographies are on the customers' tour.</summary>
 sealed class DialogueTour : ITour
 {
     public IReadOnlyList<string> Screens => ["ModalDialogueUI"];
@@ -61,6 +61,12 @@ sealed class DialogueTour : ITour
             Take(album, player, stage == RatePromptDialogStage.Start ? "" : $"-{stage}");
             player.DismissDialogue();
         }
+
+        player.OpenPhotoMode();
+        player.TakePhoto(SnapshotCameraSize.Medium);
+        Take(album, player);
+        player.DismissDialogue();
+        player.Tap("SnapshotModeUI/CloseButton");
 
         player.Tap("SettingsButton");
         player.Tap("SettingsUI/Coupon");

@@ -47,7 +47,7 @@ static class CustomerViewerLayout
     static RectNode PartRow(string type) => Kit.Box(type, Color.White).FillWidth().Tall(116).With(new PartController(type)).Containing(
         Kit.RoundButton("HideButton", "icons/tick_white", Theme.TouchSize, ButtonKind.Go).Pin(Anchor.Left, 10).With(new CanvasGroup()),
         Kit.Label("Type", Theme.Body.OneLine.Left.In(Theme.Teal), type).Pin(Anchor.TopLeft, 84, -6),
-        Kit.Label("PartValue", Theme.Small.Left).Fill(new Insets(84, 34, 140, 6)),
+        Kit.Label("PartValue", Theme.Small.Left).Fill(new Insets(84, 34, 156, 6)),
         Arrow("L_Arrow", -1).Pin(Anchor.Right, -74),
         Arrow("R_Arrow", 1).Pin(Anchor.Right, -8));
 
