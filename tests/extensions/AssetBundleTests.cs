@@ -106,6 +106,23 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_download_fails_and_a_bundle_that_unloads_after_use_comes_back_on_demand()
+    {
+        bundles.RegisterBundle("Menu", null, 0, $"{Site}/menu", autoUnloadAfterUse: true);
+        string? special = "";
+        var stopped = Routine.Start(bundles.GetAssetFromBundleTask<string>("Menu", "special", text => special = text));
+        bundles.StopAllDownloads();
+        host.StepUntil(() => stopped.IsDone);
+
+        Assert.Null(special);
+        Assert.Contains(host.Warnings, line => line.Message == "Unknown failure loading AssetBundle (menu)");
+
+        Run(bundles.GetAssetFromBundleTask<string>("Menu", "special", text => special = text));
+        Assert.Equal("tuna", special);
+        Assert.False(bundles.IsBundleLoaded("Menu"));
+    }
+
+    [Fact]
     public void A_bundle_stays_until_its_last_release()
     {
         Run(bundles.RegisterBundleManifestFromStreamingAssets(autoLoadAssets: true));
