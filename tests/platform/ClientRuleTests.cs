@@ -83,6 +83,23 @@ public sealed class ClientRuleTests
     }
 
     [Fact]
+    public void A_queued_call_that_cannot_be_read_is_dropped_and_the_rest_still_go()
+    {
+        using var device = new Device(serverUrl: null);
+        var client = device.Client;
+        device.LogIn();
+        client.GoOffline();
+        new ReturnedDataSerialiser().Serialise(
+            """[5, {"item":"Generic","cost":-3,"quantity":1,"last_transaction":0}]""", Constants.CacheFileNames[CacheKey.SPEND_HC]);
+
+        device.Host.Clock.Advance(TimeSpan.FromSeconds(31));
+        Assert.True(client.UseOnlineMode());
+        device.WaitUntil(() => !client.IsFilePresent(CacheKey.SPEND_HC));
+
+        Assert.Equal(-3, device.Ask<HCTransactionData>(done => client.AddHC("Generic", 0, done.Invoke)).current_hc);
+    }
+
+    [Fact]
     public void A_newer_server_copy_wins_the_load_and_replaces_the_local_one()
     {
         using var server = new TestServer();
