@@ -94,6 +94,20 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_second_manifest_is_read_from_its_own_address_and_the_same_one_again_adds_nothing()
+    {
+        served["/first"] = """{ "Bundles": [{ "Name": "menu" }] }""";
+        served["/second"] = """{ "Bundles": [{ "Name": "menu", "Path": "menu" }, { "Name": "desserts", "Path": "menu" }] }""";
+
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/first"));
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/first"));
+        Assert.Equal(2, host.Warnings.Count(line => line.Message.Contains("multiple times")));
+
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/second"));
+        Assert.True(bundles.IsBundleRegistered("desserts"));
+    }
+
+    [Fact]
     public void Killing_the_tasks_does_not_block_later_loads()
     {
         bundles.GetTaskObject().StartRoutine(bundles.RegisterBundleManifestFromStreamingAssets());
