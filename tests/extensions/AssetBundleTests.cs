@@ -94,6 +94,20 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_second_manifest_is_read_from_its_own_address_and_the_same_one_again_adds_nothing()
+    {
+        served["/first"] = """{ "Bundles": [{ "Name": "menu" }] }""";
+        served["/second"] = """{ "Bundles": [{ "Name": "menu", "Path": "menu" }, { "Name": "desserts", "Path": "menu" }] }""";
+
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/first"));
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/first"));
+        Assert.Equal(2, host.Warnings.Count(line => line.Message.Contains("multiple times")));
+
+        Run(bundles.RegisterBundleManifestFromUrl($"{Site}/second"));
+        Assert.True(bundles.IsBundleRegistered("desserts"));
+    }
+
+    [Fact]
     public void Killing_the_tasks_does_not_block_later_loads()
     {
         bundles.GetTaskObject().StartRoutine(bundles.RegisterBundleManifestFromStreamingAssets());
@@ -103,6 +117,23 @@ public sealed class AssetBundleTests : IDisposable
         host.Run(1);
 
         Assert.True(retry.IsDone && bundles.IsBundleRegistered("Traits"));
+    }
+
+    [Fact]
+    public void A_stopped_download_fails_and_a_bundle_that_unloads_after_use_comes_back_on_demand()
+    {
+        bundles.RegisterBundle("Menu", null, 0, $"{Site}/menu", autoUnloadAfterUse: true);
+        string? special = "";
+        var stopped = Routine.Start(bundles.GetAssetFromBundleTask<string>("Menu", "special", text => special = text));
+        bundles.StopAllDownloads();
+        host.StepUntil(() => stopped.IsDone);
+
+        Assert.Null(special);
+        Assert.Contains(host.Warnings, line => line.Message == "Unknown failure loading AssetBundle (menu)");
+
+        Run(bundles.GetAssetFromBundleTask<string>("Menu", "special", text => special = text));
+        Assert.Equal("tuna", special);
+        Assert.False(bundles.IsBundleLoaded("Menu"));
     }
 
     [Fact]

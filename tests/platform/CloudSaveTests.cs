@@ -64,9 +64,11 @@ public sealed class CloudSaveTests : IDisposable
             before.WaitUntil(() => !client.IsOnline());
         }
 
+        // The game comes back before the server does, and its first login fails without costing the unsent save.
         server.Requests.Clear();
-        server.Start();
         using var after = new Device(server.Address, server.Folder("phone"));
+        Assert.True(after.LogIn().HasErrors());
+        server.Start();
         after.LogIn();
         var loaded = after.Load();
         Assert.Equal("Domino", loaded.userGameBucket.Cat);

@@ -32,6 +32,32 @@ public sealed class LibraryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SharePlatform.Instagram, "InvalidProvider Instagram share platform not implemented")]
+    [InlineData(SharePlatform.Native, "InvalidProvider Native share platform not implemented")]
+    [InlineData(SharePlatform.Twitter, "LogInError ShareProviderUser not logged in")]
+    [InlineData(SharePlatform.Facebook, "LogInError ShareProviderUser not logged in")]
+    public void A_share_ends_at_once_with_its_reason(SharePlatform platform, string expected)
+    {
+        List<string> heard = [];
+
+        Assert.False(ShareProvider.ShareLocalImage(platform, "photo.png", "photo", "Look!", "#cats", (result, why) =>
+            heard.Add($"{result} {why}")));
+        Assert.False(ShareProvider.ShareLocalImage(platform, "photo.png", "photo", "Look!", "#cats"));
+        Assert.Equal([expected], heard);
+    }
+
+    [Fact]
+    public void An_empty_stored_id_counts_as_none()
+    {
+        PlatformServices.Current.ProtectedStorage = new ProtectedFile(device.Host.Runtime.DataFolder);
+        var keyChain = new KeyChainManager();
+
+        keyChain.StoreUserID("");
+
+        Assert.Equal(("", false), (keyChain.GetUserID(), keyChain.HasUserIDStored()));
+    }
+
+    [Theory]
     [InlineData("share-SUCCESS-Reason:none-Data:42", "share Success none 42")]
     [InlineData("share-cancelled-Cause:x", "share Cancelled Invalid format ")]
     [InlineData("share", "share ServerPostError  ")]

@@ -76,6 +76,11 @@ public sealed partial class AssetBundleManager : IDisposable
     {
         BeginLoading();
         _isLoadingManifest = true;
+
+        // The same manifest read again keeps its entry; another one must not be answered by the first one's address.
+        var manifestAddress = allowHttps ? manifestPath : manifestPath.Replace("{0}", BUILD_TARGET);
+        if (_registry.TryGetValue(ManifestId, out var known) && known.AssetURL != manifestAddress)
+            _registry.Remove(ManifestId);
         RegisterBundle(ManifestId, null, 0, manifestPath, autoUnloadAfterUse: true, allowHttps: allowHttps);
         yield return LoadAssetBundleTask(ManifestId);
 

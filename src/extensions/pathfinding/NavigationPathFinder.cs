@@ -36,9 +36,11 @@ public sealed class NavigationPathFinder
         if (!IsValidCoord(dest) || !IsValidCoord(start) || IsBlocked(dest))
             return null;
 
-        // Searching from the far end leaves the parent links in walking order.
-        (ClosedSet, OpenSet) = ([], []);
-        var current = Open(dest, cost: 0, parent: null, start);
+        // Searching from the far end leaves the parent links in walking order. The first guess comes before the
+        // lists are replaced, so that a method the finder doesn't know leaves the last search as it was.
+        var current = new NavigationNode(dest);
+        current.CalcHeuristic(start, Method);
+        (ClosedSet, OpenSet) = ([], [current]);
         for (var step = 0; step < MAX_STEPS; step++)
         {
             Expand(current, start);

@@ -28,9 +28,10 @@ public sealed class SerializableDateTime : IRecordHooks
         }
         set
         {
+            // The date is held even when it has no file time and the conversion below throws.
+            (_dateTimeCache, _isCached) = (value, true);
             if (value != DateTime.MinValue)
                 _iDT = (value.Kind == DateTimeKind.Local ? Time.ToUtc(value) : value).ToFileTimeUtc();
-            (_dateTimeCache, _isCached) = (value, true);
         }
     }
 

@@ -52,14 +52,26 @@ sealed class ReplayQueues(Action<CacheKey, string, Action<HttpReply>> send)
 
     void Send(CacheKey key, string record)
     {
-        send(key, record, reply =>
+        try
         {
-            sending = false;
-            if (reply.ReachedServer && Remove(key, record))
+            send(key, record, reply =>
+            {
+                sending = false;
+                if (reply.ReachedServer && Remove(key, record))
+                {
+                    Replay();
+                }
+            });
+            sending = true;
+        }
+        catch (JsonException error)
+        {
+            // A record that no longer reads as its call would otherwise stop every one queued behind it, for ever.
+            Log.Warning($"{key}: dropping a queued call that cannot be read: {error.Message}");
+            if (Remove(key, record))
             {
                 Replay();
             }
-        });
-        sending = true;
+        }
     }
 }
