@@ -20,7 +20,9 @@ sealed class CatTrayTour : ITour
         player.Greet(customer);
         album.Take(player, "CatSelectionUI");
 
-        player.PullOutCat();
+        // A cat with the wished-for trait, so that the preview shows the bonus heart as well.
+        var wish = player.Get<CustomerManager>().GetDesiredTraitsForCustomer(customer.Customer)[0];
+        player.PullOutCat(player.CatCards.Find(card => card.Cat.Info.Traits[0] == wish && customer.CanAssignCat(card.Cat))?.Cat.ItemID);
         player.MoveTo(customer.Node.Position + new Vector2(0.55f, 1));
         album.Take(player, "Cafe-dragging");
     }

@@ -49,6 +49,19 @@ public sealed class CatRigTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("INT_Scratch_Pole")]
+    [InlineData("Int_Scratch_Pole")]
+    public void A_cat_scratches_its_post_under_either_name_that_the_clip_goes_by(string name)
+    {
+        var rig = Rig.Load(CatPortraits.RigName);
+        var clip = new Skeleton(rig).State.SetAnimation(0, name, loop: true);
+
+        Assert.Equal(rig.FindClip("INT_Scratch_Pole")!.Duration, clip.Duration);
+        Assert.InRange(clip.Duration, 1, 2);
+        Assert.Empty(host.Warnings);
+    }
+
     Color ColourAt(SkeletonAnimation cat, string bone)
     {
         var picture = host.Picture();

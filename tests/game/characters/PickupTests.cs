@@ -79,15 +79,27 @@ public sealed class PickupTests : IDisposable
         Assert.Empty(player.World.CollectibleInstanceDB.Items);
     }
 
-    [Fact]
-    public void A_pickup_in_flight_cannot_be_taken_again_after_decorating()
+    [Theory]
+    [InlineData("decorating")]
+    [InlineData("a photo")]
+    public void A_pickup_in_flight_cannot_be_taken_again_after_another_mode(string mode)
     {
         var tokens = player.Balance(Currency.Tokens);
         var pickup = Pickups.CreateCollectible(Currency.Tokens, 4, new Vector2(-1, -2), autoCollect: false);
         player.Tap(pickup);
         player.Step();
-        player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(true);
-        player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(false);
+        if (mode == "decorating")
+        {
+            player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(true);
+            player.Get<FurnitureManager>().TriggerOnFurnitureModeSet(false);
+        }
+        else
+        {
+            pickup.HandleSnapshotModeEntered();
+            pickup.HandleSnapshotModeExited();
+        }
+
+        Assert.False(pickup.Node.FindAllInChildren<Collider>(includeInactive: true).Exists(collider => collider.Enabled));
         player.TapAt(pickup.Node.Position);
         Assert.Equal(tokens + 4, player.Balance(Currency.Tokens));
     }

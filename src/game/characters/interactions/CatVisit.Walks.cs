@@ -106,8 +106,9 @@ public sealed partial class CatVisit
             return seat.Node.Position + CustomerAnimator.BeforeSeat;
         }
 
-        if (!hasWalked && FindRoomIn(sight) is { } nearby)
-            return nearby;
+        // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first.
+        if (FindRoomIn(sight) is { } roomy)
+            return roomy;
 
         var point = navigation.FindRandomPointInWorldArea();
         for (var tries = 1; tries < DestinationTries && !IsOnOpenFloor(point); tries++)

@@ -107,7 +107,8 @@ public sealed class SaveRepair
             Limit("VIPs", ref vip.NoFieldsRevealed, 0, VIPCustomerInstance.ParagraphCount);
         }
 
-        Keep("visits", Save.CatInteractionInstanceDB.Items, visit => IsAdopted(visit.CatID));
+        // A visit whose cat has no row any more is still settled, at what it was last known to be worth.
+        Keep("visits", Save.CatInteractionInstanceDB.Items, visit => !data.CatsDB.ContainsID(visit.CatID) || IsAdopted(visit.CatID));
         Keep("notes", Save.CollectibleInstanceDB.Items,
             note => HasKnownChoices(note) && IsCount(note.CurrencyAmount) && IsCount(note.BonusAmount));
 
