@@ -26,11 +26,24 @@ public sealed class CafeTests
         Assert.Equal(start.Left, View.Left, tolerance: 0.01f);
     }
 
+    /// <summary>The narrowest and the widest window that are filled, at the level of every step of the café.</summary>
+    public static TheoryData<int, int, float> Shapes
+    {
+        get
+        {
+            var shapes = new TheoryData<int, int, float>();
+            foreach (var (width, halfHeight) in new[] { (576, 5.8f), (960, 5f) })
+            {
+                foreach (var level in new[] { 1, 4, 7, 11, 16, 22, 29, 37, 46 })
+                    shapes.Add(width, level, halfHeight);
+            }
+
+            return shapes;
+        }
+    }
+
     [Theory]
-    [InlineData(576, 1, 5.8f)]
-    [InlineData(576, 46, 5.8f)]
-    [InlineData(960, 1, 5f)]
-    [InlineData(960, 46, 5f)]
+    [MemberData(nameof(Shapes))]
     public void No_edge_of_the_art_shows_however_hard_the_view_is_pulled(int windowWidth, int level, float halfHeight)
     {
         Player.WindowSize.Value = new Vector2(windowWidth, 1280);
@@ -74,6 +87,25 @@ public sealed class CafeTests
         Assert.Equal(newFloor.Right + 0.4f, player.Get<MapBoundsManager>().GetCurrentCameraBounds().Bounds.Right, tolerance: 0.01f);
         Assert.Equal(4, player.Get<ExpansionManager>().GetMaxCustomersForNumUnlockedExpansions());
         Assert.True(player.Sees("Unlocks at level 7"));
+    }
+
+    [Fact]
+    public void The_grid_holds_every_step_of_the_cafe_and_the_whole_line_and_the_maps_part_between_the_rooms()
+    {
+        using var player = Player.WithSave(Saves.Level(46));
+        var maps = player.Get<MapBoundsManager>();
+        var grid = maps.GetCurrentNavigationGrid();
+        var inside = new Rect(grid.GetCellOrigin(cellShift: false), new Vector2(grid.GridSizeX, grid.GridSizeY) * grid.CellSize)
+            .Grown(-grid.CellSize);
+        var steps = Enumerable.Range(1, Floorplan.CafeSteps).Select(step => maps.GetCurrentExpansionDefinitions().GetExpansionAreaRectForID($"{step}"));
+        var floors = steps.Select(step => step!.Value.Intersection(Floorplan.Between(Floorplan.CafeLeft, Floorplan.CafeRight, Floorplan.FloorFront, Floorplan.Skirting)));
+        var line = player.Find<WaitingAreaBounds>().Bounds;
+
+        Assert.All(floors.Append(line), area => Assert.Equal(area, area.Intersection(inside)));
+        Assert.All(grid.GetCellsInBounds(line), cell => Assert.True(cell.NavigationState is NavigationState.Walkable or NavigationState.Reserved));
+        Assert.Equal(
+            [MapID.Lounge, MapID.Lounge, MapID.Cafe, MapID.Cafe],
+            new[] { Floorplan.LoungeRight, Floorplan.MapSeparator, line.Left, 0 }.Select(x => MapContextManager.GetMapIDForPosition(x, 0)));
     }
 
     [Fact]
@@ -127,12 +159,21 @@ public sealed class CafeTests
     }
 
     [Fact]
-    public void The_drag_hint_stays_hidden_with_no_tray_to_start_from()
+    public void The_drag_hint_stays_hidden_with_no_card_to_start_from_or_no_customer_to_point_at()
     {
-        using var player = Player.WithSave(Saves.Level(2));
+        using var player = Player.WithSave(Saves.Level(8).WithFirstVisitBehind());
+        var hint = player.Get<HintsManager>().DragHint;
+        hint.ForceShow();
+        Assert.False(player.IsShown("DragHint"));
 
-        player.Get<HintsManager>().DragHint.ForceShow();
+        var customer = player.WaitForCustomer();
+        player.Greet(customer);
+        hint.ForceShow();
+        Assert.True(player.IsShown("DragHint"));
 
+        customer.Node.Destroy();
+        player.Step();
+        hint.ForceShow();
         Assert.False(player.IsShown("DragHint"));
     }
 

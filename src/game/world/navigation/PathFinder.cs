@@ -6,6 +6,9 @@ sealed class PathFinder(NavigationGrid grid)
     const int MaxSteps = 1000;
     const float AvoidanceCost = 1;
 
+    readonly NavigationCell[,] cells = grid.NavigationCells;
+    readonly int width = grid.GridSizeX;
+    readonly int height = grid.GridSizeY;
     readonly Visit[,] visits = new Visit[grid.GridSizeX, grid.GridSizeY];
 
     // Among equal ranks the cell that has waited longest goes first.
@@ -53,18 +56,26 @@ sealed class PathFinder(NavigationGrid grid)
     // A diagonal step may cut the corner between two blocked cells.
     void Expand(NavigationCell current, float costSoFar)
     {
-        for (var dx = -1; dx <= 1; dx++)
+        var (allowDiagonals, diagonalStep) = (grid.AllowDiagonals, grid.HeavyDiagonals ? GridPosition.Sqrt2 : 1);
+        var (x0, y0) = current.GridPosition;
+        for (var x = x0 - 1; x <= x0 + 1; x++)
         {
-            for (var dy = -1; dy <= 1; dy++)
+            for (var y = y0 - 1; y <= y0 + 1; y++)
             {
-                var position = current.GridPosition.AddDelta(dx, dy);
-                var isDiagonal = dx != 0 && dy != 0;
-                if ((position != target && grid.IsBlocked(position)) || (isDiagonal && !grid.AllowDiagonals))
+                var isTarget = x == target.X && y == target.Y;
+                var isDiagonal = x != x0 && y != y0;
+                if ((uint)x >= (uint)width || (uint)y >= (uint)height)
+                {
+                    // Off the grid counts as blocked; the walker's own cell is always on it.
+                    continue;
+                }
+
+                var cell = cells[x, y];
+                if ((!isTarget && cell.IsBlocked) || (isDiagonal && !allowDiagonals))
                     continue;
 
-                var cell = grid.NavigationCells[position.X, position.Y];
-                var cost = costSoFar + (isDiagonal && grid.HeavyDiagonals ? GridPosition.Sqrt2 : 1);
-                ref var visit = ref VisitOf(cell);
+                var cost = costSoFar + (isDiagonal ? diagonalStep : 1);
+                ref var visit = ref visits[x, y];
                 if (!visit.IsClosed && !cell.IsWall && (visit.Ticket == 0 || cost < visit.Cost))
                     Open(cell, current, cell.IsAvoidanceArea ? cost + AvoidanceCost : cost);
             }

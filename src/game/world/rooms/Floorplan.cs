@@ -32,6 +32,9 @@ public static class Floorplan
 
     public static readonly Rect WaitingArea = new(-5.5f, -1.2f, 4.4f, 1.2f);
 
+    /// <summary>The line of customers is laid out from a point past the room's left end, and the café's grid must hold all of it.</summary>
+    public static readonly float CafeGridLeft = MathF.Min(CafeLeft, MathF.Floor(WaitingArea.Left / CellSize) * CellSize);
+
     public static readonly float[] CafeWindows = [-1.4f, 5.8f, 10.6f, 15.4f, 20.2f];
     public static readonly float[] LoungeWindows = [-51.2f, -60, -68.8f];
 

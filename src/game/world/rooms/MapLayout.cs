@@ -11,7 +11,7 @@ static class MapLayout
         RuleAreaLayout.Cafe(),
         LoungeLayout.Entrance(),
         Bounds(Floorplan.CafeLeft, Floorplan.FirstCafeRight),
-        new Node("Grid").With(new NavigationGrid(Floorplan.Grid(Floorplan.CafeLeft, Floorplan.CafeRight))),
+        new Node("Grid").With(new NavigationGrid(Floorplan.Grid(Floorplan.CafeGridLeft, Floorplan.CafeRight))),
         new Node("Expansions").With(new ExpansionDefinitions([.. Enumerable.Range(1, Floorplan.CafeSteps).Select(CafeStep)])),
         new WaitingAreaBounds().Covering("WaitingAreaBounds", Floorplan.WaitingArea),
         new Node("CafeDoor").With(new DoorBehaviour()).At(Floorplan.DoorX, Floorplan.Skirting - DoorStep).Containing(
