@@ -28,6 +28,24 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void Failures_of_different_steps_add_up_and_a_success_between_them_forgives_none()
+    {
+        using var player = Player.Launching(CloudSaves);
+        var (settings, logins) = (0, 0);
+        player.Intercept(request =>
+            (request.Path.EndsWith("/settings") && ++settings <= 2) || (request.Path.EndsWith("/loginNative") && ++logins <= 2)
+                ? BackendReply.Text("", status: 500)
+                : null);
+
+        player.Find(LoginDialogue);
+        Assert.Equal((3, 2), (settings, logins));
+
+        player.Tap("AcceptButton");
+        player.Consent();
+        player.WaitForCafe();
+    }
+
+    [Fact]
     public void Retry_still_works_when_the_retry_before_it_failed_at_once()
     {
         using var player = Player.Launching(CloudSaves);
