@@ -70,10 +70,10 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void The_game_opens_keeps_a_second_copy_out_and_exits_cleanly()
+    public void The_game_opens_without_a_sound_device_keeps_a_second_copy_out_and_exits_cleanly()
     {
         using var display = new VirtualDisplay();
-        using var game = new ChildProcess(display.Name, "dotnet", GameProgram, "--data", display.DataFolder);
+        using var game = new ChildProcess(display.Name, "env", "ALSOFT_DRIVERS=none", "dotnet", GameProgram, "--data", display.DataFolder);
         display.PlaceWindow(405, 720);
 
         AssertRefused("already running", display.Name, "--data", display.DataFolder);
@@ -81,6 +81,7 @@ public sealed class WindowTests
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, line => line.Contains("the game is silent", StringComparison.Ordinal));
     }
 
     [LinuxFact]
