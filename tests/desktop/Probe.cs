@@ -65,6 +65,9 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
 
     public void OnKey(Key key) => Console.WriteLine($"key {key}");
 
+    /// <summary>What the probe shows: itself, or with "kit" after the data folder, the game's widget kit.</summary>
+    public static Action<Runtime> Scene(string name) => name == "kit" ? KitGallery.Open : Start;
+
     static int Main(string[] args) => DesktopHost.Run(args[0], runtime =>
     {
         var size = Vector2.Zero;
@@ -77,6 +80,6 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
                 Console.WriteLine($"size {runtime.ScreenSize.X} {runtime.ScreenSize.Y}");
             size = runtime.ScreenSize;
         };
-        Start(runtime);
+        Scene(args.ElementAtOrDefault(1) ?? "probe")(runtime);
     });
 }

@@ -34,22 +34,34 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void The_window_shows_what_the_headless_host_paints()
+    public void The_window_shows_what_the_headless_host_paints() => AssertSamePictures("probe");
+
+    [LinuxFact]
+    public void The_kit_looks_the_same_in_the_window_and_headless_at_both_ends_of_the_size_range() => AssertSamePictures("kit");
+
+    /// <summary>Compares the window with the headless host at the smallest and largest sizes, and keeps both pictures to look at.</summary>
+    static void AssertSamePictures(string scene)
     {
+        const int SettlingFrames = 60;
+        var pictures = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
         using var display = new VirtualDisplay();
-        using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder);
+        using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, scene);
         probe.NextLine();
         foreach (var (width, height) in new[] { (405, 720), (1080, 1920) })
         {
             using var host = new HeadlessHost();
             host.Runtime.ScreenSize = new Vector2(width, height);
-            Probe.Start(host.Runtime);
-            host.Step();
-            var expected = host.Picture().ToRgba();
+            Probe.Scene(scene)(host.Runtime);
+            host.Step(SettlingFrames);
+            var headless = host.Picture();
+            var expected = headless.ToRgba();
 
             display.PlaceWindow(width, height);
             var matches = SpinWait.SpinUntil(() => ShareThatDiffers() < 0.001, ChildProcess.Patience);
-            Assert.True(matches, $"{ShareThatDiffers():P2} of the picture differs at {width}x{height}.");
+            File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-headless.png"), headless.ToPng());
+            File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-window.png"), display.Picture(width, height).ToPng());
+            Assert.True(matches, $"{ShareThatDiffers():P2} of the {scene} picture differs at {width}x{height}.");
+            Assert.Empty(host.Warnings);
 
             double ShareThatDiffers() => expected
                 .Zip(display.Picture(width, height).ToRgba())
@@ -58,10 +70,10 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void The_game_opens_keeps_a_second_copy_out_and_exits_cleanly()
+    public void The_game_opens_without_a_sound_device_keeps_a_second_copy_out_and_exits_cleanly()
     {
         using var display = new VirtualDisplay();
-        using var game = new ChildProcess(display.Name, "dotnet", GameProgram, "--data", display.DataFolder);
+        using var game = new ChildProcess(display.Name, "env", "ALSOFT_DRIVERS=none", "dotnet", GameProgram, "--data", display.DataFolder);
         display.PlaceWindow(405, 720);
 
         AssertRefused("already running", display.Name, "--data", display.DataFolder);
@@ -69,6 +81,7 @@ public sealed class WindowTests
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.Contains(game.Errors, line => line.Contains("the game is silent", StringComparison.Ordinal));
     }
 
     [LinuxFact]

@@ -12,6 +12,7 @@ sealed class BenchCommand : IDevCommand
     const int FramesPerRound = 30;
     const int LogicFrames = 1000;
     const int Paths = 200;
+    const int SaveCount = 20;
     const int HeadlessSeconds = 120;
 
     static readonly (int Width, int Height) WindowSize = (540, 960);
@@ -29,6 +30,7 @@ sealed class BenchCommand : IDevCommand
         {
             var errors = MeasureWindow(newScene()).Concat(MeasureHeadless(newScene())).ToList();
             MeasurePath();
+            MeasureSave();
             errors.ForEach(Console.Error.WriteLine);
             return errors.Count == 0 ? 0 : 1;
         }
@@ -105,6 +107,12 @@ sealed class BenchCommand : IDevCommand
     {
         using var paths = new PathBench();
         Print("path_ms", Percentile(Sample(Paths, paths.FindPath).Select(search => search.Milliseconds), 50));
+    }
+
+    static void MeasureSave()
+    {
+        using var saves = new SaveBench();
+        Print("save_ms", Percentile(Sample(SaveCount, saves.Save).Select(save => save.Milliseconds), 50));
     }
 
     static (double Milliseconds, long Bytes)[] Sample(int count, Action work)

@@ -7,6 +7,10 @@ public sealed class SkiaPainter : IDisposable
 {
     const long CacheTexels = 8 << 20;
 
+    // An edge that lies exactly on a pixel's centre, as at half-pixel scales, takes that pixel on the GPU when it is a
+    // left edge and leaves it when it is a right one. Skia settles the tie the other way, so edges move by a hair.
+    const float TieNudge = 1f / 256;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly ushort[] TwoTriangles = [0, 1, 2, 0, 2, 3];
 
@@ -51,7 +55,7 @@ public sealed class SkiaPainter : IDisposable
     void Draw(SKCanvas canvas, SKPaint paint, in Quad quad)
     {
         Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
-        var points = Array.ConvertAll(corners, corner => (SKPoint)corner.Position);
+        var points = Array.ConvertAll(corners, corner => new SKPoint(corner.Position.X - TieNudge, corner.Position.Y));
         if (quad.IsMasked)
         {
             var bounds = new SKRect(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
