@@ -23,6 +23,56 @@ public sealed class BasketJourneyTests
     }
 
     [Fact]
+    public void The_fourth_basket_fills_the_rack_and_one_is_hurried_by_a_video_and_gems_and_revealed_card_by_card()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithBaskets("N4", "N4", "N4").Holding(Currency.Hearts, 9));
+        var (deliveries, texts) = (player.Get<DeliveryManager>(), player.Get<LocalizationManager>());
+        player.WaitForNote(player.Serve(player.WaitForCustomer()));
+        player.CollectNotes();
+        player.WaitUntil(() => player.Baskets.Count == 4);
+
+        player.OpenRack();
+        Assert.Equal((4, 0), (player.FindAll<DeliverySlot>().Count, player.FindAll<DeliverySlotPlaceHolder>().Count));
+        Assert.True(player.Sees("MAX"));
+
+        var basket = player.Baskets[0];
+        var card = player.Find<DeliverySlot>(slot => slot.DeliveryInstance == basket);
+        player.Tap(card);
+        player.Tap(card.Node.Child("StartDeliveryButton"));
+        player.Tap(card.Node.Child("VideoHurryButton"));
+        player.WatchVideo();
+        Assert.Equal(90, Math.Round(deliveries.GetTimeRemainingForDelivery(basket).TotalMinutes));
+
+        var gems = player.Balance(Currency.HC);
+        player.Tap(card.Node.Child("HurryButton"));
+        player.Tap(card.Node.Child("HurryButton"));
+        Assert.Equal((gems - 6, true), (player.Balance(Currency.HC), basket.IsOpenable));
+
+        player.Tap(card);
+        player.SwipeBasketOpen();
+        var expected = deliveries.DeliveryRewardCards.Select(reward => texts.GetString(reward.CatUpgradeItem?.Name ?? "FISH")).ToList();
+        var reveal = player.Find("AnimationCardHolder");
+        List<string> revealed = [];
+        while (!player.IsShown("DeliveryRewardUI/Summary"))
+        {
+            // One card at a time: it rises all the way, waits for the tap, and only then makes room for the next.
+            player.WaitUntil(() => reveal is { IsActive: true, LocalScale.X: >= 1 } || player.IsShown("DeliveryRewardUI/Summary"));
+            if (!reveal.IsActive)
+                break;
+
+            revealed.Add(reveal.Child<Label>("NameText").Text);
+            player.Wait(1);
+            Assert.Equal((revealed[^1], 0), (reveal.Child<Label>("NameText").Text, player.FindAll<DeliveryRewardCard>().Count));
+            player.TapAt(Camera.Main.View.Center);
+            player.WaitUntil(() => reveal.LocalScale.X < 1 || !reveal.IsActive);
+        }
+
+        Assert.Equal(expected, revealed);
+        player.Find("DeliveryRewardUI/Close");
+        Assert.Equal(expected.Count, player.FindAll<DeliveryRewardCard>().Count);
+    }
+
+    [Fact]
     public void Gems_hurry_a_basket_only_on_a_prompt_second_tap_and_only_if_there_are_enough()
     {
         using var player = Player.WithSave(Saves.Level(6).WithBaskets("N4", "N3A", "N5").Holding(Currency.HC, 11));

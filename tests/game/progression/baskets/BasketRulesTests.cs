@@ -33,6 +33,22 @@ public sealed class BasketRulesTests
         Assert.Equal([1, 0, 2, 3], player.Baskets.Select(basket => basket.SlotIndex));
     }
 
+    [Fact]
+    public void Two_bar_fills_in_one_go_share_a_flourish_and_pay_the_experience_of_the_last_basket_only()
+    {
+        using var player = Player.WithSave(Saves.Level(6).With(world => world.EarnedDeliveryTrackerInstance = new()));
+        var (inventory, flourish, xp) = (player.Get<InventoryManager>(), player.Get<DeliveryFeedbackUIController>(), player.Balance(Currency.XP));
+        var flourishes = 0;
+        flourish.OnShown += (_, _) => flourishes++;
+
+        inventory.ModifyCurrency(Currency.Hearts, inventory.GetHeartsNeeded() + inventory.GetHeartsNeeded(1));
+        player.WaitUntil(() => player.Balance(Currency.XP) > xp);
+        player.Wait(3);
+
+        Assert.Equal(["S1", "S2"], player.Baskets.Select(basket => basket.DeliveryID));
+        Assert.Equal((1, xp + player.Baskets[1].DeliveryInfoData!.XP), (flourishes, player.Balance(Currency.XP)));
+    }
+
     [Theory]
     [InlineData(2, 7, 0)]
     [InlineData(3, 2.9, 0)]
@@ -146,6 +162,7 @@ public sealed class BasketRulesTests
     [Theory]
     [InlineData("SC:5 TRAIT:2 C:1 L:0", "C:1")]
     [InlineData("SC:5 TRAIT:0 C:0", "SC:5")]
+    [InlineData("SC:5 C:2 U:1 TRAIT:0", "U:1")]
     public void An_empty_line_is_never_the_best_thing_in_a_basket(string contents, string expected) =>
         Assert.Equal(expected, new DeliveryManager().GetStringOfHighestRarityCards(new DeliveryInfoData { Contents = [.. contents.Split(' ')] }));
 }

@@ -60,7 +60,8 @@ public sealed class DeliveryContentsInfo : Component
                 .Aligned(Anchor.Left)
                 .With(new DeliveryContentsInfo());
 
+        // Four lines fit the back of a card even when a member's rack draws its rows close.
         static RectNode Line(string name, string? icon) =>
-            Kit.Row(name, 10, Kit.Icon("Icon", icon, 28), Kit.Label("Text", Theme.Body.OneLine with { Size = 22 })).Tall(26);
+            Kit.Row(name, 10, Kit.Icon("Icon", icon, 26), Kit.Label("Text", Theme.Body.OneLine with { Size = 22 })).Tall(24);
     }
 }
