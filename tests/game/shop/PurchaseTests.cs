@@ -58,12 +58,7 @@ public sealed class PurchaseTests
         foreach (var pack in player.ShopCards().Select(card => card.Pack)
             .Where(pack => pack.ContentList[0].ItemType != ItemType.Delivery).ToList())
         {
-            var price = isMember && pack.DiscountPrice > 0 ? pack.DiscountPrice : pack.Price;
-            var expected = Holdings(player, pack);
-            if (pack.PriceCurrency != Currency.RealCurrency)
-                expected[$"{pack.PriceCurrency}"] -= (long)price;
-
-            pack.ContentList.ForEach(line => expected[NameOf(line)] += line.Quantity);
+            var expected = AfterPurchase(player, pack, isMember);
             player.BuyFromShop(pack.ID);
 
             Assert.Equal(expected, Holdings(player, pack));
@@ -81,6 +76,79 @@ public sealed class PurchaseTests
         using var player = Player.WithSave(Saves.Level(14));
         player.BuyFromShop("BasketGreat");
         Assert.Equal((125, 1450), (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_pack_that_can_come_round_takes_its_price_and_gives_exactly_its_contents(bool isMember)
+    {
+        var save = Saves.Level(14).Holding(Currency.HC, 2000).InEvent();
+        using var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
+        var shop = player.Get<ShopManager>();
+        player.World.TimedShopPackDB.Items.Clear();
+
+        // The club has a story of its own, and what a basket holds is left to chance.
+        var catalogue = player.Get<DataManager>().ShopPackDB.Items.FindAll(pack => pack is { Active: true, Contents: [_, ..] }
+            && pack.PackType is not (ShopPackType.MCB or ShopPackType.Delivery or ShopPackType.EventDelivery));
+        Assert.Equal(34, catalogue.Count);
+        foreach (var pack in catalogue)
+        {
+            Assert.True(shop.IsShopPackAvailable(pack), pack.ID);
+            var expected = AfterPurchase(player, pack, isMember);
+            shop.Purchase(pack.ID);
+            Assert.Equal(expected, Holdings(player, pack));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_basket_on_the_shelf_costs_its_price_and_opens_at_once(bool isMember)
+    {
+        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent();
+        using var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
+        player.WaitForScreen<PopupPackController>();
+        player.Back();
+        var (paid, opened) = (new List<long>(), new List<string>());
+        player.Get<ShopManager>().OnPurchaseComplete += (_, purchase) =>
+            paid.Add(purchase.PaymentReceipt!.OriginalValue - purchase.PaymentReceipt.NewValue);
+        player.Get<DeliveryManager>().OnEarnedDeliveryOpened += (_, opening) => opened.Add(opening.DeliveryInstance.DeliveryID);
+        player.OpenShop();
+
+        var shelf = player.ShopCards().ConvertAll(card => card.Pack).FindAll(pack => pack.ContentList[0].ItemType == ItemType.Delivery);
+        shelf.ForEach(pack => player.BuyFromShop(pack.ID));
+
+        Assert.Equal(6, shelf.Count);
+        Assert.Equal(shelf.Select(pack => (long)(isMember ? pack.DiscountPrice : pack.Price)), paid);
+        Assert.Equal(shelf.Select(pack => pack.Contents[0]["BASK_".Length..]), opened);
+    }
+
+    [Fact]
+    public void A_line_with_nowhere_to_fly_to_is_given_all_the_same()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var pack = player.Get<DataManager>().ShopPackDB.GetByID("Fish1")!;
+        (pack.Contents, pack.ContentList) = (["SC:40", "CatHearts:7"], []);
+
+        player.BuyFromShop("Fish1");
+
+        Assert.Equal((25, 340, 7), (player.Balance(Currency.HC), player.Balance(Currency.SC), player.Balance(Currency.CatHearts)));
+    }
+
+    [Fact]
+    public void A_page_put_away_in_the_middle_of_a_purchase_leaves_the_next_one_free_to_close()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        player.OpenShopCard("Fish1");
+        player.TapBuy();
+        player.Wait(0.5f);
+        player.Get<ShopCardUIController>().HideUI();
+        player.WatchPurchase();
+
+        player.OpenShopCard("Fish2");
+        player.Back();
+        player.WaitUntil(() => !player.Get<ShopCardUIController>().IsShowing);
     }
 
     [Fact]
@@ -132,6 +200,17 @@ public sealed class PurchaseTests
         }
 
         player.OpenShop();
+    }
+
+    /// <summary>What the player will hold once the pack is paid for at this player's price and unpacked.</summary>
+    static Dictionary<string, long> AfterPurchase(Player player, ShopPackData pack, bool isMember)
+    {
+        var expected = Holdings(player, pack);
+        if (pack.PriceCurrency != Currency.RealCurrency)
+            expected[$"{pack.PriceCurrency}"] -= (long)(isMember && pack.DiscountPrice > 0 ? pack.DiscountPrice : pack.Price);
+
+        pack.ContentList.ForEach(line => expected[NameOf(line)] += line.Quantity);
+        return expected;
     }
 
     static string NameOf(ItemInfoInstance line) => line.ItemType == ItemType.GenericCurrency ? $"{line.Currency}" : line.ItemID;
