@@ -19,6 +19,12 @@ public sealed class EventTests
 
         player.Tap("EventUI/CloseButton");
         Assert.Equal("EVENT_20271001", player.World.IGEventTrackerInstance.CurrentEventID);
+
+        // The button waits for the first experience past level five.
+        Assert.False(player.IsShown("EventButton"));
+        player.Get<InventoryManager>().ModifyCurrency(Currency.XP, 1);
+        player.Quit();
+        player.WaitUntil(() => player.IsShown("EventButton"));
     }
 
     [Fact]
