@@ -19,6 +19,12 @@ public sealed class EventTests
 
         player.Tap("EventUI/CloseButton");
         Assert.Equal("EVENT_20271001", player.World.IGEventTrackerInstance.CurrentEventID);
+
+        // The button waits for the first experience past level five.
+        Assert.False(player.IsShown("EventButton"));
+        player.Get<InventoryManager>().ModifyCurrency(Currency.XP, 1);
+        player.Quit();
+        player.WaitUntil(() => player.IsShown("EventButton"));
     }
 
     [Fact]
@@ -253,12 +259,44 @@ public sealed class EventTests
         using var player = Player.WithSave(Saves.Level(1));
         var rows = player.Get<DataManager>().InGameEventDB.Items;
         var span = rows[^1].GetEventEndTime() - rows[0].EventStartTime;
+        var regular = rows.FindAll(row => row.EventType == IGEventType.RegularEvent);
+        var seasons = new Dictionary<EventTheme, int[]>
+        {
+            [EventTheme.Xmas] = [12, 1, 2],
+            [EventTheme.Easter] = [3, 4, 5],
+            [EventTheme.Cinco] = [6, 7, 8],
+            [EventTheme.Halloween] = [9, 10, 11],
+        };
+        string[] currencies = ["EVENT_CURRENCY_LEAF", "EVENT_CURRENCY_CATNIP", "EVENT_CURRENCY_MATATABI", "EVENT_CURRENCY_PAPERBALL"];
 
+        Assert.Equal(new DateTime(2026, 10, 1, 0, 0, 0, DateTimeKind.Utc), rows[0].EventStartTime);
         Assert.InRange(span.TotalDays, 3645, 3655);
         Assert.InRange(rows.Sum(row => row.EventDuration) / span.TotalSeconds, 0.8, 1);
+        Assert.Equal(rows.Count, rows.DistinctBy(row => row.ID).Count());
         Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.First.GetEventEndTime() <= pair.Second.EventStartTime));
-        Assert.All(rows.Where(row => row.EventTheme == EventTheme.Xmas), row => Assert.True(row.EventStartTime.Month is 12 or 1 or 2));
-        Assert.All(rows.Where(row => row.EventTheme == EventTheme.Cinco), row => Assert.InRange(row.EventStartTime.Month, 6, 8));
+        Assert.All(regular, row =>
+        {
+            Assert.Contains(row.EventStartTime.Month, seasons[row.EventTheme]);
+            Assert.Contains(row.EventCurrencyName, currencies);
+            Assert.All(Enumerable.Range(0, IGEventData.TierCount), tier => Assert.True(row.GetTierTarget(tier) > 0));
+        });
+        Assert.Equal(
+            [IGEventType.DoubleCurrencyEvent, IGEventType.DoubleTokensEvent, IGEventType.DoubleFishEvent],
+            rows.Except(regular).Select(row => row.EventType).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(1, "30 Fish")]
+    [InlineData(2, "Maple Rug\nOne leaf that never needs raking.")]
+    [InlineData(6, "Pumpkin comes to live in your café!")]
+    public void A_milestone_says_what_its_prize_is_or_what_its_basket_holds(int tier, string words)
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        player.Tap("EventButton");
+
+        player.Tap($"EventUI/Tier{tier}/RewardImage");
+
+        player.WaitUntil(() => player.Sees(words));
     }
 
     static IGEventManager Events(Player player) => player.Get<IGEventManager>();
