@@ -19,6 +19,9 @@ public class CollectibleBehaviour : BehaviourBase
 
     public bool ShouldShowAmountText { get; set; } = true;
 
+    /// <summary>Drops towards its counter before it turns for it, so that it leaves a panel by the bottom.</summary>
+    public bool LeavesDownwards { get; set; }
+
     Label AmountText => field ??= Node.Child<Label>("AmountText");
     Label AmountTextOnImage => field ??= Node.Child<Label>("AmountTextOnImage");
 

@@ -94,6 +94,9 @@ public sealed class CustomerNote : Component
         var hearts = collectibles.CreateCollectible(Currency.Hearts, record.CurrencyAmount, position, autoCollect: true);
         hearts.CollectibleInstance.CatID = record.CatID;
         hearts.PutAmountTextOverImage();
+
+        // Swept straight across, they would cover the polaroid's caption on their way to the counter.
+        hearts.LeavesDownwards = true;
         hearts.CollectibleAI.Collect();
     }
 
