@@ -26,7 +26,7 @@ public sealed class CollectionEffect
         audio.PlayAudioEvent(sound);
         Tween.Sequence(pickup)
             .AppendInterval(HopDelay)
-            .Append(node.TweenMoveY(HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
+            .Append(node.TweenMoveY(pickup.LeavesDownwards ? 0 : HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
             .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
             .AppendInterval(ReadTime)
             .AppendCallback(() => pickup.SetAmountTextActive(false))
