@@ -4,6 +4,9 @@ namespace Pawlour.Tests;
 
 public sealed class PickupTests : IDisposable
 {
+    /// <summary>Of a pickup's picture, which is a little smaller than its collider.</summary>
+    const float BadgeSize = 0.7f;
+
     readonly Player player = Player.WithSave(Saves.Level(4).WithFirstVisitBehind().WithoutInterruptions());
 
     CollectibleManager Pickups => player.Get<CollectibleManager>();
@@ -24,6 +27,32 @@ public sealed class PickupTests : IDisposable
 
         player.Quit();
         player.CollectNotes();
+        Assert.Equal(7, HeartsEarned);
+    }
+
+    [Fact]
+    public void The_hearts_of_an_opened_note_leave_it_without_passing_over_its_words_or_its_polaroid()
+    {
+        var lying = DropNote(7, x: -1);
+        player.Wait(3);
+        player.Tap(lying);
+        var note = player.Find<CustomerNote>();
+        var covered = new[] { "Polaroid", "ThankYou", "CuddleTime", "TimerText", "RewardText" }
+            .Select(part => (RectNode)note.Node.Child(part))
+            .ToList();
+        var framesSeen = 0;
+        while (!note.IsDestroyed)
+        {
+            player.Step();
+            foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => !pickup.CollectibleInstance.IsNote))
+            {
+                framesSeen++;
+                var badge = Rect.FromCenter(hearts.Node.Position, hearts.Node.LocalScale * BadgeSize);
+                Assert.DoesNotContain(covered, part => note.Node.LocalScale.X > 0.99f && part.WorldRect.Overlaps(badge));
+            }
+        }
+
+        Assert.True(framesSeen > 0);
         Assert.Equal(7, HeartsEarned);
     }
 

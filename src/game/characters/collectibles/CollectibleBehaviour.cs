@@ -19,6 +19,12 @@ public class CollectibleBehaviour : BehaviourBase
 
     public bool ShouldShowAmountText { get; set; } = true;
 
+    /// <summary>
+    /// Comes loose where it lies instead of hopping up, and drops towards its counter before it turns for it,
+    /// so that on its way out of a panel it passes over nothing that is written there.
+    /// </summary>
+    public bool LeavesDownwards { get; set; }
+
     Label AmountText => field ??= Node.Child<Label>("AmountText");
     Label AmountTextOnImage => field ??= Node.Child<Label>("AmountTextOnImage");
 

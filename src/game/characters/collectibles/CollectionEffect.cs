@@ -26,11 +26,11 @@ public sealed class CollectionEffect
         audio.PlayAudioEvent(sound);
         Tween.Sequence(pickup)
             .AppendInterval(HopDelay)
-            .Append(node.TweenMoveY(HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
+            .Append(node.TweenMoveY(pickup.LeavesDownwards ? 0 : HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
             .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
             .AppendInterval(ReadTime)
             .AppendCallback(() => pickup.SetAmountTextActive(false))
-            .Append(FlyTo(CounterFor(pickup.CollectibleInstance), node))
+            .Append(FlyTo(CounterFor(pickup.CollectibleInstance), node, pickup.LeavesDownwards))
             .Join(node.TweenScale(ArrivalScale, FlightTime).SetEase(Ease.InCubic))
             .AppendCallback(() =>
             {
@@ -56,15 +56,16 @@ public sealed class CollectionEffect
         (record.Reward == "" ? hud.GetStatusPanel()?.IconOf(record.Currency) : null) ?? menus.CatInventoryButton?.Node;
 
     // The counter is looked at on every step, because it moves with the camera.
-    static Tween FlyTo(Node? counter, Node node)
+    static Tween FlyTo(Node? counter, Node node, bool dropsFirst)
     {
+        var (across, down) = dropsFirst ? (Ease.InSine, Ease.OutCubic) : (Ease.OutCubic, Ease.InSine);
         Vector2? start = null;
         return Tween.Number(0, 1, FlightTime, Step, node).SetEase(Ease.Linear);
 
         void Step(float progress)
         {
             var from = start ??= node.Position;
-            var covered = new Vector2(Ease.OutCubic.Evaluate(progress), Ease.InSine.Evaluate(progress));
+            var covered = new Vector2(across.Evaluate(progress), down.Evaluate(progress));
             if (counter.Exists())
                 node.Position = from + (counter.Position - from) * covered;
         }

@@ -55,7 +55,7 @@ public sealed class CustomerNote : Component
     public void CreateCollectibleWithoutAnimationPlaying()
     {
         collectibles.RemoveNoteFromList(this);
-        Pay(RestingPlace);
+        Pay(RestingPlace, fromPanel: false);
         record.Behaviour?.Node.Destroy();
         Node.Destroy();
     }
@@ -84,16 +84,19 @@ public sealed class CustomerNote : Component
         heart.Alpha = SpentHeartAlpha;
         Node.Child("AmountText").SetActive(false);
         audio.PlayAudioEvent(AudioEvent.CollectHearts);
-        Pay(heart.Node.Position);
+        Pay(heart.Node.Position, fromPanel: true);
     }
 
     // The record is traded for its hearts in one step, so that no save holds both or neither.
-    void Pay(Vector2 position)
+    void Pay(Vector2 position, bool fromPanel)
     {
         world.RemoveCollectibleFromWorld(record);
         var hearts = collectibles.CreateCollectible(Currency.Hearts, record.CurrencyAmount, position, autoCollect: true);
         hearts.CollectibleInstance.CatID = record.CatID;
         hearts.PutAmountTextOverImage();
+
+        // Hopping up or swept straight across, they would cover the note's own words on their way to the counter.
+        hearts.LeavesDownwards = fromPanel;
         hearts.CollectibleAI.Collect();
     }
 
