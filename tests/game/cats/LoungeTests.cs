@@ -199,6 +199,7 @@ public sealed class LoungeTests
         player.GoToLounge();
         player.OpenStationPage();
         Assert.All(player.Find($"StationInventoryUI/{First}").FindAllInChildren<ProgressBar>(), segment => Assert.Equal(1, segment.Fill.FillAmount));
+        Assert.Equal(1, player.Find("StationInfoUI/CatHearts/Bar").Get<ProgressBar>()!.Fill.FillAmount);
         Assert.Equal((true, false), (player.IsShown("Item1"), player.IsShown("Item2")));
 
         player.Tap("UpgradeButton");
