@@ -113,11 +113,14 @@ public sealed class LoungeTests
             .WithRules(data => data.CatStationInfoDB.GetByID(id)!.InteractionTime = 60));
         player.GoToLounge();
         var station = player.Station(id);
-        CatInstance[] cats = [player.QueueCat(station), player.QueueCat(station)];
+        var first = player.QueueCat(station);
+        Assert.NotEqual(Color.White, station.Animator.Skeleton.Skeleton.Tint);
+        CatInstance[] cats = [first, player.QueueCat(station)];
         Assert.True(player.Sees("Queue - Full"));
         Assert.False(cats[1].IsInWorld);
         player.TapAt(Camera.Main.View.Center + new Vector2(0, -2));
         player.WaitForScreen<StationQueueUIController>(shown: false);
+        Assert.Equal(Color.White, station.Animator.Skeleton.Skeleton.Tint);
 
         foreach (var cat in cats)
         {
@@ -199,6 +202,7 @@ public sealed class LoungeTests
         player.GoToLounge();
         player.OpenStationPage();
         Assert.All(player.Find($"StationInventoryUI/{First}").FindAllInChildren<ProgressBar>(), segment => Assert.Equal(1, segment.Fill.FillAmount));
+        Assert.Equal(1, player.Find("StationInfoUI/CatHearts/Bar").Get<ProgressBar>()!.Fill.FillAmount);
         Assert.Equal((true, false), (player.IsShown("Item1"), player.IsShown("Item2")));
 
         player.Tap("UpgradeButton");

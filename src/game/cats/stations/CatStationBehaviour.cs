@@ -7,6 +7,9 @@ public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBa
 
     static readonly Vector2 BubbleOffset = new(0.68f, 1.7f);
 
+    /// <summary>The chosen station steps back into shade while its name is up.</summary>
+    static readonly Color ChosenShade = new(0.5f, 0.5f, 0.5f);
+
     [Inject] readonly DataManager data = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly TimeManager time = null!;
@@ -97,7 +100,7 @@ public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBa
     public void SetSelected(bool selected, float hideAfterSeconds)
     {
         IsSelected = selected;
-        Glance(NamePlate, selected, hideAfterSeconds, ref hidingName);
+        Glance(NamePlate, selected, hideAfterSeconds, ref hidingName, Shade);
         SetTimerVisible(selected && IsInteractionInProgress(), GlanceTime);
         if (selected)
             audio.PlayAudioEvent(Animator.GetAudioEventForSelected());
@@ -232,11 +235,19 @@ public sealed partial class CatStationBehaviour(string stationTag) : BehaviourBa
             bubble.SetFocus(isChosen);
     }
 
+    void Shade(bool isChosen) => Animator.Skeleton.Skeleton.Tint = isChosen ? ChosenShade : Color.White;
+
     /// <summary>Shows or hides a plate; given some seconds, a shown one goes again after them.</summary>
-    void Glance(Node plate, bool visible, float seconds, ref Routine? hiding)
+    void Glance(Node plate, bool visible, float seconds, ref Routine? hiding, Action<bool>? shown = null)
     {
         hiding?.Stop();
-        plate.SetActive(visible);
-        hiding = visible && seconds > 0 ? After(seconds, () => plate.SetActive(false)) : null;
+        Show(visible);
+        hiding = visible && seconds > 0 ? After(seconds, () => Show(false)) : null;
+
+        void Show(bool isShown)
+        {
+            plate.SetActive(isShown);
+            shown?.Invoke(isShown);
+        }
     }
 }
