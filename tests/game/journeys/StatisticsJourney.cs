@@ -44,6 +44,19 @@ public sealed class StatisticsJourney
         Assert.Equal(0, Told(player, "markId_"));
     }
 
+    [Fact]
+    public void Tapping_the_tutorials_first_ready_basket_is_marked_before_the_step_is_done()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_openbasket1").WithReadyBaskets("S1"));
+        var goals = player.Get<TutorialUIController>();
+        player.WaitUntil(() => goals.GetTutorialGoalInstance()?.ItemID == "t_openbasket1");
+
+        player.OpenBasket();
+
+        Assert.Null(goals.GetTutorialGoalInstance());
+        Assert.Equal(1, Told(player, "markId_8"));
+    }
+
     static int Told(Player player, string name) =>
         player.Host.Log.Count(entry => entry.Message.StartsWith($"Analytics event: {name}", StringComparison.Ordinal));
 }
