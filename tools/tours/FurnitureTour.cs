@@ -13,11 +13,11 @@ sealed class FurnitureTour : ITour
         album.Take(player, "FurnitureModeUI");
 
         player.PullFurnitureCard("FURN_023");
-        player.MoveTo(new Vector2(-1.4f, -0.9f));
+        player.MoveTo(new Vector2(-1.3f, -1));
         album.Take(player, "Cafe-placing");
         player.MoveTo(new Vector2(-0.2f, -1.2f));
         album.Take(player, "Cafe-placing-refused");
-        player.MoveTo(new Vector2(-1.4f, -0.9f));
+        player.MoveTo(new Vector2(-1.3f, -1));
         player.Release();
         album.Take(player, "Cafe-placing-offer");
         player.Answer();

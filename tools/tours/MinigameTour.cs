@@ -13,11 +13,16 @@ sealed class MinigameTour : ITour
             using var player = Player.WithSave(Saves.Level(12), seed: (int)type + 1);
             var game = player.OpenMinigame(type);
             player.Wait(0.6f);
-            do
+            // One ingredient shows an order half made, unless it is all the order asks for; other games need a little
+            // progress to look begun.
+            if (game is not ServeCustomerMinigame { CustomerOrderCard.Needs.Count: 1 })
             {
-                player.MakeMinigameMove(game);
+                do
+                {
+                    player.MakeMinigameMove(game);
+                }
+                while (game.CurrentProgress < 0.2f && game is not ServeCustomerMinigame);
             }
-            while (game.CurrentProgress < 0.2f);
 
             album.Take(player, $"MinigameUI-{type}", settle: 0.2f);
             if (game is ServeCustomerMinigame order && type != MinigameType.GivePastry)

@@ -47,7 +47,6 @@ public sealed partial class CustomerAI
 
     public void StartCatInteraction(CatInstance cat)
     {
-        world.NewInteraction();
         customers.ResetCustomerArrivalDelay();
         hints.DragHint.Hide();
         interactions.CreateNewCatInteraction(Customer, cat);

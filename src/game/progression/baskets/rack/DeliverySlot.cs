@@ -94,8 +94,9 @@ public sealed class DeliverySlot : Component
         if (DeliveryInstance is not { IsOpenable: true, TimerIsCountingDown: false })
             return;
 
-        deliveries.ClaimEarnedDelivery(DeliveryInstance);
+        // Opening the basket finishes the tutorial's step for it, so the step is marked first.
         tutorial.Mark(TrackedEvent.ClickedReadyBasket);
+        deliveries.ClaimEarnedDelivery(DeliveryInstance);
     }
 
     public void ToggleMoreInfo()
