@@ -48,6 +48,7 @@ public sealed class NotificationTests
 
         Assert.Contains(player.Notifications.Scheduled, each => IsAt(each, lastOrders));
         Assert.Equal(48, rows.Count(row => player.Notifications.Scheduled.Any(each => IsAt(each, row.EventStartTime))));
+        Assert.DoesNotContain(player.Notifications.Scheduled, each => each.Text.TrimEnd().EndsWith(':'));
 
         static bool IsAt(LocalNotification notification, DateTime time) => (notification.FireTime - time).Duration().TotalSeconds < 2;
     }
