@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Social;
@@ -30,7 +31,8 @@ public sealed class StandInTests : IDisposable
         Assert.Equal(launched is null ? [] : [launched], opened);
     }
 
-    [Fact]
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_notification_reaches_the_notifier_word_for_word_and_no_shell_sees_it()
     {
         var notifier = Path.Combine(folder, "notifier");
