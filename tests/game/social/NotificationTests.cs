@@ -19,11 +19,12 @@ public sealed class NotificationTests
     public void Minimising_schedules_reminders_that_fall_due_and_the_next_time_replaces_them()
     {
         using var player = Player.WithSave(Saves.Level(8));
-        var reminders = player.Get<PushNotificationManager>();
         player.Minimise(TimeSpan.Zero);
         Assert.Contains(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
 
-        reminders.ToggleFreeBasketNotifications(false);
+        player.Tap("SettingsButton");
+        player.Tap("SettingsUI/BonusChestReadyToggle");
+        player.Tap("SettingsUI/CloseButton");
         player.Minimise(TimeSpan.FromMinutes(31));
         Assert.DoesNotContain(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
 
