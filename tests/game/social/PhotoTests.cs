@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 using Tovarin.Extensions.Social;
 
@@ -123,10 +124,41 @@ public sealed class PhotoTests
         Assert.Equal(fish + 25, player.Balance(Currency.SC));
     }
 
+    [Fact]
+    public void A_permission_answer_that_nobody_waits_for_changes_nothing()
+    {
+        var permission = new AnsweringTwice();
+        using var player = new Player(runtime =>
+            DesktopGame.Start(runtime, new LaunchOptions(), scope => scope.BindInstance<IStoragePermission>(permission)));
+        Saves.Level(4).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+        List<PawlourPermissionStatus> heard = [];
+
+        player.Get<PawlourPermissionManager>().RequestStoragePermission(heard.Add);
+        player.Step();
+
+        Assert.Equal([PawlourPermissionStatus.Denied], heard);
+        Assert.False(player.Get<PawlourPermissionManager>().IsStoragePermissionGranted());
+    }
+
     static Player InPhotoMode(Save save)
     {
         var player = Player.WithSave(save);
         player.OpenPhotoMode();
         return player;
+    }
+
+    sealed class AnsweringTwice : IStoragePermission
+    {
+        public void Request(Action<bool> onAnswer)
+        {
+            onAnswer(false);
+            onAnswer(false);
+        }
+
+        public void OpenAppSettings()
+        {
+        }
     }
 }
