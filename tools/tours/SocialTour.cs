@@ -34,5 +34,10 @@ sealed class SocialTour : ITour
         player.Tap("GameInfo/CloseButton");
         player.OpenSignUp();
         album.Take(player, "HubUI-email");
+
+        using var newcomer = Player.WithSave(Saves.Level(8));
+        newcomer.OpenGoals();
+        newcomer.Tap(newcomer.Find<ShelfGame>(icon => icon.Row.IsSocialNetwork));
+        album.Take(newcomer, "HubUI-page");
     }
 }

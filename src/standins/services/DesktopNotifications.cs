@@ -8,6 +8,9 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
 {
     static readonly TimeSpan CheckPeriod = TimeSpan.FromSeconds(1);
 
+    /// <summary>The notifier only passes a message on, so it is soon done; one that hangs is not waited for.</summary>
+    static readonly TimeSpan NotifierPatience = TimeSpan.FromSeconds(10);
+
     readonly List<LocalNotification> scheduled = [];
 
     public bool? IsAllowed => true;
@@ -24,11 +27,27 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
     /// <summary>Shows them through the desktop's notifier, from a timer, since no frames run while the window is minimised.</summary>
     public static DesktopNotifications Start(Runtime runtime)
     {
-        var notifications = new DesktopNotifications(Notify);
+        var notifications = new DesktopNotifications(Notifier("notify-send"));
         var timer = new Timer(_ => notifications.ShowThoseDue(), null, CheckPeriod, CheckPeriod);
         runtime.Quitting += timer.Dispose;
         return notifications;
     }
+
+    /// <summary>Hands each notification to <paramref name="program"/>, its texts as arguments of their own, never through a shell.</summary>
+    public static Action<LocalNotification> Notifier(string program) => notification =>
+    {
+        try
+        {
+            // After "--", no text can be taken for an option.
+            using var process = Process.Start(program, ["--app-name=Pawlour", "--", notification.Title, notification.Text]);
+            if (!process.WaitForExit(NotifierPatience) || process.ExitCode != 0)
+                Log.Warning($"The desktop's notifier did not show \"{notification.Text}\"");
+        }
+        catch (Win32Exception)
+        {
+            Log.Warning($"This desktop has no notifier for \"{notification.Text}\"");
+        }
+    };
 
     public bool Initialize() => true;
 
@@ -63,18 +82,5 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
         }
 
         due.ForEach(show);
-    }
-
-    static void Notify(LocalNotification notification)
-    {
-        try
-        {
-            // After "--", no text can be taken for an option.
-            using var process = Process.Start("notify-send", ["--app-name=Pawlour", "--", notification.Title, notification.Text]);
-        }
-        catch (Win32Exception)
-        {
-            Log.Warning($"This desktop has no notifier for \"{notification.Text}\"");
-        }
     }
 }

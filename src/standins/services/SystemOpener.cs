@@ -26,13 +26,24 @@ public sealed class SystemOpener(Func<string, bool>? launch = null) : ISystemOpe
     {
         try
         {
-            using var process = Process.Start(Program, [target]);
+            _ = ReportFailure(Process.Start(Program, [target]), target);
             return true;
         }
         catch (Win32Exception error)
         {
             Log.Warning($"Could not open {target}: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>The opener can stay until the program that it started is closed, so its answer is only heard later.</summary>
+    static async Task ReportFailure(Process opener, string target)
+    {
+        using (opener)
+        {
+            await opener.WaitForExitAsync();
+            if (opener.ExitCode != 0)
+                Log.Warning($"The desktop found nothing to open {target} with");
         }
     }
 }

@@ -19,11 +19,12 @@ public sealed class NotificationTests
     public void Minimising_schedules_reminders_that_fall_due_and_the_next_time_replaces_them()
     {
         using var player = Player.WithSave(Saves.Level(8));
-        var reminders = player.Get<PushNotificationManager>();
         player.Minimise(TimeSpan.Zero);
         Assert.Contains(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
 
-        reminders.ToggleFreeBasketNotifications(false);
+        player.Tap("SettingsButton");
+        player.Tap("SettingsUI/BonusChestReadyToggle");
+        player.Tap("SettingsUI/CloseButton");
         player.Minimise(TimeSpan.FromMinutes(31));
         Assert.DoesNotContain(player.Notifications.Scheduled, each => TextsOf(NotificationTexts.FreeBasketReady).Contains(each.Text));
 
@@ -48,6 +49,7 @@ public sealed class NotificationTests
 
         Assert.Contains(player.Notifications.Scheduled, each => IsAt(each, lastOrders));
         Assert.Equal(48, rows.Count(row => player.Notifications.Scheduled.Any(each => IsAt(each, row.EventStartTime))));
+        Assert.DoesNotContain(player.Notifications.Scheduled, each => each.Text.TrimEnd().EndsWith(':'));
 
         static bool IsAt(LocalNotification notification, DateTime time) => (notification.FireTime - time).Duration().TotalSeconds < 2;
     }

@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 using Tovarin.Extensions.Social;
 
@@ -78,6 +79,23 @@ public sealed class PhotoTests
     }
 
     [Fact]
+    public void A_whole_cafe_goal_wants_the_panorama_and_not_a_crowded_frame()
+    {
+        using var player = InPhotoMode(Saves.Level(6).WithGoals((GoalType.Photo, TrackedEvent.TakeSnapshot, 1, "Take a photo")));
+        var goal = player.World.GoalInstanceDB.Items.First(each => each.Type == GoalType.Photo);
+        goal.SnapshotObjectiveInstance = new(1, "-", SnapshotObjectiveType.FullCafe, SnapshotInteractionState.None);
+        var cat = player.Find<CatBehaviour>(each => Camera.Main.View.Grown(-1).Contains(each.Node.Position));
+        player.Drag(player.Find<SnapshotWidget>().Node, cat.Node.Position + new Vector2(0, 0.5f));
+
+        player.TakePhoto(SnapshotCameraSize.Medium);
+        player.DismissDialogue();
+        Assert.False(goal.IsReached);
+
+        player.TakePhoto(SnapshotCameraSize.Large);
+        Assert.True(goal.IsReached);
+    }
+
+    [Fact]
     public void A_photo_that_cannot_be_written_is_owned_up_to_and_the_camera_still_works()
     {
         using var player = InPhotoMode(Saves.Level(4));
@@ -106,10 +124,41 @@ public sealed class PhotoTests
         Assert.Equal(fish + 25, player.Balance(Currency.SC));
     }
 
+    [Fact]
+    public void A_permission_answer_that_nobody_waits_for_changes_nothing()
+    {
+        var permission = new AnsweringTwice();
+        using var player = new Player(runtime =>
+            DesktopGame.Start(runtime, new LaunchOptions(), scope => scope.BindInstance<IStoragePermission>(permission)));
+        Saves.Level(4).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+        List<PawlourPermissionStatus> heard = [];
+
+        player.Get<PawlourPermissionManager>().RequestStoragePermission(heard.Add);
+        player.Step();
+
+        Assert.Equal([PawlourPermissionStatus.Denied], heard);
+        Assert.False(player.Get<PawlourPermissionManager>().IsStoragePermissionGranted());
+    }
+
     static Player InPhotoMode(Save save)
     {
         var player = Player.WithSave(save);
         player.OpenPhotoMode();
         return player;
+    }
+
+    sealed class AnsweringTwice : IStoragePermission
+    {
+        public void Request(Action<bool> onAnswer)
+        {
+            onAnswer(false);
+            onAnswer(false);
+        }
+
+        public void OpenAppSettings()
+        {
+        }
     }
 }

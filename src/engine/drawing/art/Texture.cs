@@ -122,7 +122,8 @@ public sealed class Texture(int width, int height) : Artwork
     internal override void Paint(SKCanvas canvas)
     {
         using var image = ToImage();
-        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        // A photo shown at a fraction of its size would shimmer without the smaller copies.
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     }
 
     Span<byte> TexelAt(int x, int y) =>

@@ -3,6 +3,7 @@ namespace Pawlour.UI;
 /// <summary>A puzzled cat over a list of questions.</summary>
 static class HelpCentreLayout
 {
+    const float TopMargin = 72;
     const float RowWidth = 520;
     const float TextWidth = RowWidth - 40;
 
@@ -14,10 +15,10 @@ static class HelpCentreLayout
                         Kit.Scroll("Articles", 10),
                         Kit.Column("LoadingPage", Theme.Gap,
                             Kit.Spinner("Spinner", Theme.Wood),
-                            Kit.Text("Text", Theme.Prose, "HELP_LOADING"))).Tall(660),
+                            Kit.Text("Text", Theme.Prose, "HELP_LOADING"))).Tall(0).Flexed(),
                     Kit.Button("ContactButton", "HELP_CONTACT", ButtonKind.Info, 300, "icons/mail"))
                 .Padded(new Insets(38, 56, 38, 40))
-                .At(0, -10)
+                .FillHeight(TopMargin, Theme.DockHeight + 14)
                 .With(new HelpCentreUIBehaviour()));
 
     public static RectNode Article(HelpArticle article) =>

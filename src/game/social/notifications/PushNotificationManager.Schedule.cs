@@ -112,8 +112,17 @@ public sealed partial class PushNotificationManager
 
     List<string> WordEnd(IGEventData row) => WordEvent(row, EventEnding, CatEventEnding);
 
-    List<string> WordEvent(IGEventData row, NotificationTexts usual, NotificationTexts withCat) =>
-        Word(data.CatsDB.ContainsID(row.Tier6Reward) ? withCat : usual, texts.GetString(row.EventTitle), TopPrizeOf(row));
+    List<string> WordEvent(IGEventData row, NotificationTexts usual, NotificationTexts withCat)
+    {
+        var (title, prize) = (texts.GetString(row.EventTitle), TopPrizeOf(row));
+        var keys = (data.CatsDB.ContainsID(row.Tier6Reward) ? withCat : usual).Keys;
+
+        // With no prize to name, a wording that names one would trail off.
+        if (prize == "" && keys.FindAll(key => !texts.GetString(key).Contains("{1}")) is [_, ..] unnamed)
+            keys = unnamed;
+
+        return keys.ConvertAll(key => texts.Format(key, title, prize));
+    }
 
     /// <summary>Empty for a prize that is neither furniture nor a cat, or that the tables have lost.</summary>
     string TopPrizeOf(IGEventData row) =>

@@ -18,12 +18,13 @@ public sealed class PawlourPermissionManager
 
     public void OpenSettings() => permission.OpenAppSettings();
 
+    /// <summary>An answer that nobody waits for is only noted: it is no reason to stop saving.</summary>
     void HandleAnswer(bool granted)
     {
         status = granted ? PawlourPermissionStatus.Granted : PawlourPermissionStatus.Denied;
         if (Interlocked.Exchange(ref waiting, null) is { } handler)
             handler(status);
         else
-            Log.Error("Storage permission request handler not set!");
+            Log.Warning("Storage permission request handler not set!");
     }
 }

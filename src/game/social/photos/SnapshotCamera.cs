@@ -6,6 +6,9 @@ public static class SnapshotCamera
     /// <summary>The foot of the view, where the dock usually stands, is left out of a panorama.</summary>
     const float PanoramaCrop = 0.1f;
 
+    /// <summary>Screen pixels to each unit of the interface's canvas.</summary>
+    public static float PixelsPerCanvasUnit => PixelsPerUnit / Sprite.PixelsPerUnit;
+
     static float PixelsPerUnit => Screen.Height / Camera.Main.View.Height;
 
     public static Rect PanoramaOf(Rect mapBounds)

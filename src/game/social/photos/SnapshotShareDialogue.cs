@@ -16,11 +16,11 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
         Log.Info(path);
         if (Load(path) is { } picture)
         {
-            var print = Node.Child<Image>("PhotoImage");
-            print.Sprite = new Sprite(picture);
-            print.RectNode.Size = photo.CameraSize == SnapshotCameraSize.Large
+            var print = Node.Child<Image>("PhotoImage").RectNode;
+            print.Size = photo.CameraSize == SnapshotCameraSize.Large
                 ? picture.Size * PanoramaLength / Math.Max(picture.Width, picture.Height)
                 : SnapshotWidget.DimensionsOf(photo.CameraSize);
+            print.Get<Image>()!.Sprite = new Sprite(Fit(picture, print.Size));
         }
 
         Node.Child("IncentiveBadge").SetActive(incentive.IsSharingIncentiveActive());
@@ -29,6 +29,13 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
         Bind("FacebookButton", SnapshotSharing.FacebookShareHandler);
         Bind("DeviceButton", () => SnapshotSharing.DeviceSaveHandler(path));
         Bind("MoreButton", () => sharing.MoreButtonHandler(path));
+    }
+
+    /// <summary>A panorama is shrunk with care first: the screen alone would skip most of its pixels, and the print would shimmer.</summary>
+    static Texture Fit(Texture picture, Vector2 printSize)
+    {
+        var scale = printSize.X * SnapshotCamera.PixelsPerCanvasUnit / picture.Width;
+        return scale < 1 ? Texture.FromSprite(new Sprite(picture), scale) : picture;
     }
 
     static Texture? Load(string path)
