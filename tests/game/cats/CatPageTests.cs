@@ -95,6 +95,23 @@ public sealed class CatPageTests
     }
 
     [Fact]
+    public void A_collection_still_sliding_in_when_everything_is_closed_stays_a_menu_to_close()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var menus = player.Get<MenuManager>();
+        player.Tap("CatInventoryButton");
+
+        // As a new level's window does, just as the player opened the collection.
+        menus.DeselectAllButtons();
+
+        player.WaitUntil(() => player.Get<CatInventoryUIController>() is { IsShowing: true, IsAnimating: false });
+        player.Wait(0.5f);
+        Assert.False(menus.AreAllMenusClosed);
+        player.Back();
+        player.WaitUntil(() => menus.AreAllMenusClosed && !player.Get<CatInventoryUIController>().IsShowing);
+    }
+
+    [Fact]
     public void The_collection_hides_special_cats_until_they_are_owned_and_sorts_four_ways()
     {
         using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_001", 4).WithCat("CAT_002", 2).WithCat("CAT_102", 3));

@@ -23,6 +23,8 @@ public sealed class StatusPanel : DockPanel
     /// <summary>The heart bar stays full from the count that filled it until the new basket has been shown.</summary>
     bool isHeartBarFull;
 
+    int levelsToAnnounce;
+
     // Where the things that fly to the dock land.
     public Node HC => Counters[Currency.HC].Icon;
     public Node SC => Counters[Currency.SC].Icon;
@@ -36,6 +38,9 @@ public sealed class StatusPanel : DockPanel
 
     AnimatedProgressBar XPBar => field ??= Node.Child<AnimatedProgressBar>("XP");
     Image HeartHint => field ??= Node.Child<Image>("TapHeartIconHint");
+
+    /// <summary>A new level is announced when the bar has counted up to it, which can be a while after it was reached.</summary>
+    public bool IsLevelUpPending => levelsToAnnounce > 0;
 
     /// <summary>Null for a currency that has no counter.</summary>
     public Node? IconOf(Currency currency) => Counters.GetValueOrDefault(currency)?.Icon;
@@ -63,7 +68,10 @@ public sealed class StatusPanel : DockPanel
             return;
 
         if (currency == Currency.XP)
+        {
             ShowLevel(delta);
+            levelsToAnnounce += receipt.BarFills;
+        }
         else if (currency == Currency.Hearts)
             isHeartBarFull = receipt.BarFills > 0;
 
@@ -186,6 +194,7 @@ public sealed class StatusPanel : DockPanel
             return;
         }
 
+        levelsToAnnounce -= receipt.BarFills;
         var reached = (int)inventory.GetPlayerLevel();
         for (var level = reached - receipt.BarFills + 1; level <= reached; level++)
             ShowLevelUpDialogue(level);

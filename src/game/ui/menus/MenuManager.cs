@@ -114,6 +114,12 @@ public sealed class MenuManager : ITickable
             ShowGuidance(true);
             AnnounceClosed();
         }
+        else if (AreAllMenusClosed && buttons.Exists(static button => IsStillUp(button.UISceneController)))
+        {
+            // A screen that was sliding when everything was closed missed the request, and is still open.
+            ShowGuidance(false);
+            AreAllMenusClosed = false;
+        }
 
         timeSinceUpdate += Time.DeltaTime;
         if (timeSinceUpdate < HighlightPeriod)
@@ -125,6 +131,8 @@ public sealed class MenuManager : ITickable
     }
 
     static bool IsUp(UISceneController screen) => screen is { IsShowing: true, IsAnimatingOut: false };
+
+    static bool IsStillUp(UISceneController screen) => screen is { IsShowing: true, IsAnimating: false };
 
     T? Find<T>() => buttons.OfType<T>().FirstOrDefault();
 

@@ -52,6 +52,37 @@ public sealed class TutorialCardTests
     }
 
     [Fact]
+    public void The_seat_is_pointed_out_as_soon_as_the_wallpaper_is_up()
+    {
+        using var player = Player.WithSave(Saves.Level(2).Holding(Currency.Tokens, 50)
+            .OnTutorialSteps(TutorialGoals.ChooseWall, TutorialGoals.ChooseSeat));
+        var hand = player.Get<HintsManager>().DragHint.Node;
+        var tray = player.Get<FurnitureModeUIController>().Panel!;
+        player.StartDecorating();
+        player.WaitUntil(() => hand.IsActiveInHierarchy);
+
+        player.DropFurniture(tray.SuggestedCard!.ReferencedFurnitureData.ID, Camera.Main.View.Center);
+        player.Answer();
+
+        player.WaitUntil(() => player.Get<GoalManager>().IsGoalActive(TutorialGoals.ChooseSeat) && hand.IsActiveInHierarchy);
+        Assert.Equal(FurnitureType.Normal, tray.SuggestedCard!.ReferencedFurnitureData.FurnitureType);
+        Assert.True(player.Get<FurnitureModeUIController>().IsShowing);
+    }
+
+    [Fact]
+    public void A_last_step_that_is_a_new_level_lets_the_level_be_celebrated_before_the_farewell()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_levelup1"));
+        var inventory = player.Get<InventoryManager>();
+        var lacking = inventory.GetXPRequiredForNextLevel() - player.World.InventoryInstance.XP;
+
+        player.Get<CollectibleManager>().CreateCollectible(Currency.XP, lacking, Camera.Main.View.Center, autoCollect: true);
+
+        player.Answer(ModalDialogueType.LevelUp);
+        player.WaitUntil(() => player.Sees("You're a natural!"));
+    }
+
+    [Fact]
     public void Help_opens_by_itself_for_a_player_who_is_stuck_but_not_while_they_are_in_a_menu()
     {
         using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_hearts1"));

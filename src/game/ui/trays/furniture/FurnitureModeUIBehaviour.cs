@@ -117,7 +117,10 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
 
         // The tray is loaded ahead of time, which is the moment to make its many cards.
         _ = AllCards;
+        goals.OnGoalRemoved += GuideToNextStep;
     }
+
+    protected override void OnDestroy() => goals.OnGoalRemoved -= GuideToNextStep;
 
     protected override void Update()
     {
@@ -129,7 +132,16 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         FollowStrip();
     }
 
-    protected override void FinishedAnimatingIn()
+    protected override void FinishedAnimatingIn() => PointAtSuggestedCard();
+
+    /// <summary>The seat follows the wallpaper while the tray is still up, so it is pointed out there and then.</summary>
+    void GuideToNextStep()
+    {
+        if (IsActive && furniture.IsFurnitureModeActive())
+            PointAtSuggestedCard();
+    }
+
+    void PointAtSuggestedCard()
     {
         if (!IsBeginner || !(goals.IsGoalActive(TutorialGoals.ChooseWall) || goals.IsGoalActive(TutorialGoals.ChooseSeat)))
             return;
