@@ -93,7 +93,7 @@ public sealed partial class ResourceManager
     public Sprite? GetDeliveryPreviewSprite(string deliveryID) =>
         FindBasket(deliveryID) is { Rarity: >= 1 and <= 5 } basket ? GetFrontAndBackSpritesFromDeliveryData(basket).Back : null;
 
-    /// <summary>A basket of an event has a look of its own; every other basket looks like the rest of its rarity.</summary>
+    /// <summary>A basket with a drawing of its own, as an event's are, shows that; any other looks like the rest of its rarity.</summary>
     public (Sprite? Front, Sprite? Back) GetFrontAndBackSpritesFromDeliveryData(DeliveryInfoData deliveryInfo) => deliveryInfo.ImagePath switch
     {
         "" => GetFrontAndBackSpritesFromBasketRarity(deliveryInfo.Rarity, deliveryInfo.DeliveryType == DeliveryType.Special),
