@@ -1,6 +1,6 @@
 namespace Pawlour.Tools;
 
-/// <summary>Every basket can be found by either of its ids, starts with its fish and, when it is earned, can be drawn.</summary>
+/// <summary>Every basket can be found by either of its ids, starts with its fish, can be drawn when it is earned, and has all of its own look.</summary>
 sealed class BasketCheck : IContentCheck
 {
     public void Run(ContentSet content, CheckReport report)
@@ -14,6 +14,13 @@ sealed class BasketCheck : IContentCheck
             report.Require(first.Split(':') is ["SC" or "EC", _], basket, "its contents must start with a currency");
             if (basket.Is("DeliveryType", DeliveryType.Normal))
                 report.Require(basket.Int("PoolQuantity") > 0, basket, "an earned basket needs a PoolQuantity");
+
+            // The opening shows the basket whole, then its front and its lid as it bursts.
+            foreach (var look in basket.Texts("ImagePath"))
+            {
+                foreach (var part in (string[])["", "_Front", "_Open"])
+                    report.RequireSprite(basket, look + part);
+            }
         }
     }
 }

@@ -8,6 +8,7 @@ sealed class TableTextCheck : IContentCheck
         ["BoostInfoData"] = ["Name", "Description"],
         ["CatInfoData"] = ["Name", "Description", "Species", "HairType"],
         ["CatStationInfoData"] = ["Name"],
+        ["DeliveryInfoData"] = ["Name"],
         ["FurnitureInfoData"] = ["Name", "Description"],
         ["GoalHelpItemData"] = ["Title", "Descriptions"],
         ["GoalInfoData"] = ["Description"],

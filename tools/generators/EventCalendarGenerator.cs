@@ -11,10 +11,13 @@ sealed class EventCalendarGenerator : ITableGenerator
 
     const string Ink = "#5b3a32";
     const string White = "#ffffff";
-    const string Good = "BASK_DA1";
-    const string Great = "BASK_DB1";
-    const string Huge = "BASK_DC1";
-    const string Amazing = "BASK_DD1";
+
+    // A basket in an edition's prizes is named by its size alone: each edition has four of its own, in its colours,
+    // with the edition's name and the size for an id, as the test event's DA1 to DD1.
+    const string Good = "A";
+    const string Great = "B";
+    const string Huge = "C";
+    const string Amazing = "D";
 
     static readonly DateTime FirstMonth = new(2026, 10, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -100,15 +103,15 @@ sealed class EventCalendarGenerator : ITableGenerator
         row["EventCurrencyNamePlural"] = $"EVENT_CURRENCY_{season.Currency}_PLURAL";
         row["EventImagePath"] = season.Picture;
         row["EventCurrencyEarnRateModifier"] = 0.2;
-        row["ReplacementReward"] = Huge;
-        row["SecondaryReplacementReward"] = Amazing;
+        row["ReplacementReward"] = edition.Basket(Huge);
+        row["SecondaryReplacementReward"] = edition.Basket(Amazing);
 
         var targets = Array.ConvertAll(TierShares, share => Curve.Tidy(share * days * CurrencyPerDay));
         row["TargetEventCurrencyQuantity"] = targets.Sum();
         foreach (var (tier, target) in targets.Index())
         {
             row[$"Tier{tier + 1}Target"] = target;
-            row[$"Tier{tier + 1}Reward"] = edition.Prizes[tier];
+            row[$"Tier{tier + 1}Reward"] = edition.Prize(tier);
         }
 
         Paint(edition.Paper, "Fill");

@@ -3,7 +3,7 @@ namespace Pawlour.Tools;
 /// <summary>The interface's icons, on a colour against which both chalk and ink show.</summary>
 sealed class IconsSheet : ISheet
 {
-    static readonly string[] ArtFolders = ["icons", "currencies", "traits", "items", "hud", "bubbles", "shelf", "hints"];
+    static readonly string[] ArtFolders = ["icons", "currencies", "traits", "items", "hud", "baskets", "bubbles", "shelf", "hints"];
 
     public string Name => "icons";
 

@@ -34,8 +34,20 @@ sealed class EventsTour : ITour
             album.Take(player, "EventUI");
             player.Tap("EventUI/Tier6/RewardImage");
             album.Take(player, "EventUI-tooltip");
+            player.Tap("CloseTooltipsButton");
+            player.Tap("EventUI/Tier3/RewardImage");
+            album.Take(player, "EventUI-basket");
             player.Back();
             album.Take(player, "Cafe-event");
+        }
+
+        // A tier's basket opens in the event's own look.
+        using (var player = Player.WithSave(Saves.Level(8).InEvent(collected: 150), utcNow: Saves.EventDay))
+        {
+            player.Tap("EventUI/Tier1/ClaimButton");
+            album.Take(player, "DeliveryRewardUI-event", settle: 2.8f);
+            player.SwipeBasketOpen();
+            album.Take(player, "DeliveryRewardUI-event-burst", settle: 0.3f);
         }
 
         using (var early = Player.WithSave(Saves.Level(4), utcNow: new DateTime(2026, 9, 1, 9, 0, 0, DateTimeKind.Utc)))

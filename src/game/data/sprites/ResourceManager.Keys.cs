@@ -50,7 +50,11 @@ public sealed partial class ResourceManager
     public string GetLocalizationKeyForUniqueCustomer(string customerID) => data.UniqueCustomerDB.GetByID(customerID)?.Name ?? "";
 
     public string GetLocalizationKeyFoDelivery(string basketID) =>
-        GetLocalizationKeyFromBasketRarity(FindBasket(basketID)?.Rarity ?? 0);
+        FindBasket(basketID) switch
+        {
+            { Name: not "" } basket => basket.Name,
+            var basket => GetLocalizationKeyFromBasketRarity(basket?.Rarity ?? 0),
+        };
 
     public string GetLocalizationKeyFromBasketRarity(int rarity) => rarity switch
     {

@@ -93,8 +93,12 @@ public sealed partial class ResourceManager
     public Sprite? GetDeliveryPreviewSprite(string deliveryID) =>
         FindBasket(deliveryID) is { Rarity: >= 1 and <= 5 } basket ? GetFrontAndBackSpritesFromDeliveryData(basket).Back : null;
 
-    public (Sprite? Front, Sprite? Back) GetFrontAndBackSpritesFromDeliveryData(DeliveryInfoData deliveryInfo) =>
-        GetFrontAndBackSpritesFromBasketRarity(deliveryInfo.Rarity, deliveryInfo.DeliveryType == DeliveryType.Special);
+    /// <summary>A basket with a drawing of its own, as an event's are, shows that; any other looks like the rest of its rarity.</summary>
+    public (Sprite? Front, Sprite? Back) GetFrontAndBackSpritesFromDeliveryData(DeliveryInfoData deliveryInfo) => deliveryInfo.ImagePath switch
+    {
+        "" => GetFrontAndBackSpritesFromBasketRarity(deliveryInfo.Rarity, deliveryInfo.DeliveryType == DeliveryType.Special),
+        var look => (LoadSprite($"{look}_Front"), LoadSprite(look)),
+    };
 
     public (Sprite? Front, Sprite? Back) GetFrontAndBackSpritesFromBasketRarity(int basketRarity, bool isSpecial = false)
     {

@@ -8,6 +8,9 @@ public sealed partial class DeliveryManager
     public int LastDeliveryRarity { get; private set; }
     public bool LastDeliveryWasSpecial { get; private set; }
 
+    /// <summary>The row of the basket that was opened last, whose look the opening shows.</summary>
+    public DeliveryInfoData LastDelivery { get; private set; } = new();
+
     /// <summary>How many things a basket holds besides the currency of its first line.</summary>
     public int GetTotalItemsInDelivery(DeliveryInfoData row) => row.Contents.Skip(1).Sum(CountOf);
 
@@ -45,7 +48,7 @@ public sealed partial class DeliveryManager
     {
         statistics.SendEvent(TrackedEvent.BasketOpened);
         var row = basket.DeliveryInfoData ?? new DeliveryInfoData();
-        (LastDeliveryRarity, LastDeliveryWasSpecial) = (row.Rarity, row.DeliveryType == DeliveryType.Special);
+        (LastDelivery, LastDeliveryRarity, LastDeliveryWasSpecial) = (row, row.Rarity, row.DeliveryType == DeliveryType.Special);
 
         var cards = Unpack(row.Contents).Select(Award).OfType<DeliveryRewardBase>().ToList();
         if (!basket.IsEventBasket && AwardEventBonus(cards) is { } bonus)

@@ -71,7 +71,7 @@ public sealed class EventTests
         Assert.Equal(fish + 30 + 60 + 110, player.Balance(Currency.SC));
         Assert.Single(player.World.CatInstanceDB.Items, cat => cat.ItemID == "CAT_041");
         Assert.Equal((1, -1), (Events(player).NumCompletions, Events(player).IsAnyRewardAvailable()));
-        Assert.Equal("BASK_DD1", Events(player).ActiveIGEvent!.Tier6Reward);
+        Assert.Equal("BASK_LEAFD", Events(player).ActiveIGEvent!.Tier6Reward);
     }
 
     [Fact]
@@ -283,6 +283,52 @@ public sealed class EventTests
         Assert.Equal(
             [IGEventType.DoubleCurrencyEvent, IGEventType.DoubleTokensEvent, IGEventType.DoubleFishEvent],
             rows.Except(regular).Select(row => row.EventType).Distinct().Order());
+    }
+
+    [Fact]
+    public void Every_edition_gives_baskets_of_its_own_that_no_other_event_gives()
+    {
+        using var player = Player.WithSave(Saves.Level(1));
+        var (deliveries, resources) = (player.Get<DeliveryManager>(), player.Get<ResourceManager>());
+        var regular = player.Get<DataManager>().InGameEventDB.Items.FindAll(row => row.EventType == IGEventType.RegularEvent);
+        var givers = regular
+            .SelectMany(row => row.TierRewards.Append(row.ReplacementReward).Append(row.SecondaryReplacementReward)
+                .Where(id => Gift.One(id).ItemType == ItemType.Delivery)
+                .Select(id => (Basket: deliveries.GetInstantBasket(id, eventBasket: true)?.DeliveryInfoData, Edition: row.EventTitle)))
+            .ToList();
+
+        Assert.All(givers, giver => Assert.NotNull(giver.Basket));
+        var baskets = givers.GroupBy(giver => giver.Basket!, giver => giver.Edition).ToList();
+        Assert.All(baskets, basket =>
+        {
+            Assert.Single(basket.Distinct());
+            Assert.DoesNotContain(basket.Key.ID, (string[])["DA1", "DB1", "DC1", "DD1"]);
+            var (front, whole) = resources.GetFrontAndBackSpritesFromDeliveryData(basket.Key);
+            var plain = resources.GetFrontAndBackSpritesFromBasketRarity(basket.Key.Rarity, isSpecial: true);
+            Assert.Equal((basket.Key.ImagePath + "_Front", basket.Key.ImagePath), (front?.Name, whole?.Name));
+            Assert.NotEqual(plain.Back?.Name, whole?.Name);
+            Assert.NotNull(Art.Find(basket.Key.ImagePath + "_Open"));
+            Assert.NotEqual(resources.GetLocalizationKeyFromBasketRarity(basket.Key.Rarity), resources.GetLocalizationKeyFoDelivery(basket.Key.ID));
+        });
+
+        // Four sizes for each edition, and a look and a name for each basket.
+        var editions = regular.Select(row => row.EventTitle).Distinct().ToList();
+        Assert.Equal(4 * editions.Count, baskets.Count);
+        Assert.Equal(baskets.Count, baskets.Select(basket => basket.Key.ImagePath).Distinct().Count());
+        Assert.Equal(baskets.Count, baskets.Select(basket => basket.Key.Name).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_tier_basket_is_named_and_opened_in_the_events_own_look()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(collected: 150), utcNow: Saves.EventDay);
+        player.Find("EventUI/Tier1/ClaimButton");
+        Assert.True(player.Sees("Good Harvest Basket"));
+
+        player.Tap("EventUI/Tier1/ClaimButton");
+
+        Assert.Equal("baskets/leaf_good", player.Find("DeliveryRewardUI/BasketFull").Get<Image>()!.Sprite?.Name);
+        player.UnpackBasket();
     }
 
     [Theory]

@@ -16,4 +16,10 @@ public sealed class DeliveryInfoData : BaseData
     public List<string> Contents = [];
     public int PoolQuantity;
     public int XP;
+
+    /// <summary>The text key of its own name; empty for the name of its rarity.</summary>
+    public string Name = "";
+
+    /// <summary>Its own drawing, with its "_Front" and "_Open" beside it; empty for the look of its rarity.</summary>
+    public string ImagePath = "";
 }

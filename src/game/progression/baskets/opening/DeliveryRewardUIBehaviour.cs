@@ -108,7 +108,7 @@ public sealed class DeliveryRewardUIBehaviour : UIBehaviour
 
     IEnumerator Run(bool isFree)
     {
-        Basket.FlyIn(deliveries.LastDeliveryRarity, deliveries.LastDeliveryWasSpecial);
+        Basket.FlyIn(deliveries.LastDelivery);
         var hand = Node.Child("SwipeHand");
         hand.TweenLocalMoveY(260, 1.1f).SetRelative().SetEase(Ease.InOutQuad).SetLoops(Tween.Forever, LoopType.Restart);
         yield return WaitWithHint(() => Basket.IsOpen, Node.Child("SwipeUpToOpen"));

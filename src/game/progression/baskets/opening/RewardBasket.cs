@@ -15,13 +15,13 @@ public sealed class RewardBasket : Component
 
     Node Full => field ??= Node.Child("BasketFull");
 
-    public void FlyIn(int rarity, bool isSpecial)
+    public void FlyIn(DeliveryInfoData basket)
     {
-        var (front, full) = resources.GetFrontAndBackSpritesFromBasketRarity(rarity, isSpecial);
+        var (front, full) = resources.GetFrontAndBackSpritesFromDeliveryData(basket);
         Full.Get<Image>()!.Sprite = full;
         Node.Child<Image>("BasketFront").Sprite = front;
         Node.Child<Image>("BasketLid").Sprite = Art.Find($"{full?.Name}_Open");
-        Node.Child<Image>("Rays").Color = Theme.Wash(BasketStyle.ColorOf(rarity)).WithAlpha(0.3f);
+        Node.Child<Image>("Rays").Color = Theme.Wash(BasketStyle.ColorOf(basket.Rarity)).WithAlpha(0.3f);
         Full.TweenScale(1, 0.5f).From(0.2f).SetEase(Ease.OutBack);
     }
 
