@@ -27,7 +27,7 @@ static class TreatLayout
 
     /// <summary>Hangs below the porthole, and lets the treat fly in front of the frame.</summary>
     public static Node Platform() => Kit.Group("ThrowableTreatPlatform",
-            Prop("Mat", "minigames/cats/mat").At(0, -440),
+            Prop("Mat", "minigames/cats/mat").At(0, -385),
             Shadow("TreatShadow", 90).Inactive(),
             new RectNode("ThrowableTreat").Sized(220, 200).At(ThrowableCatTreat.Home.X, ThrowableCatTreat.Home.Y)
                 .With(new Body { GravityScale = 0 }, new ThrowableCatTreat())
