@@ -16,11 +16,11 @@ static class ChestLayout
         Prop("ChestLid", "minigames/chest/lid").Solid());
 
     /// <summary>Stands over the dock, which the game has taken out of play, so that nothing of it peeps out below.</summary>
-    public static Node Offers() => Kit.Card("VideoMinigameExtraUI", Theme.Cream).Sized(704, 286).Pin(Anchor.Bottom, 0, 8)
+    public static Node Offers() => Kit.Card("VideoMinigameExtraUI", Theme.Cream).FillWidth(8).Tall(286).Pin(Anchor.Bottom, 0, 8)
         .With(new ExtraOpeningPanel())
         .Containing(
             Kit.Row("Rewards", 20, Reward(0), Reward(1), Reward(2), Reward(3)).At(0, 58),
-            Kit.Counter("Gems", "icons/gem", 116).CenterOn(Anchor.TopRight, -50, 22),
+            Kit.Counter("Gems", "icons/gem", 116).CenterOn(Anchor.TopRight, -76, 22),
             Kit.Text("Waiting", Theme.Prose, "MINIGAME_COMPARTMENT_PRIZES").Sized(540, 70).At(0, -72),
             Kit.Row("Buttons", Theme.Gap,
                     Kit.Button("ContinueButtonHolder", "DIALOGUE_CONTINUE", ButtonKind.Back, 190),
