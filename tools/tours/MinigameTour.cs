@@ -30,6 +30,8 @@ sealed class MinigameTour : ITour
         }
 
         ShowRoom(album);
+        ShowMess(album, CleaningMGType.CoffeeSpill, "MinigameUI-spill");
+        ShowMess(album, CleaningMGType.Paws, "MinigameUI-pawprints");
     }
 
     static void ShowServing(Album album, Player player, ServeCustomerMinigame order)
@@ -55,13 +57,18 @@ sealed class MinigameTour : ITour
 
         initiators.CreateMinigameInitiator(null, MinigameType.OpenCompartments);
         album.Take(player, "MinigameUI-offers");
+    }
 
-        var spill = new MinigameRequest(MinigameType.CleanPawPrints) { Mess = CleaningMGType.CoffeeSpill };
+    /// <summary>Either mess may turn up in the walk above, so both are shown here as well, before a stroke of the sponge.</summary>
+    static void ShowMess(Album album, CleaningMGType kind, string name)
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var initiators = player.Get<MinigameInitiatorManager>();
         MinigameInitiator mess;
-        while ((mess = initiators.CreateMinigameInitiator(null, spill.Type)).CleaningMGType != spill.Mess)
+        while ((mess = initiators.CreateMinigameInitiator(null, MinigameType.CleanPawPrints)).CleaningMGType != kind)
             mess.Node.Destroy();
 
         mess.Click();
-        album.Take(player, "MinigameUI-spill", settle: 6);
+        album.Take(player, name, settle: 6);
     }
 }

@@ -126,6 +126,25 @@ public sealed class MinigameTests
         player.WinMinigame();
     }
 
+    [Fact]
+    public void A_cat_without_traits_still_gets_a_treat()
+    {
+        using var player = Player.WithSave(Saves.Level(4).With(world => world.CatInstanceDB = new()).WithCat("CAT_002", 1));
+        var tokens = player.Balance(Currency.Tokens);
+
+        // The cats waiting to be adopted sit in too, and their rows have lost their traits: nobody comes in to wish for one.
+        player.Get<CustomerManager>().CheckForCustomerArrival = false;
+        foreach (var cat in player.Get<CatManager>().Cats.Where(cat => cat.Level == 0))
+            cat.Info.Traits.Clear();
+
+        var game = (MinigameGiveCatTreat)player.OpenMinigame(MinigameType.GiveCatTreat);
+        Assert.Equal(default, game.Seats[0].DesiredTrait);
+
+        player.WinMinigame();
+        player.Wait(3);
+        Assert.Equal(tokens + Reward, player.Balance(Currency.Tokens));
+    }
+
     [Theory]
     [InlineData(3f, 0.1f)]
     [InlineData(2.5f, 0.2f)]

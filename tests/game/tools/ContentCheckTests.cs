@@ -11,6 +11,8 @@ public sealed class ContentCheckTests : IDisposable
     const string Sessions = "content/Data/CatSessionData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
+    const string Minigames = "content/Data/MinigameSettings.json";
+    const string Chests = "content/Data/CompartmentMGData.json";
 
     readonly string copy = Directory.CreateTempSubdirectory("pawlour-content").FullName;
 
@@ -44,6 +46,9 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Furniture, "\"aquarium\"", "\"fish_tank\"", "(FURN_041): there is no rig \"fish_tank\"")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
     [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
+    [InlineData(Cats, "\"Traits\":[0,10]", "\"Traits\":[]", "(CAT_001): it needs a trait")]
+    [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
+    [InlineData(Minigames, "{\"ID\":\"Brush\",\"Type\":0,", "{\"ID\":\"Brush\",\"Type\":10,", "(Brush): nobody offers this minigame")]
     [InlineData(Sessions, "{\"ID\":\"3\",\"Level\":3", "{\"ID\":\"3\",\"Level\":4", Sessions + ", row 3 (3): rows must be levels 1 to 10")]
     public void A_slip_fails_the_check_and_is_named_with_its_place(string file, string before, string after, string fault)
     {

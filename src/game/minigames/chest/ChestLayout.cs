@@ -15,15 +15,17 @@ static class ChestLayout
         MinigameEffects.Puffs("DustParticles", "minigames/window/puff", 22, new Vector2(470, 20)).At(0, -200),
         Prop("ChestLid", "minigames/chest/lid").Solid());
 
-    public static Node Offers() => Kit.Card("VideoMinigameExtraUI", Theme.Cream).Sized(600, 250).At(0, -488).With(new ExtraOpeningPanel())
+    /// <summary>Stands over the dock, which the game has taken out of play, so that nothing of it peeps out below.</summary>
+    public static Node Offers() => Kit.Card("VideoMinigameExtraUI", Theme.Cream).FillWidth(8).Tall(286).Pin(Anchor.Bottom, 0, 8)
+        .With(new ExtraOpeningPanel())
         .Containing(
-            Kit.Row("Rewards", 20, Reward(0), Reward(1), Reward(2), Reward(3)).At(0, 52),
-            Kit.Counter("Gems", "icons/gem", 116).CenterOn(Anchor.TopRight, -50, 22),
-            Kit.Text("Waiting", Theme.Prose, "MINIGAME_COMPARTMENT_PRIZES").Sized(540, 70).At(0, -62),
+            Kit.Row("Rewards", 20, Reward(0), Reward(1), Reward(2), Reward(3)).At(0, 58),
+            Kit.Counter("Gems", "icons/gem", 116).CenterOn(Anchor.TopRight, -76, 22),
+            Kit.Text("Waiting", Theme.Prose, "MINIGAME_COMPARTMENT_PRIZES").Sized(540, 70).At(0, -72),
             Kit.Row("Buttons", Theme.Gap,
                     Kit.Button("ContinueButtonHolder", "DIALOGUE_CONTINUE", ButtonKind.Back, 190),
                     Kit.PriceButton("VideoButtonHolder", "PLUS_ONE_REWARD", width: 350))
-                .At(0, -62).Inactive());
+                .At(0, -72).Inactive());
 
     static RectNode Compartment(float x, float y, Color paper) =>
         new RectNode("Compartment").Sized(184, 160).At(x, y).With(new MGCompartment()).Containing(

@@ -7,14 +7,13 @@ static class ChoreLayout
 {
     public static Vector2 SpongeRest => new(170, -190);
 
+    /// <summary>A trail across the floor, left and right feet in turn, as the culprit trotted through.</summary>
     public static Node PawPrints() => Scrubbing(new MinigameCleanPawPrints(), null,
-        Paw(-170, -170, -25),
-        Paw(-30, -160, -45),
-        Paw(-110, -20, -25),
-        Paw(40, -10, -45),
-        Paw(-30, 130, -20),
-        Paw(130, 120, -40),
-        Paw(-185, 125, 20));
+        Paw(-202, -133, -40),
+        Paw(-53, -115, -50),
+        Paw(-32, 32, -38),
+        Paw(117, 50, -52),
+        Paw(138, 197, -44));
 
     public static Node Spill() => Scrubbing(new MinigameCleanCoffee(), Prop("Cup", "minigames/chores/fallen_cup").At(-150, 170),
         Prop("Spill", "minigames/chores/spill_big").At(-10, 0),

@@ -31,7 +31,7 @@ public sealed class ThrowableCatTreat : InteractableBehaviour
     public event Action? OnCaughtByCat;
     public event Action? OnThrowFailed;
 
-    public static Vector2 Home => new(0, -420);
+    public static Vector2 Home => new(0, -365);
 
     public RectNode CatchBox { get; set; } = null!;
     public bool TreatActive { get; private set; }

@@ -25,9 +25,9 @@ static class TreatLayout
             new RectNode("CatchBox").Sized(220, 190).At(0, 75),
             MinigameEffects.Hearts("CatchTreatFeedback", burst: 8).At(0, 120)));
 
-    /// <summary>Hangs below the porthole, and lets the treat fly in front of the frame.</summary>
+    /// <summary>Rests on the porthole's lower rim, clear of the dock, and lets the treat fly in front of the frame.</summary>
     public static Node Platform() => Kit.Group("ThrowableTreatPlatform",
-            Prop("Mat", "minigames/cats/mat").At(0, -440),
+            Prop("Mat", "minigames/cats/mat").At(0, -385),
             Shadow("TreatShadow", 90).Inactive(),
             new RectNode("ThrowableTreat").Sized(220, 200).At(ThrowableCatTreat.Home.X, ThrowableCatTreat.Home.Y)
                 .With(new Body { GravityScale = 0 }, new ThrowableCatTreat())
