@@ -101,7 +101,7 @@ public sealed class WorkedExampleTests : IDisposable
 
         finder.Method = HeuristicMethod.NotImplemented;
 
-        var refusal = Assert.Throws<NotImplementedException>(() => finder.FindPath(new(0, 0), new(2, 0)));
+        var refusal = Assert.Throws<NotSupportedException>(() => finder.FindPath(new(0, 0), new(2, 0)));
         Assert.Equal("Heuristic method not implemented", refusal.Message);
         Assert.Same(opened, finder.OpenSet);
         Assert.Equal(3, last?.Count);

@@ -23,7 +23,7 @@ public sealed class NavigationNode(int x, int y) : GridPosition(x, y)
         {
             HeuristicMethod.Manhattan => 2 * StraightCost,
             HeuristicMethod.Diagonal => DiagonalCost,
-            _ => throw new NotImplementedException("Heuristic method not implemented"),
+            _ => throw new NotSupportedException("Heuristic method not implemented"),
         };
     }
 

@@ -89,7 +89,7 @@ public sealed class TutorialUIContainer : UIBehaviour
         yield return Wait.Seconds(DodgeTime);
 
         // The last step is often the new level itself, which deserves its own moment before the farewell.
-        yield return Wait.Until(() => hud.GetStatusPanel() is not { IsLevelUpPending: true } && IsScreenClear);
+        yield return Wait.Until(() => hud.GetStatusPanel() is not { HasLevelUpToAnnounce: true } && IsScreenClear);
 
         // The daily goals take over from here.
         if (inventory.GetPlayerLevel() <= TutorialUIController.LastCafeLevel && menus.HubButton is { } button)

@@ -40,7 +40,7 @@ public sealed class StatusPanel : DockPanel
     Image HeartHint => field ??= Node.Child<Image>("TapHeartIconHint");
 
     /// <summary>A new level is announced when the bar has counted up to it, which can be a while after it was reached.</summary>
-    public bool IsLevelUpPending => levelsToAnnounce > 0;
+    public bool HasLevelUpToAnnounce => levelsToAnnounce > 0;
 
     /// <summary>Null for a currency that has no counter.</summary>
     public Node? IconOf(Currency currency) => Counters.GetValueOrDefault(currency)?.Icon;
