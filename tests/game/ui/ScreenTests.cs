@@ -152,6 +152,21 @@ public sealed class ScreenTests : IDisposable
         player.WaitUntil(() => tray.OpenPanel is { Cards.Count: > 0 });
     }
 
+    [Fact]
+    public void Furniture_that_no_tab_stands_for_still_leaves_one_shown_tab_lit()
+    {
+        foreach (var item in player.Get<DataManager>().FurnitureDB.Items.Where(item => item.FurnitureTab == FurnitureTab.Functional))
+            item.FurnitureTab = FurnitureTab.None;
+
+        player.Tap("FurnitureButton");
+        player.WaitUntil(() => player.Get<FurnitureModeUIController>() is { IsShowing: true, IsAnimating: false });
+        player.Wait(0.2f);
+
+        var lit = Assert.Single(player.FindAll<ScrollRectTab>(), tab => tab.GetSelected());
+        Assert.True(lit.Node.IsActiveInHierarchy);
+        Assert.Equal(FurnitureTab.None, ((FurnitureCard)player.Get<FurnitureModeUIController>().OpenPanel!.Cards[0]).Tab);
+    }
+
     PageController Make(string name, bool keptLoaded = false)
     {
         var screen = new PageController(name, keptLoaded);

@@ -7,6 +7,9 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
     const float SignHeight = 490;
     const float PoleHeight = 480;
     const float SlideTime = 0.5f;
+
+    /// <summary>How long the sign hangs tilted after it arrives, before it swings.</summary>
+    const float HangTime = 0.5f;
     const float RotationCap = 15;
     const float RaysOpacity = 0.6f;
 
@@ -57,6 +60,7 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
             .Append(Sign.TweenRotate(-RotationCap, 0.4f))
             .AppendInterval(SlideTime - 0.4f)
             .AppendCallback(Node.Child<ParticleEmitter>("Confetti").Play)
+            .AppendInterval(HangTime)
             .Append(Sign.TweenRotate(RotationCap, 0.4f))
             .Append(Sign.TweenRotate(-RotationCap / 3, 0.3f).SetEase(Ease.InOutQuad))
             .Append(Sign.TweenRotate(RotationCap / 6, 0.3f).SetEase(Ease.InOutQuad))

@@ -197,9 +197,18 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         SetTabToSelectedFurnitureTab(((FurnitureCard)Cards[index]).Tab);
     }
 
+    /// <summary>Lights the shown tabs of a kind of furniture; a kind that no shown tab stands for lights the first shown tab.</summary>
     void SetTabToSelectedFurnitureTab(FurnitureTab furnitureTab)
     {
+        var isAnyLit = false;
         foreach (var tab in Tabs)
-            tab.SetSelected(tab.FurnitureTabs.Contains(furnitureTab));
+        {
+            var isLit = tab.Node.IsActive && tab.FurnitureTabs.Contains(furnitureTab);
+            tab.SetSelected(isLit);
+            isAnyLit |= isLit;
+        }
+
+        if (!isAnyLit)
+            Tabs.Find(tab => tab.Node.IsActive)?.SetSelected(true);
     }
 }
