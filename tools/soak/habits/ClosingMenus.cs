@@ -4,6 +4,7 @@ namespace Pawlour.Tools;
 sealed class ClosingMenus(Regular regular) : Habit(regular)
 {
     public override bool IsDue => !Player.Get<MenuManager>().AreAllMenusClosed || Player.Get<CatSelectionUIController>().IsShowing
+        || Player.Get<StationQueueUIController>().IsShowing
         || Player.Get<MewlottaClubMemberController>().IsShowing || Player.Get<CatInfoUIController>().IsShowing;
 
     public override void Follow() => Player.Back();
