@@ -121,6 +121,9 @@ public sealed class Diary
             + string.Join("; ", MarkedLevels.Select(level => $"level {level} on day {(levelDays.TryGetValue(level, out var day) ? $"{day}" : "-")}")) + ".");
         output.WriteLine($"Days with nothing new: {(quietDays.Count == 0 ? "none" : string.Join(", ", quietDays))}.");
         output.WriteLine($"Habits: {string.Join(", ", deeds.Select(deed => $"{deed.Key} {deed.Value}"))}.");
+        var stored = World.FurnitureStorageDB.Items.Where(stock => stock.Quantity > 0).Select(stock =>
+            $"{stock.ItemID} {stock.Quantity} ({World.FurnitureInstanceDB.Items.Count(piece => piece.ItemID == stock.ItemID)} out)");
+        output.WriteLine($"Furniture in storage: {string.Join(", ", stored)}.");
         output.WriteLine($"Slips of the hand: {slips.Count}.");
     }
 
