@@ -7,8 +7,8 @@ sealed class CatUpgradeGenerator : ITableGenerator
     static readonly int[] Fish = [5, 10, 30, 55, 85, 125, 175, 240, 320, 420];
     static readonly int[] Experience = [5, 10, 15, 25, 35, 50, 70, 95, 125, 160];
     static readonly int[] Hearts = [10, 35, 80, 160, 280, 450, 680, 1000, 1400, 0];
-    static readonly int[] TraitItems = [2, 5, 9, 14, 21, 30, 42, 58, 80, 0];
-    static readonly int[] RarityItems = [0, 2, 5, 9, 14, 20, 28, 38, 52, 0];
+    static readonly int[] TraitItems = [2, 5, 10, 17, 26, 37, 52, 72, 100, 0];
+    static readonly int[] RarityItems = [0, 2, 6, 11, 17, 25, 35, 48, 65, 0];
 
     // By the cat's rarity. A new save can just afford its first common cat.
     static readonly int[] AdoptionFish = [5, 40, 120, 300, 600];

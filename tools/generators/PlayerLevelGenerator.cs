@@ -13,8 +13,8 @@ sealed class PlayerLevelGenerator : ITableGenerator
     static readonly int[] FirstLevels = [0, 20, 60, 120, 160];
 
     // From there on: level 15 in a week and level 30 in a month, at three short visits a day.
-    const double Base = 160;
-    const double Growth = 26;
+    const double Base = 300;
+    const double Growth = 20;
     const double Bend = 1.2;
 
     public string Table => "PlayerLevelData";

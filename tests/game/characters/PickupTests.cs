@@ -30,6 +30,25 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(7, HeartsEarned);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.005f)]
+    [InlineData(-1.5f)]
+    public void A_note_on_a_moved_table_can_be_read_wherever_it_ends_up_even_mid_room(float x)
+    {
+        var table = player.Find<FurnitureBehaviour>(piece => piece.Info.IsTable);
+        var furniture = player.Get<FurnitureManager>();
+        var note = DropNote(4, table.Node.Position.X, table.Node.Position.Y - 2);
+        player.Wait(3);
+
+        furniture.TriggerOnFurnitureModeSet(true);
+        table.Node.Position += new Vector2(x - note.Node.Position.X, 0);
+        furniture.TriggerOnFurnitureModeSet(false);
+        player.Tap(note);
+        player.Wait(3);
+        Assert.Equal(4, HeartsEarned);
+    }
+
     [Fact]
     public void The_hearts_of_an_opened_note_leave_it_without_passing_over_its_words_or_its_polaroid()
     {

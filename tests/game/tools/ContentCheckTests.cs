@@ -44,6 +44,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(CatTexts, "CAT_NAME_002", "CAT_NAME_001", "key CAT_NAME_001: it is already defined")]
     [InlineData(CatTexts, "\"Biscuit\"", "\"<CAT_NAME_001>\"", "key CAT_NAME_001: it refers to itself")]
     [InlineData(Furniture, "\"aquarium\"", "\"fish_tank\"", "(FURN_041): there is no rig \"fish_tank\"")]
+    [InlineData(Cats, "\"ObtainMethod\":1,\"LevelUnlocked\":2,", "\"ObtainMethod\":3,\"LevelUnlocked\":2,", "(CAT_002): nothing gives or sells it")]
+    [InlineData(Furniture, "\"Cost\":5,\"ObtainMethod\":1,\"DisplayOrder\":1,", "\"Cost\":5,\"ObtainMethod\":3,\"DisplayOrder\":1,", "(FURN_010): nothing gives or sells it")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
     [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
     [InlineData(Cats, "\"Traits\":[0,10]", "\"Traits\":[]", "(CAT_001): it needs a trait")]

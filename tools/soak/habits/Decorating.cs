@@ -32,7 +32,8 @@ sealed class Decorating(Regular regular) : Habit(regular)
     FurnitureInfoData? Choose() => Player.Get<FurnitureManager>().GetValidFurnitureForCustomisation()
         .Select(stock => Data.FurnitureDB.GetByID(stock.ItemID)!)
         .Where(item => FurnitureManager.IsEnvironmentFurniture(item)
-            ? !Player.Get<ShopManager>().IsOwnedEnvironment(item.ID) && IsWithinMeans(item)
+            ? !Player.Get<ShopManager>().IsOwnedEnvironment(item.ID) && !Player.Get<EnvironmentCustomisationManager>().IsChosen(item)
+                && IsWithinMeans(item)
             : Inventory.GetFurnitureQuantityInWorldForID(item.ID) == 0 && (Player.Stored(item.ID) > 0 || IsWithinMeans(item)))
         .MinBy(item => Player.Stored(item.ID) > 0 ? 0 : item.Cost);
 

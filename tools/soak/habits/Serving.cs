@@ -23,8 +23,13 @@ sealed class Serving(Regular regular) : Habit(regular)
         ? cat.ItemID == customer.DesiredCatID
         : !customer.IsPicky || customer.DesiredTraits.Contains(cat.Info.Traits[0]));
 
-    bool IsStranger(CustomerBehaviour customer) =>
-        !Player.Get<GoalManager>().Goals.Any(goal => goal?.customerBioNamesUsed.Contains(customer.Node.Name) == true);
+    /// <summary>Whether the goal has yet to count this customer's card, which it knows by the name on it, with any age after a comma.</summary>
+    bool IsStranger(CustomerBehaviour customer)
+    {
+        var name = Player.Get<CustomerManager>().GetCustomerName(customer.Customer);
+        return !Player.Get<GoalManager>().Goals.Any(goal => goal?.customerBioNamesUsed.Exists(seen =>
+            seen == name || seen.StartsWith($"{name}, ", StringComparison.Ordinal)) == true);
+    }
 
     (CustomerBehaviour, CatInstance)? Choose()
     {

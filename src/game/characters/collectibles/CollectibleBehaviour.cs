@@ -82,6 +82,9 @@ public class CollectibleBehaviour : BehaviourBase
         statistics.SendEvent(TrackedEvent.TapCollectable, new() { ["Currency"] = CollectibleInstance.Currency.ToString() });
     }
 
+    // Its factory sets it down where it falls, which may well be the middle of the room.
+    protected override bool IsSetDown => true;
+
     public override void UpdateRenderersAndColliders()
     {
         // What is on its way to the counters belongs to the screen, whatever the room is doing.

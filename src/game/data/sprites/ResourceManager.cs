@@ -13,7 +13,8 @@ public sealed partial class ResourceManager
 
     public Sprite? GetSpriteFromEnum(IconSpriteType iconSpriteType) => Icon(iconSpriteType);
 
-    public Sprite? GetSpriteFromCurrency(Currency currency) => currency == Currency.EventCurrency && RunningEvent is { } running
+    // A double-reward event has no currency, nor a picture of one.
+    public Sprite? GetSpriteFromCurrency(Currency currency) => currency == Currency.EventCurrency && RunningEvent is { EventImagePath: not "" } running
         ? GetSpriteFromCurrency(running.EventImagePath)
         : Icon(currency);
 

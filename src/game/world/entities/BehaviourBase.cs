@@ -51,9 +51,12 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
 
     public virtual void HandleSnapshotModeExited() => UpdateRenderersAndColliders();
 
+    /// <summary>Whether the thing stands somewhere yet: a fresh one waits at the origin until its AI sets it down.</summary>
+    protected virtual bool IsSetDown => MathF.Abs(Node.Position.X) >= UnplacedWithin;
+
     public virtual void UpdateRenderersAndColliders()
     {
-        if (IsDestroyed || MathF.Abs(Node.Position.X) < UnplacedWithin)
+        if (IsDestroyed || !IsSetDown)
             return;
 
         var visible = IsOnShownMap && !modes.IsFurnitureModeActive;

@@ -187,6 +187,9 @@ public sealed class EventTests
         player.Get<ItemManager>().GiveItemOrItems("SC:10,Tokens:10");
 
         Assert.Equal((fish + 10 * fishFactor, tokens + 10 * tokenFactor), (player.Balance(Currency.SC), player.Balance(Currency.Tokens)));
+
+        // A basket's card shows the event currency's place even when the running event has none.
+        Assert.NotNull(player.Get<ResourceManager>().GetSpriteFromCurrency(Currency.EventCurrency));
     }
 
     [Fact]
