@@ -187,6 +187,55 @@ public sealed class HudTests
         Assert.False(ring.IsPulsing);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_cats_ring_stays_while_either_request_wants_it_and_never_comes_past_level_three(int level, bool pulses)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var hud = player.Get<HUDUIController>();
+        var ring = hud.Panel!.CatInventoryCircleHint;
+
+        hud.ShowCatHint(true);
+        hud.ShowCloseHint(true);
+        player.Wait(7);
+        Assert.Equal(pulses, ring.IsPulsing);
+
+        hud.ShowCatHint(false);
+        Assert.Equal(pulses, ring.IsPulsing);
+        hud.ShowCloseHint(false);
+        Assert.False(ring.IsPulsing);
+    }
+
+    [Fact]
+    public void The_shop_joins_the_dock_with_the_level_that_opens_it()
+    {
+        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1));
+        var inventory = player.Get<InventoryManager>();
+        Assert.All(["ShopButton", "StatusPanel/AddCurrency"], part => Assert.False(player.IsShown(part)));
+        player.Tap("StatusPanel/HC");
+        player.Wait(0.5f);
+        Assert.Equal((true, false), (player.IsShown("CurrencyTooltip/Point1"), player.IsShown("CurrencyTooltip/Point2")));
+
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        player.WaitUntil(() => player.IsShown("ShopButton") && player.IsShown("StatusPanel/AddCurrency"));
+    }
+
+    [Fact]
+    public void At_the_top_level_the_bar_is_full_and_the_tooltip_promises_nothing_more()
+    {
+        const int TopLevel = 60;
+        using var player = Player.WithSave(Saves.Level(TopLevel));
+        Assert.Null(player.Get<DataManager>().PlayerLevelDB.GetByID($"{TopLevel + 1}"));
+        player.Tap("StatusPanel/XP");
+        player.Wait(0.5f);
+
+        Assert.True(player.Sees("XP: MAX"));
+        Assert.Equal((true, false), (player.IsShown("CurrencyTooltip/MaxLevel"), player.IsShown("CurrencyTooltip/NextLevel")));
+        Assert.Equal(1, player.Find("StatusPanel/XP").Get<AnimatedProgressBar>()!.StaticBar.FillAmount);
+    }
+
     [Fact]
     public void The_lounge_swaps_the_hearts_and_two_of_the_buttons()
     {
@@ -209,6 +258,9 @@ public sealed class HudTests
 
         boosts.StartBoost(BoostManager.BOOSTID_EXTRAHEARTS);
         player.Tap(Assert.Single(player.FindAll<HUDElementBoost>()));
+        player.WaitForDialogue(ModalDialogueType.Notification);
+        Assert.True(player.Sees("Warm Glow is on!"));
+        Assert.False(player.Sees("Key not found"));
         player.Answer(ModalDialogueType.Notification);
         player.Minimise(TimeSpan.FromSeconds(boosts.TimeLeftForBoostInSeconds(BoostManager.BOOSTID_EXTRAHEARTS) - 5));
 
