@@ -207,6 +207,20 @@ public sealed class HudTests
         Assert.False(ring.IsPulsing);
     }
 
+    [Theory]
+    [InlineData(2, IconSpriteType.ToDoIconNormal)]
+    [InlineData(3, IconSpriteType.ToDoIconAlert)]
+    public void The_goals_button_calls_for_attention_only_from_level_three(int level, IconSpriteType icon)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var button = player.Get<MenuManager>().HubButton!;
+
+        button.SetButtonAlertStatus(true);
+        player.Wait(1);
+
+        Assert.Equal(icon, button.CurrentIcon);
+    }
+
     [Fact]
     public void The_shop_joins_the_dock_with_the_level_that_opens_it()
     {
