@@ -250,6 +250,24 @@ public sealed class HudTests
         Assert.Equal(1, player.Find("StatusPanel/XP").Get<AnimatedProgressBar>()!.StaticBar.FillAmount);
     }
 
+    [Theory]
+    [InlineData(0, false, false, IconSpriteType.DeliveryQueueEmpty)]
+    [InlineData(2, false, false, IconSpriteType.DeliveryReady)]
+    [InlineData(2, true, false, IconSpriteType.DeliveryStartOpening)]
+    [InlineData(2, true, true, IconSpriteType.DeliveryReady)]
+    public void The_basket_button_tells_what_the_rack_waits_for(int waiting, bool oneCounts, bool oneIsReady, IconSpriteType icon)
+    {
+        var save = Saves.Level(6).WithBaskets([.. Enumerable.Repeat("S2", waiting)]);
+        using var player = Player.WithSave(oneIsReady ? save.WithReadyBaskets("S2") : save);
+        var button = player.Find("DeliveryButton").Get<DeliveryButtonDisplay>()!;
+
+        if (oneCounts)
+            player.Get<DeliveryManager>().BeginEarnedDeliveryCountdown(player.Get<WorldManager>().GetAllEarnedDeliveries()[0]);
+        player.Wait(0.5f);
+
+        Assert.Equal(icon, button.CurrentIcon);
+    }
+
     [Fact]
     public void The_lounge_swaps_the_hearts_and_two_of_the_buttons()
     {
