@@ -279,6 +279,12 @@ public sealed class HudTests
 
         Assert.All(["LuckyCatButton", "StationInventoryButton", "StatusPanel/CatHearts"], part => Assert.True(player.IsShown(part)));
         Assert.All(["DeliveryButton", "CatInventoryButton", "StatusPanel/Hearts"], part => Assert.False(player.IsShown(part)));
+
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        player.Tap("StatusPanel/CatHearts");
+        player.Wait(0.5f);
+        Assert.Equal(Currency.CatHearts, player.Get<HUDUIController>().GetCurrencyTooltip()!.CurrentCurrency);
+        Assert.True(player.Sees(player.Get<LocalizationManager>().GetString("CURRENCY_TOOLTIP_DEFAULT_CATHEARTS_POINT1")));
     }
 
     [Fact]
