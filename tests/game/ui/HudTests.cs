@@ -187,6 +187,87 @@ public sealed class HudTests
         Assert.False(ring.IsPulsing);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_cats_ring_stays_while_either_request_wants_it_and_never_comes_past_level_three(int level, bool pulses)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var hud = player.Get<HUDUIController>();
+        var ring = hud.Panel!.CatInventoryCircleHint;
+
+        hud.ShowCatHint(true);
+        hud.ShowCloseHint(true);
+        player.Wait(7);
+        Assert.Equal(pulses, ring.IsPulsing);
+
+        hud.ShowCatHint(false);
+        Assert.Equal(pulses, ring.IsPulsing);
+        hud.ShowCloseHint(false);
+        Assert.False(ring.IsPulsing);
+    }
+
+    [Theory]
+    [InlineData(2, IconSpriteType.ToDoIconNormal)]
+    [InlineData(3, IconSpriteType.ToDoIconAlert)]
+    public void The_goals_button_calls_for_attention_only_from_level_three(int level, IconSpriteType icon)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var button = player.Get<MenuManager>().HubButton!;
+
+        button.SetButtonAlertStatus(true);
+        player.Wait(1);
+
+        Assert.Equal(icon, button.CurrentIcon);
+    }
+
+    [Fact]
+    public void The_shop_joins_the_dock_with_the_level_that_opens_it()
+    {
+        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1));
+        var inventory = player.Get<InventoryManager>();
+        Assert.All(["ShopButton", "StatusPanel/AddCurrency"], part => Assert.False(player.IsShown(part)));
+        player.Tap("StatusPanel/HC");
+        player.Wait(0.5f);
+        Assert.Equal((true, false), (player.IsShown("CurrencyTooltip/Point1"), player.IsShown("CurrencyTooltip/Point2")));
+
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        player.WaitUntil(() => player.IsShown("ShopButton") && player.IsShown("StatusPanel/AddCurrency"));
+    }
+
+    [Fact]
+    public void At_the_top_level_the_bar_is_full_and_the_tooltip_promises_nothing_more()
+    {
+        const int TopLevel = 60;
+        using var player = Player.WithSave(Saves.Level(TopLevel));
+        Assert.Null(player.Get<DataManager>().PlayerLevelDB.GetByID($"{TopLevel + 1}"));
+        player.Tap("StatusPanel/XP");
+        player.Wait(0.5f);
+
+        Assert.True(player.Sees("XP: MAX"));
+        Assert.Equal((true, false), (player.IsShown("CurrencyTooltip/MaxLevel"), player.IsShown("CurrencyTooltip/NextLevel")));
+        Assert.Equal(1, player.Find("StatusPanel/XP").Get<AnimatedProgressBar>()!.StaticBar.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(0, false, false, IconSpriteType.DeliveryQueueEmpty)]
+    [InlineData(2, false, false, IconSpriteType.DeliveryReady)]
+    [InlineData(2, true, false, IconSpriteType.DeliveryStartOpening)]
+    [InlineData(2, true, true, IconSpriteType.DeliveryReady)]
+    public void The_basket_button_tells_what_the_rack_waits_for(int waiting, bool oneCounts, bool oneIsReady, IconSpriteType icon)
+    {
+        var save = Saves.Level(6).WithBaskets([.. Enumerable.Repeat("S2", waiting)]);
+        using var player = Player.WithSave(oneIsReady ? save.WithReadyBaskets("S2") : save);
+        var button = player.Find("DeliveryButton").Get<DeliveryButtonDisplay>()!;
+
+        if (oneCounts)
+            player.Get<DeliveryManager>().BeginEarnedDeliveryCountdown(player.Get<WorldManager>().GetAllEarnedDeliveries()[0]);
+        player.Wait(0.5f);
+
+        Assert.Equal(icon, button.CurrentIcon);
+    }
+
     [Fact]
     public void The_lounge_swaps_the_hearts_and_two_of_the_buttons()
     {
@@ -198,6 +279,12 @@ public sealed class HudTests
 
         Assert.All(["LuckyCatButton", "StationInventoryButton", "StatusPanel/CatHearts"], part => Assert.True(player.IsShown(part)));
         Assert.All(["DeliveryButton", "CatInventoryButton", "StatusPanel/Hearts"], part => Assert.False(player.IsShown(part)));
+
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        player.Tap("StatusPanel/CatHearts");
+        player.Wait(0.5f);
+        Assert.Equal(Currency.CatHearts, player.Get<HUDUIController>().GetCurrencyTooltip()!.CurrentCurrency);
+        Assert.True(player.Sees(player.Get<LocalizationManager>().GetString("CURRENCY_TOOLTIP_DEFAULT_CATHEARTS_POINT1")));
     }
 
     [Fact]
@@ -209,6 +296,9 @@ public sealed class HudTests
 
         boosts.StartBoost(BoostManager.BOOSTID_EXTRAHEARTS);
         player.Tap(Assert.Single(player.FindAll<HUDElementBoost>()));
+        player.WaitForDialogue(ModalDialogueType.Notification);
+        Assert.True(player.Sees("Warm Glow is on!"));
+        Assert.False(player.Sees("Key not found"));
         player.Answer(ModalDialogueType.Notification);
         player.Minimise(TimeSpan.FromSeconds(boosts.TimeLeftForBoostInSeconds(BoostManager.BOOSTID_EXTRAHEARTS) - 5));
 

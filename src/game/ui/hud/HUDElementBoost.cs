@@ -11,7 +11,7 @@ public sealed class HUDElementBoost(string boostID) : ButtonAction
     {
         if (boosts.GetBoostInfoDataForID(boostID) is not { } boost)
         {
-            Log.Info("HUDElementBoost RefreshState Error: Boostid not found");
+            Log.Warning("HUDElementBoost RefreshState Error: Boostid not found");
             return;
         }
 

@@ -19,10 +19,10 @@ public static class HUDLayout
 
     /// <summary>The running boosts, two abreast, since customers wait just below.</summary>
     static RectNode LeftSide() => Kit.Grid("LeftButtons", 2, BoostCell, 4).Containing(
-            Boost("HUDElementBoost_Heart", "BOOST_001"),
-            Boost("HUDElementBoost_Coins", "BOOST_002"),
-            Boost("HUDElementBoost_Items", "BOOST_003"),
-            Boost("HUDElementBoost_Baskets", "BOOST_004"))
+            Boost("HUDElementBoost_Heart", BoostManager.BOOSTID_EXTRAHEARTS),
+            Boost("HUDElementBoost_Coins", BoostManager.BOOSTID_EXTRACOINS),
+            Boost("HUDElementBoost_Items", BoostManager.BOOSTID_EXTRAITEMS),
+            Boost("HUDElementBoost_Baskets", BoostManager.BOOSTID_FASTERBASKEST))
         .Aligned(Anchor.TopLeft)
         .Pin(Anchor.TopLeft, 6, -16);
 

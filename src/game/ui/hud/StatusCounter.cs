@@ -31,7 +31,7 @@ public sealed class StatusCounter(Currency currency, float logBase, Color? flash
         if (flash is { } color)
         {
             var backing = Node.Child<Image>("Backing");
-            sequence.Insert(0, backing.TweenColor(color, FlashTime)).Insert(FlashTime, backing.TweenColor(Color.White, FlashFadeTime));
+            sequence.Insert(0, backing.TweenColor(color, FlashTime)).Insert(FlashTime, backing.TweenColor(Color.White, FlashFadeTime).SetEase(Ease.OutQuad));
         }
 
         celebration = sequence;
