@@ -36,11 +36,13 @@ sealed class GameGuide
         DesktopGame.Start(runtime, new LaunchOptions());
         var guide = new GameGuide(runtime);
         runtime.FrameEnded += guide.TryAnswer;
-        new Thread(() =>
-        {
-            while (Console.ReadLine() is { } line)
-                guide.questions.Enqueue(line);
-        }) { IsBackground = true }.Start();
+        new Thread(guide.Listen) { IsBackground = true }.Start();
+    }
+
+    void Listen()
+    {
+        while (Console.ReadLine() is { } line)
+            questions.Enqueue(line);
     }
 
     T? Get<T>() where T : class => runtime.Scenes.Active.Container.TryResolve<T>();
