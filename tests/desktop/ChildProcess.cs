@@ -38,10 +38,11 @@ sealed class ChildProcess : IDisposable
 
     public IReadOnlyCollection<string> Errors => errors;
 
-    public string NextLine()
+    /// <param name="awaited">What the line should say, for the message when none comes.</param>
+    public string NextLine(string awaited = "")
     {
         if (!output.TryTake(out var line, Patience))
-            Assert.Fail($"{process.StartInfo.FileName} said no more. {string.Join('\n', errors)}");
+            Assert.Fail($"{process.StartInfo.FileName} said no more{(awaited.Length > 0 ? $" about {awaited}" : "")}. {string.Join('\n', errors)}");
         return line;
     }
 

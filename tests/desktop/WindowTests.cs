@@ -81,7 +81,7 @@ public sealed class WindowTests
         display.PlaceWindow(Width, Height);
         var area = WindowShape.GameArea(Width, Height);
 
-        // Consent, the welcome, and the cat that the tutorial rings on the menu bar, glows in the collection and offers to adopt.
+        // Consent, the welcome, and the first cat the way that the tutorial shows: the Cats button, the glowing card, Adopt.
         foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm", "CatInventoryButton",
             "CatInventoryCard/Guidance", "CatInfoUI/LevelUpButton"])
             display.Xdotool($"mousemove {Where(button)} click 1");
@@ -113,7 +113,7 @@ public sealed class WindowTests
             game.Tell(question);
             var answer = question.Split(' ')[0] is "held" or "visit" or "hearts" ? question.Split(' ')[0] : "at";
             string line;
-            while (!(line = game.NextLine()).StartsWith(answer + " ", StringComparison.Ordinal))
+            while (!(line = game.NextLine($"\"{question}\"")).StartsWith(answer + " ", StringComparison.Ordinal))
                 continue;
             return line;
         }
