@@ -79,6 +79,7 @@ public sealed class WindowTests
         using var display = new VirtualDisplay();
         using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
         display.PlaceWindow(Width, Height);
+        game.WaitFor($"size {Width} {Height}");
         var area = WindowShape.GameArea(Width, Height);
 
         // Consent, the welcome, and the first cat the way that the tutorial shows: the Cats button, the glowing card, Adopt.
