@@ -11,7 +11,8 @@ namespace Pawlour.Desktop.Tests;
 /// each as soon as it holds:
 /// <list type="bullet">
 /// <item>a node path, as in "GDPRPrivacyPanel/SubmitButton", "customer" (one waiting to be served), "note" (one left lying
-/// about) or "card" (the first in the cat tray) is answered "at X Y", the point of the game area where a press would land on it, once it has come to rest;</item>
+/// about) or "card" (the first in the cat tray) is answered "at X Y", the point of the game area where a press would land
+/// on it, once it has come to rest;</item>
 /// <item>"held" is answered "held CAT" while a cat is being dragged, and "visit" with "visit CAT" once a visit has begun;</item>
 /// <item>"hearts above N" is answered "hearts M" once the player has more than N hearts.</item>
 /// </list>
