@@ -15,7 +15,7 @@ sealed class ChildProcess : IDisposable
     /// <param name="display">The X display to give it; null for none at all.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";
@@ -38,11 +38,18 @@ sealed class ChildProcess : IDisposable
 
     public IReadOnlyCollection<string> Errors => errors;
 
-    public string NextLine()
+    /// <param name="awaited">What the line should say, for the message when none comes.</param>
+    public string NextLine(string awaited = "")
     {
         if (!output.TryTake(out var line, Patience))
-            Assert.Fail($"{process.StartInfo.FileName} said no more. {string.Join('\n', errors)}");
+            Assert.Fail($"{process.StartInfo.FileName} said no more{(awaited.Length > 0 ? $" about {awaited}" : "")}. {string.Join('\n', errors)}");
         return line;
+    }
+
+    public void Tell(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
     }
 
     public void WaitFor(string line)

@@ -65,8 +65,13 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
 
     public void OnKey(Key key) => Console.WriteLine($"key {key}");
 
-    /// <summary>What the probe shows: itself, or with "kit" after the data folder, the game's widget kit.</summary>
-    public static Action<Runtime> Scene(string name) => name == "kit" ? KitGallery.Open : Start;
+    /// <summary>What the probe shows: itself, or with "kit" after the data folder the game's widget kit, or with "game" the game.</summary>
+    public static Action<Runtime> Scene(string name) => name switch
+    {
+        "kit" => KitGallery.Open,
+        "game" => GameGuide.Start,
+        _ => Start,
+    };
 
     static int Main(string[] args) => DesktopHost.Run(args[0], runtime =>
     {

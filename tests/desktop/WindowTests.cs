@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pawlour.Desktop.Tests;
 
 public sealed class WindowTests
@@ -66,6 +68,55 @@ public sealed class WindowTests
             double ShareThatDiffers() => expected
                 .Zip(display.Picture(width, height).ToRgba())
                 .Average(pair => Math.Abs(pair.First - pair.Second) > 8 ? 1 : 0);
+        }
+    }
+
+    [LinuxFact]
+    public void A_newcomer_adopts_a_cat_and_serves_a_first_customer_by_the_pointer_from_an_empty_data_folder()
+    {
+        const int Width = 450;
+        const int Height = 800;
+        using var display = new VirtualDisplay();
+        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
+        display.PlaceWindow(Width, Height);
+        game.WaitFor($"size {Width} {Height}");
+        var area = WindowShape.GameArea(Width, Height);
+
+        // Consent, the welcome, and the first cat the way that the tutorial shows: the Cats button, the glowing card, Adopt.
+        foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm", "CatInventoryButton",
+            "CatInventoryCard/Guidance", "CatInfoUI/LevelUpButton"])
+            display.Xdotool($"mousemove {Where(button)} click 1");
+
+        // A customer comes in; a tap raises the tray, and the new cat is pulled out of it and dropped on them.
+        var customer = Where("customer");
+        display.Xdotool($"mousemove {customer} click 1");
+        display.Xdotool($"mousemove {Where("card")} mousedown 1 {string.Join(' ', Enumerable.Repeat("mousemove_relative 0 -40", 5))}");
+        var cat = Ask("held")["held ".Length..];
+        display.Xdotool($"mousemove {customer} mouseup 1");
+        Assert.Equal($"visit {cat}", Ask("visit"));
+
+        // Once the visit is over, the customer's note is opened and pays.
+        var hearts = long.Parse(Ask("hearts above -1")["hearts ".Length..], CultureInfo.InvariantCulture);
+        display.Xdotool($"mousemove {Where("note")} click 1");
+        Ask($"hearts above {hearts}");
+        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+
+        // The window's pixel at a point of the game area, which starts at the bottom.
+        string Where(string thing)
+        {
+            var at = Ask(thing).Split(' ');
+            var (x, y) = (int.Parse(at[1], CultureInfo.InvariantCulture), int.Parse(at[2], CultureInfo.InvariantCulture));
+            return $"{area.X + x} {area.Y + area.Height - y}";
+        }
+
+        string Ask(string question)
+        {
+            game.Tell(question);
+            var answer = question.Split(' ')[0] is "held" or "visit" or "hearts" ? question.Split(' ')[0] : "at";
+            string line;
+            while (!(line = game.NextLine($"\"{question}\"")).StartsWith(answer + " ", StringComparison.Ordinal))
+                continue;
+            return line;
         }
     }
 

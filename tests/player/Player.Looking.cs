@@ -32,10 +32,13 @@ public sealed partial class Player
 
     static IEnumerable<Node> Subtree(Node node) => node.IsActive ? node.Children.SelectMany(Subtree).Prepend(node) : [];
 
-    IEnumerable<Node> Shown(string path)
+    IEnumerable<Node> Shown(string path) => Shown(Runtime, path);
+
+    /// <summary>The nodes of that path that are shown, on any host.</summary>
+    public static IEnumerable<Node> Shown(Runtime runtime, string path)
     {
         var names = path.Split('/');
-        return Runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).SelectMany(Subtree)
+        return runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).SelectMany(Subtree)
             .Where(node => node.Name == names[^1] && Matches(node.Parent, names.Length - 2) && IsShown(node));
 
         bool Matches(Node? node, int last) => last < 0 || (node != null && Matches(node.Parent, node.Name == names[last] ? last - 1 : last));

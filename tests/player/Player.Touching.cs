@@ -84,9 +84,12 @@ public sealed partial class Player
     }
 
     /// <summary>A point of the world at which a press would land on the thing right now, or null.</summary>
-    public Vector2? AimAt(Node thing)
+    public Vector2? AimAt(Node thing) => AimAt(Runtime, thing);
+
+    /// <summary>The same for a game on any host, the real window's too.</summary>
+    public static Vector2? AimAt(Runtime runtime, Node thing)
     {
-        Runtime.MakeCurrent();
+        runtime.MakeCurrent();
         if (!thing.IsActiveInHierarchy)
             return null;
 
@@ -94,7 +97,7 @@ public sealed partial class Player
         var handler = InputRouter.HandlerAbove<IPointerHandler>(thing);
         foreach (var point in Aims.Select(box.At).Where(Camera.Main.View.Contains))
         {
-            if (Runtime.Stage.HitTest(point) is not { } hit)
+            if (runtime.Stage.HitTest(point) is not { } hit)
                 continue;
 
             var receiver = InputRouter.HandlerAbove<IPointerHandler>(hit);
@@ -141,7 +144,10 @@ public sealed partial class Player
             : $"{target.Path} cannot be reached; at its middle is {Runtime.Stage.HitTest(BoxOf(target).Center)?.Path ?? "nothing"}.");
     }
 
-    bool IsAnyScreenMoving() => Host.Scene.Container.TryResolve<UIManager>()?.ShownScreens.Exists(screen => screen.IsAnimating) ?? false;
+    bool IsAnyScreenMoving() => IsAnyScreenMoving(Runtime);
+
+    public static bool IsAnyScreenMoving(Runtime runtime) =>
+        runtime.Scenes.Active.Container.TryResolve<UIManager>()?.ShownScreens.Exists(screen => screen.IsAnimating) ?? false;
 
     void ScrollTowards(Node thing)
     {

@@ -10,9 +10,6 @@ public sealed record HttpReply(int StatusCode, byte[]? Data = null, string? Reas
     /// <summary>The size of the body in bytes.</summary>
     public int ContentLength => Data?.Length ?? 0;
 
-    /// <summary>A reply is only handed on once the whole of it has been read.</summary>
-    public int TotalContentRead => ContentLength;
-
     /// <summary>The body as text, or null when there is none.</summary>
     public string? Text => Data is { Length: > 0 } ? Encoding.UTF8.GetString(Data).TrimStart('\uFEFF') : null;
 

@@ -42,11 +42,6 @@ public static partial class Kit
                 Patch("Thumb", Theme.Wood.WithAlpha(0.6f)).Sized(6, 0).Pin(Anchor.TopRight, 11).With(new ScrollThumb()))
             .With(new Mask { Padding = new Insets(-12, 0) }, new ScrollView());
 
-    /// <summary>A list that scrolls sideways. Its children go in the row "Content".</summary>
-    public static RectNode SideScroll(string name, float spacing, params ReadOnlySpan<Node?> children) =>
-        Group(name, Row("Content", spacing, children).FillHeight().Pin(Anchor.Left).Padded(new Insets(10, 0)))
-            .With(new Mask(), new ScrollView { IsVertical = false });
-
     /// <summary>A label that the code fills in. With a set width it wraps, and with a set height as well it shrinks to fit.</summary>
     public static RectNode Label(string name, TextStyle style, string text = "")
     {

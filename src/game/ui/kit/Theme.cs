@@ -49,9 +49,6 @@ public static class Theme
     /// <summary>Three across in a sheet.</summary>
     public static readonly Vector2 Card = new(186, 296);
 
-    /// <summary>Four across in a sheet.</summary>
-    public static readonly Vector2 SmallCard = new(136, 184);
-
     public static Color ColorOf(ItemRarity rarity) => rarity switch
     {
         ItemRarity.Uncommon => Leaf,
