@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Pawlour.Desktop;
+using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary><c>./dev bench</c>: how quick and how lean the game is, one figure a line.</summary>
+/// <summary><c>./dev bench</c>: how quick and how lean the game is in the busiest café, one figure a line.</summary>
 sealed class BenchCommand : IDevCommand
 {
     const int WarmUpFrames = 150;
@@ -20,35 +21,36 @@ sealed class BenchCommand : IDevCommand
     public Command Build()
     {
         var command = new Command("bench", "Measures frame times, draw calls, allocation and memory.");
-        command.SetAction(_ => Run(() => new CrowdScene()));
+        command.SetAction(_ => Run());
         return command;
     }
 
-    static int Run(Func<IBenchScene> newScene)
+    static int Run()
     {
         try
         {
-            var errors = MeasureWindow(newScene()).Concat(MeasureHeadless(newScene())).ToList();
+            var errors = MeasureWindow().Concat(MeasureHeadless()).ToList();
             MeasurePath();
             MeasureSave();
             errors.ForEach(Console.Error.WriteLine);
             return errors.Count == 0 ? 0 : 1;
         }
-        catch (LaunchException error)
+        catch (Exception error) when (error is LaunchException or PlayException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
         }
     }
 
-    static IReadOnlyList<LogEntry> MeasureWindow(IBenchScene scene)
+    static IReadOnlyList<LogEntry> MeasureWindow()
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
-        using var host = new HeadlessHost();
+        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+        var host = cafe.Host;
         using var window = DesktopWindow.Open(host.Runtime, WindowSize, waitsForMonitor: false);
         using var process = Process.GetCurrentProcess();
-        scene.Start(host.Runtime, Frame);
         Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
+        Console.WriteLine($"scene: {cafe.Fill()}");
         Sample(WarmUpFrames, Frame);
 
         // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
@@ -75,8 +77,16 @@ sealed class BenchCommand : IDevCommand
         Print("alloc_bytes_per_frame", Percentile(whole.Select(frame => (double)frame.Bytes), 50));
         Print("logic_ms_p99", Percentile(Sample(LogicFrames, Logic).Select(frame => frame.Milliseconds), 99));
 
-        var hitch = 0.0;
-        scene.OpenEveryScreen(host.Runtime, () => hitch = Math.Max(hitch, Sample(1, Frame)[0].Milliseconds));
+        // The player steps the frames here, so a frame is timed from the end of one to the end of the next, pointer and all.
+        var (hitch, frameEnded) = (0.0, Stopwatch.GetTimestamp());
+        cafe.Player.Stepped += () =>
+        {
+            window.Repaint();
+            window.Show();
+            hitch = Math.Max(hitch, Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds);
+            frameEnded = Stopwatch.GetTimestamp();
+        };
+        cafe.OpenEveryScreen();
         Print("hitch_ms_max", hitch);
         Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
         return host.Errors;
@@ -95,12 +105,12 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static IReadOnlyList<LogEntry> MeasureHeadless(IBenchScene scene)
+    static IReadOnlyList<LogEntry> MeasureHeadless()
     {
-        using var host = new HeadlessHost();
-        scene.Start(host.Runtime, () => host.Step());
-        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => host.Run(HeadlessSeconds))[0].Milliseconds);
-        return host.Errors;
+        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+        cafe.Fill();
+        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => cafe.Host.Run(HeadlessSeconds))[0].Milliseconds);
+        return cafe.Host.Errors;
     }
 
     static void MeasurePath()
