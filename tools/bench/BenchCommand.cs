@@ -78,16 +78,20 @@ sealed class BenchCommand : IDevCommand
         Print("logic_ms_p99", Percentile(Sample(LogicFrames, Logic).Select(frame => frame.Milliseconds), 99));
 
         // The player steps the frames here, so a frame is timed from the end of one to the end of the next, pointer and all.
-        var (hitch, frameEnded) = (0.0, Stopwatch.GetTimestamp());
+        var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
+        var hitches = new Dictionary<string, double>();
         cafe.Player.Stepped += () =>
         {
             window.Repaint();
             window.Show();
-            hitch = Math.Max(hitch, Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds);
+            hitches[screen] = Math.Max(hitches.GetValueOrDefault(screen), Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds);
             frameEnded = Stopwatch.GetTimestamp();
         };
-        cafe.OpenEveryScreen();
-        Print("hitch_ms_max", hitch);
+        cafe.OpenEveryScreen(name => screen = name);
+        var worst = hitches.MaxBy(hitch => hitch.Value);
+        Print("hitch_ms_max", worst.Value);
+        Console.WriteLine($"hitch_screen: {worst.Key}");
+        Console.WriteLine($"hitch_by_screen_ms: {string.Join(", ", hitches.Select(hitch => FormattableString.Invariant($"{hitch.Key} {hitch.Value:0}")))}");
         Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
         return host.Errors;
 

@@ -55,29 +55,31 @@ sealed class BusyCafe : IDisposable
         return isFull ? contents : throw new PlayException($"The café never filled: {contents}.");
     }
 
-    /// <summary>Opens each screen that the player can reach from the café, once, and closes it again.</summary>
-    public void OpenEveryScreen()
+    /// <summary>Opens each screen that the player can reach from the café, once, and closes it again. Names each as it opens.</summary>
+    public void OpenEveryScreen(Action<string> opening)
     {
-        Action[] screens =
+        (string Name, Action Open)[] screens =
         [
-            () => Player.Greet(Player.WaitForCustomer()),
-            Player.OpenShop,
-            Player.OpenGoals,
-            () => Player.OpenCatPage(Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID),
-            Player.OpenVIPAlbum,
-            Player.OpenRack,
-            Player.StartDecorating,
-            Player.OpenPhotoMode,
-            Player.GoToLounge,
-            Player.OpenLuckyCat,
-            () => Player.OpenStationPage(),
-            Player.GoToCafe,
+            ("cat tray", () => Player.Greet(Player.WaitForCustomer())),
+            ("shop", Player.OpenShop),
+            ("goals", Player.OpenGoals),
+            ("cat page", () => Player.OpenCatPage(Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID)),
+            ("VIP album", Player.OpenVIPAlbum),
+            ("basket rack", Player.OpenRack),
+            ("decorating", Player.StartDecorating),
+            ("photo mode", Player.OpenPhotoMode),
+            ("lounge", Player.GoToLounge),
+            ("lucky cat", Player.OpenLuckyCat),
+            ("station page", () => Player.OpenStationPage()),
+            ("café", Player.GoToCafe),
         ];
         var shown = Player.Get<UIManager>().ShownScreens;
         var resting = shown.Count;
-        foreach (var open in screens)
+        foreach (var (name, open) in screens)
         {
+            opening(name);
             open();
+            opening($"{name}, closing");
             for (var presses = 0; presses < 5 && shown.Count > resting; presses++)
             {
                 Player.Back();
