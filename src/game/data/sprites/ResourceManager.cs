@@ -13,9 +13,11 @@ public sealed partial class ResourceManager
 
     public Sprite? GetSpriteFromEnum(IconSpriteType iconSpriteType) => Icon(iconSpriteType);
 
-    public Sprite? GetSpriteFromCurrency(Currency currency) => currency == Currency.EventCurrency && RunningEvent is { } running
-        ? GetSpriteFromCurrency(running.EventImagePath)
-        : Icon(currency);
+    /// <summary>The event currency looks like the running event's own; a double day has none, so it keeps its usual look.</summary>
+    public Sprite? GetSpriteFromCurrency(Currency currency) =>
+        currency == Currency.EventCurrency && RunningEvent is { EventImagePath: { Length: > 0 } image }
+            ? GetSpriteFromCurrency(image)
+            : Icon(currency);
 
     public Sprite? GetSpriteFromCurrency(string currencyName) => LoadSprite($"currencies/{currencyName}");
 
