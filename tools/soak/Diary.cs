@@ -27,7 +27,7 @@ public sealed class Diary
         known.UnionWith(Belongings());
         player.Stepped += () => played += HeadlessHost.FrameTime;
         output.WriteLine("day level cats (levels)   fish (earned)   gems (earned) tokens (earned) cat hearts (earned)"
-            + " items cat/lounge  busy minutes  nodes  MB  new");
+            + " items cat/lounge  busy minutes  nodes heap MB RSS MB  new");
     }
 
     /// <summary>How much play it took to adopt a cat.</summary>
@@ -74,7 +74,7 @@ public sealed class Diary
         player.Host.ForgetLog();
         output.WriteLine($"{Levels.Count,3} {Levels[^1],5} {cats.Count,4} {$"({cats.Sum(cat => cat.Level)})",-8} {string.Join(' ', purse)}"
             + $" {items[false].Sum(),13}/{items[true].Sum(),-6} {string.Join(' ', busyTimes.Select(time => $"{time.TotalMinutes,4:0.0}"))}"
-            + $" {nodes,6} {GC.GetTotalMemory(forceFullCollection: true) / Megabyte,3}  {Novelties()}");
+            + $" {nodes,6} {GC.GetTotalMemory(forceFullCollection: true) / Megabyte,7} {Environment.WorkingSet / Megabyte,6}  {Novelties()}");
         earned.Clear();
         busyTimes.Clear();
     }

@@ -33,6 +33,8 @@ public static class Soak
                 }
 
                 diary.CloseDay();
+                if (plan.ClockChangeBefore(day + 1) is { } change)
+                    output.WriteLine($"The clocks go {(change > TimeSpan.Zero ? "forward" : "back")} {change.Duration():h\\:mm} overnight.");
             }
         }
         catch (PlayException failure)
