@@ -16,6 +16,8 @@ sealed class BenchCommand : IDevCommand
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
 
+    static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
+
     static readonly (int Width, int Height) WindowSize = (540, 960);
 
     public Command Build()
@@ -32,6 +34,7 @@ sealed class BenchCommand : IDevCommand
             var errors = MeasureWindow().Concat(MeasureHeadless()).ToList();
             MeasurePath();
             MeasureSave();
+            MeasureHidden();
             errors.ForEach(Console.Error.WriteLine);
             return errors.Count == 0 ? 0 : 1;
         }
@@ -127,6 +130,42 @@ sealed class BenchCommand : IDevCommand
     {
         using var saves = new SaveBench();
         Print("save_ms", Percentile(Sample(SaveCount, saves.Save).Select(save => save.Milliseconds), 50));
+    }
+
+    /// <summary>The real game, its window unmapped as a minimised window is, on the processor for a while.</summary>
+    static void MeasureHidden()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var folder = HeadlessHost.NewTemporaryFolder();
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data", folder]) { RedirectStandardError = true };
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var game = Process.Start(start)!;
+        try
+        {
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[0];
+            Thread.Sleep(HiddenTime);
+            Xdotool("windowunmap", "--sync", window);
+            var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
+            Thread.Sleep(HiddenTime);
+            game.Refresh();
+            Print("hidden_cpu_percent", 100 * (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began));
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string Xdotool(params string[] arguments)
+    {
+        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return xdotool.ExitCode == 0 ? output.Trim() : throw new LaunchException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     static (double Milliseconds, long Bytes)[] Sample(int count, Action work)
