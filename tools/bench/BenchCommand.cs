@@ -82,19 +82,23 @@ sealed class BenchCommand : IDevCommand
 
         // The player steps the frames here, so a frame is timed from the end of one to the end of the next, pointer and all.
         var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
-        var hitches = new Dictionary<string, double>();
+        var hitches = new Dictionary<string, (double Whole, double Paint)>();
         cafe.Player.Stepped += () =>
         {
+            var painting = Stopwatch.GetTimestamp();
             window.Repaint();
             window.Show();
-            hitches[screen] = Math.Max(hitches.GetValueOrDefault(screen), Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds);
+            var (whole, paint) = (Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
+            if (whole > hitches.GetValueOrDefault(screen).Whole)
+                hitches[screen] = (whole, paint);
             frameEnded = Stopwatch.GetTimestamp();
         };
         cafe.OpenEveryScreen(name => screen = name);
-        var worst = hitches.MaxBy(hitch => hitch.Value);
-        Print("hitch_ms_max", worst.Value);
+        var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
+        Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
-        Console.WriteLine($"hitch_by_screen_ms: {string.Join(", ", hitches.Select(hitch => FormattableString.Invariant($"{hitch.Key} {hitch.Value:0}")))}");
+        Console.WriteLine("hitch_by_screen_ms (of which painting): " + string.Join(", ", hitches.Select(hitch =>
+            FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0})"))));
         Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
         return host.Errors;
 

@@ -13,6 +13,7 @@ sealed class Monkey(long frames, int seed, TextWriter output)
     const int MostTriesToTidyUp = 16;
     const float SecondsToSettle = 10;
     const string ConsentButton = "GDPRPrivacyPanel/SubmitButton";
+    const string DialogueConfirm = "ModalDialogueUI/Confirm";
 
     static readonly (string Name, int Weight)[] Moves =
         [("tap", 45), ("drag", 20), ("escape", 14), ("wait", 15), ("pause", 4), ("restart", 2)];
@@ -122,30 +123,29 @@ sealed class Monkey(long frames, int seed, TextWriter output)
     static void RequireFreeInput(Player player)
     {
         player.Release();
-        for (var tries = 0; tries < MostTriesToTidyUp && !IsTidy(player); tries++)
+        for (var tries = 0; tries < MostTriesToTidyUp && Untidy(player) is not null; tries++)
         {
             if (player.IsShown(ConsentButton))
                 player.Consent();
-            else if (tries % 2 == 0)
-                player.Back();
+            else if (tries % 2 == 1 && player.IsShown(DialogueConfirm) && player.AimAt(player.Find(DialogueConfirm)) is not null)
+                player.Tap(DialogueConfirm);
             else
-                player.FollowTheScreen();
+                player.Back();
             player.Wait(1);
         }
 
         var blockers = player.Get<InputBlockerManager>();
-        if (!player.TryWaitUntil(() => IsTidy(player) && (!blockers.IsBlocking || FollowingTheTutorial.IsRunning(player)), SecondsToSettle))
-        {
-            throw new PlayException(IsTidy(player)
-                ? "Input is left locked: nothing is open, yet a blocker stays up."
-                : $"Nothing puts away what is open: {string.Join(", ", player.Get<UIManager>().ShownScreens.Select(screen => screen.SceneName))}.");
-        }
+        if (!player.TryWaitUntil(() => Untidy(player) is null && (!blockers.IsBlocking || FollowingTheTutorial.IsRunning(player)), SecondsToSettle))
+            throw new PlayException($"Input is left locked: {Untidy(player) ?? "nothing is open, yet a blocker stays up"}.");
     }
 
-    static bool IsTidy(Player player) =>
-        player.IsCafeOpen
-        && player.Get<MenuManager>().AreAllMenusClosed
-        && player.Get<ModalDialogueController>() is { IsShowing: false }
-        && player.Get<CatSelectionUIController>() is { IsShowing: false }
-        && !player.Get<MapContextManager>().IsMapContextTransitionInProgress();
+    /// <summary>What is still open, if anything.</summary>
+    static string? Untidy(Player player) =>
+        !player.IsCafeOpen ? "the café has not opened"
+        : player.Get<MapContextManager>().IsMapContextTransitionInProgress() ? "the way between rooms stays open"
+        : player.Get<ModalDialogueController>().IsShowing ? $"a dialogue stays open ({player.Get<ModalDialogueController>().CurrentModalBase?.ModalType})"
+        : player.Get<CatSelectionUIController>().IsShowing ? "the cat tray stays up"
+        : !player.Get<MenuManager>().AreAllMenusClosed
+            ? $"a menu counts as open ({string.Join(", ", player.Get<UIManager>().ShownScreens.Select(screen => screen.SceneName))})"
+        : null;
 }

@@ -27,6 +27,27 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(7, HeartsEarned);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_note_carried_onto_the_middle_line_of_the_room_shows_again_and_can_be_read(bool relaunched)
+    {
+        var table = player.Find<FurnitureBehaviour>(piece => piece.Info.IsTable);
+        var furniture = player.Get<FurnitureManager>();
+        var note = DropNote(5, table.Node.Position.X, table.Node.Position.Y - 2);
+        player.Wait(3);
+
+        // Decorating moves the table, and the note on it, to the very middle of the room.
+        furniture.TriggerOnFurnitureModeSet(true);
+        table.Node.Position -= new Vector2(note.Node.Position.X - 0.005f, 0);
+        furniture.TriggerOnFurnitureModeSet(false);
+        if (relaunched)
+            player.Quit();
+
+        player.CollectNotes();
+        Assert.Equal(5, HeartsEarned);
+    }
+
     [Fact]
     public void An_eleventh_note_pays_the_oldest_unread_one_and_never_one_that_is_open()
     {

@@ -76,6 +76,9 @@ public class CollectibleBehaviour : BehaviourBase
         statistics.SendEvent(TrackedEvent.TapCollectable, new() { ["Currency"] = CollectibleInstance.Currency.ToString() });
     }
 
+    /// <summary>A pickup is made where it lies, so even one on the room's middle line has been put there.</summary>
+    protected override bool IsPlaced => true;
+
     public override void UpdateRenderersAndColliders()
     {
         // What is on its way to the counters belongs to the screen, whatever the room is doing.

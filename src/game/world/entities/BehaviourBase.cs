@@ -53,13 +53,16 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
 
     public virtual void UpdateRenderersAndColliders()
     {
-        if (IsDestroyed || MathF.Abs(Node.Position.X) < UnplacedWithin)
+        if (IsDestroyed || !IsPlaced)
             return;
 
         var visible = IsOnShownMap && !modes.IsFurnitureModeActive;
         SetRenderersActive(visible);
         SetCollidersActive(visible && !modes.IsPhotoModeShowing);
     }
+
+    /// <summary>A walker that has not been put anywhere yet still stands on the room's middle line.</summary>
+    protected virtual bool IsPlaced => MathF.Abs(Node.Position.X) >= UnplacedWithin;
 
     public virtual void SetRenderersActive(bool active)
     {
