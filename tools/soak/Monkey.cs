@@ -122,8 +122,10 @@ sealed class Monkey(long frames, int seed, TextWriter output)
     /// <summary>Lets go, puts every window away as a person would, and expects the café to answer the pointer again.</summary>
     static void RequireFreeInput(Player player)
     {
+        bool IsFree() => Untidy(player) is null && (!player.Get<InputBlockerManager>().IsBlocking || FollowingTheTutorial.IsRunning(player));
+
         player.Release();
-        for (var tries = 0; tries < MostTriesToTidyUp && Untidy(player) is not null; tries++)
+        for (var tries = 0; tries < MostTriesToTidyUp && !IsFree(); tries++)
         {
             if (player.IsShown(ConsentButton))
                 player.Consent();
@@ -134,9 +136,11 @@ sealed class Monkey(long frames, int seed, TextWriter output)
             player.Wait(1);
         }
 
-        var blockers = player.Get<InputBlockerManager>();
-        if (!player.TryWaitUntil(() => Untidy(player) is null && (!blockers.IsBlocking || FollowingTheTutorial.IsRunning(player)), SecondsToSettle))
-            throw new PlayException($"Input is left locked: {Untidy(player) ?? "nothing is open, yet a blocker stays up"}.");
+        if (!player.TryWaitUntil(IsFree, SecondsToSettle))
+        {
+            var screens = string.Join(", ", player.Get<UIManager>().ShownScreens.Select(screen => screen.SceneName));
+            throw new PlayException($"Input is left locked: {Untidy(player) ?? "a blocker stays up"}; the screens shown are {screens}.");
+        }
     }
 
     /// <summary>What is still open, if anything.</summary>
@@ -146,6 +150,6 @@ sealed class Monkey(long frames, int seed, TextWriter output)
         : player.Get<ModalDialogueController>().IsShowing ? $"a dialogue stays open ({player.Get<ModalDialogueController>().CurrentModalBase?.ModalType})"
         : player.Get<CatSelectionUIController>().IsShowing ? "the cat tray stays up"
         : !player.Get<MenuManager>().AreAllMenusClosed
-            ? $"a menu counts as open ({string.Join(", ", player.Get<UIManager>().ShownScreens.Select(screen => screen.SceneName))})"
+            ? "a menu counts as open"
         : null;
 }
