@@ -4,7 +4,8 @@ namespace Pawlour.Tools;
 sealed class ClosingMenus(Regular regular) : Habit(regular)
 {
     public override bool IsDue => !Player.Get<MenuManager>().AreAllMenusClosed || Player.Get<CatSelectionUIController>().IsShowing
-        || Player.Get<MewlottaClubMemberController>().IsShowing || Player.Get<CatInfoUIController>().IsShowing;
+        || Player.Get<MewlottaClubMemberController>().IsShowing || Player.Get<CatInfoUIController>().IsShowing
+        || Player.Get<CatInventoryUIController>().IsShowing;
 
     public override void Follow() => Player.Back();
 }
