@@ -54,6 +54,9 @@ sealed class BenchCommand : IDevCommand
         using var process = Process.GetCurrentProcess();
         Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
         Console.WriteLine($"scene: {cafe.Fill()}");
+        var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
+        cafe.Player.SavePicture(picture);
+        Console.WriteLine($"scene_picture: {picture}");
         Sample(WarmUpFrames, Frame);
 
         // Turn and turn about, so that whatever else the machine is doing weighs on both alike.

@@ -49,7 +49,7 @@ sealed class BusyCafe : IDisposable
                 return inCafe.Count == target && inCafe.Count(customer => customer.HasPaired) >= seated;
             },
             LongestFilling);
-        Player.PanTo(Floorplan.CafeRight);
+        Player.PanTo(BusiestView());
         var contents = $"{world.GetAllCustomersInWorld().Count} of {target} customers, "
             + $"{Player.FindAll<CatBehaviour>().Count} cats, {Player.FindAll<FurnitureBehaviour>().Count} pieces of furniture";
         return isFull ? contents : throw new PlayException($"The café never filled: {contents}.");
@@ -89,6 +89,15 @@ sealed class BusyCafe : IDisposable
     }
 
     public void Dispose() => Player.Dispose();
+
+    /// <summary>Where the view takes in the most customers and cats.</summary>
+    float BusiestView()
+    {
+        var halfWidth = Camera.Main.View.Width / 2;
+        var people = Player.FindAll<CustomerBehaviour>().Select(customer => customer.Node.Position.X)
+            .Concat(Player.FindAll<CatBehaviour>().Select(cat => cat.Node.Position.X)).ToList();
+        return people.MaxBy(middle => people.Count(x => MathF.Abs(x - middle) < halfWidth));
+    }
 
     /// <summary>A level's window would stand in front of the café.</summary>
     static void StayAtLevel(DataManager data) => data.PlayerLevelDB.Items.ForEach(row => row.XPRequired = int.MaxValue);

@@ -70,7 +70,7 @@ public sealed class Diary
         var purse = Purse.Select(currency => $"{player.Balance(currency),6} {$"(+{earned.GetValueOrDefault(currency)})",-8}");
         var items = World.InventoryInstance.UpgradeItemsDictionary
             .ToLookup(item => ItemManager.ItemIDIsForStationUpgradeItem(item.Key), item => item.Value);
-        var nodes = player.Runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).Sum(CountNodes);
+        var nodes = LiveNodes();
         player.Host.ForgetLog();
         output.WriteLine($"{Levels.Count,3} {Levels[^1],5} {cats.Count,4} {$"({cats.Sum(cat => cat.Level)})",-8} {string.Join(' ', purse)}"
             + $" {items[false].Sum(),13}/{items[true].Sum(),-6} {string.Join(' ', busyTimes.Select(time => $"{time.TotalMinutes,4:0.0}"))}"
@@ -87,7 +87,10 @@ public sealed class Diary
         output.WriteLine($"Slips of the hand: {slips.Count}.");
     }
 
-    static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+    /// <summary>Every node of every loaded scene.</summary>
+    internal int LiveNodes() => player.Runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).Sum(CountNodes);
+
+    internal static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
 
     /// <summary>Every relaunch has a new inventory to listen to.</summary>
     void WatchEarnings()
