@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Pawlour.Desktop;
+using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary><c>./dev bench</c>: how quick and how lean the game is, one figure a line.</summary>
+/// <summary><c>./dev bench</c>: how quick and how lean the game is in the busiest café, one figure a line.</summary>
 sealed class BenchCommand : IDevCommand
 {
     const int WarmUpFrames = 150;
@@ -15,40 +16,47 @@ sealed class BenchCommand : IDevCommand
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
 
+    static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
+
     static readonly (int Width, int Height) WindowSize = (540, 960);
 
     public Command Build()
     {
         var command = new Command("bench", "Measures frame times, draw calls, allocation and memory.");
-        command.SetAction(_ => Run(() => new CrowdScene()));
+        command.SetAction(_ => Run());
         return command;
     }
 
-    static int Run(Func<IBenchScene> newScene)
+    static int Run()
     {
         try
         {
-            var errors = MeasureWindow(newScene()).Concat(MeasureHeadless(newScene())).ToList();
+            var errors = MeasureWindow().Concat(MeasureHeadless()).ToList();
             MeasurePath();
             MeasureSave();
+            MeasureHidden();
             errors.ForEach(Console.Error.WriteLine);
             return errors.Count == 0 ? 0 : 1;
         }
-        catch (LaunchException error)
+        catch (Exception error) when (error is LaunchException or PlayException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
         }
     }
 
-    static IReadOnlyList<LogEntry> MeasureWindow(IBenchScene scene)
+    static IReadOnlyList<LogEntry> MeasureWindow()
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
-        using var host = new HeadlessHost();
+        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+        var host = cafe.Host;
         using var window = DesktopWindow.Open(host.Runtime, WindowSize, waitsForMonitor: false);
         using var process = Process.GetCurrentProcess();
-        scene.Start(host.Runtime, Frame);
         Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
+        Console.WriteLine($"scene: {cafe.Fill()}");
+        var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
+        cafe.Player.SavePicture(picture);
+        Console.WriteLine($"scene_picture: {picture}");
         Sample(WarmUpFrames, Frame);
 
         // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
@@ -75,9 +83,25 @@ sealed class BenchCommand : IDevCommand
         Print("alloc_bytes_per_frame", Percentile(whole.Select(frame => (double)frame.Bytes), 50));
         Print("logic_ms_p99", Percentile(Sample(LogicFrames, Logic).Select(frame => frame.Milliseconds), 99));
 
-        var hitch = 0.0;
-        scene.OpenEveryScreen(host.Runtime, () => hitch = Math.Max(hitch, Sample(1, Frame)[0].Milliseconds));
-        Print("hitch_ms_max", hitch);
+        // The player steps the frames here, so a frame is timed from the end of one to the end of the next, pointer and all.
+        var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
+        var hitches = new Dictionary<string, (double Whole, double Paint)>();
+        cafe.Player.Stepped += () =>
+        {
+            var painting = Stopwatch.GetTimestamp();
+            window.Repaint();
+            window.Show();
+            var (whole, paint) = (Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
+            if (whole > hitches.GetValueOrDefault(screen).Whole)
+                hitches[screen] = (whole, paint);
+            frameEnded = Stopwatch.GetTimestamp();
+        };
+        cafe.OpenEveryScreen(name => screen = name);
+        var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
+        Print("hitch_ms_max", worst.Value.Whole);
+        Console.WriteLine($"hitch_screen: {worst.Key}");
+        Console.WriteLine("hitch_by_screen_ms (of which painting): " + string.Join(", ", hitches.Select(hitch =>
+            FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0})"))));
         Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
         return host.Errors;
 
@@ -95,12 +119,12 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static IReadOnlyList<LogEntry> MeasureHeadless(IBenchScene scene)
+    static IReadOnlyList<LogEntry> MeasureHeadless()
     {
-        using var host = new HeadlessHost();
-        scene.Start(host.Runtime, () => host.Step());
-        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => host.Run(HeadlessSeconds))[0].Milliseconds);
-        return host.Errors;
+        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+        cafe.Fill();
+        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => cafe.Host.Run(HeadlessSeconds))[0].Milliseconds);
+        return cafe.Host.Errors;
     }
 
     static void MeasurePath()
@@ -113,6 +137,42 @@ sealed class BenchCommand : IDevCommand
     {
         using var saves = new SaveBench();
         Print("save_ms", Percentile(Sample(SaveCount, saves.Save).Select(save => save.Milliseconds), 50));
+    }
+
+    /// <summary>The real game, its window unmapped as a minimised window is, on the processor for a while.</summary>
+    static void MeasureHidden()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var folder = HeadlessHost.NewTemporaryFolder();
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data", folder]) { RedirectStandardError = true };
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var game = Process.Start(start)!;
+        try
+        {
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[0];
+            Thread.Sleep(HiddenTime);
+            Xdotool("windowunmap", "--sync", window);
+            var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
+            Thread.Sleep(HiddenTime);
+            game.Refresh();
+            Print("hidden_cpu_percent", 100 * (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began));
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string Xdotool(params string[] arguments)
+    {
+        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return xdotool.ExitCode == 0 ? output.Trim() : throw new LaunchException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
     static (double Milliseconds, long Bytes)[] Sample(int count, Action work)

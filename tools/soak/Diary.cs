@@ -49,7 +49,7 @@ public sealed class Diary
         player.Stepped += () => played += HeadlessHost.FrameTime;
         output.WriteLine("Each currency: balance +earned -spent that day. Items: balance and change that day.");
         output.WriteLine("day level cats (levels)  " + string.Join(' ', Purse.Select(currency => $"{Names[currency],-18}"))
-            + " busy minutes  nodes  MB  new");
+            + " busy minutes  nodes heap MB RSS MB  new");
     }
 
     /// <summary>How much play it took to adopt a cat.</summary>
@@ -98,7 +98,7 @@ public sealed class Diary
         var cats = player.Get<CatManager>().GetAllAdoptedCats();
         var purse = Purse.Select(currency =>
             $"{$"{player.Balance(currency)} +{earned.GetValueOrDefault(currency)} -{spent.GetValueOrDefault(currency)}",-18}");
-        var nodes = player.Runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).Sum(CountNodes);
+        var nodes = LiveNodes();
         player.Host.ForgetLog();
         var news = Novelties(day);
         if (news.Length == 0)
@@ -106,7 +106,7 @@ public sealed class Diary
 
         output.WriteLine($"{day,3} {Levels[^1],5} {cats.Count,4} {$"({cats.Sum(cat => cat.Level)})",-8} {string.Join(' ', purse)}"
             + $" {string.Join(' ', busyTimes.Select(time => $"{time.TotalMinutes,4:0.0}"))}"
-            + $" {nodes,6} {GC.GetTotalMemory(forceFullCollection: true) / Megabyte,3}  {news}");
+            + $" {nodes,6} {GC.GetTotalMemory(forceFullCollection: true) / Megabyte,7} {Environment.WorkingSet / Megabyte,6}  {news}");
         output.WriteLine($"    items {ItemBalances()}");
         earned.Clear();
         spent.Clear();
@@ -127,7 +127,10 @@ public sealed class Diary
         output.WriteLine($"Slips of the hand: {slips.Count}.");
     }
 
-    static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+    /// <summary>Every node of every loaded scene.</summary>
+    internal int LiveNodes() => player.Runtime.Scenes.Loaded.SelectMany(scene => scene.Roots).Sum(CountNodes);
+
+    internal static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
 
     /// <summary>Every relaunch has a new inventory to listen to.</summary>
     void WatchEarnings()

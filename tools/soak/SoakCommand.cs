@@ -16,12 +16,19 @@ sealed class SoakCommand : IDevCommand
         var zone = new Option<string>("--zone") { Description = "The time zone, as in Europe/Berlin.", DefaultValueFactory = _ => "UTC" };
         var staysOpen = new Option<bool>("--stay-open") { Description = "Never quit between visits, so that any leak adds up." };
         var isVerbose = new Option<bool>("--verbose") { Description = "Tell everything that the player does." };
+        var monkey = new Option<long>("--monkey")
+        {
+            Description = "Instead, this many frames of random taps, drags, Escapes, pauses and restarts, over new and late saves.",
+        };
         var command = new Command("soak", "Play as a regular who comes three times a day for ten minutes.")
         {
-            days, seed, data, start, zone, staysOpen, isVerbose,
+            days, seed, data, start, zone, staysOpen, isVerbose, monkey,
         };
         command.SetAction(parsed =>
         {
+            if (parsed.GetValue(monkey) is > 0 and var frames)
+                return RunMonkey(new Monkey(frames, parsed.GetValue(seed), Console.Out));
+
             if (!TimeZoneInfo.TryFindSystemTimeZoneById(parsed.GetRequiredValue(zone), out var home))
             {
                 Console.Error.WriteLine($"There is no time zone \"{parsed.GetValue(zone)}\".");
@@ -40,6 +47,20 @@ sealed class SoakCommand : IDevCommand
             });
         });
         return command;
+    }
+
+    static int RunMonkey(Monkey monkey)
+    {
+        try
+        {
+            monkey.Run();
+            return 0;
+        }
+        catch (PlayException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
     }
 
     static int Run(SoakPlan plan)

@@ -20,7 +20,8 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     // Each stamp's edge is repeated around it, or filtering would blend in its neighbours and open seams between tiles.
     const int Apron = 1;
 
-    const int FirstSightWaitMs = 20;
+    // What is not rasterised within this comes a frame later; holding the frame for it would be the longer hitch.
+    const int FirstSightWaitMs = 10;
     const int SharpeningWaitMs = 4;
     const int IdleFramesBeforeRelease = 45;
     const int FramesBetweenRecycling = 90;

@@ -83,6 +83,14 @@ public sealed class DesktopWindow : Xna.Game
         Painter.Paint(List, input.GameArea);
     }
 
+    /// <summary>Paints the frame that the runtime has just stepped, for a caller that steps it some other way.</summary>
+    public void Repaint()
+    {
+        FollowSize();
+        runtime.Draw(List);
+        Painter.Paint(List, input.GameArea);
+    }
+
     /// <summary>Shows what has been painted, for a caller that runs the frames itself.</summary>
     public void Show()
     {

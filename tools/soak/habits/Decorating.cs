@@ -1,3 +1,5 @@
+using Pawlour.Testing;
+
 namespace Pawlour.Tools;
 
 /// <summary>Now and then finds room for a piece that the café lacks: one from storage, or else the cheapest on sale.</summary>
@@ -6,6 +8,7 @@ sealed class Decorating(Regular regular) : Habit(regular)
     const int PiecesPerVisit = 2;
     const int PlacesTried = 25;
 
+    readonly HashSet<string> notInTray = [];
     (int Visit, int Pieces) tried;
 
     public override bool IsDue => IsInCafe && tried != (Regular.Visits, PiecesPerVisit) && Choose() != null;
@@ -17,6 +20,12 @@ sealed class Decorating(Regular regular) : Habit(regular)
         var width = (Inventory.GetExpansionLevelCafe() - 1) * Floorplan.CafeStepWidth;
         Player.PanTo(Floorplan.FirstCafeRight + width * Rng.Value);
         Player.StartDecorating();
+        if (!Player.FindAll<FurnitureCard>().Exists(card => card.ReferencedFurnitureData.ID == item.ID))
+        {
+            notInTray.Add(item.ID);
+            throw new PlayException($"The tray offers no {item.ID} ({item.FurnitureType}), though the café could use one.");
+        }
+
         Player.PullFurnitureCard(item.ID);
         var piece = Player.FindAll<FurnitureBehaviour>().Find(piece => piece.PickedUp);
         for (var places = 0; places == 0 || (places < PlacesTried && piece?.IsInPlacablePosition() == false); places++)
@@ -31,6 +40,7 @@ sealed class Decorating(Regular regular) : Habit(regular)
 
     FurnitureInfoData? Choose() => Player.Get<FurnitureManager>().GetValidFurnitureForCustomisation()
         .Select(stock => Data.FurnitureDB.GetByID(stock.ItemID)!)
+        .Where(item => !notInTray.Contains(item.ID))
         .Where(item => FurnitureManager.IsEnvironmentFurniture(item)
             ? !Player.Get<ShopManager>().IsOwnedEnvironment(item.ID) && !Player.Get<EnvironmentCustomisationManager>().IsChosen(item)
                 && IsWithinMeans(item)

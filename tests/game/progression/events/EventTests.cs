@@ -358,4 +358,14 @@ public sealed class EventTests
         player.WaitUntil(() => player.Sees("The event is over"));
         player.Answer();
     }
+
+    [Fact]
+    public void On_a_double_day_the_event_currency_keeps_its_own_picture()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.DoubleDay);
+        Assert.True(Events(player).ActiveIGEvent is { EventType: IGEventType.DoubleCurrencyEvent or IGEventType.DoubleTokensEvent or IGEventType.DoubleFishEvent });
+
+        Assert.NotNull(player.Get<ResourceManager>().GetSpriteFromCurrency(Currency.EventCurrency));
+        player.Step();
+    }
 }
