@@ -45,7 +45,7 @@ static class CatLayout
 
     static RectNode NamePlate() => Kit.WorldCanvas("Plate", SortingLayer.FrontEffects, 0,
             Kit.Row("Row", 0,
-                Kit.Label("FrontText", Theme.Overlay.OneLine with { Size = 26 }),
+                WidgetLayout.NameText(),
                 new RectNode("Pin").Sized(Theme.TouchSize, Theme.TouchSize).With(new CatPinButton()).Containing(
                     Kit.Icon("Icon", "icons/pin", 46))))
         .With(new CanvasGroup())

@@ -8,11 +8,11 @@ public sealed class CustomerNameRenderer : BehaviourWidget
 
     public static readonly Vector2 Offset = new(-0.15f, -0.2f);
 
-    Label Text => field ??= Node.Child<Label>("FrontText");
+    ShadowedTextMesh ShadowedText => field ??= Node.Child<ShadowedTextMesh>("FrontText");
 
-    public void SetText(string text) => Text.Text = text;
+    public void SetText(string text) => ShadowedText.SetText(text);
 
-    public void SetToVIPTag(bool isVIP) => Text.Color = isVIP ? Theme.Pink : Color.White;
+    public void SetToVIPTag(bool isVIP) => ShadowedText.SetBaseColor(isVIP ? Theme.Pink : Color.White);
 
     public override void SetDisplayWidget(bool active)
     {

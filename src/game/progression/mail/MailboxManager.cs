@@ -14,8 +14,8 @@ public sealed class MailboxManager
     [Inject] readonly WorldManager world = null!;
 
     public event Action<MailboxItemReceivedEventArgs>? OnMailItemReceived;
-    public event Action<MailboxData>? OnErrorDuringCheckMail;
-    public event Action<EmptyData>? OnErrorDuringMarkMailAsRead;
+    public event Action<CheckMailboxErrorEventArgs>? OnErrorDuringCheckMail;
+    public event Action<RemoteErrorEventArgs<EmptyData>>? OnErrorDuringMarkMailAsRead;
 
     public static string? GetMessage(MailItem mail) => mail.data switch
     {
@@ -37,7 +37,7 @@ public sealed class MailboxManager
     {
         if (reply.HasErrors())
         {
-            OnErrorDuringCheckMail?.Invoke(reply);
+            OnErrorDuringCheckMail?.Invoke(new CheckMailboxErrorEventArgs(reply));
             return;
         }
 
@@ -82,6 +82,6 @@ public sealed class MailboxManager
             return;
 
         Log.Info("Marking mailbox as read has errors!");
-        OnErrorDuringMarkMailAsRead?.Invoke(reply);
+        OnErrorDuringMarkMailAsRead?.Invoke(new RemoteErrorEventArgs<EmptyData>(reply));
     }
 }

@@ -43,19 +43,19 @@ public static partial class Kit
             .With(new Mask { Padding = new Insets(-12, 0) }, new ScrollView());
 
     /// <summary>A label that the code fills in. With a set width it wraps, and with a set height as well it shrinks to fit.</summary>
-    public static RectNode Label(string name, TextStyle style, string text = "")
+    public static RectNode Label(string name, TextStyle style, string text = "") =>
+        Worded(name, style, text, new LocalizedText { IsDynamic = true });
+
+    /// <summary>A label that shows the text of a key, put into words once as it wakes.</summary>
+    public static RectNode Text(string name, TextStyle style, string? key) =>
+        key == null ? Label(name, style) : Worded(name, style, "", new InstantLocalizedText { Key = key });
+
+    static RectNode Worded(string name, TextStyle style, string text, LocalizedText words)
     {
         var label = new Label { Text = text, Fit = Fit.Both };
         style.ApplyTo(label);
-        return new RectNode(name).With(label, new LocalizedText { IsDynamic = true });
+        return new RectNode(name).With(label, words);
     }
-
-    /// <summary>A label that shows the text of a key.</summary>
-    public static RectNode Text(string name, TextStyle style, string? key) => Label(name, style).Set((LocalizedText text) =>
-    {
-        if (key != null)
-            (text.Key, text.InstantLocalize, text.IsDynamic) = (key, true, false);
-    });
 
     /// <summary>A drawing that keeps its shape inside a square. Without a sprite, the code fills it in.</summary>
     public static RectNode Icon(string name, string? sprite, float size) => Picture(name, sprite, size, size);

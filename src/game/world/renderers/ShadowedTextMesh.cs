@@ -29,8 +29,8 @@ public sealed class ShadowedTextMesh : Component
     public void RefreshShadowProperties()
     {
         Label.Block.ShadowOffset = ShadowTextOffset;
-        (Label.Block.Color, Label.Block.ShadowColor) = SwapColors ? (ShadowColor, BaseColor) : (BaseColor, ShadowColor);
+        (Label.Color, Label.Block.ShadowColor) = SwapColors ? (ShadowColor, BaseColor) : (BaseColor, ShadowColor);
     }
 
-    protected override void Awake() => SetBaseColor(Label.Block.Color);
+    protected override void Awake() => SetBaseColor(Label.Color);
 }

@@ -6,6 +6,9 @@ public static class WidgetLayout
     const int LevelOrder = 20000;
     const float RewardIconSize = 46;
 
+    /// <summary>Down and to the left, in the canvas units of a plate.</summary>
+    static readonly Vector2 NameShadowOffset = new(-2, -3);
+
     public static Node RewardHearts() => new Node("RewardHearts").With(new RewardHeartsRenderer()).Containing(
         Kit.WorldCanvas("Canvas", SortingLayer.UIFrontEffects, 0,
                 Kit.Row("Card", 14,
@@ -21,6 +24,10 @@ public static class WidgetLayout
 
     public static Node Level() => new Node("Level").With(new LevelRenderer()).Containing(
         Kit.WorldCanvas("Canvas", SortingLayer.FrontEffects, LevelOrder, Kit.Star("Star", 52).Inactive()));
+
+    /// <summary>The name on a plate over a cat or a customer, with a drop shadow beneath it.</summary>
+    public static RectNode NameText() => Kit.Label("FrontText", Theme.Overlay.OneLine with { Size = 26 })
+        .With(new ShadowedTextMesh { ShadowTextOffset = NameShadowOffset });
 
     public static Node TraitMatch() => new Node("TraitMatchEffect").With(new TraitMatchEffect()).Containing(
         SkeletonAnimation.Create("Burst", "trait_match").Node.Inactive());

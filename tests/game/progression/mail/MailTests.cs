@@ -75,6 +75,25 @@ public sealed class MailTests : IDisposable
         Assert.Empty(player.FindAll<ReceivedItemRow>());
     }
 
+    [Fact]
+    public void A_mailbox_that_answers_with_errors_pays_nothing_and_says_so()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var gems = player.Balance(Currency.HC);
+        var failures = new List<CheckMailboxErrorEventArgs>();
+        player.Get<MailboxManager>().OnErrorDuringCheckMail += failures.Add;
+        var real = PlatformServices.Current.Transport;
+        PlatformServices.Current.Transport = new InProcessTransport(_ =>
+            BackendReply.Text("""{"errors":[3],"mailItems":[{"id":9,"created_on":1,"data":{"mailType":1,"message":"Here","data":"HC","amount":5}}]}"""));
+
+        player.Get<MailboxManager>().CheckForMail();
+        player.Step(5);
+        PlatformServices.Current.Transport = real;
+
+        Assert.Equal([3], Assert.Single(failures).Errors);
+        Assert.Equal(gems, player.Balance(Currency.HC));
+    }
+
     /// <summary>Checks a mailbox that holds these and refuses to mark them, and says how often it was asked to.</summary>
     static int Deliver(Player player, params string[] mails)
     {

@@ -1,0 +1,23 @@
+namespace Pawlour.Tests;
+
+public sealed class NamePlateTests
+{
+    [Fact]
+    public void Names_over_customers_and_cats_have_a_shadow_and_a_VIPs_is_pink()
+    {
+        using var player = Player.WithSave(Saves.Level(12).WithFirstVisitBehind().WithVIPWaiting("VIP_001", traitsKnown: 3));
+        var vip = player.Find<CustomerBehaviour>(each => each.Customer.IsVIPInstance);
+        var plain = player.Find<CustomerBehaviour>(each => !each.Customer.IsVIPInstance, seconds: 120);
+        var cat = player.Find<CatBehaviour>();
+        player.BringIntoView(cat.Node);
+        player.Tap(cat);
+        player.WaitUntil(() => cat.CatNameRenderer.Node.Child("Plate").IsActiveInHierarchy);
+        player.Greet(vip);
+
+        Label Name(Node over) => over.FindInChildren<ShadowedTextMesh>(includeInactive: true)!.Node.Get<Label>()!;
+        var (vipName, plainName, catName) = (Name(vip.Node), Name(plain.Node), Name(cat.Node));
+        Assert.Equal(player.Get<CustomerManager>().GetCustomerName(vip.Customer), vipName.Text);
+        Assert.Equal([Theme.Pink, Color.White], [vipName.Color, plainName.Color]);
+        Assert.All([vipName, plainName, catName], name => Assert.NotEqual(default, name.Block.ShadowOffset));
+    }
+}
