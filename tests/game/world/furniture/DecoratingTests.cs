@@ -291,6 +291,22 @@ public sealed class DecoratingTests
         FurnitureTab LitTab() => player.FindAll<ScrollRectTab>().Single(tab => tab.GetSelected()).FurnitureTabs[0];
     }
 
+    [Fact]
+    public void A_lowered_tray_gives_the_floor_it_covered_back_to_the_pointer()
+    {
+        using var player = Decorating(Saves.Level(20));
+        var rug = player.Furniture(Rug)[0];
+        Assert.Null(player.AimAt(rug.Node));
+
+        player.Tap("ShiftDownButton");
+        player.Wait(0.5f);
+        Assert.NotNull(player.AimAt(rug.Node));
+
+        player.Tap("ShiftUpButton");
+        player.Wait(0.5f);
+        Assert.Null(player.AimAt(rug.Node));
+    }
+
     [Theory]
     [InlineData(TutorialGoals.ChooseWall, "FURN_006")]
     [InlineData(TutorialGoals.ChooseSeat, Stool)]

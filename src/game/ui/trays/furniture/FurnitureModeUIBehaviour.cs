@@ -168,6 +168,7 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
 
     void Shift(bool lowered, bool isInstant)
     {
+        Node.Get<BoxCollider>()!.Enabled = !lowered;
         Slide(Body, lowered ? -FurnitureTrayLayout.Drop : 0);
         Slide(ShiftButtons, lowered ? -TrayLayout.Height : 0);
         ShiftButtons.Child("ShiftUpButton").SetActive(lowered);

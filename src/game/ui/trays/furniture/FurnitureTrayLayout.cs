@@ -15,6 +15,7 @@ static class FurnitureTrayLayout
 
     public static Node Build(string name) => Kit.Canvas(name, Depth.Tray,
         TrayLayout.Panel("Tray", new FurnitureModeUIBehaviour(), ShiftButtons(), RecycleBin(), RemoveHint())
+            .With(new BoxCollider()) // Switched off while the tray is lowered, so that the floor it covered can be tapped.
             .Set((ScrollRectContainer tray) => tray.Node.Child("RectBody").AddChild(TopRow()).SetAsFirstSibling()));
 
     public static RectNode Card(FurnitureInfoData item) => new RectNode(item.ID).Sized(TrayLayout.Card).With(new FurnitureCard(item));
