@@ -48,10 +48,7 @@ public sealed class PurchaseTests
     [InlineData(true)]
     public void Every_card_can_be_bought_for_its_price_and_gives_its_contents(bool isMember)
     {
-        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent();
-        using var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
-        player.WaitForScreen<PopupPackController>();
-        player.Back();
+        using var player = WellOffOnAnEventDay(isMember);
         player.OpenShop();
 
         // Baskets hold surprises, and may bring a level; they have a story of their own.
@@ -106,10 +103,7 @@ public sealed class PurchaseTests
     [InlineData(true)]
     public void Every_basket_on_the_shelf_costs_its_price_and_opens_at_once(bool isMember)
     {
-        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent();
-        using var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
-        player.WaitForScreen<PopupPackController>();
-        player.Back();
+        using var player = WellOffOnAnEventDay(isMember);
         var (paid, opened) = (new List<long>(), new List<string>());
         player.Get<ShopManager>().OnPurchaseComplete += (_, purchase) =>
             paid.Add(purchase.PaymentReceipt!.OriginalValue - purchase.PaymentReceipt.NewValue);
@@ -187,6 +181,16 @@ public sealed class PurchaseTests
         shop.Purchase(packID);
 
         Assert.Equal((1, gems, 300), (failures, player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
+    /// <summary>A player with gems to spare on a day when an event's packs are on the shelf, past its greeting.</summary>
+    static Player WellOffOnAnEventDay(bool isMember)
+    {
+        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent();
+        var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
+        player.WaitForScreen<PopupPackController>();
+        player.Back();
+        return player;
     }
 
     static void LeaveNewCat(Player player)
