@@ -81,10 +81,19 @@ public sealed partial class Player : IDisposable
         return true;
     }
 
+    /// <summary>The window is minimised, by the player or by the game itself.</summary>
+    public bool IsMinimised => Runtime.IsPaused;
+
     /// <summary>Minimises the window, and restores it later.</summary>
     public void Minimise(TimeSpan away)
     {
         Runtime.SetPaused(true);
+        Restore(away);
+    }
+
+    /// <summary>Brings the minimised window back after a while.</summary>
+    public void Restore(TimeSpan away = default)
+    {
         Host.Clock.Advance(away);
         Runtime.SetPaused(false);
         Step();

@@ -111,6 +111,10 @@ sealed class Monkey(long frames, int seed, TextWriter output)
         // The game's own quit button ends the process; the player starts it again.
         if (player.Runtime.IsQuitRequested)
             player.Relaunch();
+
+        // Escape with nothing open minimises it instead, and the player brings it back later.
+        if (player.IsMinimised)
+            player.Restore(TimeSpan.FromMinutes(random.Next(0, 60)));
     }
 
     Vector2 AnyPoint(Player player)
@@ -133,6 +137,9 @@ sealed class Monkey(long frames, int seed, TextWriter output)
                 player.Tap(DialogueConfirm);
             else
                 player.Back();
+
+            if (player.IsMinimised)
+                player.Restore();
             player.Wait(1);
         }
 

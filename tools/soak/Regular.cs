@@ -61,6 +61,11 @@ sealed class Regular
         while (TimeLeft > TimeSpan.Zero)
         {
             Player.Wait(Glance);
+
+            // A back press with nothing left open puts the game aside, and a player brings it back.
+            if (Player.IsMinimised)
+                Player.Restore();
+
             var began = Time.UtcNow;
             if (Array.Find(habits, habit => habit.IsDue) is { } due)
                 diary.Note(due, Follow(due), Time.UtcNow - began + TimeSpan.FromSeconds(Glance));

@@ -42,6 +42,7 @@ public sealed class DesktopWindow : Xna.Game
         Sdl.SetWindowMinimumSize(Window.Handle, WindowShape.SmallestWidth, WindowShape.SmallestHeight);
         Painter = new GpuPainter(GraphicsDevice);
         input = new WindowInput(runtime.Input);
+        runtime.BackgroundRequested += Minimise;
         FollowSize();
     }
 
@@ -117,6 +118,9 @@ public sealed class DesktopWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime) => PaintFrame();
 
+    /// <summary>The window manager does it, and the next update sees the window minimised and pauses.</summary>
+    void Minimise() => Sdl.MinimiseWindow(Window.Handle);
+
     protected override void EndDraw()
     {
         base.EndDraw();
@@ -131,6 +135,7 @@ public sealed class DesktopWindow : Xna.Game
     {
         if (disposing)
         {
+            runtime.BackgroundRequested -= Minimise;
             input.Dispose();
             Painter.Dispose();
         }

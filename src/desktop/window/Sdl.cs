@@ -58,6 +58,9 @@ static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static partial void ShowWindow(nint window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_MinimizeWindow")]
+    public static partial void MinimiseWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 

@@ -11,6 +11,7 @@ public sealed class HeadlessHost : IDisposable
 
     readonly List<LogEntry> log = [];
     readonly bool ownsDataFolder;
+    bool isBackgroundRequested;
 
     /// <param name="dataFolder">Without one, the host makes a temporary folder and deletes it afterwards.</param>
     public HeadlessHost(string? dataFolder = null, int seed = 1, DateTime? utcNow = null, TimeZoneInfo? zone = null)
@@ -18,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = dataFolder == null;
         Clock = new ManualClock(utcNow ?? DefaultStart, zone);
         Runtime = new Runtime(Clock, Directory.CreateDirectory(dataFolder ?? NewTemporaryFolder()).FullName, seed);
+        Runtime.BackgroundRequested += () => isBackgroundRequested = true;
         Runtime.Logged += entry =>
         {
             lock (log)
@@ -58,6 +60,13 @@ public sealed class HeadlessHost : IDisposable
         {
             Clock.Advance(FrameTime);
             Runtime.Step();
+
+            // No window to minimise, so the pause comes at once, after the frame that asked for it.
+            if (isBackgroundRequested)
+            {
+                isBackgroundRequested = false;
+                Runtime.SetPaused(true);
+            }
         }
     }
 

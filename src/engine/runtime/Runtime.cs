@@ -50,6 +50,9 @@ public sealed class Runtime : IDisposable
 
     public event Action<bool>? PauseChanged;
 
+    /// <summary>The game asks its host to put it out of sight, as a phone does with an app that has nothing left to close.</summary>
+    public event Action? BackgroundRequested;
+
     /// <summary>The last chance to save.</summary>
     public event Action? Quitting;
 
@@ -96,6 +99,9 @@ public sealed class Runtime : IDisposable
     public void Post(Action action) => posted.Enqueue(action);
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Asks the host to minimise the game; the pause follows when it has.</summary>
+    public void RequestBackground() => Guard.Run(BackgroundRequested);
 
     /// <summary>Advances one frame. Given a list, the frame is also drawn into it.</summary>
     public void Step(DrawList? drawList = null)

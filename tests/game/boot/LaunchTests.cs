@@ -59,7 +59,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void Escape_closes_a_dialogue_then_a_tray_then_a_screen_and_then_the_game_which_saves()
+    public void Escape_closes_a_dialogue_then_a_tray_then_a_screen_and_then_puts_the_game_aside_saved_and_still_running()
     {
         using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
         var (tray, screen) = (player.Get<CatSelectionUIController>(), player.Get<SettingsUIController>());
@@ -77,11 +77,17 @@ public sealed class LaunchTests
         }
 
         player.Wait(2);
-        Assert.False(screen.IsShowing || player.Runtime.IsQuitRequested);
+        Assert.False(screen.IsShowing || player.IsMinimised);
         player.Back();
-        Assert.True(player.Runtime.IsQuitRequested);
-        player.Quit();
-        Assert.Equal(77, player.Balance(Currency.SC));
+        Assert.True(player.IsMinimised);
+        Assert.False(player.Runtime.IsQuitRequested);
+        Assert.Equal(77, player.SaveFile.InventoryInstance.SC);
+        Assert.Equal(1, player.TimesLogged("Game paused!"));
+
+        player.Restore(TimeSpan.FromMinutes(10));
+        player.WaitForCafe();
+        player.Earn(3);
+        Assert.Equal(80, player.Balance(Currency.SC));
     }
 
     [Fact]

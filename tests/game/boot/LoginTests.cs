@@ -151,6 +151,20 @@ public sealed class LoginTests
         Assert.False(File.Exists(player.SavePath));
     }
 
+    [Fact]
+    public void Escape_on_the_login_screen_puts_the_game_aside_and_it_carries_on_from_there_when_restored()
+    {
+        using var player = Player.NewGame();
+        player.Back();
+        Assert.True(player.IsMinimised);
+        Assert.False(player.Runtime.IsQuitRequested);
+
+        player.Restore(TimeSpan.FromMinutes(5));
+        player.Consent();
+        player.WaitForCafe();
+        Assert.Equal(5, player.Balance(Currency.SC));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not json")]

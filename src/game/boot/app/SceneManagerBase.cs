@@ -1,6 +1,9 @@
 namespace Pawlour.Managers;
 
-/// <summary>Gives a scene its back key, which closes the game once nothing else is left to close.</summary>
+/// <summary>
+/// Gives a scene its back key. Once nothing else is left to close, it sends the game to the background, as a phone
+/// does, rather than ending it: a player who pressed it once too often finds the café where they left it.
+/// </summary>
 public abstract class SceneManagerBase(string quitTag) : Component
 {
     const int QuitPriority = 1;
@@ -9,7 +12,10 @@ public abstract class SceneManagerBase(string quitTag) : Component
 
     public virtual bool QuitGame()
     {
-        Runtime.Current.RequestQuit();
+        if (DeviceManager.IsAndroid)
+            Runtime.Current.RequestBackground();
+        else
+            Runtime.Current.RequestQuit();
         return true;
     }
 
