@@ -25,6 +25,22 @@ public sealed class LaunchTests
         AssertJustWelcomed(player);
     }
 
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData("""{"DisableRateGamePopup":true}""", false, true)]
+    public void Only_a_developer_or_test_build_says_so_on_the_consent_screen_and_in_settings(string? settings, bool developer, bool says)
+    {
+        const string Label = "Development Version";
+        using (var newcomer = Player.NewGame(new(settings, Developer: developer)))
+            Assert.Equal(says, newcomer.Sees(Label));
+
+        using var player = Player.WithSave(Saves.Level(4), new(settings, Developer: developer));
+        player.Tap("SettingsButton");
+        player.Wait(1);
+        Assert.Equal(says, player.Sees(Label));
+    }
+
     [Fact]
     public void A_pause_at_any_moment_of_the_first_start_up_gives_the_gifts_once()
     {

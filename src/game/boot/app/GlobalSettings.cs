@@ -69,9 +69,12 @@ public sealed class GlobalSettings
     public int BuildNumber => DeviceManager.IsAndroid ? androidVersionCode : iosBuildNumber;
     public string ServerURL => UseStagingServer ? StagingServerURL : ProductionServerURL;
 
+    /// <summary>
+    /// On the desktop, saving locally without downloaded content is what every player gets, so only the switches that
+    /// a tester turns make a development build.
+    /// </summary>
     public bool ShowBuildInformation =>
-        EnableDeveloperFeatures || SimulateIOSBuild || !Notifications || SaveLocally || !DownloadDLC
-        || DisableRateGamePopup || OverrideLanguage;
+        EnableDeveloperFeatures || SimulateIOSBuild || !Notifications || DisableRateGamePopup || OverrideLanguage;
 
     /// <summary>The options that differ from a store release.</summary>
     IEnumerable<string> DebugOptions => new (bool IsSet, string Name)[]
