@@ -16,12 +16,7 @@ public static class ShareProvider
         string hashTag,
         Action<ShareResult, string>? result = null)
     {
-        IShareProvider? provider = targetPlatform switch
-        {
-            SharePlatform.Facebook => new ShareProviderFacebook(),
-            SharePlatform.Twitter => new ShareProviderTwitter(),
-            _ => null,
-        };
+        var provider = For(targetPlatform);
         if (provider == null)
         {
             TriggerCallback(ShareResult.InvalidProvider, $"{targetPlatform} share platform not implemented", result);
@@ -36,6 +31,9 @@ public static class ShareProvider
 
         return provider.ShareLocalImage(filePath, fileDisplayName, message, hashTag, result);
     }
+
+    /// <summary>Whether a post to this network could be made now, so that nothing is promised for one that can't.</summary>
+    public static bool CanPost(SharePlatform platform) => For(platform) is { IsLoggedInForShare: true };
 
     public static void TriggerCallback(ShareResult outcome, string text, Action<ShareResult, string>? result) =>
         result?.Invoke(outcome, text);
@@ -59,6 +57,13 @@ public static class ShareProvider
             ?? throw new PlatformNotSupportedException("This device has no image sharer.");
         Log.Info($"Result from Android AAR:{getMessage()}");
     });
+
+    static IShareProvider? For(SharePlatform platform) => platform switch
+    {
+        SharePlatform.Facebook => new ShareProviderFacebook(),
+        SharePlatform.Twitter => new ShareProviderTwitter(),
+        _ => null,
+    };
 
     public static bool CopyTestFile(string sourceFile, string destFile)
     {

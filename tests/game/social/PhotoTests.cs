@@ -125,6 +125,18 @@ public sealed class PhotoTests
     }
 
     [Fact]
+    public void No_fish_are_promised_for_a_post_that_no_network_here_can_make()
+    {
+        using var player = InPhotoMode(Saves.Level(4));
+        Assert.True(player.Get<ShareIncentiveManager>().IsSharingIncentiveActive());
+
+        player.TakePhoto(SnapshotCameraSize.Small);
+
+        Assert.True(player.IsShown("TwitterButton"));
+        Assert.False(player.IsShown("IncentiveBadge"));
+    }
+
+    [Fact]
     public void A_permission_answer_that_nobody_waits_for_changes_nothing()
     {
         var permission = new AnsweringTwice();

@@ -1,3 +1,5 @@
+using Tovarin.Extensions.Social;
+
 namespace Pawlour.UI;
 
 /// <summary>Shows a new photo as a print, with the ways to pass it on.</summary>
@@ -23,7 +25,8 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
             print.Get<Image>()!.Sprite = new Sprite(Fit(picture, print.Size));
         }
 
-        Node.Child("IncentiveBadge").SetActive(incentive.IsSharingIncentiveActive());
+        // The fish are paid for a post, so without a network that can take one they are not offered.
+        Node.Child("IncentiveBadge").SetActive(incentive.IsSharingIncentiveActive() && ShareProvider.CanPost(SharePlatform.Twitter));
         Write("AmountText", $"{incentive.GetIncentivisedShareReward()}");
         Bind("TwitterButton", () => sharing.TwitterShareHandler(path));
         Bind("FacebookButton", SnapshotSharing.FacebookShareHandler);
