@@ -3,6 +3,8 @@ namespace Pawlour.StandIns;
 /// <summary>The desktop has no achievements or leaderboards, so signing in to them fails.</summary>
 public sealed class NoGamesService : IGamesService
 {
+    public bool IsPresent => false;
+
     public bool IsAuthenticated => false;
 
     public void Authenticate(bool silent, Action<bool> onResult) => onResult(false);

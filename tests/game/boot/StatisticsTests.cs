@@ -56,10 +56,29 @@ public sealed class StatisticsTests
         Assert.Equal([4, 0], service.Scores);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Settings_offer_achievements_only_where_there_is_a_games_service(bool hasOne)
+    {
+        using var player = Player.Launching();
+        if (hasOne)
+            player.Runtime.Scenes.Persistent.Container.BindInstance<IGamesService>(new GamesService());
+        Saves.Level(4).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+
+        player.Tap("SettingsButton");
+        player.Find("Coupon");
+        Assert.Equal(hasOne, player.IsShown("AchievementsButton"));
+    }
+
     sealed class GamesService : IGamesService
     {
         public List<(string Id, double Percent)> Reports { get; } = [];
         public List<long> Scores { get; } = [];
+        public bool IsPresent => true;
+
         public bool IsAuthenticated { get; private set; }
 
         public void Authenticate(bool silent, Action<bool> onResult) => onResult(IsAuthenticated = !silent);

@@ -28,6 +28,8 @@ public sealed class AchievementsManager : ITickable
         SignIn(silent: true);
     }
 
+    public bool HasGamesService => service.IsPresent;
+
     public bool IsSocialAuthenticated() => service.IsAuthenticated;
 
     public void SignIn(bool silent, Action<bool>? onAnswered = null)

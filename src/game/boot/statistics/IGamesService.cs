@@ -3,6 +3,9 @@ namespace Pawlour;
 /// <summary>A store's achievements and leaderboards.</summary>
 public interface IGamesService
 {
+    /// <summary>False where the device has no such service at all, so nothing that leads to it is shown.</summary>
+    bool IsPresent { get; }
+
     bool IsAuthenticated { get; }
 
     /// <param name="silent">Fail rather than show a sign-in screen.</param>

@@ -59,7 +59,7 @@ public sealed class SettingsUIBehaviour : StackedWindowBehaviour
         OnClick("RegisterButton", Register);
         OnClick("EraseDataButton", dialogues.CreateEraseExplanationDialogue);
         OnClick("Coupon", dialogues.CreateEnterCouponDialogue);
-        OnClick("AchievementsButton", ViewAchievements);
+        OnClick("AchievementsButton", ViewAchievements).Node.SetActive(achievements.HasGamesService);
         OnClick("Help", () => helpCentre.ManualStart()).Node.SetActive(data.MiscConfigData.HelpButtonEnabled);
         BindLink("CommunityButton", settings.CommunityURL);
         BindLink("SocialButton", settings.SocialURL);
