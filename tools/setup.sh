@@ -1,8 +1,8 @@
 # Sourced by ./play, ./test and ./dev: makes sure that the system has what they need.
 
-# The window, OpenGL (in software where there is no GPU) and the game's font.
+# The window, OpenGL (in software where there is no GPU), the game's font, and the notifier for its reminders.
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1
-  fonts-quicksand fonts-dejavu-core)
+  fonts-quicksand fonts-dejavu-core libnotify-bin)
 # A display of their own for the window tests and the benchmark, and a hand to move its pointer.
 test_packages=(xvfb xauth xdotool)
 

@@ -4,8 +4,11 @@ using System.Diagnostics;
 namespace Pawlour.StandIns;
 
 /// <summary>Keeps the scheduled notifications for as long as the game runs, and shows each when it falls due.</summary>
-public sealed class DesktopNotifications(Action<LocalNotification> show) : INotificationCentre
+/// <param name="hasNotifier">Whether <paramref name="show"/> reaches the player; without a notifier it can only log.</param>
+public sealed class DesktopNotifications(Action<LocalNotification> show, bool hasNotifier = true) : INotificationCentre
 {
+    const string NotifierProgram = "notify-send";
+
     static readonly TimeSpan CheckPeriod = TimeSpan.FromSeconds(1);
 
     /// <summary>The notifier only passes a message on, so it is soon done; one that hangs is not waited for.</summary>
@@ -14,6 +17,8 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
     readonly List<LocalNotification> scheduled = [];
 
     public bool? IsAllowed => true;
+
+    public bool HasNotifier => hasNotifier;
 
     public IReadOnlyList<LocalNotification> Scheduled
     {
@@ -27,7 +32,7 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
     /// <summary>Shows them through the desktop's notifier, from a timer, since no frames run while the window is minimised.</summary>
     public static DesktopNotifications Start(Runtime runtime)
     {
-        var notifications = new DesktopNotifications(Notifier("notify-send"));
+        var notifications = new DesktopNotifications(Notifier(NotifierProgram), IsInstalled(NotifierProgram));
         var timer = new Timer(_ => notifications.ShowThoseDue(), null, CheckPeriod, CheckPeriod);
         runtime.Quitting += timer.Dispose;
         return notifications;
@@ -50,6 +55,10 @@ public sealed class DesktopNotifications(Action<LocalNotification> show) : INoti
     };
 
     public bool Initialize() => true;
+
+    static bool IsInstalled(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     public void RequestPermission()
     {

@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 
 namespace Pawlour.Tests.Social;
@@ -34,6 +35,23 @@ public sealed class NotificationTests
 
         player.Quit();
         Assert.False(player.Get<PushNotificationManager>().AllowFreeBasketNotifications);
+    }
+
+    [Fact]
+    public void Without_a_notifier_the_settings_say_so_instead_of_offering_reminders()
+    {
+        using var player = new Player(runtime =>
+        {
+            runtime.Provide(new DesktopNotifications(_ => { }, hasNotifier: false));
+            DesktopGame.Start(runtime, new LaunchOptions());
+        });
+        Saves.Level(8).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+
+        player.Tap("SettingsButton");
+        player.Find("NoNotifierText");
+        Assert.DoesNotContain(["CustomersDoneToggle", "DeliveryReadyToggle", "BonusChestReadyToggle", "StationsReadyToggle"], player.IsShown);
     }
 
     [Fact]

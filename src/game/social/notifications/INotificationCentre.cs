@@ -6,6 +6,9 @@ public interface INotificationCentre
     /// <summary>Whether the player lets the game notify them; null while they have yet to answer.</summary>
     bool? IsAllowed { get; }
 
+    /// <summary>Whether the device has a way to put a notification in front of the player at all.</summary>
+    bool HasNotifier { get; }
+
     /// <summary>Starts the service if need be, and says whether it runs.</summary>
     bool Initialize();
 

@@ -21,6 +21,9 @@ public sealed partial class PushNotificationManager
 
     public bool AllowStationNotifications => IsOn(nameof(AllowStationNotifications));
 
+    /// <summary>Without a notifier the reminders could only be logged, so the settings say so instead of offering them.</summary>
+    public bool HasNotifier => centre.HasNotifier;
+
     public bool CanShowNotifications => settings.Notifications && !registerForNotificationsDelayed && centre.Initialize();
 
     static Preferences Preferences => Runtime.Current.Service<Preferences>();

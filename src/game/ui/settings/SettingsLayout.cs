@@ -45,6 +45,7 @@ static class SettingsLayout
 
     static RectNode Notifications() => Section("NotificationSettings",
         Kit.Text("Heading", Theme.Name, "SETTINGS_NOTIFICATIONS"),
+        Kit.Text("NoNotifierText", Theme.Prose, "SETTINGS_NO_NOTIFIER").Wide(InnerWidth).Inactive(),
         Setting("icons/heart", "SETTINGS_NOTIFY_CUSTOMERS", Kit.Toggle("CustomersDoneToggle")),
         Setting("hud/Basket_Common", "SETTINGS_NOTIFY_BASKETS", Kit.Toggle("DeliveryReadyToggle")),
         Setting("icons/gift", "SETTINGS_NOTIFY_FREE_BASKETS", Kit.Toggle("BonusChestReadyToggle")),

@@ -79,7 +79,13 @@ public sealed class SettingsUIBehaviour : StackedWindowBehaviour
         BindToggle("BonusChestReadyToggle", notifications.AllowFreeBasketNotifications, notifications.ToggleFreeBasketNotifications);
         BindToggle("StationsReadyToggle", notifications.AllowStationNotifications, notifications.ToggleStationNotifications);
         BindToggle("HighGraphicsModeToggle", !DeviceManager.IsLowGraphicsMode, SetHighGraphics);
-        Node.Child("StationsReadyToggle").Parent!.SetActive(data.MiscConfigData.LoungeEnabled);
+
+        // Switches for reminders that nothing can show would only disappoint, so a note stands in their place.
+        var hasNotifier = notifications.HasNotifier;
+        Node.Child("NoNotifierText").SetActive(!hasNotifier);
+        foreach (var name in (string[])["CustomersDoneToggle", "DeliveryReadyToggle", "BonusChestReadyToggle"])
+            Node.Child(name).Parent!.SetActive(hasNotifier);
+        Node.Child("StationsReadyToggle").Parent!.SetActive(hasNotifier && data.MiscConfigData.LoungeEnabled);
     }
 
     void BindLink(string name, string url) => Node.Child<Button>(name).LinkTo(url, opener);
