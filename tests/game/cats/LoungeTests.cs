@@ -255,4 +255,17 @@ public sealed class LoungeTests
         });
         Assert.All(player.FindAll<CustomerBehaviour>(), customer => Assert.Equal(MapID.Cafe, customer.MapID));
     }
+
+    [Fact]
+    public void The_lounge_introduces_itself_on_the_first_trip_upstairs_only()
+    {
+        using var player = Player.WithSave(Saves.Level(5));
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+
+        player.GoToCafe();
+        player.GoToLounge();
+
+        Assert.False(player.TryWaitUntil(() => player.Get<ModalDialogueController>().IsShowing, seconds: 3));
+    }
 }

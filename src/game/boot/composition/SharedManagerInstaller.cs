@@ -13,6 +13,7 @@ public static class SharedManagerInstaller
     /// <summary>In the order in which they tick.</summary>
     static void BindTickables(Container scope) => scope
         .BindTickable<MenuManager>()
+        .BindTickable<OfferQueue>()
         .BindTickable<DeliveryManager>()
         .BindTickable<CustomerManager>()
         .BindTickable<CatManager>()

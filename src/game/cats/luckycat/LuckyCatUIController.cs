@@ -6,7 +6,8 @@ public sealed class LuckyCatUIController : UISceneController<LuckyCatUIBehaviour
     public LuckyCatUIController() : base("LuckyCatUI") => ShouldKeepUILoadedWhenHiding = true;
 
     /// <summary>A roll is always seen through to its card.</summary>
-    public override bool HandleOnBackButton() => Panel is not { WaitingForSequenceToComplete: true } && base.HandleOnBackButton();
+    /// <summary>A roll under way keeps the screen, and keeps the back key from reaching anything behind it.</summary>
+    public override bool HandleOnBackButton() => Panel is { WaitingForSequenceToComplete: true } || base.HandleOnBackButton();
 
     protected override Node BuildLayout() => LuckyCatLayout.Build(SceneName);
 }

@@ -19,6 +19,7 @@ public sealed class StationManager : IMapContextSwitchable
     [Inject] readonly FurnitureManager furniture = null!;
 
     readonly List<CatStationBehaviour> stations = [];
+    bool hasIntroducedLounge;
 
     public event Action? OnAnyStationHasUpgradeAvailable;
 
@@ -138,7 +139,10 @@ public sealed class StationManager : IMapContextSwitchable
         if (target != MapID.Lounge || GetStationLevel(FirstStationID) > 0)
             return;
 
-        dialogues.AddModalDialogueToQueue(CatLoungeIntroDialogueBase.ForLounge());
+        // Once is enough: on every trip upstairs the introduction would only stand between the player and the stations.
+        if (!hasIntroducedLounge)
+            dialogues.AddModalDialogueToQueue(CatLoungeIntroDialogueBase.ForLounge());
+        hasIntroducedLounge = true;
         furniture.GiveCatLoungeWallAndFloor();
     }
 

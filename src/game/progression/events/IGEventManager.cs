@@ -15,6 +15,7 @@ public sealed partial class IGEventManager : ITickable, IGameStartable
     [Inject] readonly FoundationAudio audio = null!;
     [Inject] readonly MenuManager menus = null!;
     [Inject] readonly EventUIController screen = null!;
+    [Inject] readonly OfferQueue offers = null!;
     [Inject] readonly StatisticsManager statistics = null!;
 
     double lastCheck;
@@ -111,7 +112,7 @@ public sealed partial class IGEventManager : ITickable, IGameStartable
     public void TryShowIGEventUI()
     {
         if (IsPlayerEligible)
-            screen.ShowUI();
+            offers.Offer(screen, () => screen.ShowUI());
     }
 
     public void CleanupEvent()

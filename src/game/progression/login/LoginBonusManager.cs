@@ -13,6 +13,7 @@ public sealed class LoginBonusManager : IGameStartable
     [Inject] readonly LoginBonusUIController screen = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
     [Inject] readonly ModalDialogueController dialogues = null!;
+    [Inject] readonly OfferQueue offers = null!;
 
     bool isWaitingToShow;
 
@@ -56,7 +57,7 @@ public sealed class LoginBonusManager : IGameStartable
     public void TryShowLoginBonusUI()
     {
         if (CanClaimReward() && Saved.Level >= MINIMUM_LEVEL && !ShouldWaitToShowUI())
-            screen.ShowUI();
+            offers.Offer(screen, () => screen.ShowUI());
     }
 
     /// <summary>Whether another screen holds the offer back, in which case it is made again when that screen goes.</summary>

@@ -16,6 +16,7 @@ public sealed class MenuManager : ITickable
     [Inject] readonly StationQueueUIController stationQueue = null!;
     [Inject] readonly VIPInventoryUIController vipInventory = null!;
     [Inject] readonly PopupPackController popupPacks = null!;
+    [Inject] readonly OfferQueue offers = null!;
     [Inject] readonly NewsUIController news = null!;
 
     readonly List<MenuBarButtonDisplayBase> buttons = [];
@@ -92,7 +93,8 @@ public sealed class MenuManager : ITickable
             Open(button, shop.ScrollToSection);
     }
 
-    public void OpenPopupPack(TimedShopPackInstance instance) => popupPacks.ShowPopupPack(instance);
+    /// <summary>An offer that the player didn't ask for, which therefore waits its turn.</summary>
+    public void OpenPopupPack(TimedShopPackInstance instance) => offers.Offer(popupPacks, () => popupPacks.ShowPopupPack(instance));
 
     public void OpenStationInfo(CatStationInstance station)
     {

@@ -216,18 +216,19 @@ public sealed class EventTests
         var save = Saves.Level(8).OnLoginDay(0).With(world => world.NewsTrackerInstance.LastNewsStoryDateTime = default);
         using var player = Player.WithSave(save, utcNow: Saves.EventDay);
 
+        HashSet<Type> seen = [];
         for (var left = 3; left > 0; left--)
         {
             player.Wait(1.5f);
-            var windows = player.FindAll<StackedWindowBehaviour>();
-            Assert.Equal(left, windows.Count);
-            var front = Assert.Single(windows, window => window.Node.LocalScale.X > 0);
+            var front = Assert.Single(player.FindAll<StackedWindowBehaviour>(), window => window.Node.LocalScale.X > 0);
+            seen.Add(front.GetType());
             if (byBackKey)
                 player.Back();
             else
                 player.Tap(front.Node.Child("CloseButton"));
         }
 
+        Assert.Equal(3, seen.Count);
         player.WaitUntil(() => !player.Get<InputBlockerManager>().IsBlocking);
     }
 

@@ -1,0 +1,45 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+public sealed class OfferOrderTests
+{
+    /// <summary>The screens that open by themselves to offer something.</summary>
+    static readonly string[] Offers = ["PopupPackUI", "LoginBonusUI", "EventUI"];
+
+    [Fact]
+    public void The_days_gift_an_offer_and_a_new_event_come_one_at_a_time_and_never_over_a_level_up()
+    {
+        // Level 5 brings the tiered offers and the events, on a day of double fish, with the starter pack and a gift due.
+        using var player = Player.WithSave(Saves.Level(4).WithOffers().OnLoginDay(1), utcNow: Saves.DoubleDay);
+        var before = Shown(player);
+        List<string> opened = [.. before];
+        player.Stepped += () =>
+        {
+            var now = Shown(player);
+            var dialogues = player.Get<ModalDialogueController>();
+            foreach (var screen in now.Except(before))
+            {
+                Assert.False(dialogues.IsShowing, $"{screen} opened over a dialogue");
+                opened.Add(screen);
+            }
+
+            Assert.True(now.Count <= 1, $"{string.Join(" and ", now)} are open at once");
+            before = now;
+        };
+
+        player.Wait(3);
+        player.Get<DebugCommands>().LevelUpButtonHandler();
+        player.Answer(ModalDialogueType.LevelUp);
+        while (player.TryWaitUntil(() => Shown(player).Count > 0, seconds: 3))
+        {
+            player.Wait(1);
+            player.Back();
+        }
+
+        Assert.Equal(["LoginBonusUI", "PopupPackUI", "EventUI"], opened.Distinct());
+    }
+
+    static List<string> Shown(Player player) =>
+        [.. player.Get<UIManager>().ShownScreens.Select(screen => screen.SceneName).Intersect(Offers)];
+}
