@@ -99,6 +99,23 @@ public sealed class LoungeTests
         player.WaitForNote(player.Serve(next, "CAT_002"));
     }
 
+    [Fact]
+    public void The_queue_screen_gives_a_waiting_time_only_for_cats_that_wait()
+    {
+        using var player = Player.WithSave(Saves.Level(33).WithoutInterruptions()
+            .With(world => world.CatStationInstanceDB.Items.ForEach(station => station.Level = 2))
+            .WithRules(data => data.CatStationInfoDB.GetByID("STATION_001")!.InteractionTime = 120));
+        player.GoToLounge();
+        var station = player.Station("STATION_001");
+
+        player.QueueCat(station);
+        var queue = player.Find<StationQueueDisplay>();
+        Assert.Equal(("", false), (queue.Node.Child<Label>("Time/Text").Text, queue.Node.Child("Time").IsActive));
+
+        player.QueueCat(station);
+        Assert.True(player.Sees("2m x 1"));
+    }
+
     [Theory]
     [InlineData("STATION_001", "Feeding_Station/")]
     [InlineData("STATION_002", "Whack A Mouse/")]

@@ -36,6 +36,22 @@ public sealed class ShopStockTests
             item => Assert.Equal(today.AddDays(1), item.DayCreated.Date));
     }
 
+    [Fact]
+    public void Every_row_of_daily_items_counts_down_to_midnight()
+    {
+        // One item more than a row holds, as a longer table would give.
+        using var player = Player.WithSave(Saves.Level(20));
+        var bracelet = player.Get<DataManager>().UpgradeItemDB.GetByID("I_TRAIT_0")!;
+        player.Get<WorldManager>().AddShopItem(new ShopItemInstance(bracelet, player.Get<TimeManager>().GetLocalisedTime()));
+        player.OpenShop();
+
+        var daily = player.FindAll<ShopRow>().FindAll(row => row.Node.Child("Cards").Children
+            .Any(card => card.Get<ShopCard>() is { Pack.PackType: ShopPackType.Item or ShopPackType.Customisation }));
+        Assert.Equal(3, daily.Count);
+        Assert.All(daily, row => Assert.True(player.IsShown(row.Node.Child("Countdown").Path), $"{row.Node.Path} has no countdown."));
+        Assert.All(daily, row => Assert.Matches(@"^\d+h \d+m", row.Node.Child<Label>("Countdown/Time").Text));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]

@@ -86,6 +86,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_flash_leaves_a_counter_in_its_own_colour_even_when_gains_come_close_together()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.Tokens, 10));
+        var backing = player.Find("StatusPanel/Tokens/Backing").Get<Image>()!;
+        var own = Theme.Mint;
+        backing.Color = own;
+
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, 5);
+        player.Wait(0.05f);
+        Assert.NotEqual(own, backing.Color);
+        player.Get<InventoryManager>().ModifyCurrency(Currency.Tokens, 5);
+        player.Wait(1.5f);
+
+        Assert.Equal(own, backing.Color);
+    }
+
+    [Fact]
     public void A_flying_reward_is_paid_at_once_and_counted_when_it_lands()
     {
         using var player = Player.WithSave(Saves.Level(6).Holding(Currency.Tokens, 10));

@@ -69,6 +69,22 @@ public sealed class CafeTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(11)]
+    public void The_cafes_two_walls_stand_just_beyond_its_open_floor(int level)
+    {
+        using var player = Player.WithSave(Saves.Level(level));
+        var area = player.Get<ExpansionManager>().TotalUnlockedArea;
+        var walls = player.Runtime.Scenes.FindAll<WorldBoundaryBehaviour>().FindAll(wall => wall.MapID == MapID.Cafe);
+        var left = Assert.Single(walls, wall => wall.IsLeftWall).Node.Position.X;
+        var right = Assert.Single(walls, wall => !wall.IsLeftWall).Node.Position.X;
+
+        Assert.Equal(area.Right + ExpansionManager.CameraMargin, right, tolerance: 0.001f);
+        Assert.Equal(level == 1 ? -right : area.Left - ExpansionManager.CameraMargin, left, tolerance: 0.001f);
+    }
+
     [Fact]
     public void A_level_up_widens_the_cafe_and_opens_its_new_floor_at_once()
     {

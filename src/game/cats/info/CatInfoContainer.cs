@@ -135,7 +135,8 @@ public sealed class CatInfoContainer : SheetBehaviour
         var moreHearts = cats.GetMaxHeartsEarnedForCatLevelAndRarity(level + 1, rarity)
             - cats.GetMaxHeartsEarnedForCatLevelAndRarity(level, rarity);
         Node.Child<PriceLabel>("XPReward").Show(Theme.IconOf(Currency.XP), $"+{xp}");
-        Node.Child<PriceLabel>("HeartIncrease").Show(Theme.IconOf(Currency.Hearts), $"+{moreHearts}");
+        // Most guests pay by the level they wish for, not by the cat's, so the gain is named with the wish it comes from.
+        Node.Child<PriceLabel>("HeartIncrease").Show(Theme.IconOf(Currency.Hearts), texts.Format("CAT_INFO_HEART_INCREASE", moreHearts, level + 1));
 
         var items = cats.GetItemRequirementsToUpgradeForCatInstance(Cat);
         ShowItem("FirstItem", items[0]);
@@ -186,12 +187,14 @@ public sealed class CatInfoContainer : SheetBehaviour
             return;
         }
 
+        // The figures are those of guests who wish for this level: one who wishes for less stays and pays less.
         var visit = cats.GetMaxInteractionTimeForCatLevelAndRarity(Cat.Level, Cat.Info.Rarity);
         var news = texts.Format(
             "NURTURE_CONFIRMATION_FEEDBACK",
             CatName,
             TimeManager.GetFriendlyTimeString(visit, includeSeconds: visit.Seconds > 0),
-            cats.GetMaxHeartsEarnedForCatLevelAndRarity(Cat.Level, Cat.Info.Rarity));
+            cats.GetMaxHeartsEarnedForCatLevelAndRarity(Cat.Level, Cat.Info.Rarity),
+            Cat.Level);
         var aside = cats.MatchXPUnlocked() ? texts.GetString("ALL_CATS_REENERGIZED") : "";
         FadeInSection(ShowNote("UpgradeConfirmationText", news, aside), FadeInTime);
     }

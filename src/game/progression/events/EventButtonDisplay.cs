@@ -23,7 +23,8 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
     public void GameStarted()
     {
         HandleEventStatusUpdated(events.EventIsActive);
-        Routine.After(SettlingTime, () => watchesTiers |= inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+        Routine.After(SettlingTime, () => watchesTiers |= events.EventIsActive
+            || inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
     }
 
     public void Tick()

@@ -23,8 +23,12 @@ public sealed class ShopRow(ShopPackType section) : Component
         Node.Child<LocalizedText>("Header/Title").SetKeyAndUpdate(key);
     }
 
+    public bool HasTimer => Node.Child("Countdown").IsActive;
+
+    /// <summary>Shows a countdown at the right of the header, on a row that continues a section as well.</summary>
     public void AddTimer(Func<TimeSpan> timeLeft, Action onEnded)
     {
+        Node.Child("Header").SetActive(true);
         Node.Child("Countdown").SetActive(true);
         Node.Child<CountdownLabel>("Countdown/Time").Run(timeLeft, onEnded);
     }

@@ -105,7 +105,11 @@ public sealed class ShopUIBehaviour : SheetBehaviour
                     row.AddTimer(() => expiry - clock.GetLocalisedTime(), MarkStale);
             }
 
-            Rows.Add(card.RectNode);
+            // Daily items go at midnight, so every row of them counts down, not only the first.
+            var taken = Rows.Add(card.RectNode);
+            if (pack.PackType is ShopPackType.Item or ShopPackType.Customisation && !taken.HasTimer)
+                taken.AddTimer(() => expiry - clock.GetLocalisedTime(), MarkStale);
+
             previous = (pack.PackType, expiry);
         }
     }

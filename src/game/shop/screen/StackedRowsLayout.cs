@@ -15,7 +15,13 @@ public sealed class StackedRowsLayout : Component
         return row;
     }
 
-    public void Add(RectNode card) => (rows[^1].HasRoomFor(card) ? rows[^1] : CreateRow(rows[^1].Section)).Add(card);
+    /// <summary>Puts a card at the end of the newest row, or of a new one when it is full, and answers which row took it.</summary>
+    public ShopRow Add(RectNode card)
+    {
+        var row = rows[^1].HasRoomFor(card) ? rows[^1] : CreateRow(rows[^1].Section);
+        row.Add(card);
+        return row;
+    }
 
     public void RemoveAll()
     {

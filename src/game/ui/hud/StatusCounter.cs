@@ -10,6 +10,7 @@ public sealed class StatusCounter(Currency currency, float logBase, Color? flash
     const float FlashFadeTime = 0.7f;
 
     Tween? celebration;
+    Color? ownColour;
 
     public Currency Currency => currency;
     public Node Icon => field ??= Node.Child($"{Node.Name}Image");
@@ -30,8 +31,11 @@ public sealed class StatusCounter(Currency currency, float logBase, Color? flash
             .Append(Icon.TweenScale(1, SwellTime).SetEase(Ease.OutSine));
         if (flash is { } color)
         {
+            // Taken before any flash, since a flash cut short by the next gain leaves the backing part way to its flash colour.
             var backing = Node.Child<Image>("Backing");
-            sequence.Insert(0, backing.TweenColor(color, FlashTime)).Insert(FlashTime, backing.TweenColor(Color.White, FlashFadeTime).SetEase(Ease.OutQuad));
+            ownColour ??= backing.Color;
+            sequence.Insert(0, backing.TweenColor(color, FlashTime))
+                .Insert(FlashTime, backing.TweenColor(ownColour.Value, FlashFadeTime).SetEase(Ease.OutQuad));
         }
 
         celebration = sequence;

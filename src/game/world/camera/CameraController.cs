@@ -16,6 +16,7 @@ public sealed class CameraController : Component
     Vector2 target;
     Vector2 velocity;
     bool isControlled;
+    float lastHalfWidth;
 
     public bool LockCamera { get; set; }
 
@@ -63,7 +64,22 @@ public sealed class CameraController : Component
         Node.Position = CameraStretchy ? next : InBounds(next);
     }
 
-    void FitToWindow() => camera.HalfHeight = camera.Aspect < TallestOrdinaryAspect ? TallCameraSize : DefaultCameraSize;
+    void FitToWindow()
+    {
+        camera.HalfHeight = camera.Aspect < TallestOrdinaryAspect ? TallCameraSize : DefaultCameraSize;
+
+        // A window that changes shape keeps the view's left edge where it was, so the door and the line stay in sight
+        // rather than sliding off as the view narrows about its middle.
+        var halfWidth = GetCameraSize().X;
+        if (lastHalfWidth > 0 && halfWidth != lastHalfWidth)
+        {
+            var shift = new Vector2(halfWidth - lastHalfWidth, 0);
+            target = InBounds(target + shift);
+            Node.Position = InBounds(Node.Position + shift);
+        }
+
+        lastHalfWidth = halfWidth;
+    }
 
     // There is nothing to see between the maps, so the camera cuts rather than flies.
     void EnterMap()

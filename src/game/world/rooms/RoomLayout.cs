@@ -13,6 +13,9 @@ static class RoomLayout
     const float Ceiling = 5.8f;
     const float GarlandParallax = -0.12f;
 
+    // Where an end's post stands, from the boundary that carries it.
+    const float EndPostX = PostGap / 2 - ExpansionManager.CameraMargin;
+
     public static Node Cafe()
     {
         const float Left = Floorplan.CafeLeft - PostGap, Right = Floorplan.CafeRight + Overhang;
@@ -26,8 +29,7 @@ static class RoomLayout
             new Node("Windows").Containing([.. Floorplan.CafeWindows.Select(CafeWindow)]),
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/bunting", Left, Right),
-            Prop("Sill", "room/ground_sill", Left, Floorplan.Skirting),
-            Prop("Post", "room/post", Left, Floorplan.Skirting),
+            OpenEnd(),
             ClosedEnd(MapID.Cafe, isLeftWall: false));
     }
 
@@ -60,7 +62,7 @@ static class RoomLayout
     // What lies beyond the unlocked part stands in shade, behind a post, and is still full of boxes.
     static Node ClosedEnd(MapID map, bool isLeftWall)
     {
-        const float Edge = PostGap / 2 - ExpansionManager.CameraMargin;
+        const float Edge = EndPostX;
         var shade = new SpriteRenderer
         {
             Sprite = Art.White,
@@ -76,6 +78,16 @@ static class RoomLayout
             Prop("Sill", "room/ground_sill", Edge, Floorplan.Skirting));
         end.LocalScale = new Vector2(isLeftWall ? -1 : 1, 1);
         return end.At(map == MapID.Cafe ? Floorplan.CafeRight : Floorplan.LoungeLeft, 0);
+    }
+
+    // The café never grows to the left: its door end is only a post, with the garden showing beyond it.
+    static Node OpenEnd()
+    {
+        var end = new Node("OpenEnd").With(new WorldBoundaryBehaviour(MapID.Cafe, isLeftWall: true)).Containing(
+            Prop("Post", "room/post", EndPostX, Floorplan.Skirting),
+            Prop("Sill", "room/ground_sill", EndPostX, Floorplan.Skirting));
+        end.LocalScale = new Vector2(-1, 1);
+        return end.At(Floorplan.CafeLeft, 0);
     }
 
     // Hung out in the room, so it slides past a little faster than the wall.

@@ -2,6 +2,31 @@ namespace Pawlour.Tests.World;
 
 public sealed class FurnitureTests
 {
+    /// <summary>
+    /// A piece sorts by its renderer's node, which stands at the front of its footprint. That is its foot only because
+    /// every drawing of a standing piece has its origin at the bottom, where a centred drawing would need half its
+    /// height taken off first.
+    /// </summary>
+    [Fact]
+    public void Every_standing_piece_is_drawn_up_from_its_foot_so_it_sorts_by_where_it_stands()
+    {
+        const float FootTolerance = 0.05f;
+        using var player = Player.WithSave(Saves.Level(1));
+        var resources = player.Get<ResourceManager>();
+        var standing = player.Get<DataManager>().FurnitureDB.Items.Where(row => row.FurnitureType is FurnitureType.Normal
+            or FurnitureType.FloorObject or FurnitureType.FloorChair);
+        var drawings = standing.SelectMany(row => new[]
+        {
+            (row.ID, resources.GetSpriteFromFurnitureID(row.ID)),
+            (row.ID + " in front", row.UsesForegroundRenderer ? resources.GetForegroundSpriteFromFurnitureID(row.ID) : null),
+        });
+
+        var drawn = drawings.Where(drawing => drawing.Item2 != null).ToList();
+        Assert.True(drawn.Count > standing.Count(), "Neither the pieces nor their fronts were found.");
+        Assert.All(drawn, drawing =>
+            Assert.True(MathF.Abs(drawing.Item2!.Bounds.Bottom) < FootTolerance, $"{drawing.Item1} reaches {drawing.Item2.Bounds.Bottom} below its origin"));
+    }
+
     [Fact]
     public void Starter_pieces_and_a_full_cafe_stand_where_the_player_could_have_put_them_and_can_be_walked_to()
     {

@@ -24,7 +24,7 @@ public sealed class StationQueueDisplay : UIBehaviour
         var waiting = station.AssignedCats.Count - 1;
         var minutes = texts.Format("TIME_MINUTES_LETTER", station.Info.InteractionTime / 60);
         Node.Child("Time").SetActive(waiting > 0);
-        Node.Child<Label>("Time/Text").Text = $"{minutes} x {waiting}";
+        Node.Child<Label>("Time/Text").Text = waiting > 0 ? $"{minutes} x {waiting}" : "";
     }
 
     protected override void Start()
