@@ -61,8 +61,14 @@ public sealed class InventoryInstance : IRecordHooks
     public int LoginBonusDay;
     long LoginBonusClaimedTimeProxy;
 
-    /// <summary>The latest mails whose gifts were given, in case the server sends one of them again.</summary>
+    /// <summary>
+    /// Every mail whose gift was given, in case the server sends one of them again, or a new account on this café is
+    /// sent the same welcome.
+    /// </summary>
     public List<string> PaidMail = [];
+
+    /// <summary>Every coupon code that this café has redeemed, in capitals, since a new account could redeem it again.</summary>
+    public List<string> RedeemedCoupons = [];
 
     /// <summary>How many of each upgrade item the player holds, by id.</summary>
     public OrderedDictionary<string, long> UpgradeItemsDictionary { get; } = [];

@@ -10,10 +10,12 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly MailboxManager mailbox = null!;
+    [Inject] readonly WorldManager world = null!;
 
     Tween? shake;
 
     TextField Input => field ??= Node.Child<TextField>("InputField");
+    List<string> Redeemed => world.GetInventory().RedeemedCoupons;
     CustomButton Submit => field ??= Node.Child<CustomButton>("Submit");
 
     public void OnSubmitCoupon()
@@ -25,6 +27,15 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         if (code == "")
         {
             Shake();
+            return;
+        }
+
+        // A new account would be let redeem it again, and the gift would come to the same café twice.
+        if (Redeemed.Contains(code.ToUpperInvariant()))
+        {
+            Log.Info($"Coupon code '{MaskedCode}' was redeemed on this save already");
+            HandleCloseDialogue();
+            dialogues.CreateAlertDialogue("COUPON_EXHAUSTED_TITLE", "COUPON_EXHAUSTED_DESC");
             return;
         }
 
@@ -56,6 +67,9 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         }
 
         Log.Info("Coupon success");
+        if (!Redeemed.Contains(code.ToUpperInvariant()))
+            Redeemed.Add(code.ToUpperInvariant());
+
         dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC", callback: _ => mailbox.CheckForMail());
         statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
     }
