@@ -62,13 +62,10 @@ public sealed class InventoryInstance : IRecordHooks
     long LoginBonusClaimedTimeProxy;
 
     /// <summary>
-    /// Every mail whose gift was given, in case the server sends one of them again, or a new account on this café is
-    /// sent the same welcome.
+    /// What the server has paid this café: each mail whose gift was given, in case the server sends it again or a new
+    /// account on this café is sent the same welcome, and each coupon redeemed, which a new account could redeem again.
     /// </summary>
     public List<string> PaidMail = [];
-
-    /// <summary>Every coupon code that this café has redeemed, in capitals, since a new account could redeem it again.</summary>
-    public List<string> RedeemedCoupons = [];
 
     /// <summary>How many of each upgrade item the player holds, by id.</summary>
     public OrderedDictionary<string, long> UpgradeItemsDictionary { get; } = [];

@@ -15,7 +15,7 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
     Tween? shake;
 
     TextField Input => field ??= Node.Child<TextField>("InputField");
-    List<string> Redeemed => world.GetInventory().RedeemedCoupons;
+    List<string> Paid => world.GetInventory().PaidMail;
     CustomButton Submit => field ??= Node.Child<CustomButton>("Submit");
 
     public void OnSubmitCoupon()
@@ -31,7 +31,7 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         }
 
         // A new account would be let redeem it again, and the gift would come to the same café twice.
-        if (Redeemed.Contains(code.ToUpperInvariant()))
+        if (Paid.Contains(Stamp(code)))
         {
             Log.Info($"Coupon code '{MaskedCode}' was redeemed on this save already");
             HandleCloseDialogue();
@@ -67,12 +67,15 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         }
 
         Log.Info("Coupon success");
-        if (!Redeemed.Contains(code.ToUpperInvariant()))
-            Redeemed.Add(code.ToUpperInvariant());
+        if (!Paid.Contains(Stamp(code)))
+            Paid.Add(Stamp(code));
 
         dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC", callback: _ => mailbox.CheckForMail());
         statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
     }
+
+    /// <summary>Kept among the paid mails, since the gift comes by mail; the server takes a code in any case.</summary>
+    static string Stamp(string code) => $"coupon:{code.ToUpperInvariant()}";
 
     static (string Title, string Description) Explain(EmptyData reply)
     {
