@@ -26,6 +26,19 @@ public sealed partial class Player
         Release();
     }
 
+    /// <summary>Two quick taps that land within one frame, as an impatient finger or a trackpad makes them.</summary>
+    public void DoubleTap(string path)
+    {
+        var point = ToScreen(Reach(() => Shown(path).Reverse(), $"\"{path}\""));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            Input.Press(point);
+            Input.Release(point);
+        }
+
+        Step();
+    }
+
     public void PressAt(Vector2 worldPoint)
     {
         Input.Press(ToScreen(worldPoint));

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tovarin.Engine.Storage;
@@ -41,8 +42,50 @@ public static class AtomicFile
             File.Delete(temporary);
             throw;
         }
+
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Whether an exception is the file system saying no, for use in a catch filter.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// The rename lives in the folder, and until the folder reaches the disk a power cut can take the new name back.
+    /// Windows has no way to flush a folder, and some file systems refuse to; the rename then stands as it is.
+    /// </summary>
+    static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        try
+        {
+            var handle = Posix.open(folder, Posix.ReadOnly);
+            if (handle >= 0)
+            {
+                Posix.fsync(handle);
+                Posix.close(handle);
+            }
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without the C library's calls under these names has no folder to flush either.
+        }
+    }
+
+    static class Posix
+    {
+        public const int ReadOnly = 0;
+
+        [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc")]
+        public static extern int fsync(int handle);
+
+        [DllImport("libc")]
+        public static extern int close(int handle);
+    }
 }

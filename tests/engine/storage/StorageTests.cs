@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Tovarin.Engine.Storage;
 
 namespace Tovarin.Engine.Tests;
@@ -22,6 +24,38 @@ public sealed class StorageTests : IDisposable
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
         }
+    }
+
+    /// <summary>Watched from outside, by the system's call tracer, since nothing inside the process can see a flush.</summary>
+    [Fact]
+    public void The_folder_reaches_the_disk_after_the_rename_so_that_a_power_cut_keeps_the_new_name()
+    {
+        const string Tracer = "/usr/bin/strace";
+        if (!OperatingSystem.IsLinux() || !File.Exists(Tracer))
+        {
+            return;
+        }
+
+        var (calls, probe, save) = (Path.Combine(folder, "calls"), Path.Combine(folder, "probe"), Path.Combine(folder, "save"));
+        string[] options = ["-f", "-qq", "-e", "trace=openat,fsync,rename,renameat,renameat2", "-o", calls, "-p", $"{Environment.ProcessId}"];
+        using var tracer = Process.Start(Tracer, options);
+        var watching = Stopwatch.StartNew();
+        while (!(File.Exists(calls) && File.ReadAllText(calls).Contains(probe, StringComparison.Ordinal)))
+        {
+            Assert.True(watching.Elapsed < TimeSpan.FromSeconds(30), "The tracer never took hold.");
+            AtomicFile.WriteAllText(probe, "probe");
+        }
+
+        AtomicFile.WriteAllText(save, "new");
+        Process.Start("kill", ["-INT", $"{tracer.Id}"]).WaitForExit();
+        tracer.WaitForExit();
+
+        var trace = File.ReadAllText(calls);
+        var renamed = trace.IndexOf($"\"{save}\")", StringComparison.Ordinal);
+        Assert.True(renamed >= 0, trace);
+        var opened = Regex.Match(trace[renamed..], $"openat\\(AT_FDCWD, \"{Regex.Escape(folder)}\", O_RDONLY\\) = (\\d+)");
+        Assert.True(opened.Success, trace);
+        Assert.Contains($"fsync({opened.Groups[1].Value})", trace[(renamed + opened.Index)..], StringComparison.Ordinal);
     }
 
     [Fact]

@@ -63,4 +63,30 @@ public sealed class DamagedSaveTests
 
         Assert.Equal(Cut, File.ReadAllText(save));
     }
+
+    [Theory]
+    [InlineData("""{"InventoryInstance":{"SC":70""", false)]
+    [InlineData("""{"SaveInformationInstance":{"SaveVersion":99},"InventoryInstance":{"SC":70}}""", false)]
+    [InlineData("""{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""", true)]
+    [InlineData("""{"SaveInformationInstance":{"SaveVersion":0},"InventoryInstance":{"SC":70}}""", true)]
+    public void A_lost_save_is_owned_up_to_before_the_welcome_and_its_bytes_are_kept(string text, bool isReplaced)
+    {
+        using var player = Player.Launching();
+        var save = Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME);
+        File.WriteAllText(save, text);
+        var kept = isReplaced ? PersistenceManager.DamagedSavePath : save;
+
+        player.Consent();
+        player.WaitForCafe();
+        Assert.Equal(ModalDialogueType.Error, player.WaitForDialogue().ModalType);
+        Assert.True(player.Sees(kept));
+        Assert.Equal(isReplaced, player.Host.Warnings.Any(warning => warning.Message.Contains("too old")));
+        player.DismissDialogue();
+        player.DismissDialogue(ModalDialogueType.FirstTimeNotification);
+        player.Quit();
+
+        Assert.Equal(text, File.ReadAllText(kept));
+        if (isReplaced)
+            Assert.True(RecordJson.Read<WorldInstance>(File.ReadAllText(save)) is { SaveVersion: 35, InventoryInstance.SC: not 70 });
+    }
 }

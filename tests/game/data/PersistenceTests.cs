@@ -172,6 +172,43 @@ public class PersistenceTests
         Assert.Empty(world.DeliveryInstanceDB.Items);
     }
 
+    [Theory]
+    [InlineData(15, true)]
+    [InlineData(-1, true)]
+    [InlineData(36, false)]
+    [InlineData(1L << 40 | 35, false)]
+    public void A_cloud_world_that_this_game_cannot_carry_on_with_is_kept(long version, bool isReplaced)
+    {
+        using var rig = new DataRig(settings => settings.SaveLocally = false);
+        var saves = 0;
+        rig.Intercept(request =>
+        {
+            saves += IsSave(request) ? 1 : 0;
+            return null;
+        });
+        rig.LogIn();
+        Load(rig);
+        var sent = false;
+        var world = $$$"""{"SaveInformationInstance":{"SaveVersion":{{{version}}}},"InventoryInstance":{"SC":77}}""";
+        rig.Get<PlatformServer>().SaveUser(null, rig.Get<PlayerAccountManager>().UserGameData, world, true, _ => sent = true);
+        Assert.True(rig.Host.RunUntil(() => sent));
+        rig.Get<WorldManager>().InitialiseState();
+        Load(rig);
+        saves = 0;
+
+        rig.Persistence.SaveGame();
+        rig.Host.Run(2);
+
+        Assert.Equal((isReplaced, !isReplaced), (rig.Persistence.IsSaveReplaced, rig.Persistence.IsSaveUnreadable));
+        Assert.Equal((isReplaced ? 1 : 0, 0L), (saves, rig.World.InventoryInstance.SC));
+        Assert.Equal(isReplaced, File.Exists(PersistenceManager.DamagedSavePath));
+        if (isReplaced)
+        {
+            var kept = RecordJson.Read<WorldInstance>(File.ReadAllText(PersistenceManager.DamagedSavePath));
+            Assert.Equal((version, 77L), (kept.SaveVersion, kept.InventoryInstance.SC));
+        }
+    }
+
     static bool IsSave(BackendRequest request) => request.Header("save-seq") != "";
 
     static void Load(DataRig rig)

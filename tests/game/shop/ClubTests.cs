@@ -68,6 +68,51 @@ public sealed class ClubTests
         Assert.All(club.GetUnclaimedCurrencyRewards(), line => Assert.Equal(0, line.Quantity));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_tap_while_joining_neither_joins_nor_pays_twice(bool isRenewal)
+    {
+        var save = Saves.Level(8).WithCat(MCBManager.RewardCatID, 1);
+        using var player = Player.WithSave(isRenewal ? save.InClub(days: 1) : save);
+        if (isRenewal)
+        {
+            player.Quit(returnAfter: TimeSpan.FromDays(2));
+            player.WaitForScreen<MewlottaClubMemberController>();
+        }
+        else
+        {
+            player.OpenShop();
+            player.Tap("MemberNOPE");
+            player.WaitForScreen<MewlottaClubMemberController>();
+        }
+
+        var (joins, gems) = (0, player.Balance(Currency.HC));
+        player.Get<ShopManager>().OnPurchaseComplete += (_, purchase) => joins += purchase.PackID == "MCBSubscription" ? 1 : 0;
+        player.DoubleTap(isRenewal ? "Renew" : "BuySubscription");
+        player.WatchPurchase();
+
+        Assert.Equal((1, 30, gems + 100), (joins, player.Get<MCBManager>().GetPortionalDaysOfMembershipRemaining(), player.Balance(Currency.HC)));
+    }
+
+    [Fact]
+    public void The_join_buttons_are_held_while_any_purchase_is_under_way()
+    {
+        using var player = Player.WithSave(Saves.Level(8));
+        player.OpenShop();
+        player.Tap("MemberNOPE");
+        player.WaitForScreen<MewlottaClubMemberController>();
+        var (shop, join) = (player.Get<ShopManager>(), player.Find<MewlottaClubMembershipPanel>().Node.Child<CustomButton>("BuySubscription"));
+        var heldDuring = new List<bool>();
+        shop.OnPurchaseRequest += (_, _) => heldDuring.Add(!join.Interactable);
+
+        shop.Purchase("Fish1");
+        shop.Purchase("NoSuchPack");
+
+        Assert.Equal([true, true], heldDuring);
+        Assert.True(join.Interactable);
+    }
+
     static (long Gems, long Fish, long Tokens) Purse(Player player) =>
         (player.Balance(Currency.HC), player.Balance(Currency.SC), player.Balance(Currency.Tokens));
 }

@@ -166,6 +166,29 @@ public sealed class PurchaseTests
     }
 
     [Theory]
+    [InlineData(ShopPackRepurchaseType.Single)]
+    [InlineData(ShopPackRepurchaseType.PerEvent)]
+    public void A_limited_pack_priced_in_gems_is_sold_once_even_after_a_restart(ShopPackRepurchaseType limit)
+    {
+        using var player = Player.WithSave(Saves.Level(14).Holding(Currency.HC, 100).InEvent(), utcNow: Saves.EventDay);
+        var (sold, refused) = (0, 0);
+        foreach (var round in (int[])[0, 1])
+        {
+            var (shop, pack) = (player.Get<ShopManager>(), player.Get<DataManager>().ShopPackDB.GetByID("Fish1")!);
+            pack.Repurchase = limit;
+            shop.OnPurchaseComplete += (_, _) => sold++;
+            shop.OnPurchaseFailed += (_, _) => refused++;
+            shop.Purchase(pack.ID);
+            shop.Purchase(pack.ID);
+            Assert.False(shop.PlayerCanPurchase(pack));
+            if (round == 0)
+                player.Quit();
+        }
+
+        Assert.Equal((1, 3, 100 - 5), (sold, refused, player.Balance(Currency.HC)));
+    }
+
+    [Theory]
     [InlineData("Nothing", "SC:5", 100)]
     [InlineData("Fish1", "CUST_001", 100)]
     [InlineData("Fish1", "FURN_999", 100)]

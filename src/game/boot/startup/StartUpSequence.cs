@@ -81,6 +81,7 @@ public sealed class StartUpSequence
             yield return customers.PopulateWaitingArea(spawnCustomersInPlace: true);
         }
 
+        saveTrouble.ReportLoadTrouble();
         if (isNewGame)
         {
             dialogues.CreateFirstTimePlayingDialogue();
@@ -235,6 +236,5 @@ public sealed class StartUpSequence
         loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
         achievements.DoSetup();
         items.ConvertOldItemsToPersonalityItems();
-        saveTrouble.ReportUnreadableSave();
     }
 }

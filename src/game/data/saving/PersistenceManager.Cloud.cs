@@ -16,7 +16,6 @@ public sealed partial class PersistenceManager
 
     void SaveRemoteGame(Action? onSaved)
     {
-        MigrateIfOld("Saved");
         accounts.UserGameData?.@public = new PawlourPublicData { level = world.GetInventory().Level };
         Send(world.WorldInstance.ToJson(), onSaved);
     }
@@ -73,7 +72,13 @@ public sealed partial class PersistenceManager
             return;
         }
 
-        world.WorldInstance.FromJson(reply.userGameBucketsJson);
+        var version = reply.userGameBucket.SaveVersion;
+        (IsSaveUnreadable, IsSaveReplaced) = (version > SaveInformationInstance.SAVE_VERSION_SPEC, false);
+        if (IsSaveUnreadable)
+            Log.Warning($"The save on the server has a version ({version}) newer than this game's, and nothing is saved over it.");
+        else
+            world.WorldInstance.FromJson(reply.userGameBucketsJson);
+
         accounts.UserGameData = reply.userGame;
         OnGameUserIDChanged?.Invoke();
         ResetIfMarked();

@@ -10,34 +10,61 @@ public sealed partial class PersistenceManager
     /// <summary>The save file exists but cannot be read. It is left alone, and nothing is saved over it.</summary>
     public bool IsSaveUnreadable { get; private set; }
 
-    /// <summary>Where a save is copied before a mended world is written over it.</summary>
+    /// <summary>A new café took the place of a save too old to carry on with, which was copied aside first.</summary>
+    public bool IsSaveReplaced { get; private set; }
+
+    /// <summary>Where a save is copied before a mended or new world is written over it.</summary>
     public static string DamagedSavePath => Path.Combine(Runtime.Current.DataFolder, $"Damaged{SAVE_FILE_NAME}");
 
     public void KeepCopyOfSave()
     {
+        if (settings.SaveLocally && ReadSaveFile() is { } bytes)
+            KeepCopy(bytes);
+    }
+
+    static byte[]? ReadSaveFile()
+    {
         try
         {
-            if (settings.SaveLocally && File.Exists(SavePath))
-                AtomicFile.WriteAllBytes(DamagedSavePath, File.ReadAllBytes(SavePath));
+            return File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"Could not read {SavePath}: {error.Message}");
+            return null;
+        }
+    }
+
+    static bool KeepCopy(byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(DamagedSavePath, bytes);
+            return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             Log.Warning($"Could not copy the save to {DamagedSavePath}: {error.Message}");
+            return false;
         }
     }
 
-    /// <summary>Throws unless the whole text reads as a world.</summary>
+    /// <summary>Throws unless the whole text reads as a world that this game knows how to carry on with.</summary>
     static void Verify(string text)
     {
-        new WorldInstance().FromJson(text);
+        var read = new WorldInstance();
+        read.FromJson(text);
         using var json = JsonDocument.Parse(text);
         if (!json.RootElement.EnumerateObject().Any(member => typeof(WorldInstance).GetField(member.Name) is not null))
             throw new JsonException("It holds no part of a world.");
+
+        // Saved by a newer game, or a garbled version: either way, carrying on would lose what this game can't read.
+        if (read.SaveVersion > SaveInformationInstance.SAVE_VERSION_SPEC)
+            throw new JsonException($"Its version ({read.SaveVersion}) is newer than this game's.");
     }
 
     bool SaveLocalGame()
     {
-        MigrateIfOld("Save");
         try
         {
             AtomicFile.WriteAllText(SavePath, world.WorldInstance.ToJson());
@@ -54,7 +81,7 @@ public sealed partial class PersistenceManager
 
     void LoadOrCreateLocalGame()
     {
-        IsSaveUnreadable = false;
+        (IsSaveUnreadable, IsSaveReplaced) = (false, false);
         if (!File.Exists(SavePath))
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pawlour.Managers;
 
 /// <summary>Loads and saves the world, in a local file or in the account's cloud save.</summary>
@@ -67,6 +69,9 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
     /// <summary>Saves once, and calls back only when that has succeeded.</summary>
     public void SaveGame(Action? onUserDataSaveSuccessful)
     {
+        if (DataValid)
+            MigrateIfOld(settings.SaveLocally ? "Save" : "Saved");
+
         if (!DataValid)
         {
             Log.Warning("Data invalid, save disabled!");
@@ -149,7 +154,28 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
             return;
 
         Log.Info($"{occasion} data version ({version}) less than required version ({required}), migrating save to new version");
+
+        // One flipped bit makes a current save look this old, so the player's café is copied aside before it goes.
+        if (version < SaveMigration.RELEASE_SAVE_VERSION)
+            KeepReplacedSave(version);
+
         world.WorldInstance = SaveMigration.UpgradeSaveData(world.WorldInstance);
+    }
+
+    /// <summary>When no copy can be made, the save is left alone and nothing is saved over it.</summary>
+    void KeepReplacedSave(long version)
+    {
+        var copy = settings.SaveLocally ? ReadSaveFile() : Encoding.UTF8.GetBytes(world.WorldInstance.ToJson());
+        if (copy is null || !KeepCopy(copy))
+        {
+            Log.Warning($"The save's version ({version}) is too old to carry on with, and it could not be copied aside.");
+            IsSaveUnreadable = true;
+            return;
+        }
+
+        Log.Warning($"The save's version ({version}) is too old to carry on with. It was copied to {DamagedSavePath}, "
+            + "and a new café takes its place.");
+        IsSaveReplaced = true;
     }
 
     void ResetIfMarked()

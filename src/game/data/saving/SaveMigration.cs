@@ -3,7 +3,8 @@ namespace Pawlour.Managers;
 /// <summary>Brings the saves of older versions up to date. Each constant is the first version that skips its step.</summary>
 public static class SaveMigration
 {
-    const int RELEASE_SAVE_VERSION = 21;
+    /// <summary>Older saves cannot be carried forward, and a new café takes their place.</summary>
+    public const int RELEASE_SAVE_VERSION = 21;
     const int XP_CHANGES_SAVE_VERSION = 22;
     const int WALL_CUSTOMISATION_SAVE_VERSION = 23;
     const int DELIVERY_SAVE_VERSION = 25;

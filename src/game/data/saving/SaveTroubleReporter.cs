@@ -6,6 +6,7 @@ public sealed class SaveTroubleReporter : IDisposable
     [Inject] readonly PersistenceManager persistence = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly LocalizationManager texts = null!;
+    [Inject] readonly GlobalSettings settings = null!;
     bool hasReportedFailedWrite;
 
     [Inject]
@@ -14,11 +15,16 @@ public sealed class SaveTroubleReporter : IDisposable
         persistence.OnLocalSaveFailed += ReportFailedWrite;
     }
 
-    /// <summary>To be called once the café is up and can show a dialogue.</summary>
-    public void ReportUnreadableSave()
+    /// <summary>
+    /// To be called once the café can show a dialogue, and before a new café's welcome, which would otherwise make
+    /// a lost save look like a fresh start.
+    /// </summary>
+    public void ReportLoadTrouble()
     {
         if (persistence.IsSaveUnreadable)
-            Tell("SAVE_UNREADABLE_TITLE", "SAVE_UNREADABLE_DESC");
+            Tell("SAVE_UNREADABLE_TITLE", settings.SaveLocally ? "SAVE_UNREADABLE_DESC" : "SAVE_UNREADABLE_CLOUD_DESC");
+        else if (persistence.IsSaveReplaced)
+            Tell("SAVE_REPLACED_TITLE", "SAVE_REPLACED_DESC", PersistenceManager.DamagedSavePath);
     }
 
     public void Dispose() => persistence.OnLocalSaveFailed -= ReportFailedWrite;
@@ -32,6 +38,6 @@ public sealed class SaveTroubleReporter : IDisposable
         hasReportedFailedWrite = true;
     }
 
-    void Tell(string titleKey, string descriptionKey) =>
-        dialogues.CreateAlertDialogue(texts.GetString(titleKey), texts.Format(descriptionKey, PersistenceManager.SavePath));
+    void Tell(string titleKey, string descriptionKey, string? path = null) =>
+        dialogues.CreateAlertDialogue(texts.GetString(titleKey), texts.Format(descriptionKey, path ?? PersistenceManager.SavePath));
 }

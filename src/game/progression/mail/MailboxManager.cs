@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Pawlour.Managers;
 
 /// <summary>Fetches the gifts that the server holds for the player, from support or from a coupon, and pays each once.</summary>
@@ -7,7 +10,7 @@ public sealed class MailboxManager
     public const string NO_ITEM_KEY = "N";
 
     const string CouponName = "Clovermead";
-    const int MailsRemembered = 100;
+    const int DigestLength = 16;
 
     [Inject] readonly PlatformServer server = null!;
     [Inject] readonly ItemManager items = null!;
@@ -50,20 +53,27 @@ public sealed class MailboxManager
         }
     }
 
-    /// <summary>False for a mail that was paid before and is only back because the server never heard that it was read.</summary>
+    /// <summary>False for a mail that was paid before, on this café, by this account or an earlier one.</summary>
     bool Remember(MailItem mail)
     {
-        // With its date, since another server numbers its mail from the start again.
-        var stamp = $"{mail.id}@{mail.created_on}";
-        var paid = world.GetInventory().PaidMail;
-        if (paid.Contains(stamp))
+        var (paid, key) = (world.GetInventory().PaidMail, KeyOf(mail));
+
+        // Older saves stamped a mail with its date, which a backend that started afresh does not keep.
+        if (paid.Contains(key) || paid.Contains($"{mail.id}@{mail.created_on}"))
             return false;
 
-        paid.Add(stamp);
-        if (paid.Count > MailsRemembered)
-            paid.RemoveAt(0);
-
+        paid.Add(key);
         return true;
+    }
+
+    /// <summary>
+    /// A backend that starts again numbers its mail from 1 again, and greets a new account with the same welcome,
+    /// so the id is taken together with what the mail holds, and without the date, which is new each time.
+    /// </summary>
+    static string KeyOf(MailItem mail)
+    {
+        var holds = $"{mail.MailType}\n{mail.sender}\n{GetGift(mail)}\n{GetMessage(mail)}";
+        return $"{mail.id}#{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(holds)))[..DigestLength]}";
     }
 
     void Open(MailItem mail)

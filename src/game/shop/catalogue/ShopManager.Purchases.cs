@@ -71,13 +71,18 @@ public sealed partial class ShopManager
         return isSound;
     }
 
-    /// <returns>What to announce; null when the player cannot pay.</returns>
+    /// <returns>What to announce; null when the player cannot pay, or the pack's limit is used up.</returns>
     ShopEventArgs? Sell(ShopPackData pack, ShopItemInstance? item)
     {
+        if (!IsWithinLimit(pack))
+            return null;
+
         var payment = inventory.ModifyCurrency(pack.PriceCurrency, -GetPrice(pack));
         if (!payment.TransactionSuccessful)
             return null;
 
+        // A limit holds whatever the price is paid in.
+        RecordLimitedPurchase(pack);
         var receipts = GivePackContents(pack);
         statistics.SendEvent(TrackedEvent.ShopPurchase, new() { ["ShopPackID"] = pack.ID });
         if (item != null)

@@ -67,6 +67,9 @@ public sealed class MewlottaClubMembershipPanel : WindowBehaviour
         RefreshPanel();
         club.OnMCBDayTickOver += HandleMCBDayTickOver;
         club.OnMCBStatusChanged += HandleMCBStatusChanged;
+        shop.OnPurchaseRequest += HoldButtons;
+        shop.OnPurchaseComplete += FreeButtons;
+        shop.OnPurchaseFailed += FreeButtons;
     }
 
     protected override void Start() => RaiseBlocker(BlockerLayer.HUDandWorld, tapToClose: true, Node);
@@ -75,15 +78,31 @@ public sealed class MewlottaClubMembershipPanel : WindowBehaviour
     {
         club.OnMCBDayTickOver -= HandleMCBDayTickOver;
         club.OnMCBStatusChanged -= HandleMCBStatusChanged;
+        shop.OnPurchaseRequest -= HoldButtons;
+        shop.OnPurchaseComplete -= FreeButtons;
+        shop.OnPurchaseFailed -= FreeButtons;
     }
 
     void HandleMCBDayTickOver(int daysLeft) => RefreshPanel();
 
     void HandleMCBStatusChanged(MCBState state) => RefreshPanel();
 
-    // The button goes at once, so that a second tap cannot join twice.
+    void HoldButtons(object sender, ShopEventArgs purchase) => SetButtonsLive(false);
+
+    void FreeButtons(object sender, ShopEventArgs purchase) => SetButtonsLive(true);
+
+    void SetButtonsLive(bool isLive)
+    {
+        Node.Child<CustomButton>("BuySubscription").Interactable = isLive;
+        Node.Child<CustomButton>("Renew").Interactable = isLive;
+    }
+
+    // Held while any purchase is under way, and gone once the player is a member, so that a second tap cannot join twice.
     void Join()
     {
+        if (!Node.Child<CustomButton>("BuySubscription").Interactable)
+            return;
+
         shop.Purchase(PurchaseMCBShopPackID);
         RefreshPanel();
     }

@@ -42,6 +42,42 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
+    {
+        using var player = Player.Launching();
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.Answer();
+        var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        Redeem(player, "pawlour ");
+        player.Answer();
+        player.WaitForServer(() => player.Balance(Currency.HC) > before.Item1);
+        player.Wait(2);
+        var paid = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        Assert.Equal((before.Item1 + 10, before.Item2 + 50), paid);
+
+        player.Runtime.Quit();
+        Directory.Delete(Path.Combine(player.DataFolder, "backend"), recursive: true);
+        player.Relaunch(killed: true);
+
+        // The new account has yet to be told of the privacy terms.
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        Redeem(player, "PAWLOUR");
+        Assert.True(player.Sees("already been used"));
+        player.Answer();
+        var isAnswered = false;
+        player.Get<MailboxManager>().CheckForMail();
+        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
+        player.WaitForServer(() => isAnswered);
+        player.Wait(2);
+
+        Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
+    [Fact]
     public void A_mail_that_cannot_be_marked_is_not_paid_again_even_after_a_restart()
     {
         using var player = Player.WithSave(Saves.Level(4));
@@ -56,6 +92,20 @@ public sealed class MailTests : IDisposable
 
         Assert.Equal(fish + 500, player.Balance(Currency.SC));
         Assert.False(player.Sees("Sorry!"));
+    }
+
+    [Fact]
+    public void An_old_mail_is_still_known_after_many_others_and_in_the_stamp_of_older_saves()
+    {
+        using var player = Player.WithSave(Saves.Level(4).With(world => world.InventoryInstance.PaidMail.Add("200@1")));
+        var fish = player.Balance(Currency.SC);
+        static string Mail(int id) => $$$"""{"id":{{{id}}},"created_on":1,"data":{"mailType":1,"message":"","data":"SC","amount":1}}""";
+
+        Deliver(player, Mail(1));
+        Deliver(player, [.. Enumerable.Range(2, 150).Select(Mail)]);
+        Deliver(player, Mail(1), Mail(200));
+
+        Assert.Equal(fish + 151, player.Balance(Currency.SC));
     }
 
     [Fact]
@@ -92,6 +142,17 @@ public sealed class MailTests : IDisposable
 
         Assert.Equal([3], Assert.Single(failures).Errors);
         Assert.Equal(gems, player.Balance(Currency.HC));
+    }
+
+    static void Redeem(Player player, string code)
+    {
+        player.Tap("SettingsButton");
+        player.Tap("SettingsUI/Coupon");
+        player.WaitForDialogue(ModalDialogueType.EnterCoupon);
+        player.Type(code);
+        player.Tap("Submit");
+        player.WaitForServer(() => player.Get<ModalDialogueController>().CurrentModalBase is not EnterCouponDialogueBase);
+        player.WaitForDialogue();
     }
 
     /// <summary>Checks a mailbox that holds these and refuses to mark them, and says how often it was asked to.</summary>

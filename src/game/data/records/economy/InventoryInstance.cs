@@ -61,7 +61,10 @@ public sealed class InventoryInstance : IRecordHooks
     public int LoginBonusDay;
     long LoginBonusClaimedTimeProxy;
 
-    /// <summary>The latest mails whose gifts were given, in case the server sends one of them again.</summary>
+    /// <summary>
+    /// What the server has paid this café: each mail whose gift was given, in case the server sends it again or a new
+    /// account on this café is sent the same welcome, and each coupon redeemed, which a new account could redeem again.
+    /// </summary>
     public List<string> PaidMail = [];
 
     /// <summary>How many of each upgrade item the player holds, by id.</summary>

@@ -10,10 +10,12 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly MailboxManager mailbox = null!;
+    [Inject] readonly WorldManager world = null!;
 
     Tween? shake;
 
     TextField Input => field ??= Node.Child<TextField>("InputField");
+    List<string> Paid => world.GetInventory().PaidMail;
     CustomButton Submit => field ??= Node.Child<CustomButton>("Submit");
 
     public void OnSubmitCoupon()
@@ -25,6 +27,15 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         if (code == "")
         {
             Shake();
+            return;
+        }
+
+        // A new account would be let redeem it again, and the gift would come to the same café twice.
+        if (Paid.Contains(Stamp(code)))
+        {
+            Log.Info($"Coupon code '{MaskedCode}' was redeemed on this save already");
+            HandleCloseDialogue();
+            dialogues.CreateAlertDialogue("COUPON_EXHAUSTED_TITLE", "COUPON_EXHAUSTED_DESC");
             return;
         }
 
@@ -56,9 +67,15 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         }
 
         Log.Info("Coupon success");
+        if (!Paid.Contains(Stamp(code)))
+            Paid.Add(Stamp(code));
+
         dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC", callback: _ => mailbox.CheckForMail());
         statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
     }
+
+    /// <summary>Kept among the paid mails, since the gift comes by mail; the server takes a code in any case.</summary>
+    static string Stamp(string code) => $"coupon:{code.ToUpperInvariant()}";
 
     static (string Title, string Description) Explain(EmptyData reply)
     {
