@@ -9,8 +9,10 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_saved_world_loads_on_a_fresh_client_and_for_nobody_else()
     {
+        string phone;
         using (var first = new Device(server.Address))
         {
+            phone = first.Id;
             first.LogIn();
             var game = first.Load().userGame;
             game.@public = new(7);
@@ -24,7 +26,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Matches("""^\{"userGame":\{.*"save_seq":2\},"return_user": true\}$""", save.Body);
 
         server.Start();
-        using var second = new Device(server.Address.Replace("127.0.0.1", "localhost"));
+        using var second = new Device(server.Address.Replace("127.0.0.1", "localhost"), deviceId: phone);
         second.LogIn();
         var loaded = second.Load();
         Assert.Equal("""{"Cat":"Crème brûlée","Born":5249136578427387905}""", loaded.userGameBucketsJson);
@@ -152,13 +154,15 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_save_made_while_quitting_reaches_the_server()
     {
+        string phone;
         using (var quitting = new Device(server.Address))
         {
+            phone = quitting.Id;
             quitting.LogIn();
             quitting.Client.SaveUser(null, quitting.Load().userGame, """{"Cat":"Biscuit"}""", null);
         }
 
-        using var other = new Device(server.Address);
+        using var other = new Device(server.Address, deviceId: phone);
         other.LogIn();
         Assert.Equal("Biscuit", other.Load().userGameBucket.Cat);
     }

@@ -156,9 +156,19 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
             return BackendReply.Refused(Refusal.ExternalLoginFailed);
         }
 
-        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? NewUser(accountId);
+        // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
+        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
+        if (user == null)
+        {
+            user = NewUser(accountId);
+            user.Devices.Add(device);
+        }
+        else if (!user.Devices.Contains(device))
+        {
+            return BackendReply.Refused(Refusal.BadLogin);
+        }
+
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        user.Devices.Add(device);
         KeepLast(user.TokenDigests, Digest(token), TokensKept);
         try
         {
