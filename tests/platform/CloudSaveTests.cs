@@ -167,6 +167,37 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal("Biscuit", other.Load().userGameBucket.Cat);
     }
 
+    [Fact]
+    public void A_server_number_at_its_end_never_wraps_round_and_the_play_since_is_the_copy_that_loads()
+    {
+        using (var before = new Device(server.Address, server.Folder("phone")))
+        {
+            var client = before.Client;
+            before.LogIn();
+            var game = before.Load().userGame;
+            game.save_seq = uint.MaxValue - 1;
+            Assert.Empty(before.Save(game, "Biscuit").errors);
+            Assert.Equal(uint.MaxValue, before.Load().userGame.save_seq);
+
+            server.Requests.Clear();
+            Assert.Equal([41], before.Save(game, "Pebble").errors);
+            Assert.Equal([41], before.Save(game, cat: null).errors);
+            Assert.DoesNotContain(server.Requests, request => request.Header("save-seq") != "");
+
+            server.Stop();
+            client.CheckConnectionStatus();
+            before.WaitUntil(() => !client.IsOnline());
+            Assert.Equal([41], before.Save(game, "Domino").errors);
+            Assert.Equal(uint.MaxValue, game.save_seq);
+        }
+
+        server.Start();
+        using var after = new Device(server.Address, server.Folder("phone"));
+        after.LogIn();
+        var loaded = after.Load();
+        Assert.Equal(("Domino", uint.MaxValue), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
+    }
+
     static List<UserData<Device.Profile>> AccountsOf(Device device) => device.Ask<RecoveredUserData<Device.Profile>>(done =>
         device.Client.RecoverUser(PlatformServices.Current.DeviceIdentifier, done.Invoke)).users;
 }
