@@ -59,7 +59,7 @@ public sealed class ServeTests : IDisposable
         Assert.Equal([16], Errors(Post("hc/earn", "phone", token, Earn(1))));
         Assert.Equal([16], Errors(Post("hc/spend", "phone", token, """{"item":"Generic","cost":5,"quantity":1,"last_transaction":0}""")));
         Assert.Equal(int.MaxValue, Post("hc/earn", "phone", token, Earn(0)).GetProperty("current_hc").GetInt32());
-        Assert.Empty(logged.Where(line => line.Length > 0));
+        Assert.DoesNotContain(logged, line => line.Length > 0);
     }
 
     static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
