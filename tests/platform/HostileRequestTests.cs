@@ -5,6 +5,8 @@ namespace Nimbrel.Tests;
 /// <summary>Requests of a caller's own making, sent straight to the local backend.</summary>
 public sealed class HostileRequestTests : IDisposable
 {
+    const string LongKey = "a-counter-key-that-goes-on-and-on-and-on-far-longer-than-any-that-a-game-would-name";
+
     readonly string folder = Directory.CreateTempSubdirectory("backend-").FullName;
     readonly LocalBackend backend;
     readonly string token;
@@ -56,6 +58,17 @@ public sealed class HostileRequestTests : IDisposable
 
         now += TimeSpan.FromMinutes(10);
         Assert.Empty(Errors(LogIn("stranger", "made-up-25")));
+    }
+
+    [Fact]
+    public void Made_up_counters_stop_at_a_hundred_short_keys_and_those_there_still_count()
+    {
+        Assert.Equal([16], Errors(Ask("counter/increment", $$"""{"counter_key": "{{LongKey}}", "increment": 1}""")));
+        var replies = Enumerable.Range(0, 120).Select(n => Errors(Ask("counter/increment", $$"""{"counter_key": "c{{n}}", "increment": 1}"""))).ToList();
+
+        Assert.Equal(100, replies.Count(errors => errors.Length == 0));
+        Assert.Empty(Errors(Ask("counter/increment", """{"counter_key": "c7", "increment": 1}""")));
+        Assert.Equal(2, Ask("counter/value", """{"counter_key": "c7"}""").GetProperty("counter").GetProperty("counter_value").GetInt32());
     }
 
     [Fact]

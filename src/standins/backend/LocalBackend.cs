@@ -27,6 +27,10 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     const int NewAccountsAtOnce = 20;
     const int AccountsKept = 1000;
 
+    // Every player shares the counters' file, which made-up keys must not fill.
+    const int CountersKept = 100;
+    const int CounterKeyLength = 64;
+
     // What the client's error report holds; anything else in one is dropped.
     static readonly string[] ErrorReportMembers =
         ["code", "version", "msg", "trace", "console", "userdata", "build", "android", "model", "hacks_version"];
@@ -396,7 +400,8 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     {
         var values = store.Counters;
         var value = (long)values.GetValueOrDefault(key) + increment;
-        if (value is < int.MinValue or > int.MaxValue)
+        var isNew = !values.ContainsKey(key);
+        if (value is < int.MinValue or > int.MaxValue || (isNew && (key.Length > CounterKeyLength || values.Count >= CountersKept)))
         {
             return BackendReply.Refused(Refusal.BadParameters);
         }
