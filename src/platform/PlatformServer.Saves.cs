@@ -6,6 +6,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
 {
     /// <summary>The newest world, for as long as the server may have only an older one.</summary>
     string? unsentWorld;
+    bool warnedOfLastNumber;
 
     /// <summary>Loads the user. The local copy is the answer when its sequence number is above the server's.</summary>
     public void GetUser(ProcessUserDelegate<TBuckets, TPublicData> userDelegate)
@@ -72,7 +73,11 @@ public partial class PlatformServer<TBuckets, TPublicData>
         }
 
         var world = string.IsNullOrEmpty(userGameBucketsJson) ? null : userGameBucketsJson;
-        if (UseOnlineMode())
+        if (UseOnlineMode() && userGame.save_seq == uint.MaxValue)
+        {
+            KeepAfterLastNumber(user, userGame, world ?? unsentWorld, userDelegate);
+        }
+        else if (UseOnlineMode())
         {
             // Without its world, a save would give the server's older one the higher number and so lose the newer.
             SaveUserToServer(user, userGame, world ?? unsentWorld, userDelegate);
@@ -83,6 +88,10 @@ public partial class PlatformServer<TBuckets, TPublicData>
             userDelegate?.Invoke(reply);
         }
     }
+
+    /// <summary>Once the server's number is spent, only this device's copy can hold what was played since.</summary>
+    static bool IsPastLastNumber(UserData<TBuckets, TPublicData> local, UserData<TBuckets, TPublicData> server) =>
+        !server.HasErrors() && server.userGame.save_seq == uint.MaxValue && local.userGame.save_seq == uint.MaxValue;
 
     static bool TryReadLocalCopy(out UserData<TBuckets, TPublicData>? local) => Cache.TryReadReply(CacheKey.USER_DATA, out local);
 
@@ -103,7 +112,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
             // The copy that cannot be read may be the newer one, so the load fails and can be tried again.
             reply.Add(Constants.errors.ERROR_UNKNOWN);
         }
-        else if (local?.userGame.save_seq > reply.userGame.save_seq)
+        else if (local != null && (local.userGame.save_seq > reply.userGame.save_seq || IsPastLastNumber(local, reply)))
         {
             local.errors = reply.errors;
             unsentWorld = local.ReceivedWorld;
@@ -154,11 +163,33 @@ public partial class PlatformServer<TBuckets, TPublicData>
         });
     }
 
-    /// <summary>All the saves of one offline spell share one sequence number.</summary>
+    /// <summary>
+    /// No number that the server would take can follow its last one, and wrapping round would make the older copy win.
+    /// So the save stays on this device, as it would offline, and the local copy wins the next load.
+    /// </summary>
+    void KeepAfterLastNumber(
+        User? user,
+        UserGame<TPublicData> userGame,
+        string? world,
+        ProcessUserDelegate<TBuckets, TPublicData>? userDelegate)
+    {
+        if (!warnedOfLastNumber)
+        {
+            Log.Warning("The server's save number can go no higher, so the game is saved on this device only.");
+            warnedOfLastNumber = true;
+        }
+
+        var reply = world == null
+            ? Offline(Constants.errors.OFFLINE_OK, new UserData<TBuckets, TPublicData> { user = user ?? new(), userGame = userGame })
+            : SaveUserLocally(user, userGame, world);
+        userDelegate?.Invoke(reply);
+    }
+
+    /// <summary>All the saves of one offline spell share one sequence number, which never wraps round.</summary>
     UserData<TBuckets, TPublicData> SaveUserLocally(User? user, UserGame<TPublicData> userGame, string world)
     {
         var before = userGame.save_seq;
-        userGame.save_seq += Cache.Has(CacheKey.PRIOR_SAVE) ? 0u : 1u;
+        userGame.save_seq += Cache.Has(CacheKey.PRIOR_SAVE) || before == uint.MaxValue ? 0u : 1u;
         if (WriteLocalCopy(user, userGame, world) is not { } text)
         {
             userGame.save_seq = before;

@@ -107,7 +107,7 @@ public sealed class ClientRuleTests
         first.LogIn();
         first.Save(first.Load().userGame, "Biscuit");
 
-        using (var second = new Device(server.Address, server.Folder("second")))
+        using (var second = new Device(server.Address, server.Folder("second"), first.Id))
         {
             second.LogIn();
             second.Save(second.Load().userGame, "Pebble");

@@ -9,8 +9,10 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_saved_world_loads_on_a_fresh_client_and_for_nobody_else()
     {
+        string phone;
         using (var first = new Device(server.Address))
         {
+            phone = first.Id;
             first.LogIn();
             var game = first.Load().userGame;
             game.@public = new(7);
@@ -24,7 +26,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Matches("""^\{"userGame":\{.*"save_seq":2\},"return_user": true\}$""", save.Body);
 
         server.Start();
-        using var second = new Device(server.Address.Replace("127.0.0.1", "localhost"));
+        using var second = new Device(server.Address.Replace("127.0.0.1", "localhost"), deviceId: phone);
         second.LogIn();
         var loaded = second.Load();
         Assert.Equal("""{"Cat":"Crème brûlée","Born":5249136578427387905}""", loaded.userGameBucketsJson);
@@ -152,15 +154,48 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_save_made_while_quitting_reaches_the_server()
     {
+        string phone;
         using (var quitting = new Device(server.Address))
         {
+            phone = quitting.Id;
             quitting.LogIn();
             quitting.Client.SaveUser(null, quitting.Load().userGame, """{"Cat":"Biscuit"}""", null);
         }
 
-        using var other = new Device(server.Address);
+        using var other = new Device(server.Address, deviceId: phone);
         other.LogIn();
         Assert.Equal("Biscuit", other.Load().userGameBucket.Cat);
+    }
+
+    [Fact]
+    public void A_server_number_at_its_end_never_wraps_round_and_the_play_since_is_the_copy_that_loads()
+    {
+        using (var before = new Device(server.Address, server.Folder("phone")))
+        {
+            var client = before.Client;
+            before.LogIn();
+            var game = before.Load().userGame;
+            game.save_seq = uint.MaxValue - 1;
+            Assert.Empty(before.Save(game, "Biscuit").errors);
+            Assert.Equal(uint.MaxValue, before.Load().userGame.save_seq);
+
+            server.Requests.Clear();
+            Assert.Equal([41], before.Save(game, "Pebble").errors);
+            Assert.Equal([41], before.Save(game, cat: null).errors);
+            Assert.DoesNotContain(server.Requests, request => request.Header("save-seq") != "");
+
+            server.Stop();
+            client.CheckConnectionStatus();
+            before.WaitUntil(() => !client.IsOnline());
+            Assert.Equal([41], before.Save(game, "Domino").errors);
+            Assert.Equal(uint.MaxValue, game.save_seq);
+        }
+
+        server.Start();
+        using var after = new Device(server.Address, server.Folder("phone"));
+        after.LogIn();
+        var loaded = after.Load();
+        Assert.Equal(("Domino", uint.MaxValue), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
     }
 
     static List<UserData<Device.Profile>> AccountsOf(Device device) => device.Ask<RecoveredUserData<Device.Profile>>(done =>

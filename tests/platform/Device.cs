@@ -8,10 +8,22 @@ sealed class Device : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <param name="serverUrl">Null for the backend in process.</param>
-    public Device(string? serverUrl, string? folder = null)
+    /// <param name="deviceId">Another install's <see cref="Id"/>, for a second install on that device.</param>
+    public Device(string? serverUrl, string? folder = null, string? deviceId = null)
     {
         Host = new HeadlessHost(folder);
+        PlatformServices.Current.DeviceIdentifier = deviceId ?? PlatformServices.Current.DeviceIdentifier;
         Client = new(DesktopPlatform.Install(serverUrl));
+    }
+
+    /// <summary>The device's identifier, which proves to the backend that its accounts are its own.</summary>
+    public string Id
+    {
+        get
+        {
+            Host.Runtime.MakeCurrent();
+            return PlatformServices.Current.DeviceIdentifier;
+        }
     }
 
     public HeadlessHost Host { get; }

@@ -9,6 +9,8 @@ public sealed record BackendReply(int Status, byte[] Body, string ContentType = 
 {
     public static BackendReply NotFound => new(404, []);
 
+    public static BackendReply TooLarge => Text($"{{\"errors\":[{(int)Refusal.BadParameters}]}}", status: 413);
+
     public static BackendReply Ok(object? members = null)
     {
         var json = JsonSerializer.SerializeToNode(members)?.AsObject() ?? [];

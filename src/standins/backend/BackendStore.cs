@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Pawlour.StandIns;
@@ -9,6 +11,9 @@ sealed class BackendStore(string folder)
     readonly string countersPath = Path.Combine(folder, "counters.json");
     List<BackendUser>? users;
 
+    // Digests rather than texts, which hold whole worlds.
+    readonly Dictionary<string, byte[]> written = [];
+
     public IReadOnlyList<BackendUser> Users => users ??= LoadUsers();
 
     public Dictionary<string, int> Counters
@@ -17,9 +22,17 @@ sealed class BackendStore(string folder)
         set => AtomicFile.WriteAllText(countersPath, MessageJson.Write(value));
     }
 
+    /// <summary>Writes the user's file, unless it would come out the same as the last time.</summary>
     public void Save(BackendUser user)
     {
-        AtomicFile.WriteAllText(PathOf(user), MessageJson.Write(user), ownerOnly: true);
+        var text = MessageJson.Write(user);
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(text));
+        if (!written.TryGetValue(user.Id, out var last) || !last.AsSpan().SequenceEqual(digest))
+        {
+            AtomicFile.WriteAllText(PathOf(user), text, ownerOnly: true);
+            written[user.Id] = digest;
+        }
+
         if (users?.Contains(user) == false)
         {
             users.Add(user);
@@ -29,6 +42,7 @@ sealed class BackendStore(string folder)
     public void Delete(BackendUser user)
     {
         File.Delete(PathOf(user));
+        written.Remove(user.Id);
         users?.Remove(user);
     }
 

@@ -13,6 +13,7 @@ sealed class BackendUser
     public long UpdatedOn { get; set; }
     public string? Name { get; set; }
     public string? Email { get; set; }
+    /// <summary>The device that made the account; only it may log in, and only it finds the account.</summary>
     public HashSet<string> Devices { get; init; } = [];
     public List<string> TokenDigests { get; init; } = [];
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Pawlour.StandIns;
 
@@ -22,11 +23,25 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     const int CouponMail = 6;
     const int TokensKept = 8;
     const int ErrorReportsKept = 5;
+    const int ErrorReportTextKept = 16 << 10;
+    const int NewAccountsAtOnce = 20;
+    const int AccountsKept = 1000;
+
+    // Every player shares the counters' file, which made-up keys must not fill.
+    const int CountersKept = 100;
+    const int CounterKeyLength = 64;
+
+    // What the client's error report holds; anything else in one is dropped.
+    static readonly string[] ErrorReportMembers =
+        ["code", "version", "msg", "trace", "console", "userdata", "build", "android", "model", "hacks_version"];
+
+    static readonly TimeSpan NewAccountWindow = TimeSpan.FromMinutes(10);
 
     readonly BackendStore store = new(folder);
     readonly BackendContent content = new();
     readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
     readonly HashSet<(string Account, string Device, string TokenDigest)> unsavedSessions = [];
+    readonly Queue<DateTime> newAccounts = [];
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
@@ -97,9 +112,16 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
         // There is nobody here to ask whether an outside identity is genuine.
         "POST account/add" => BackendReply.Refused(Refusal.ExternalLoginFailed),
-        "POST hc/spend" => Book(user, user.HardCurrency + body.GetProperty("cost").GetInt32()),
-        "POST hc/earn" => Book(user, user.HardCurrency + body.GetProperty("amount").GetInt32()),
-        "POST hc/initialise" => Book(user, body.GetProperty("amount").GetInt32()),
+        // A spend comes as a cost below zero; one above it would be a gift.
+        "POST hc/spend" => body.GetProperty("cost").GetInt32() is <= 0 and var cost
+            ? Book(user, user.HardCurrency, cost)
+            : BackendReply.Refused(Refusal.BadParameters),
+        "POST hc/earn" => body.GetProperty("amount").GetInt32() is >= 0 and var amount
+            ? Book(user, user.HardCurrency, amount)
+            : BackendReply.Refused(Refusal.BadParameters),
+        "POST hc/initialise" => body.GetProperty("amount").GetInt32() is >= 0 and var start
+            ? Book(user, 0, start)
+            : BackendReply.Refused(Refusal.BadParameters),
         "POST log" => KeepErrorReport(user, body),
         "GET mailbox" => BackendReply.Ok(new { mailItems = user.UnreadMail.OrderBy(mail => mail.Key).Select(mail => mail.Value) }),
         "GET news" => News(request.Origin),
@@ -156,9 +178,25 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
             return BackendReply.Refused(Refusal.ExternalLoginFailed);
         }
 
-        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? NewUser(accountId);
+        // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
+        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
+        if (user == null && !MayOpenAccount())
+        {
+            return BackendReply.Refused(Refusal.AccountNotCreated);
+        }
+
+        if (user == null)
+        {
+            user = NewUser(accountId);
+            newAccounts.Enqueue(utcNow());
+            user.Devices.Add(device);
+        }
+        else if (!user.Devices.Contains(device))
+        {
+            return BackendReply.Refused(Refusal.BadLogin);
+        }
+
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        user.Devices.Add(device);
         KeepLast(user.TokenDigests, Digest(token), TokensKept);
         try
         {
@@ -171,6 +209,18 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         }
 
         return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
+    }
+
+    /// <summary>Each login with a new id makes an account, so a caller making up ids must not fill the disk.</summary>
+    bool MayOpenAccount()
+    {
+        var now = utcNow();
+        while (newAccounts.TryPeek(out var opened) && now - opened >= NewAccountWindow)
+        {
+            newAccounts.Dequeue();
+        }
+
+        return newAccounts.Count < NewAccountsAtOnce && store.Users.Count < AccountsKept;
     }
 
     BackendUser NewUser(string accountId)
@@ -246,16 +296,51 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         return BackendReply.Ok();
     }
 
-    BackendReply Book(BackendUser user, int balance)
+    /// <summary>A balance may dip below zero while queued spends arrive before the earnings, but never wraps round.</summary>
+    BackendReply Book(BackendUser user, int from, int change)
     {
-        user.HardCurrency = balance;
-        return Saved(user, new { hc_transaction_id = ++user.LastTransaction, current_hc = balance });
+        var balance = (long)from + change;
+        if (balance is < int.MinValue or > int.MaxValue)
+        {
+            return BackendReply.Refused(Refusal.BadParameters);
+        }
+
+        user.HardCurrency = (int)balance;
+        return Saved(user, new { hc_transaction_id = ++user.LastTransaction, current_hc = user.HardCurrency });
     }
 
     BackendReply KeepErrorReport(BackendUser user, JsonElement report)
     {
-        KeepLast(user.ErrorReports, report, ErrorReportsKept);
+        var kept = new JsonObject();
+        foreach (var name in ErrorReportMembers)
+        {
+            if (report.TryGetProperty(name, out var member) && Trimmed(member) is { } value)
+            {
+                kept[name] = value;
+            }
+        }
+
+        KeepLast(user.ErrorReports, JsonSerializer.SerializeToElement(kept), ErrorReportsKept);
         return Saved(user);
+    }
+
+    /// <summary>A report's texts are cut short and only plain values kept, so that a few reports stay a few pages.</summary>
+    static JsonNode? Trimmed(JsonElement member) => member.ValueKind switch
+    {
+        JsonValueKind.String => JsonValue.Create(Shortened(member.GetString()!)),
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => JsonNode.Parse(member.GetRawText()),
+        _ => null,
+    };
+
+    static string Shortened(string text)
+    {
+        if (text.Length <= ErrorReportTextKept)
+        {
+            return text;
+        }
+
+        var cut = char.IsHighSurrogate(text[ErrorReportTextKept - 1]) ? ErrorReportTextKept - 1 : ErrorReportTextKept;
+        return text[..cut] + "…";
     }
 
     BackendReply MarkMailRead(BackendUser user, JsonElement tasks)
@@ -314,7 +399,14 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     BackendReply Increment(string key, int increment)
     {
         var values = store.Counters;
-        values[key] = values.GetValueOrDefault(key) + increment;
+        var value = (long)values.GetValueOrDefault(key) + increment;
+        var isNew = !values.ContainsKey(key);
+        if (value is < int.MinValue or > int.MaxValue || (isNew && (key.Length > CounterKeyLength || values.Count >= CountersKept)))
+        {
+            return BackendReply.Refused(Refusal.BadParameters);
+        }
+
+        values[key] = (int)value;
         store.Counters = values;
         return Counters(key);
     }

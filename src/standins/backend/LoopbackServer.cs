@@ -7,6 +7,9 @@ namespace Pawlour.StandIns;
 /// <summary>Serves a backend over HTTP to this machine only, one request at a time.</summary>
 public sealed class LoopbackServer : IDisposable
 {
+    /// <summary>Far above the largest save or error report, far below what would strain the machine.</summary>
+    public const int MaxBodyBytes = 4 << 20;
+
     readonly HttpListener listener = new();
     readonly Func<BackendRequest, BackendReply> backend;
     readonly Lock turn = new();
@@ -59,18 +62,50 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    /// <summary>The body as text; null when it is bigger than any that the client sends.</summary>
+    static async Task<string?> ReadBody(HttpListenerRequest request)
+    {
+        if (request.ContentLength64 > MaxBodyBytes)
+        {
+            return null;
+        }
+
+        using var body = new MemoryStream();
+        var buffer = new byte[64 << 10];
+        int read;
+        while ((read = await request.InputStream.ReadAsync(buffer)) > 0)
+        {
+            if (body.Length + read > MaxBodyBytes)
+            {
+                return null;
+            }
+
+            body.Write(buffer, 0, read);
+        }
+
+        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+    }
+
     async Task Answer(HttpListenerContext context)
     {
         var (request, response) = (context.Request, context.Response);
         try
         {
-            using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
-            var body = request.HttpMethod == "POST" ? await reader.ReadToEndAsync() : null;
+            var body = request.HttpMethod == "POST" ? await ReadBody(request) : null;
             var headers = request.Headers.AllKeys.OfType<string>().ToDictionary(name => name, name => request.Headers[name] ?? "");
             BackendReply reply;
-            lock (turn)
+            if (request.HttpMethod == "POST" && body == null)
             {
-                reply = backend(new(request.Url!, headers, body));
+                // The rest of the body is not read, so the connection cannot carry another request.
+                reply = BackendReply.TooLarge;
+                response.KeepAlive = false;
+            }
+            else
+            {
+                lock (turn)
+                {
+                    reply = backend(new(request.Url!, headers, body));
+                }
             }
 
             response.StatusCode = reply.Status;

@@ -4,6 +4,7 @@ namespace Pawlour.StandIns;
 public enum Refusal
 {
     BadToken = 2,
+    AccountNotCreated = 15,
     BadParameters = 16,
     StaleSequence = 29,
     ExternalLoginFailed = 44,

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Boot;
@@ -78,6 +79,32 @@ public sealed class CloudTests : IDisposable
         player.Back();
         player.WaitUntil(() => saves > attempts && player.IsCafeOpen, seconds: 10);
         Assert.Equal(restarts, player.Host.Scene != cafe);
+    }
+
+    [Fact]
+    public void Play_after_the_server_has_spent_its_save_numbers_stays_on_the_device()
+    {
+        using var player = Player.NewGame(BootVerbs.CloudSaves);
+        player.Consent();
+        player.WaitForCafe();
+        player.ReadWelcomeMail();
+
+        // The server comes back with the last number there is, as a broken or hostile one might.
+        player.Relaunch();
+        foreach (var path in Directory.GetFiles(Path.Combine(player.DataFolder, "backend", "users")))
+        {
+            var stored = JsonNode.Parse(File.ReadAllText(path))!;
+            stored["SaveSequence"] = uint.MaxValue;
+            File.WriteAllText(path, stored.ToJsonString());
+        }
+
+        player.Intercept(_ => null);
+        player.WaitForCafe();
+        player.Earn(500);
+        var fish = player.Balance(Currency.SC);
+        player.Quit();
+
+        Assert.Equal(fish, player.Balance(Currency.SC));
     }
 
     LoopbackServer Serve(int port) => new(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle, port);

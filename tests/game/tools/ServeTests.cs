@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+using System.Text.Json;
+
+namespace Pawlour.Tests;
+
+/// <summary><c>./dev serve</c> as its own process on a loopback port, against callers of their own making.</summary>
+public sealed class ServeTests : IDisposable
+{
+    const long HugeBody = 300 << 20;
+    const int PeakMegabytesAllowed = 250;
+
+    readonly string folder = Directory.CreateTempSubdirectory("backend-serve").FullName;
+    readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(60) };
+    readonly ConcurrentQueue<string> logged = [];
+    readonly Process serve;
+    readonly string address;
+
+    public ServeTests()
+    {
+        var tool = Path.Combine(AppContext.BaseDirectory, "Pawlour.Tools.dll");
+        serve = Process.Start(new ProcessStartInfo("dotnet", [tool, "serve", "--port", "0", "--data", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        serve.ErrorDataReceived += (_, line) => logged.Enqueue(line.Data ?? "");
+        serve.BeginErrorReadLine();
+        var greeting = serve.StandardOutput.ReadLine() ?? "";
+        Assert.StartsWith("Serving on http://127.0.0.1:", greeting);
+        address = greeting["Serving on ".Length..];
+    }
+
+    public void Dispose()
+    {
+        serve.Kill();
+        serve.WaitForExit();
+        serve.Dispose();
+        http.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_takeover_a_huge_body_and_an_overflow_are_each_refused()
+    {
+        var token = Post("loginNative", "phone", null, Login("maple", "phone")).GetProperty("access_token").GetString();
+        Assert.Empty(Errors(Post("hc/earn", "phone", token, Earn(int.MaxValue))));
+
+        // Somebody else's device, with the account id and a made-up one.
+        Assert.Equal([52], Errors(Post("loginNative", "stranger", null, Login("maple", "stranger"))));
+        Assert.All(new[] { true, false }, declared => Assert.Equal(HttpStatusCode.RequestEntityTooLarge, HugeLogin(declared)));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.InRange(PeakMegabytes(), 1, PeakMegabytesAllowed);
+        }
+
+        Assert.Equal([16], Errors(Post("hc/earn", "phone", token, Earn(1))));
+        Assert.Equal([16], Errors(Post("hc/spend", "phone", token, """{"item":"Generic","cost":5,"quantity":1,"last_transaction":0}""")));
+        Assert.Equal(int.MaxValue, Post("hc/earn", "phone", token, Earn(0)).GetProperty("current_hc").GetInt32());
+        Assert.DoesNotContain(logged, line => line.Length > 0);
+    }
+
+    static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
+
+    static string Login(string account, string device) =>
+        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""";
+
+    static string Earn(int amount) => $$"""{"source":"Generic","amount":{{amount}},"last_transaction":0}""";
+
+    JsonElement Post(string call, string device, string? token, string body)
+    {
+        using var request = Request(call, device, token, new StringContent(body, Encoding.UTF8, "application/json"));
+        using var reply = http.Send(request);
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        return JsonSerializer.Deserialize<JsonElement>(reply.Content.ReadAsStream());
+    }
+
+    HttpRequestMessage Request(string call, string device, string? token, HttpContent body)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/clovermead/api/{call}") { Content = body };
+        request.Headers.Add("device-id", device);
+        if (token != null)
+        {
+            request.Headers.Add("Authorization", $"Bearer {token}");
+        }
+
+        return request;
+    }
+
+    /// <summary>A login whose name fills hundreds of megabytes, with its length told up front or sent in chunks.</summary>
+    HttpStatusCode HugeLogin(bool declared)
+    {
+        using var request = Request("loginNative", "stranger", null, new Filler(HugeBody, declared));
+        try
+        {
+            using var reply = http.Send(request);
+            return reply.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            // The server may hang up before the whole body is out, which refuses it just as well.
+            return HttpStatusCode.RequestEntityTooLarge;
+        }
+    }
+
+    long PeakMegabytes()
+    {
+        var line = File.ReadLines($"/proc/{serve.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) >> 10;
+    }
+
+    sealed class Filler(long size, bool declared) : HttpContent
+    {
+        protected override void SerializeToStream(Stream stream, TransportContext? context, CancellationToken cancellationToken)
+        {
+            var chunk = Enumerable.Repeat((byte)'a', 1 << 16).ToArray();
+            stream.Write("{\"userId\":\""u8);
+            for (long sent = 0; sent < size; sent += chunk.Length)
+            {
+                stream.Write(chunk);
+            }
+        }
+
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            Task.Run(() => SerializeToStream(stream, context, CancellationToken.None));
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = size + 11;
+            return declared;
+        }
+    }
+}

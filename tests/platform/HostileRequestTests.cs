@@ -1,0 +1,120 @@
+using System.Text.Json;
+
+namespace Nimbrel.Tests;
+
+/// <summary>Requests of a caller's own making, sent straight to the local backend.</summary>
+public sealed class HostileRequestTests : IDisposable
+{
+    const string LongKey = "a-counter-key-that-goes-on-and-on-and-on-far-longer-than-any-that-a-game-would-name";
+
+    readonly string folder = Directory.CreateTempSubdirectory("backend-").FullName;
+    readonly LocalBackend backend;
+    readonly string token;
+    DateTime now = new(2027, 1, 12, 9, 0, 0, DateTimeKind.Utc);
+
+    public HostileRequestTests()
+    {
+        backend = new(folder, () => now);
+        token = LogIn("phone", "maple").GetProperty("access_token").GetString()!;
+        Assert.Empty(Errors(Ask("hc/initialise", """{"source":"GameStart","amount":100,"last_transaction":0}""")));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string UserFile => Assert.Single(Directory.GetFiles(Path.Combine(folder, "users")));
+
+    [Theory]
+    [InlineData(null, null, "hc/spend", """{"item":"Generic","cost":5,"quantity":1,"last_transaction":0}""")]
+    [InlineData(null, null, "hc/earn", """{"source":"Generic","amount":-5,"last_transaction":0}""")]
+    [InlineData(null, null, "hc/earn", """{"source":"Generic","amount":2147483647,"last_transaction":0}""")]
+    [InlineData(null, null, "hc/initialise", """{"source":"GameStart","amount":-1,"last_transaction":0}""")]
+    [InlineData("hc/spend", """{"item":"Generic","cost":-2147483648,"quantity":1,"last_transaction":0}""", "hc/spend",
+        """{"item":"Generic","cost":-200,"quantity":1,"last_transaction":0}""")]
+    [InlineData("counter/increment", """{"counter_key": "pets", "increment": 2147483647}""", "counter/increment",
+        """{"counter_key": "pets", "increment": 1}""")]
+    public void An_amount_that_would_wrap_round_or_turn_a_spend_into_a_gift_is_refused(
+        string? setupCall, string? setupBody, string call, string body)
+    {
+        if (setupCall != null)
+        {
+            Assert.Empty(Errors(Ask(setupCall, setupBody)));
+        }
+
+        var before = State();
+
+        Assert.Equal([16], Errors(Ask(call, body)));
+        Assert.Equal(before, State());
+    }
+
+    [Fact]
+    public void Accounts_open_at_a_bounded_pace_and_a_stranger_cannot_log_in_to_one()
+    {
+        Assert.Equal([52], Errors(LogIn("stranger", "maple")));
+
+        var replies = Enumerable.Range(0, 25).Select(n => Errors(LogIn("stranger", $"made-up-{n}"))).ToList();
+        Assert.Equal(19, replies.Count(errors => errors.Length == 0));
+        Assert.All(replies.Skip(19), errors => Assert.Equal([15], errors));
+        Assert.Empty(Errors(LogIn("phone", "maple")));
+
+        now += TimeSpan.FromMinutes(10);
+        Assert.Empty(Errors(LogIn("stranger", "made-up-25")));
+    }
+
+    [Fact]
+    public void Made_up_counters_stop_at_a_hundred_short_keys_and_those_there_still_count()
+    {
+        Assert.Equal([16], Errors(Ask("counter/increment", $$"""{"counter_key": "{{LongKey}}", "increment": 1}""")));
+        var replies = Enumerable.Range(0, 120).Select(n => Errors(Ask("counter/increment", $$"""{"counter_key": "c{{n}}", "increment": 1}"""))).ToList();
+
+        Assert.Equal(100, replies.Count(errors => errors.Length == 0));
+        Assert.Empty(Errors(Ask("counter/increment", """{"counter_key": "c7", "increment": 1}""")));
+        Assert.Equal(2, Ask("counter/value", """{"counter_key": "c7"}""").GetProperty("counter").GetProperty("counter_value").GetInt32());
+    }
+
+    [Fact]
+    public void Error_reports_are_kept_short_and_a_request_that_changes_nothing_writes_nothing()
+    {
+        var huge = new string('x', 1 << 20);
+        for (var report = 0; report < 7; report++)
+        {
+            Ask("log", JsonSerializer.Serialize(new { code = report, msg = huge, console = huge, userdata = huge, extra = new[] { huge } }));
+        }
+
+        Assert.InRange(new FileInfo(UserFile).Length, 1, 400 << 10);
+        Assert.DoesNotContain("extra", File.ReadAllText(UserFile));
+
+        const string Subscribe = """{"email": "maple@example.com", "lang": "en", "list_id": 5}""";
+        Ask("subscribe", Subscribe);
+        var untouched = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(UserFile, untouched);
+        Ask("user", """{ "platformTasks": { "mailItemRead": [{ "mail_item_id": 999 }]}}""");
+        Ask("subscribe", Subscribe);
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(UserFile));
+    }
+
+    static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
+
+    /// <summary>Everything the backend keeps about the player and the counters.</summary>
+    string State()
+    {
+        var counters = Path.Combine(folder, "counters.json");
+        return File.ReadAllText(UserFile) + (File.Exists(counters) ? File.ReadAllText(counters) : "");
+    }
+
+    JsonElement LogIn(string device, string account) => Send("loginNative", device, null,
+        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""");
+
+    JsonElement Ask(string call, string? body) => Send(call, "phone", token, body);
+
+    JsonElement Send(string call, string device, string? bearer, string? body)
+    {
+        Dictionary<string, string> headers = new() { ["device-id"] = device };
+        if (bearer != null)
+        {
+            headers["Authorization"] = $"Bearer {bearer}";
+        }
+
+        var reply = backend.Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body));
+        return JsonSerializer.Deserialize<JsonElement>(reply.Body);
+    }
+}
