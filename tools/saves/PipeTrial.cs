@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Pawlour.Desktop;
 using Pawlour.Testing;
 
@@ -110,12 +111,13 @@ public sealed class PipeTrial : SaveTrial
         try
         {
             var clock = Stopwatch.StartNew();
-            while (!said.Any(line => line.Contains(pipe, StringComparison.Ordinal)) && !game.HasExited && clock.Elapsed < Patience / 2)
+            bool Mentions(string words) => said.Any(line => line.Contains(words, StringComparison.Ordinal));
+            while (!Mentions(pipe) && !game.HasExited && clock.Elapsed < Patience / 2)
                 Thread.Sleep(50);
             Require(!game.HasExited, $"The game did not start: {string.Join('\n', said)}");
-            Require(said.Any(line => line.Contains($"{pipe} is a pipe", StringComparison.Ordinal)), "The game never said that it met the pipe.");
+            Require(Mentions($"{pipe} is a pipe"), "The game never said that it met the pipe.");
 
-            Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Run("kill", "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));
             Require(game.WaitForExit(StopPatience), "The game is still there after SIGTERM.");
             game.WaitForExit();
             Require(game.ExitCode == 0, $"The game ended with {game.ExitCode}.");
