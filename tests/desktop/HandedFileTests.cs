@@ -18,6 +18,7 @@ public sealed class HandedFileTests : IDisposable
         [
             ("/dev/zero", "device"),
             (Pipe("settings.json"), "pipe"),
+            (Sparse(3L << 30), "larger than 1 MB"),
             (Written("""{"SaveFrequency":"NaN"}"""), "SaveFrequency"),
             (Written("""{"SaveFrequency":1e39}"""), "SaveFrequency"),
             (Written("""{"SaveFrequency":0}"""), "SaveFrequency"),
@@ -57,6 +58,15 @@ public sealed class HandedFileTests : IDisposable
     {
         var path = Path.Combine(folder, $"{Guid.NewGuid():N}.json");
         File.WriteAllText(path, json);
+        return path;
+    }
+
+    /// <summary>A file that claims a size without taking up the disk.</summary>
+    string Sparse(long length)
+    {
+        var path = Path.Combine(folder, "sparse.json");
+        using var file = File.Create(path);
+        file.SetLength(length);
         return path;
     }
 
