@@ -3,6 +3,8 @@ using System.Text.Json;
 using Pawlour.Desktop;
 using Pawlour.StandIns;
 
+const long LargestSettingsFile = 1 << 20;
+
 var data = new Option<string>("--data")
 {
     Description = "The folder for saves and preferences.",
@@ -35,12 +37,13 @@ int Play(ParseResult line)
     {
         try
         {
-            settingsJson = File.ReadAllText(path);
+            settingsJson = RegularFile.ReadAllText(path, LargestSettingsFile);
             if (JsonElement.Parse(settingsJson).ValueKind != JsonValueKind.Object)
                 return Refuse($"The settings file {path} must hold a JSON object.");
 
-            // A setting of the wrong type is refused here, before a window opens.
-            new LaunchOptions(settingsJson).ToSettings();
+            // A setting of the wrong type, or one that would fail in play, is refused here, before a window opens.
+            if (new LaunchOptions(settingsJson).ToSettings().FindMistake() is { } mistake)
+                return Refuse($"The settings file {path} cannot be played with: {mistake}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
         {

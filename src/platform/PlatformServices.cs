@@ -7,6 +7,7 @@ public sealed class PlatformServices
     public const string DefaultCacheVector = "07e3b5c8a1d46f92c5e08b7d3a61f4e9";
 
     const string DeviceIdFile = "device.id";
+    const int LargestDeviceIdFile = 4096;
 
     public static PlatformServices Current => Runtime.Current.Service<PlatformServices>();
 
@@ -44,7 +45,7 @@ public sealed class PlatformServices
         var fresh = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            if (File.Exists(path) && RegularFile.ReadAllText(path, LargestDeviceIdFile).Trim() is { Length: > 0 } stored)
             {
                 return stored;
             }

@@ -8,6 +8,7 @@ namespace Tovarin.Engine.Storage;
 public sealed class Preferences : IDisposable
 {
     const string FileName = "Preferences.json";
+    const long LargestFile = 1 << 20;
 
     readonly string path;
     readonly Dictionary<string, string> values;
@@ -75,7 +76,9 @@ public sealed class Preferences : IDisposable
     {
         try
         {
-            return File.Exists(path) ? MessageJson.Read<Dictionary<string, string>>(File.ReadAllText(path)) : [];
+            return File.Exists(path)
+                ? MessageJson.Read<Dictionary<string, string>>(RegularFile.ReadAllText(path, LargestFile))
+                : [];
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {

@@ -9,6 +9,9 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
 {
     const int DigitsPerByte = 3;
 
+    // A cached cloud save is written out as three digits a byte, so it may be three times the save.
+    const long LargestFile = 256 << 20;
+
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] key = Convert.FromHexString(PlatformServices.Current.CacheKey);
@@ -34,7 +37,7 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
     /// <exception cref="IOException">The file could not be read just now, and has been left alone.</exception>
     public string Deserialise(string fileName)
     {
-        var stored = File.ReadAllBytes(PathOf(fileName));
+        var stored = RegularFile.ReadAllBytes(PathOf(fileName), LargestFile);
         try
         {
             return StrictUtf8.GetString(encrypt ? Decrypt(stored) : stored);

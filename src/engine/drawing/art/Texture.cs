@@ -39,12 +39,18 @@ public sealed class Texture(int width, int height) : Artwork
 
     SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    /// <summary>Null when the bytes are not a picture.</summary>
-    public static Texture? FromPng(byte[] bytes)
+    /// <summary>
+    /// Null when the bytes are not a picture, or are one with a side longer than <paramref name="largestSide"/>:
+    /// its size is read first, so that a small file claiming a huge picture costs nothing.
+    /// </summary>
+    public static Texture? FromPng(byte[] bytes, int largestSide = int.MaxValue)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
+        if (codec is null || codec.Info.Width > largestSide || codec.Info.Height > largestSide)
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec);
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 

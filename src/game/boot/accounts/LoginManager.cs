@@ -7,6 +7,7 @@ namespace Pawlour.Managers;
 public sealed class LoginManager
 {
     public const string AccountFileName = "PlayerAccountInstance.json";
+    const long LargestAccountFile = 1 << 20;
 
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly PlayerAccountManager accounts = null!;
@@ -76,7 +77,7 @@ public sealed class LoginManager
         try
         {
             var account = new AccountInformationInstance { AccessToken = keyChain.GetAccessToken() };
-            RecordJson.ReadOver(File.ReadAllText(SavePath), account);
+            RecordJson.ReadOver(RegularFile.ReadAllText(SavePath, LargestAccountFile), account);
             return string.IsNullOrEmpty(account.UserID) ? null : account;
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))

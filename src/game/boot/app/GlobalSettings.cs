@@ -1,8 +1,17 @@
+using System.Globalization;
+using System.Text;
+
 namespace Pawlour;
 
 /// <summary>The switches and numbers that a build is set up with. A settings file names these fields.</summary>
 public sealed class GlobalSettings
 {
+    /// <summary>A save or mail period longer than this would in practice never come round.</summary>
+    public const float LongestPeriod = 3600;
+
+    static readonly int[] AesKeySizes = [16, 24, 32];
+    const int AesBlockSize = 16;
+
     public int iosBuildNumber = 23;
     public int androidVersionCode = 22;
 
@@ -93,6 +102,39 @@ public sealed class GlobalSettings
     }.Where(option => option.IsSet).Select(option => option.Name);
 
     public bool IsProductionSetupCorrect() => !DebugOptions.Any();
+
+    /// <summary>
+    /// Why the game cannot be played with these settings, in one line, or null when it can. A setting that
+    /// would only fail in play, or quietly stop the game from saving, is caught here instead.
+    /// </summary>
+    public string? FindMistake()
+    {
+        if (PeriodMistake(nameof(SaveFrequency), SaveFrequency) is { } save)
+            return save;
+        if (PeriodMistake(nameof(CheckMailFrequency), CheckMailFrequency) is { } mail)
+            return mail;
+
+        // Keys are never repeated in the line, since the log may be shared.
+        if (!IsHexOfLength(CacheKey, AesKeySizes))
+            return $"{nameof(CacheKey)} must be 32, 48 or 64 hexadecimal digits, and it has {Described(CacheKey)}.";
+        if (!IsHexOfLength(CacheVector, [AesBlockSize]))
+            return $"{nameof(CacheVector)} must be 32 hexadecimal digits, and it has {Described(CacheVector)}.";
+        if (!AesKeySizes.Contains(Encoding.UTF8.GetByteCount(ContentKey)))
+            return $"{nameof(ContentKey)} must be 16, 24 or 32 bytes long, and it is {Encoding.UTF8.GetByteCount(ContentKey)}.";
+        return null;
+    }
+
+    static string? PeriodMistake(string name, float seconds) => float.IsFinite(seconds) && seconds is > 0 and <= LongestPeriod
+        ? null
+        : $"{name} must be a number of seconds above 0 and at most {LongestPeriod:0}, "
+            + $"not {seconds.ToString(CultureInfo.InvariantCulture)}.";
+
+    static bool IsHexOfLength(string text, int[] byteCounts) =>
+        byteCounts.Contains(text.Length / 2) && text.Length % 2 == 0 && text.All(char.IsAsciiHexDigit);
+
+    static string Described(string text) => text.All(char.IsAsciiHexDigit)
+        ? $"{text.Length} digits"
+        : $"{text.Length} characters, not all of them hexadecimal digits";
 
     public string GetDebugOptionsSet() => $"Debug options: {string.Concat(DebugOptions.Select(name => $"{name}, "))}";
 }

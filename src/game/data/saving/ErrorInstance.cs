@@ -7,6 +7,9 @@ public sealed class ErrorInstance
 {
     public const string SAVE_FILE_NAME = "ErrorInstance.json";
 
+    // Every error that the device has met, with its stack, builds up over the years.
+    const long LargestFile = 16 << 20;
+
     public List<ErrorHolder> Errors = [];
 
     public static string SavePath => Path.Combine(Runtime.Current.DataFolder, SAVE_FILE_NAME);
@@ -26,7 +29,7 @@ public sealed class ErrorInstance
     public bool LoadState()
     {
         if (File.Exists(SavePath))
-            return Attempt(() => RecordJson.ReadOver(File.ReadAllText(SavePath), this));
+            return Attempt(() => RecordJson.ReadOver(RegularFile.ReadAllText(SavePath, LargestFile), this));
 
         Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}");
         return false;

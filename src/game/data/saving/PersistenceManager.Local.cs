@@ -4,6 +4,9 @@ namespace Pawlour.Managers;
 
 public sealed partial class PersistenceManager
 {
+    /// <summary>Far beyond any café's save, and still a fraction of the memory the game runs in.</summary>
+    public const long LargestSave = 64 << 20;
+
     /// <summary>The save file could not be written; the one before it is still there.</summary>
     public event Action? OnLocalSaveFailed;
 
@@ -26,7 +29,7 @@ public sealed partial class PersistenceManager
     {
         try
         {
-            return File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
+            return File.Exists(SavePath) ? RegularFile.ReadAllBytes(SavePath, LargestSave) : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
@@ -91,7 +94,7 @@ public sealed partial class PersistenceManager
 
         try
         {
-            var text = File.ReadAllText(SavePath);
+            var text = RegularFile.ReadAllText(SavePath, LargestSave);
             Verify(text);
             world.WorldInstance.FromJson(text);
         }

@@ -10,6 +10,9 @@ public sealed class CatNewsItem : Component
     const float PopHeight = 0.464f;
     const float GapBetweenFlights = 0.5f;
 
+    // A story's picture fills a card a few hundred units wide; a larger one would only cost memory.
+    const int LargestPictureSide = 2048;
+
     [Inject] readonly PopupPackItemCard.Factory cardFactory = null!;
     [Inject] readonly PurchaseItem.Factory flights = null!;
     [Inject] readonly FoundationAudio audio = null!;
@@ -97,7 +100,7 @@ public sealed class CatNewsItem : Component
 
     void ShowDownloaded(byte[]? file)
     {
-        if (file is { Length: > 0 } && Texture.FromPng(file) is { } texture)
+        if (file is { Length: > 0 } && Texture.FromPng(file, LargestPictureSide) is { } texture)
             resources.AddSpriteToCache(NewsId, new Sprite(texture));
 
         // The window may have been closed meanwhile.

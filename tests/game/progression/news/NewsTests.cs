@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
 namespace Pawlour.Tests.Progression;
 
 public sealed class NewsTests
@@ -76,6 +79,74 @@ public sealed class NewsTests
         Assert.True(player.Sees("Story 11") && player.Sees("Story 12"));
     }
 
+    [Theory]
+    [InlineData(2048, 6, true)]
+    [InlineData(2049, 6, false)]
+    [InlineData(6, 8000, false)]
+    [InlineData(8000, 8000, false)]
+    public void A_picture_too_large_for_its_card_is_never_unpacked(int width, int height, bool isShown)
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        PlatformServices.Current.Transport = new PictureServer(PlatformServices.Current.Transport, BlankPng(width, height));
+        player.Get<DataManager>().OnNewsDownloaded(new()
+        {
+            newsItems = [Published(13, PictureServer.Address, "https://example.org/cats", null)],
+        });
+
+        player.Tap("NewsButton");
+        var picture = Story(player, 13).Child<Image>("StoryImage");
+        player.WaitUntil(() => picture is { Sprite: not null, Alpha: 1 });
+
+        var stayedOut = SpriteResourceManager.Icon(IconSpriteType.IconHelp)!.Size;
+        Assert.Equal(isShown ? new Vector2(width, height) : stayedOut, picture.Sprite!.Size);
+    }
+
+    /// <summary>A black picture, one bit a pixel, so that even a huge one is a few kilobytes.</summary>
+    static byte[] BlankPng(int width, int height)
+    {
+        using var rows = new MemoryStream();
+        using (var packed = new ZLibStream(rows, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var row = new byte[1 + (width + 7) / 8];
+            for (var y = 0; y < height; y++)
+                packed.Write(row);
+        }
+
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", rows.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+
+        static void Chunk(Stream png, string type, byte[] contents)
+        {
+            var length = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(length, contents.Length);
+            byte[] typed = [.. type.Select(letter => (byte)letter), .. contents];
+            var check = new byte[4];
+            BinaryPrimitives.WriteUInt32BigEndian(check, Crc32(typed));
+            png.Write([.. length, .. typed, .. check]);
+        }
+
+        static uint Crc32(byte[] bytes)
+        {
+            var crc = uint.MaxValue;
+            foreach (var value in bytes)
+            {
+                crc ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+            }
+
+            return ~crc;
+        }
+    }
+
     static Node Story(Player player, int id) => player.Find<CatNewsItem>(card => card.NewsId == id).Node;
 
     static int Unix(DateTime time) => (int)(time - DateTime.UnixEpoch).TotalSeconds;
@@ -91,4 +162,20 @@ public sealed class NewsTests
         discussLink = link,
         rewardData = rewards,
     };
+
+    /// <summary>Hands out one picture at its address, and leaves everything else to the game's own backend.</summary>
+    sealed class PictureServer(ITransport backend, byte[] png) : ITransport
+    {
+        public const string Address = "https://pictures.example/story.png";
+
+        public bool CanReach(string url) => backend.CanReach(url);
+
+        public void Send(HttpRequest request, Action<HttpReply> onReply)
+        {
+            if (request.Url == Address)
+                Runtime.Current.Post(() => onReply(new HttpReply(200, png)));
+            else
+                backend.Send(request, onReply);
+        }
+    }
 }
