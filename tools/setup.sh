@@ -22,9 +22,11 @@ require() {
     return 0
   fi
 
-  local package missing=()
+  # One query for them all, since this runs before every launch.
+  local package installed missing=()
+  installed=$(dpkg-query -W -f '${Package} ${Status}\n' "$@" 2>/dev/null || true)
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+    grep -qx "$package install ok installed" <<<"$installed" || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
@@ -39,4 +41,35 @@ require() {
 build() {
   local output
   output=$(dotnet build "$1" -c "$2" -v quiet -clp:NoSummary 2>&1) || fail "$output"
+}
+
+# Publishes the game compiled ahead of time, so that it starts without waiting for the JIT, unless nothing that goes
+# into it has changed since the last time. Says nothing unless that fails.
+publish() {
+  local project=$1 out=$2 root=$3 stamp="$2/.published" output
+  if [[ -f $stamp && -z $(find "$root/src" "$root/content" "$root"/Directory.* "$root/global.json" -newer "$stamp" \
+    -print -quit 2>/dev/null) ]]; then
+    return 0
+  fi
+
+  # Stamped with the time before publishing, so that an edit made meanwhile is published next time.
+  local started
+  started=$(mktemp)
+  output=$(dotnet publish "$project" -c Release -r "$(runtime_identifier)" --self-contained false -p:PublishReadyToRun=true \
+    -o "$out" -v quiet -clp:NoSummary 2>&1) || { rm -f "$started"; fail "$output"; }
+  mv "$started" "$stamp"
+}
+
+# The .NET name of this machine's platform.
+runtime_identifier() {
+  local machine
+  case $(uname -m) in
+    x86_64 | amd64) machine=x64 ;;
+    aarch64 | arm64) machine=arm64 ;;
+    *) machine=$(uname -m) ;;
+  esac
+  case $(uname) in
+    Darwin) echo "osx-$machine" ;;
+    *) echo "linux-$machine" ;;
+  esac
 }

@@ -30,6 +30,10 @@ public static class DesktopHost
         {
             if (logsEverything || entry.Level != LogLevel.Info)
                 Console.Error.WriteLine(entry);
+
+            // On standard output as well, so that a launcher or a stopwatch can tell when the game became playable.
+            if (entry is { Level: LogLevel.Info, Message: StartUpSequence.OpenMessage })
+                Console.Out.WriteLine(entry.Message);
         };
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SaveAndQuit);

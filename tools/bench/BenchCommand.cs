@@ -1,28 +1,56 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Pawlour.Desktop;
 using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary><c>./dev bench</c>: how quick and how lean the game is in the busiest café, one figure a line.</summary>
+/// <summary>
+/// <c>./dev bench</c>: how quick and how lean the game is in the busiest café, one figure a line, each taken on what a player
+/// runs; it fails when one misses its budget.
+/// </summary>
 sealed class BenchCommand : IDevCommand
 {
-    const int WarmUpFrames = 150;
-    const int Rounds = 10;
+    const int Rounds = 20;
     const int FramesPerRound = 30;
     const int LogicFrames = 1000;
     const int Paths = 200;
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
 
+    // Until the compiler has had nothing to do for a while: what it compiles meanwhile would be timed as the game's.
+    const int FewestWarmUpFrames = 300;
+    const int MostWarmUpFrames = 20_000;
+    static readonly TimeSpan JitQuiet = TimeSpan.FromSeconds(3);
+
     static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
 
     static readonly (int Width, int Height) WindowSize = (540, 960);
 
+    static readonly Budget[] Budgets =
+    [
+        new("frame_cpu_over_floor", 1.5),
+        new("frame_over_floor", 1.3),
+        new("logic_ms_p99", 2),
+        new("hitch_ms_max", 50),
+        new("draw_calls", 40),
+        new("alloc_bytes_per_frame", 2048),
+        new("launch_s", 3),
+        new("launch_play_s", 3),
+        new("memory_mb", 350),
+        new("headless_speed", 100, AtLeast: true),
+        new("save_ms", 10),
+    ];
+
+    static readonly Dictionary<string, double> Figures = [];
+
+    /// <summary>How long the last frame's present took, for the frame that it belongs to.</summary>
+    static double presentMs;
+
     public Command Build()
     {
-        var command = new Command("bench", "Measures frame times, draw calls, allocation and memory.");
+        var command = new Command("bench", "Measures frame times, draw calls, allocation, launch and memory, and checks them against their budgets.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -31,12 +59,24 @@ sealed class BenchCommand : IDevCommand
     {
         try
         {
-            var errors = MeasureWindow().Concat(MeasureHeadless()).ToList();
+            Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
+            var (errors, save, screens) = MeasureWindow();
+            errors = [.. errors, .. MeasureHeadless()];
             MeasurePath();
-            MeasureSave();
             MeasureHidden();
+            MeasureRealGame(save, screens);
+            Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
-            return errors.Count == 0 ? 0 : 1;
+
+            var missed = Budgets.Where(budget => !Figures.TryGetValue(budget.Name, out var value) || !budget.IsMet(value)).ToList();
+            foreach (var budget in missed)
+            {
+                Console.Error.WriteLine(Figures.TryGetValue(budget.Name, out var value)
+                    ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, over its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
+                    : $"{budget.Name} could not be measured.");
+            }
+            Console.WriteLine($"budgets: {Budgets.Length - missed.Count} of {Budgets.Length} met, load {LoadAverage()}");
+            return errors.Count == 0 && missed.Count == 0 ? 0 : 1;
         }
         catch (Exception error) when (error is LaunchException or PlayException)
         {
@@ -45,26 +85,31 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static IReadOnlyList<LogEntry> MeasureWindow()
+    static (List<LogEntry> Errors, string Save, List<(string, Vector2[])> Screens) MeasureWindow()
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
         using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
         var host = cafe.Host;
         using var window = DesktopWindow.Open(host.Runtime, WindowSize, waitsForMonitor: false);
-        using var process = Process.GetCurrentProcess();
-        Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
         Console.WriteLine($"scene: {cafe.Fill()}");
+        Console.WriteLine($"scene_crowd: {cafe.Crowd()}");
+
+        var (warmUp, compiled) = WarmUp(Frame);
+        Console.WriteLine($"warm_up: {warmUp} frames, until {compiled} methods had been compiled");
+        cafe.Refresh();
+        Frame();
         var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
         cafe.Player.SavePicture(picture);
         Console.WriteLine($"scene_picture: {picture}");
-        Sample(WarmUpFrames, Frame);
 
         // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
-        List<(double Milliseconds, long Bytes)> whole = [], floor = [];
-        var drawCalls = 0;
+        List<FrameSample> whole = [], floor = [];
+        var (drawCalls, allocated) = (0, 0L);
         for (var round = 0; round < Rounds; round++)
         {
+            var before = GC.GetTotalAllocatedBytes(precise: true);
             whole.AddRange(Sample(FramesPerRound, Frame));
+            allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
             drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
             using var bare = new BareFrame(window);
             floor.AddRange(Sample(FramesPerRound, () =>
@@ -73,70 +118,136 @@ sealed class BenchCommand : IDevCommand
                 window.Show();
             }));
         }
+        Console.WriteLine($"jit_methods_while_timed: {JitInfo.GetCompiledMethodCount() - compiled}");
 
-        var frameTime = Percentile(whole.Select(frame => frame.Milliseconds), 50);
-        var floorTime = Percentile(floor.Select(frame => frame.Milliseconds), 50);
-        Print("frame_ms", frameTime);
-        Print("floor_ms", floorTime);
-        Print("frame_over_floor", frameTime / floorTime);
+        Print("frame_ms", whole.Select(frame => frame.Wall));
+        Print("floor_ms", floor.Select(frame => frame.Wall));
+        Print("frame_cpu_ms", whole.Select(frame => frame.Cpu));
+        Print("floor_cpu_ms", floor.Select(frame => frame.Cpu));
+        Print("frame_cpu_over_floor", Median(whole.Select(frame => frame.Cpu)) / Median(floor.Select(frame => frame.Cpu)));
+        Print("frame_over_floor", Median(whole.Select(frame => frame.Wall)) / Median(floor.Select(frame => frame.Wall)));
+        Print("present_ms", whole.Select(frame => frame.Present));
         Print("draw_calls", drawCalls);
-        Print("alloc_bytes_per_frame", Percentile(whole.Select(frame => (double)frame.Bytes), 50));
-        Print("logic_ms_p99", Percentile(Sample(LogicFrames, Logic).Select(frame => frame.Milliseconds), 99));
+        Print("alloc_bytes_per_frame", (double)allocated / whole.Count);
 
-        // The player steps the frames here, so a frame is timed from the end of one to the end of the next, pointer and all.
+        // The painter without the present: what the frame costs the processor before the driver takes over.
+        var logic = Sample(LogicFrames, Logic, show: window.Show);
+        Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
+        Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
+
+        var saves = new SaveBench(cafe.Player);
+        Print("save_ms", Sample(SaveCount, saves.Save).Select(save => save.Wall));
+        cafe.Calm();
+        MeasureHitches(cafe, window);
+        var screens = cafe.GuideToEveryScreen();
+
+        // Closed as a player closes it, so that the real game finds the café and the account just as they were left.
+        host.Runtime.Quit();
+        var save = Directory.CreateTempSubdirectory("bench-save-").FullName;
+        RealGame.CopyFolder(cafe.Player.DataFolder, save);
+        return ([.. host.Errors], save, screens);
+
+        void Frame()
+        {
+            cafe.Sway();
+            host.Clock.Advance(HeadlessHost.FrameTime);
+            window.PaintFrame();
+            Present(window);
+        }
+
+        void Logic()
+        {
+            cafe.Sway();
+            host.Clock.Advance(HeadlessHost.FrameTime);
+            window.PaintFrame();
+        }
+    }
+
+    /// <summary>
+    /// Each screen opened for the first time. A frame that shows artwork at a stand-in size, or not yet at all, has not
+    /// finished showing the screen: the hitch lasts until the frame that shows everything in place.
+    /// </summary>
+    static void MeasureHitches(BusyCafe cafe, DesktopWindow window)
+    {
         var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
-        var hitches = new Dictionary<string, (double Whole, double Paint)>();
+        long? poppingSince = null;
+        var hitches = new Dictionary<string, (double Whole, double Paint, int StandInFrames)>();
         cafe.Player.Stepped += () =>
         {
             var painting = Stopwatch.GetTimestamp();
             window.Repaint();
             window.Show();
-            var (whole, paint) = (Stopwatch.GetElapsedTime(frameEnded).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
-            if (whole > hitches.GetValueOrDefault(screen).Whole)
-                hitches[screen] = (whole, paint);
+            var standIns = window.Painter.StandIns;
+            var began = poppingSince ?? frameEnded;
+            var (whole, paint) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
+            var worst = hitches.GetValueOrDefault(screen);
+            hitches[screen] = (Math.Max(worst.Whole, whole), whole > worst.Whole ? paint : worst.Paint, worst.StandInFrames + (standIns > 0 ? 1 : 0));
             frameEnded = Stopwatch.GetTimestamp();
+            poppingSince = standIns > 0 ? began : null;
         };
         cafe.OpenEveryScreen(name => screen = name);
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
-        Console.WriteLine("hitch_by_screen_ms (of which painting): " + string.Join(", ", hitches.Select(hitch =>
-            FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0})"))));
-        Print("memory_mb", Environment.WorkingSet / (1024.0 * 1024));
-        return host.Errors;
-
-        void Frame()
-        {
-            host.Clock.Advance(HeadlessHost.FrameTime);
-            window.PaintFrame();
-            window.Show();
-        }
-
-        void Logic()
-        {
-            host.Clock.Advance(HeadlessHost.FrameTime);
-            host.Runtime.Step(window.List);
-        }
+        Console.WriteLine("hitch_by_screen_ms (of which painting, frames with stand-ins): " + string.Join(", ", hitches.Select(hitch =>
+            FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.StandInFrames})"))));
     }
 
-    static IReadOnlyList<LogEntry> MeasureHeadless()
+    /// <summary>Frames until the JIT has compiled nothing new for a while, and how many methods it had compiled by then.</summary>
+    static (int Frames, long Compiled) WarmUp(Action frame)
+    {
+        var (frames, compiled, quietSince) = (0, JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
+        while (frames < MostWarmUpFrames && (frames < FewestWarmUpFrames || Stopwatch.GetElapsedTime(quietSince) < JitQuiet))
+        {
+            frame();
+            frames++;
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+        }
+        return (frames, compiled);
+    }
+
+    static List<LogEntry> MeasureHeadless()
     {
         using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
         cafe.Fill();
-        Print("headless_speed", HeadlessSeconds * 1000 / Sample(1, () => cafe.Host.Run(HeadlessSeconds))[0].Milliseconds);
-        return cafe.Host.Errors;
+        cafe.Crowd();
+        var list = new DrawList();
+        var frames = Maths.CeilToInt(HeadlessSeconds * Runtime.FramesPerSecond);
+        var took = Sample(1, () =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                cafe.Sway();
+                cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
+                cafe.Host.Runtime.Step(list);
+            }
+        })[0].Wall;
+        Print("headless_speed", HeadlessSeconds * 1000 / took);
+        return [.. cafe.Host.Errors];
     }
 
     static void MeasurePath()
     {
         using var paths = new PathBench();
-        Print("path_ms", Percentile(Sample(Paths, paths.FindPath).Select(search => search.Milliseconds), 50));
+        Print("path_ms", Sample(Paths, paths.FindPath).Select(search => search.Wall));
     }
 
-    static void MeasureSave()
+    /// <summary>Launch time by <c>./play</c> and by the published game, then memory once every screen has been seen.</summary>
+    static void MeasureRealGame(string save, List<(string Name, Vector2[] Taps)> screens)
     {
-        using var saves = new SaveBench();
-        Print("save_ms", Percentile(Sample(SaveCount, saves.Save).Select(save => save.Milliseconds), 50));
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var game = new RealGame(save);
+        var (play, published) = game.MeasureLaunches();
+        Print("launch_s", published);
+        Print("launch_play_s", play);
+        Console.WriteLine("memory_tour: " + string.Join(", ", screens.Select(screen =>
+            $"{screen.Name} at {string.Join(" then ", screen.Taps.Select(tap => FormattableString.Invariant($"({tap.X:0.00}, {tap.Y:0.00})")))}")));
+        var (megabytes, opened) = game.MeasureMemory(screens);
+        Print("memory_mb", megabytes);
+        Console.WriteLine($"memory_after: {string.Join(", ", opened)}");
     }
 
     /// <summary>The real game, its window unmapped as a minimised window is, on the processor for a while.</summary>
@@ -151,9 +262,9 @@ sealed class BenchCommand : IDevCommand
         using var game = Process.Start(start)!;
         try
         {
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[0];
+            var window = RealGame.Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[0];
             Thread.Sleep(HiddenTime);
-            Xdotool("windowunmap", "--sync", window);
+            RealGame.Xdotool("windowunmap", "--sync", window);
             var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
             Thread.Sleep(HiddenTime);
             game.Refresh();
@@ -167,25 +278,29 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static string Xdotool(params string[] arguments)
+    /// <summary>Times each piece of work by the wall and by this thread's processor time; <paramref name="show"/> follows each, untimed.</summary>
+    static List<FrameSample> Sample(int count, Action work, Action? show = null)
     {
-        using var xdotool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        var output = xdotool.StandardOutput.ReadToEnd();
-        xdotool.WaitForExit();
-        return xdotool.ExitCode == 0 ? output.Trim() : throw new LaunchException($"xdotool {string.Join(' ', arguments)} failed.");
-    }
-
-    static (double Milliseconds, long Bytes)[] Sample(int count, Action work)
-    {
-        var samples = new (double, long)[count];
+        var samples = new List<FrameSample>(count);
         for (var i = 0; i < count; i++)
         {
-            var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var (started, cpu) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
+            presentMs = 0;
             work();
-            samples[i] = (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            samples.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, ThreadClock.Milliseconds - cpu, presentMs));
+            show?.Invoke();
         }
         return samples;
     }
+
+    static void Present(DesktopWindow window)
+    {
+        var started = Stopwatch.GetTimestamp();
+        window.Show();
+        presentMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    static double Median(IEnumerable<double> values) => Percentile(values, 50);
 
     static double Percentile(IEnumerable<double> values, int percent)
     {
@@ -193,5 +308,26 @@ sealed class BenchCommand : IDevCommand
         return sorted[(sorted.Length - 1) * percent / 100];
     }
 
-    static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    static string LoadAverage() => OperatingSystem.IsLinux() ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
+
+    static void Print(string name, double value)
+    {
+        Figures[name] = value;
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    }
+
+    /// <summary>Prints the median as the figure, with the mean beside it.</summary>
+    static void Print(string name, IEnumerable<double> values)
+    {
+        var all = values.ToList();
+        Figures[name] = Median(all);
+        Console.WriteLine(FormattableString.Invariant($"{name}: {Median(all):0.##} (mean {all.Average():0.##}, of {all.Count})"));
+    }
+
+    readonly record struct FrameSample(double Wall, double Cpu, double Present);
+
+    readonly record struct Budget(string Name, double Limit, bool AtLeast = false)
+    {
+        public bool IsMet(double value) => AtLeast ? value >= Limit : value <= Limit;
+    }
 }

@@ -3,20 +3,28 @@ using Pawlour.Testing;
 namespace Pawlour.Tools;
 
 /// <summary>
-/// The busiest café there is: every expansion open and furnished, every cat out, and as many customers as it holds,
-/// most of them already sitting with a cat.
+/// The busiest café there is: every expansion open and furnished, as many cats as the room allows and as many customers as
+/// it holds, most of them already sitting with a cat, a VIP among them; then a cat with a minigame to offer, and the
+/// player dragging a cat up from the open tray.
 /// </summary>
 sealed class BusyCafe : IDisposable
 {
     const int LargestCafeLevel = 46;
     const float LongestFilling = 600;
+    const string VisitingVIP = "VIP_001";
+    const MinigameType OfferedMinigame = MinigameType.Brush;
+
+    // Side to side above the café's floor, so that the held cat keeps moving as a player's hand would.
+    const float DragSway = 1.5f;
+    const float DragSwaySeconds = 2;
 
     public BusyCafe(Vector2 screenSize)
     {
         Player.WindowSize.Value = screenSize;
         try
         {
-            Player = Player.WithSave(Saves.Level(LargestCafeLevel).Furnished().WithRules(StayAtLevel));
+            Player = Player.WithSave(
+                Saves.Level(LargestCafeLevel).Furnished().WithVIPWaiting(VisitingVIP, traitsKnown: 1).WithRules(StayAtLevel));
         }
         finally
         {
@@ -27,6 +35,9 @@ sealed class BusyCafe : IDisposable
     public Player Player { get; }
 
     public HeadlessHost Host => Player.Host;
+
+    /// <summary>Where the held cat is, in world units, while <see cref="Sway"/> moves it.</summary>
+    Vector2 dragCentre;
 
     /// <summary>Serves whoever waits until every place is taken and the line has filled again. Tells what the café holds.</summary>
     public string Fill()
@@ -51,8 +62,86 @@ sealed class BusyCafe : IDisposable
             LongestFilling);
         Player.PanTo(BusiestView());
         var contents = $"{world.GetAllCustomersInWorld().Count} of {target} customers, "
-            + $"{Player.FindAll<CatBehaviour>().Count} cats, {Player.FindAll<FurnitureBehaviour>().Count} pieces of furniture";
+            + $"{Player.FindAll<CatBehaviour>().Count} of {Player.Get<CatManager>().CatLimit} cats, "
+            + $"{Player.FindAll<FurnitureBehaviour>().Count} pieces of furniture";
         return isFull ? contents : throw new PlayException($"The café never filled: {contents}.");
+    }
+
+    /// <summary>
+    /// Brings the roaming cats into view, has one offer a minigame, and greets a waiting customer so that the tray opens
+    /// and a cat comes up out of it, held by the pointer. Tells what the view holds.
+    /// </summary>
+    public string Crowd()
+    {
+        // Greeting brings the door into view, so the view goes back to the crowd before a cat comes up.
+        Player.Greet(Player.WaitForCustomer());
+        Player.PanTo(BusiestView());
+        Player.PullOutCat();
+        var view = Camera.Main.View;
+        dragCentre = view.Center;
+        Player.MoveTo(dragCentre);
+        GatherCats();
+        Player.Get<MinigameManager>().StartCatMinigame(Player.Get<CatManager>().GetAllFreeCatsInWorld(), OfferedMinigame);
+        Player.WaitUntil(() => Player.MinigameHost() != null);
+
+        var inView = (Func<Node, bool>)(node => view.Contains(node.Position));
+        var vip = Player.FindAll<CustomerBehaviour>().Count(customer => customer.Customer.IsVIPInstance);
+        return $"in view {Player.FindAll<CustomerBehaviour>().Count(customer => inView(customer.Node))} customers "
+            + $"({vip} VIP), {Player.FindAll<CatBehaviour>().Count(cat => inView(cat.Node))} cats, a minigame offered, "
+            + $"the cat tray open, {Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
+    }
+
+    /// <summary>Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>.</summary>
+    public void Calm()
+    {
+        Player.Release();
+        var tray = Player.Get<CatSelectionUIController>();
+        for (var presses = 0; presses < 5 && tray.IsShowing; presses++)
+        {
+            Player.Back();
+            Player.Wait(1);
+        }
+    }
+
+    /// <summary>Gathers the cats into view again and has a minigame offered again, should the last offer have lapsed.</summary>
+    public void Refresh()
+    {
+        GatherCats();
+        if (Player.MinigameHost() == null)
+            Player.Get<MinigameManager>().StartCatMinigame(Player.Get<CatManager>().GetAllFreeCatsInWorld(), OfferedMinigame);
+    }
+
+    /// <summary>
+    /// Where a tester would press, as fractions of the game area (y up), to open each screen of the menus from the café;
+    /// Escape closes each again.
+    /// </summary>
+    public List<(string Name, Vector2[] Taps)> GuideToEveryScreen()
+    {
+        Player.Runtime.MakeCurrent();
+        List<(string, Vector2[])> screens =
+        [
+            ("shop", [Place(Player.Find("MenuBarPanel/ShopButton"))]),
+            ("goals", [Place(Player.Find<ToDoButtonDisplay>().Node)]),
+            ("decorating", [Place(Player.Find("FurnitureButton"))]),
+            ("basket rack", [Place(Player.Find("DeliveryButton"))]),
+            ("photo mode", [Place(Player.Find("SnapshotButton"))]),
+        ];
+        var collection = Place(Player.Find<CatInventoryButtonDisplay>().Node);
+        Player.OpenCollection();
+        screens.Add(("cat collection and VIP album", [collection, Place(Player.Find("VIPButton"))]));
+        Player.Back();
+        Player.Wait(1);
+        return screens;
+
+        Vector2 Place(Node button) =>
+            Camera.Main.WorldToScreen(Player.AimAt(button) ?? throw new PlayException($"{button.Path} is out of reach.")) / Player.Runtime.ScreenSize;
+    }
+
+    /// <summary>Moves the pointer that holds the cat a frame's worth, for frames that are stepped by someone else.</summary>
+    public void Sway()
+    {
+        var phase = (float)Host.Clock.Realtime * MathF.Tau / DragSwaySeconds;
+        Player.Runtime.Input.Move(Camera.Main.WorldToScreen(dragCentre + new Vector2(MathF.Sin(phase) * DragSway, 0)));
     }
 
     /// <summary>Opens each screen that the player can reach from the café, once, and closes it again. Names each as it opens.</summary>
@@ -89,6 +178,18 @@ sealed class BusyCafe : IDisposable
     }
 
     public void Dispose() => Player.Dispose();
+
+    /// <summary>Cats roam the whole café; the player's view should hold every one that the room lets in.</summary>
+    void GatherCats()
+    {
+        var view = Camera.Main.View;
+        var free = Player.Get<CatManager>().GetAllFreeCatsInWorld();
+        for (var i = 0; i < free.Count; i++)
+        {
+            if (free[i].Behaviour is CatBehaviour cat)
+                cat.Node.Position = new Vector2(view.Left + view.Width * (i + 0.5f) / free.Count, -0.8f - i % 3 * 0.7f);
+        }
+    }
 
     /// <summary>Where the view takes in the most customers and cats.</summary>
     float BusiestView()

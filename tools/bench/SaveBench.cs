@@ -2,16 +2,15 @@ using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary>One save of the largest café, as the save loop makes it on the main thread.</summary>
-sealed class SaveBench : IDisposable
+/// <summary>One save of a café in play, as the save loop makes it on the main thread.</summary>
+sealed class SaveBench
 {
-    const int LargestCafeLevel = 46;
-
-    readonly Player player = Player.WithSave(Saves.Level(LargestCafeLevel));
+    readonly Player player;
     readonly PersistenceManager saving;
 
-    public SaveBench()
+    public SaveBench(Player player)
     {
+        this.player = player;
         saving = player.Get<PersistenceManager>();
         File.Delete(PersistenceManager.SavePath);
         Save();
@@ -24,6 +23,4 @@ sealed class SaveBench : IDisposable
         player.Runtime.MakeCurrent();
         saving.SaveGame(onUserDataSaveSuccessful: null);
     }
-
-    public void Dispose() => player.Dispose();
 }

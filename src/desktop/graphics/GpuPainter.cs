@@ -14,6 +14,9 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
 
+    /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
+    public int StandIns => atlas.StandInsShown;
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {

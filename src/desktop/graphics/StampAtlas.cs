@@ -40,9 +40,13 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// <summary>A plain white spot on the shared page.</summary>
     public AtlasSlot White { get; private set; } = null!;
 
+    /// <summary>Look-ups this frame that found the artwork at another size, or at none: what the player sees as pop-in.</summary>
+    public int StandInsShown { get; private set; }
+
     public void BeginFrame(int screenPixels)
     {
         frame++;
+        StandInsShown = 0;
         ReleaseIdle();
         var pageHeight = screenPixels > LargeScreenPixels ? PageWidth : PageWidth / 2;
         if (page?.Height != pageHeight || (isFull && frame - recycledAt > FramesBetweenRecycling))
@@ -81,7 +85,14 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// <summary>Null while an artwork has no pixels at any size.</summary>
     public AtlasSlot? Find(in Stamp stamp)
     {
-        if (slots.TryGetValue(stamp, out var slot) || standIns.TryGetValue(AnySize(stamp), out slot))
+        if (slots.TryGetValue(stamp, out var slot))
+        {
+            slot.LastUsed = frame;
+            return slot;
+        }
+
+        StandInsShown++;
+        if (standIns.TryGetValue(AnySize(stamp), out slot))
             slot.LastUsed = frame;
         return slot;
     }

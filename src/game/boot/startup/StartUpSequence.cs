@@ -8,6 +8,9 @@ public sealed class StartUpSequence
     const int BusyCafeAboveLevel = 5;
     const float SettlingSeconds = 1;
 
+    /// <summary>Logged as the loading screen starts to lift, so that whoever watches the log knows the café is playable.</summary>
+    public const string OpenMessage = "The café is open.";
+
     /// <summary>So that a new player's first free basket comes well before the usual wait is up.</summary>
     static readonly TimeSpan FreeBasketHeadStart = TimeSpan.FromHours(2.6);
 
@@ -234,6 +237,7 @@ public sealed class StartUpSequence
     {
         loadingScreen.ForceLoadingScreen = false;
         loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
+        Log.Info(OpenMessage);
         achievements.DoSetup();
         items.ConvertOldItemsToPersonalityItems();
     }
