@@ -61,6 +61,7 @@ public static partial class RegularFile
         try
         {
             RequirePlainFile(path, Linux.StatOpen(handle, path));
+            Linux.ShareLock(handle, path);
             return handle;
         }
         catch
@@ -76,7 +77,7 @@ public static partial class RegularFile
             throw new IOException($"{path} is {Linux.Describe(type)}, not a file that can be read.");
     }
 
-    /// <summary>The two calls that let a pipe be refused without waiting for someone to write into it.</summary>
+    /// <summary>The calls that let a pipe be refused without waiting for someone to write into it.</summary>
     static partial class Linux
     {
         public enum FileType
@@ -104,7 +105,11 @@ public static partial class RegularFile
         const int ModeOffset = 28;
         const int StatusSize = 256;
 
+        const int SharedLock = 1;
+        const int WithoutWaiting = 4;
+
         const int NoSuchFile = 2;
+        const int WouldWait = 11;
         const int NotPermitted = 1;
         const int AccessDenied = 13;
 
@@ -141,6 +146,16 @@ public static partial class RegularFile
             return new SafeFileHandle(descriptor, ownsHandle: true);
         }
 
+        /// <summary>Takes the lock that the runtime's own readers take, so that a file that another holds alone stays busy.</summary>
+        public static void ShareLock(SafeFileHandle handle, string path)
+        {
+            if (Flock((int)handle.DangerousGetHandle(), SharedLock | WithoutWaiting) == 0)
+                return;
+            if (Marshal.GetLastPInvokeError() == WouldWait)
+                throw new IOException($"{path} is in use by another program.");
+            throw Failure(path);
+        }
+
         static FileType TypeOf(byte[] status) => (FileType)(BitConverter.ToUInt16(status, ModeOffset) & TypeMask);
 
         static Exception Failure(string path)
@@ -157,6 +172,9 @@ public static partial class RegularFile
 
         [LibraryImport(Library, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
         private static partial int OpenFile(string path, int flags);
+
+        [LibraryImport(Library, EntryPoint = "flock", SetLastError = true)]
+        private static partial int Flock(int descriptor, int operation);
 
         [LibraryImport(Library, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
         private static partial int Statx(int folder, string path, int flags, uint mask, [Out] byte[] status);

@@ -13,11 +13,13 @@ public sealed class RegularFileTests : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("regular").FullName;
     Process? writer;
+    FileStream? holder;
 
     public void Dispose()
     {
         writer?.Kill(entireProcessTree: true);
         writer?.Dispose();
+        holder?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -42,6 +44,7 @@ public sealed class RegularFileTests : IDisposable
     [InlineData("a link to /dev/urandom", "device")]
     [InlineData("a folder", "folder")]
     [InlineData("a file one byte too long", "larger than 1024 bytes")]
+    [InlineData("a file that another holds alone", "in use")]
     public async Task Anything_but_a_plain_file_of_a_fair_size_is_refused_at_once(string what, string reason)
     {
         if (!OperatingSystem.IsLinux())
@@ -53,6 +56,7 @@ public sealed class RegularFileTests : IDisposable
             "a link to /dev/urandom" => Link("/dev/urandom"),
             "a folder" => Directory.CreateDirectory(Path.Combine(folder, "folder")).FullName,
             "a file one byte too long" => Fill("long", Largest + 1),
+            "a file that another holds alone" => Hold(Fill("held", 1)),
             _ => Pipe(pours: what.Contains("zeros", StringComparison.Ordinal)),
         };
 
@@ -66,6 +70,12 @@ public sealed class RegularFileTests : IDisposable
     {
         var path = Path.Combine(folder, name);
         File.WriteAllBytes(path, new byte[length]);
+        return path;
+    }
+
+    string Hold(string path)
+    {
+        holder = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         return path;
     }
 
