@@ -15,7 +15,10 @@ public sealed class PipeTrial : SaveTrial
     const int RealWindowEvery = 5;
 
     static readonly string[] Files =
-        [PersistenceManager.SAVE_FILE_NAME, "Preferences.json", LoginManager.AccountFileName, ErrorInstance.SAVE_FILE_NAME];
+    [
+        PersistenceManager.SAVE_FILE_NAME, "Preferences.json", LoginManager.AccountFileName, ErrorInstance.SAVE_FILE_NAME,
+        "protected.dat", "protected.key",
+    ];
 
     static readonly string[] Pours = ["nothing", "zeros", "the save"];
 
@@ -41,9 +44,11 @@ public sealed class PipeTrial : SaveTrial
     {
         var game = PlayedGame.Veteran;
         game.CopyTo(folder);
+        // The rounds in the window take the save; the others go through every file with every pour.
         var isRealWindow = seed % RealWindowEvery == RealWindowEvery - 1;
-        var name = isRealWindow ? PersistenceManager.SAVE_FILE_NAME : Files[seed % Files.Length];
-        var pours = Pours[seed / RealWindowEvery % Pours.Length];
+        var round = isRealWindow ? seed / RealWindowEvery : seed - seed / RealWindowEvery;
+        var name = isRealWindow ? PersistenceManager.SAVE_FILE_NAME : Files[round % Files.Length];
+        var pours = Pours[(isRealWindow ? round : round / Files.Length) % Pours.Length];
         var pipe = Path.Combine(folder, name);
         File.Delete(pipe);
         Run("mkfifo", pipe);

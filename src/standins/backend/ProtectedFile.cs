@@ -10,6 +10,9 @@ public sealed class ProtectedFile(string folder) : IProtectedStorage
     const int NonceSize = 12;
     const int TagSize = 16;
 
+    // A handful of tokens and ids; a key file of any other size is made again.
+    const int LargestFile = 1 << 20;
+
     readonly string keyPath = Path.Combine(folder, "protected.key");
     readonly string itemsPath = Path.Combine(folder, "protected.dat");
 
@@ -61,7 +64,7 @@ public sealed class ProtectedFile(string folder) : IProtectedStorage
 
         try
         {
-            var stored = File.ReadAllBytes(itemsPath).AsSpan();
+            var stored = RegularFile.ReadAllBytes(itemsPath, LargestFile).AsSpan();
             var cipher = stored[(NonceSize + TagSize)..];
             var plain = new byte[cipher.Length];
             using var aes = new AesGcm(Key(), TagSize);
@@ -87,7 +90,7 @@ public sealed class ProtectedFile(string folder) : IProtectedStorage
 
     byte[] Key()
     {
-        if (File.Exists(keyPath) && File.ReadAllBytes(keyPath) is { Length: KeySize } stored)
+        if (File.Exists(keyPath) && RegularFile.ReadAllBytes(keyPath, LargestFile) is { Length: KeySize } stored)
         {
             return stored;
         }

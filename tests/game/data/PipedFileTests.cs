@@ -16,6 +16,8 @@ public sealed class PipedFileTests : IDisposable
     [InlineData("Preferences.json")]
     [InlineData(LoginManager.AccountFileName)]
     [InlineData(ErrorInstance.SAVE_FILE_NAME)]
+    [InlineData("protected.dat")]
+    [InlineData("protected.key")]
     public async Task A_pipe_where_the_game_keeps_a_file_is_passed_over_at_once(string name)
     {
         if (!OperatingSystem.IsLinux())
