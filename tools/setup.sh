@@ -3,8 +3,9 @@
 # The window, OpenGL (in software where there is no GPU), the game's font, and the notifier for its reminders.
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1
   fonts-quicksand fonts-dejavu-core libnotify-bin)
-# A display of their own for the window tests and the benchmark, and a hand to move its pointer.
-test_packages=(xvfb xauth xdotool)
+# A display of their own for the window tests and the benchmark, a hand to move its pointer, and a window manager
+# with its fonts, without which a window cannot be minimised.
+test_packages=(xvfb xauth xdotool twm xfonts-base)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -28,6 +28,21 @@ sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.WaitForExit());
     }
 
+    /// <summary>A small window manager, for the tests that minimise: without one a window cannot be.</summary>
+    public ChildProcess StartWindowManager()
+    {
+        var settings = Path.Combine(folder.FullName, "twmrc");
+        File.WriteAllLines(settings, ["RandomPlacement", "NoTitle", "BorderWidth 0", "IconifyByUnmapping"]);
+        return new ChildProcess(Name, "twm", "-f", settings);
+    }
+
+    /// <summary>Whether the game's window is on the screen, rather than minimised or not yet there.</summary>
+    public bool IsWindowShown()
+    {
+        using var tool = new ChildProcess(Name, "xdotool", "search", "--onlyvisible", "--name", "^Pawlour$");
+        return tool.WaitForExit() == 0;
+    }
+
     /// <summary>Puts the game's window in the top left corner at a size, once it has appeared.</summary>
     public void PlaceWindow(int width, int height) =>
         Xdotool($"search --sync --onlyvisible --name ^Pawlour$ windowmove 0 0 windowsize {width} {height} windowfocus");

@@ -121,6 +121,52 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
+    public void Escape_with_nothing_open_minimises_the_game_which_saves_goes_on_running_and_carries_on_when_restored()
+    {
+        const int Width = 450;
+        const int Height = 800;
+        using var display = new VirtualDisplay();
+        using var windowManager = display.StartWindowManager();
+        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
+        display.PlaceWindow(Width, Height);
+        game.WaitFor($"size {Width} {Height}");
+        var area = WindowShape.GameArea(Width, Height);
+        var save = Path.Combine(display.DataFolder, "WorldInstance.json");
+
+        // Past the consent and the welcome, to the café with nothing open over it.
+        foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm"])
+            display.Xdotool($"mousemove {Where(button)} click 1");
+        Where("CatInventoryButton");
+        File.Delete(save);
+
+        display.Xdotool("key Escape");
+        game.WaitFor("paused True");
+        Assert.False(display.IsWindowShown());
+        Assert.True(File.Exists(save));
+
+        display.Xdotool("search --name ^Pawlour$ windowmap");
+        game.WaitFor("paused False");
+        Assert.True(display.IsWindowShown());
+        display.Xdotool($"mousemove {Where("CatInventoryButton")} click 1");
+        Where("CatInventoryCard/Guidance");
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+
+        string Where(string thing)
+        {
+            game.Tell(thing);
+            string line;
+            while (!(line = game.NextLine($"\"{thing}\"")).StartsWith("at ", StringComparison.Ordinal))
+                continue;
+            var at = line.Split(' ');
+            var (x, y) = (int.Parse(at[1], CultureInfo.InvariantCulture), int.Parse(at[2], CultureInfo.InvariantCulture));
+            return $"{area.X + x} {area.Y + area.Height - y}";
+        }
+    }
+
+    [LinuxFact]
     public void The_game_opens_without_a_sound_device_keeps_a_second_copy_out_and_exits_cleanly()
     {
         using var display = new VirtualDisplay();

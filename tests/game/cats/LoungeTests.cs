@@ -285,4 +285,24 @@ public sealed class LoungeTests
 
         Assert.False(player.TryWaitUntil(() => player.Get<ModalDialogueController>().IsShowing, seconds: 3));
     }
+
+    [Fact]
+    public void The_way_back_down_is_a_button_in_reach_wherever_the_lounge_is_panned()
+    {
+        using var player = Player.WithSave(Saves.Level(5));
+        Assert.False(player.IsShown("CafeButton"));
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+
+        // An arrow at the edge points at a cat that wants attention at the far end, and takes the view there when tapped.
+        var farEnd = new Node("FarEnd").At(Floorplan.FirstLoungeLeft + 1, -1);
+        player.Host.Scene.Add(farEnd);
+        player.Get<HintsManager>().SoftGuidance.SetTargetToGuideTowards(farEnd);
+        player.Tap(player.Find("WallHintLeft"));
+        player.WaitUntil(() => Camera.Main.View.Contains(farEnd.Position));
+
+        player.Tap("CafeButton");
+        player.WaitUntil(() => player.Get<MapContextManager>() is { CurrentMapContext: MapID.Cafe } maps && !maps.IsMapContextTransitionInProgress());
+        Assert.False(player.IsShown("CafeButton"));
+    }
 }

@@ -29,6 +29,7 @@ public static class HUDLayout
     /// <summary>Places to go, then offers.</summary>
     static RectNode RightSide() => Kit.Column("RightButtons", Theme.Gap,
             Kit.SideButton("SettingsButton", "icons/gear").With(new SettingsButton()),
+            Kit.SideButton("CafeButton", "icons/to_cafe").With(new CafeButton()).Inactive(),
             Kit.SideButton("SnapshotButton", "icons/camera").With(new SnapshotModeButtonDisplay()),
             Kit.Column("News", 0, Kit.SideButton("NewsButton", "icons/news").With(new NewsButton())),
             Kit.TimedSideButton("EventButton", null, "EventTimerLabel").With(new EventButtonDisplay()).Inactive(),

@@ -20,5 +20,7 @@ static class HintsLayout
         Kit.Pill("Plate", Theme.Gold).Sized(width, 46).Containing(Kit.Text("Text", Theme.Body, key).Fill(6)));
 
     static Node EdgeArrow(string name) =>
-        Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, OverBubbles).Inactive();
+        Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, OverBubbles)
+            .With(new BoxCollider { Size = new Vector2(0.8f, 0.8f) }, new GuidanceArrow())
+            .Inactive();
 }

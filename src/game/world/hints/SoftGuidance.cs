@@ -40,6 +40,7 @@ public sealed class SoftGuidance : BehaviourWidget
             if (isOffScreen && MapContextManager.GetMapIDForPosition(position) == mapContext.CurrentMapContext)
             {
                 arrow.Position = position with { X = view.Center.X + side * (view.Extents.X - EdgeInset) };
+                arrow.Get<GuidanceArrow>()!.Target = target;
                 arrow.SetActive(true);
                 return;
             }
