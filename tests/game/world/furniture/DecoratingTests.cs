@@ -291,6 +291,27 @@ public sealed class DecoratingTests
         FurnitureTab LitTab() => player.FindAll<ScrollRectTab>().Single(tab => tab.GetSelected()).FurnitureTabs[0];
     }
 
+    [Theory]
+    [InlineData(3, 960)]
+    [InlineData(5, 960)]
+    [InlineData(20, 720)]
+    [InlineData(4, 576)]
+    public void A_tab_jump_never_leaves_a_card_cut_at_the_left_of_the_tray(int level, int windowWidth)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Decorating(Saves.Level(level));
+        var view = ((RectNode)player.Find("FurnitureModeUI/Viewport")).WorldRect;
+
+        foreach (var tab in player.FindAll<ScrollRectTab>().Where(tab => tab.Node.IsActive).ToList())
+        {
+            player.Tap(tab);
+            player.Wait(0.5f);
+            var cut = player.FindAll<FurnitureCard>().Where(card => card.Node.IsActive)
+                .Select(card => card.RectNode.WorldRect).Where(card => card.Min.X < view.Min.X && card.Max.X > view.Min.X);
+            Assert.True(!cut.Any(), $"{tab.Node.Name} leaves a card across the left edge");
+        }
+    }
+
     [Fact]
     public void A_lowered_tray_gives_the_floor_it_covered_back_to_the_pointer()
     {
