@@ -109,6 +109,25 @@ public sealed class DecoratingTests
         Assert.Equal(stays ? (0, 1) : (1, 0), (player.Stored(id), Placed(player)));
     }
 
+    [Theory]
+    [InlineData(Picture, -1.5f, 3, "The cats need that window")]
+    [InlineData(Stool, -3.6f, 0.3f, "Keep the door clear")]
+    [InlineData(Picture, -1.3f, -1, "This one hangs on the wall")]
+    [InlineData(Stool, -3.7f, 4.1f, "This one stands on the floor")]
+    [InlineData(Stool, -1.7f, 0.3f, "Something is in the way")]
+    public void A_piece_that_may_not_stand_where_it_is_dropped_says_why_there_and_goes_home(string id, float x, float y, string words)
+    {
+        using var player = Decorating(Saves.Level(2).Storing(id));
+        var dropPoint = new Vector2(x, y);
+
+        player.DropFurniture(id, dropPoint);
+
+        var note = player.Find<FloatyTextBehaviour>();
+        Assert.Equal(words, note.Text);
+        Assert.InRange(Vector2.Distance(note.Node.Position, dropPoint), 0, 1.2f);
+        Assert.Equal((1, 0), (player.Stored(id), Placed(player)));
+    }
+
     [Fact]
     public void The_bottom_strip_stores_a_piece_and_the_bin_refunds_half_its_price()
     {
