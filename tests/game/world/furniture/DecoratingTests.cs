@@ -332,6 +332,30 @@ public sealed class DecoratingTests
     }
 
     [Fact]
+    public void Wallpapers_and_floors_each_have_a_tab_of_their_own()
+    {
+        using var player = Decorating(Saves.Level(9));
+        var room = player.Get<DataManager>().FurnitureDB.Items.Where(FurnitureManager.IsEnvironmentFurniture).ToList();
+        Assert.All(room, piece => Assert.Equal(IsFloor(piece) ? FurnitureTab.Flooring : FurnitureTab.Environment, piece.FurnitureTab));
+
+        player.Tap("FlooringTab");
+        player.Wait(0.5f);
+        Assert.All(InView(), card => Assert.True(IsFloor(card.ReferencedFurnitureData), card.Node.Name));
+
+        player.Tap("EnvironmentTab");
+        player.Wait(0.5f);
+        Assert.All(InView(), card => Assert.False(IsFloor(card.ReferencedFurnitureData), card.Node.Name));
+
+        static bool IsFloor(FurnitureInfoData piece) => piece.FurnitureType is FurnitureType.WorldFloor or FurnitureType.WorldEntranceFloor;
+
+        IEnumerable<FurnitureCard> InView()
+        {
+            var view = ((RectNode)player.Find("FurnitureModeUI/Viewport")).WorldRect;
+            return player.FindAll<FurnitureCard>().Where(card => card.Node.IsActive && card.RectNode.WorldRect.Overlaps(view));
+        }
+    }
+
+    [Fact]
     public void A_lowered_tray_gives_the_floor_it_covered_back_to_the_pointer()
     {
         using var player = Decorating(Saves.Level(20));

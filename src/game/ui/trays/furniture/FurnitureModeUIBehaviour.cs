@@ -145,6 +145,11 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
 
     protected override void FinishedAnimatingIn() => PointAtSuggestedCard();
 
+    // The strip runs on past its last card, so that a jump can bring the first card of every tab to the left.
+    protected override float LeastLength() => LaidOut.Any()
+        ? CardParent.Width - LaidOut.GroupBy(card => card.Tab).Min(tab => JumpTarget(tab.First()))
+        : 0;
+
     /// <summary>The seat follows the wallpaper while the tray is still up, so it is pointed out there and then.</summary>
     void GuideToNextStep()
     {
