@@ -35,6 +35,7 @@ public sealed class EventWindowTests
         }
 
         Assert.Equal("events/banner_ornament", window.Child<Image>("Banner").Sprite?.Name);
+        Assert.Equal("currencies/ChristmasEventItem_CatOrnament", player.Find("EventButton").Child<Image>("Icon").Sprite?.Name);
     }
 
     [Theory]
