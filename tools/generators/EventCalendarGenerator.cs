@@ -24,11 +24,11 @@ sealed class EventCalendarGenerator : ITableGenerator
     // The first prize comes within a visit or two.
     static readonly double[] TierShares = [0.03, 0.09, 0.14, 0.20, 0.24, 0.30];
 
-    static readonly (IGEventType Type, string Name)[] Doubles =
+    static readonly (IGEventType Type, string Name, string Host)[] Doubles =
     [
-        (IGEventType.DoubleFishEvent, "FISH"),
-        (IGEventType.DoubleTokensEvent, "TOKENS"),
-        (IGEventType.DoubleCurrencyEvent, "CURRENCY"),
+        (IGEventType.DoubleFishEvent, "FISH", "CAT_001"),
+        (IGEventType.DoubleTokensEvent, "TOKENS", "CAT_004"),
+        (IGEventType.DoubleCurrencyEvent, "CURRENCY", "CAT_003"),
     ];
 
     // From December on.
@@ -89,8 +89,11 @@ sealed class EventCalendarGenerator : ITableGenerator
 
     static Dictionary<string, object> Double(int turn, DateTime start)
     {
-        var (type, name) = Doubles[turn % Doubles.Length];
-        return Scheduled("DOUBLE", type, $"DOUBLE_{name}", start, DoubleDays);
+        var (type, name, host) = Doubles[turn % Doubles.Length];
+        var row = Scheduled("DOUBLE", type, $"DOUBLE_{name}", start, DoubleDays);
+        row["EventBannerPath"] = $"banner_double_{name.ToLowerInvariant()}";
+        row["EventHostCat"] = host;
+        return row;
     }
 
     static Dictionary<string, object> Regular(EventSeason season, EventEdition edition, DateTime start, int days)
@@ -102,6 +105,10 @@ sealed class EventCalendarGenerator : ITableGenerator
         row["EventCurrencyName"] = $"EVENT_CURRENCY_{season.Currency}";
         row["EventCurrencyNamePlural"] = $"EVENT_CURRENCY_{season.Currency}_PLURAL";
         row["EventImagePath"] = season.Picture;
+
+        // Each edition's scenery, and its grand prize sitting in it.
+        row["EventBannerPath"] = $"banner_{edition.Name.ToLowerInvariant()}";
+        row["EventHostCat"] = edition.Prize(IGEventData.TierCount - 1);
         row["EventCurrencyEarnRateModifier"] = 0.2;
         row["ReplacementReward"] = edition.Basket(Huge);
         row["SecondaryReplacementReward"] = edition.Basket(Amazing);

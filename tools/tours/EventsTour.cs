@@ -4,10 +4,15 @@ namespace Pawlour.Tools;
 
 sealed class EventsTour : ITour
 {
-    static readonly (string Name, int Month, int Day)[] OtherEvents =
+    // One day in each of the calendar's events: the eight seasonal ones and the three kinds of double rewards.
+    static readonly (string Name, DateTime Day)[] Calendar =
     [
-        ("blossom", 3, 2), ("meadow", 3, 16), ("regatta", 6, 2), ("beach", 6, 25), ("spooky", 10, 16), ("snow", 12, 2), ("cosy", 12, 16),
+        ("leaf", On(2027, 10, 2)), ("spooky", On(2027, 10, 16)), ("snow", On(2027, 12, 2)), ("cosy", On(2027, 12, 16)),
+        ("blossom", On(2027, 3, 2)), ("meadow", On(2027, 3, 16)), ("regatta", On(2027, 6, 2)), ("beach", On(2027, 6, 25)),
+        ("double", Saves.DoubleDay), ("double-fish", On(2027, 10, 13)), ("double-tokens", On(2027, 10, 27)),
     ];
+
+    static DateTime On(int year, int month, int day) => new(year, month, day, 9, 0, 0, DateTimeKind.Utc);
 
     public IReadOnlyList<string> Screens => ["EventUI", "LoginBonusUI", "NewsUI"];
 
@@ -56,14 +61,32 @@ sealed class EventsTour : ITour
             album.Take(early, "NewsUI-empty");
         }
 
-        Visit(album, "EventUI-double", Saves.DoubleDay);
-        foreach (var (name, month, day) in OtherEvents)
-            Visit(album, $"EventUI-{name}", new DateTime(2027, month, day, 9, 0, 0, DateTimeKind.Utc));
+        // The developer menu's event, as a tester starts it.
+        using (var player = Player.Developing(Saves.Level(8)))
+        {
+            player.Command("ForceTestEvent");
+            player.Find("EventUI/CloseButton");
+            player.Back();
+            player.Command("GiveEventCurrency");
+            player.Tap("CloseDevMenu");
+
+            // A prize within reach opens the screen by itself.
+            player.Find("EventUI/CloseButton");
+            album.Take(player, "EventUI-menu");
+        }
+
+        foreach (var (name, day) in Calendar)
+            Visit(album, $"EventUI-{name}", day);
     }
 
+    /// <summary>Launches on the event's day, closes the screen that greets the player, and opens it again from the HUD.</summary>
     static void Visit(Album album, string picture, DateTime day)
     {
-        using var player = Player.WithSave(Saves.Level(8), utcNow: day);
+        using var player = Player.Developing(Saves.Level(8), utcNow: day);
+        player.Find("EventUI/CloseButton");
+        player.Back();
+        player.WaitForScreen<EventUIController>(shown: false);
+        player.Tap("EventButton");
         player.Find("EventUI/CloseButton");
         album.Take(player, picture);
     }

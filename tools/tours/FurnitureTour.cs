@@ -33,5 +33,14 @@ sealed class FurnitureTour : ITour
         player.PullFurnitureCard("FURN_138");
         player.MoveTo(new Vector2(-1, 1.5f));
         album.Take(player, "FurnitureModeUI-wallpaper");
+        player.Release();
+        player.Answer(accept: false);
+
+        // A picture hung over the window goes home, and says why.
+        player.DropFurniture("FURN_017", new Vector2(-1.5f, 3));
+        album.Take(player, "Cafe-placing-refused-window", settle: 0.3f);
+
+        player.Tap("FlooringTab");
+        album.Take(player, "FurnitureModeUI-floors");
     }
 }

@@ -31,6 +31,31 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_piece_of_furniture_says_it_was_bought_and_a_hasty_second_tap_buys_nothing()
+    {
+        using var player = Player.WithSave(Saves.Level(8));
+        player.OpenShop();
+        var pack = player.ShopCards().First(card => card.Pack.PackType == ShopPackType.Customisation).Pack;
+        var piece = pack.ContentList[0].ItemID;
+        player.OpenShopCard(pack.ID);
+        var tokens = player.Balance(Currency.Tokens);
+
+        player.Tap("BuyButton");
+        player.Step(2);
+        player.Tap("BuyButton");
+        Assert.True(player.Sees("Bought!"));
+        player.WatchPurchase();
+
+        Assert.Equal((1, tokens - pack.Price), (player.Stored(piece), player.Balance(Currency.Tokens)));
+        Assert.True(player.Sees("Buy"));
+
+        // Once the first has landed, a second is there to be bought on purpose.
+        player.Tap("BuyButton");
+        player.WatchPurchase();
+        Assert.Equal(2, player.Stored(piece));
+    }
+
+    [Fact]
     public void A_player_who_is_short_is_led_to_the_shelf_that_has_more()
     {
         using var player = Player.WithSave(Saves.Level(3).Holding(Currency.SC, 0));

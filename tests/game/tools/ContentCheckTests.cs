@@ -13,6 +13,7 @@ public sealed class ContentCheckTests : IDisposable
     const string Heart = "content/art/icons/heart.svg";
     const string Minigames = "content/Data/MinigameSettings.json";
     const string Chests = "content/Data/CompartmentMGData.json";
+    const string Events = "content/Data/InGameEventData.json";
 
     readonly string copy = Directory.CreateTempSubdirectory("pawlour-content").FullName;
 
@@ -52,6 +53,11 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
     [InlineData(Minigames, "{\"ID\":\"Brush\",\"Type\":0,", "{\"ID\":\"Brush\",\"Type\":10,", "(Brush): nobody offers this minigame")]
     [InlineData(Sessions, "{\"ID\":\"3\",\"Level\":3", "{\"ID\":\"3\",\"Level\":4", Sessions + ", row 3 (3): rows must be levels 1 to 10")]
+    [InlineData(Events, "\"EventBannerPath\":\"banner_snow\"", "\"EventBannerPath\":\"banner_leaf\"",
+        "(EVENT_20261201): its banner \"banner_leaf\" is already EVENT_NAME_LEAF's")]
+    [InlineData(Events, "\"EventBannerPath\":\"banner_cosy\"", "\"EventBannerPath\":\"\"", "(EVENT_20261215): it needs a banner in art/events")]
+    [InlineData(Events, "\"banner_double_fish\"", "\"banner_double_fsh\"", "(DOUBLE_20261013): there is no sprite \"events/banner_double_fsh\"")]
+    [InlineData(Events, "\"EventHostCat\":\"CAT_041\"", "\"EventHostCat\":\"CAT_999\"", "(EVENT_20261001): CatInfoData has no row \"CAT_999\"")]
     public void A_slip_fails_the_check_and_is_named_with_its_place(string file, string before, string after, string fault)
     {
         CopyContent();

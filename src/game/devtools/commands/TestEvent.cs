@@ -1,13 +1,15 @@
 namespace Pawlour.Data;
 
 /// <summary>The four days of cat ornaments that the developer menu adds to the calendar.</summary>
-static class TestEvent
+public static class TestEvent
 {
     const long FourDays = 345600;
     const string Snow = "#F2F3F8";
     const string Berry = "#C24648";
     const string Fir = "#355A52";
     const string Frost = "#70B49C";
+    const string Rime = "#DDEFE8";
+    const string Pine = "#22403A";
 
     public static IGEventData StartingAt(long unixTime) => new()
     {
@@ -20,6 +22,8 @@ static class TestEvent
         EventCurrencyName = "EVENT_CURRENCY_CATORNAMENT",
         EventCurrencyNamePlural = "EVENT_CURRENCY_CATORNAMENT_PLURAL",
         EventImagePath = "ChristmasEventItem_CatOrnament",
+        EventBannerPath = "banner_ornament",
+        EventHostCat = "CAT_101",
         EventStartTimeProxy = unixTime,
         EventDuration = FourDays,
         Tier1Target = 55,
@@ -34,17 +38,17 @@ static class TestEvent
         FillColorProxy = Snow,
         BoostOfferTextColorProxy = Snow,
         ProgressBarRewardImageColorProxy = Snow,
-        ButtonLineColorProxy = Snow,
+        ButtonLineColorProxy = Pine,
         ButtonTextColorProxy = Snow,
+        TitleTextColorProxy = Snow,
         OuterBorderColorProxy = Berry,
         ProgressFillColorProxy = Berry,
-        ProgressRewardBackingColorProxy = Berry,
+        ProgressRewardBackingColorProxy = Rime,
         BoostOfferBackingColorProxy = Berry,
         TimeLeftPointsColorProxy = Berry,
         InnerBorderColorProxy = Fir,
         ProgressBackingColorProxy = Fir,
         ProgressBorderColorProxy = Fir,
-        TitleTextColorProxy = Fir,
         DescTextColorProxy = Fir,
         ButtonFillColorProxy = Fir,
         ProgressRewardDividerColorProxy = Frost,

@@ -1,7 +1,7 @@
 namespace Pawlour.Data;
 
 /// <summary>The short, cheap event that developers start by hand.</summary>
-static class DebugEvent
+public static class DebugEvent
 {
     const long ThreeDays = 259200;
 
@@ -15,6 +15,8 @@ static class DebugEvent
         EventCurrencyName = "EVENT_CURRENCY_LEAF",
         EventCurrencyNamePlural = "EVENT_CURRENCY_LEAF_PLURAL",
         EventImagePath = "EventItem_FallenLeaf",
+        EventBannerPath = "banner_leaf",
+        EventHostCat = "CAT_041",
         EventStartTimeProxy = unixTime,
         EventDuration = ThreeDays,
         Tier1Target = 10,

@@ -12,6 +12,7 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
     [Inject] readonly EventUIController screen = null!;
     [Inject] readonly IGEventManager events = null!;
     [Inject] readonly InventoryManager inventory = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     bool watchesTiers;
     bool wantsToOpen;
@@ -105,8 +106,11 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
 
     void Show(IGEventData row)
     {
+        // An event whose currency has no icon of its own shows the currency itself, rather than an empty button.
         if (IconOf(row) is { } icon)
             Node.Child<Image>("Icon").Sprite = SpriteResourceManager.Icon(icon);
+        else if (row.EventImagePath != "")
+            Node.Child<Image>("Icon").Sprite = resources.GetSpriteFromCurrency(row.EventImagePath);
 
         Node.Child<CountdownLabel>("EventTimerLabel").RunUntil(row.GetEventEndTime());
     }

@@ -4,6 +4,7 @@ namespace Pawlour.UI;
 public sealed class EventUIController() : UISceneController<EventUISceneBehaviour>("EventUI")
 {
     [Inject] readonly IGEventManager events = null!;
+    [Inject] readonly DataManager data = null!;
 
     IGEventData? shown;
 
@@ -16,8 +17,12 @@ public sealed class EventUIController() : UISceneController<EventUISceneBehaviou
         base.ShowUI(onLoaded);
     }
 
-    protected override Node BuildLayout() => Kit.Canvas(SceneName, Depth.Window,
-        shown!.EventType is IGEventType.DoubleCurrencyEvent or IGEventType.DoubleTokensEvent or IGEventType.DoubleFishEvent
-            ? DoubleRewardLayout.Build(shown)
-            : new RegularEventLayout(shown).Build());
+    protected override Node BuildLayout()
+    {
+        var host = data.CatsDB.GetByID(shown!.EventHostCat)?.ResourceTag ?? "";
+        return Kit.Canvas(SceneName, Depth.Window,
+            shown.EventType is IGEventType.DoubleCurrencyEvent or IGEventType.DoubleTokensEvent or IGEventType.DoubleFishEvent
+                ? DoubleRewardLayout.Build(shown, host)
+                : new RegularEventLayout(shown, host).Build());
+    }
 }

@@ -1,11 +1,12 @@
 namespace Pawlour.UI;
 
-/// <summary>A tier's stretch of the progress bar, and the medal at it that says what kind of prize it holds.</summary>
+/// <summary>A tier's stretch of the progress bar, and the medal at it that shows the prize it holds.</summary>
 public sealed class Milestone(int tier) : Component
 {
     const float ClaimedAlpha = 0.3f;
 
     [Inject] readonly IGEventManager events = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     public int RewardIndex => tier;
 
@@ -17,12 +18,10 @@ public sealed class Milestone(int tier) : Component
 
         var picture = Node.Child<Image>("ImageFront");
         picture.Alpha = events.HasPlayerClaimedReward(tier) ? ClaimedAlpha : 1;
-        picture.Sprite = Gift.One(rewardID).ItemType switch
-        {
-            ItemType.Furniture => SpriteResourceManager.Icon(IconSpriteType.EventFurnitureIcon),
-            ItemType.Delivery => SpriteResourceManager.Icon(IconSpriteType.EventBasketIcon),
-            ItemType.Cats => SpriteResourceManager.Icon(IconSpriteType.EventBunnyIcon),
-            _ => null,
-        };
+
+        // The prize's own picture: a row of the same armchair tells a player nothing.
+        picture.Sprite = Gift.One(rewardID).ItemType is ItemType.Furniture or ItemType.Delivery or ItemType.Cats
+            ? resources.GetSpriteForID(rewardID)
+            : null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>An event's scenery and its cat, the score, six prizes down a bar, and the booster, all in the event's colours.</summary>
-sealed class RegularEventLayout(IGEventData row)
+sealed class RegularEventLayout(IGEventData row, string hostSkin)
 {
     const float PageWidth = 596;
     const float TierHeight = 72;
@@ -12,18 +12,6 @@ sealed class RegularEventLayout(IGEventData row)
     TextStyle Caption => Theme.Small.OneLine.In(row.TimeLeftPointsColor);
     TextStyle Figure => Theme.Name.OneLine.In(row.TimeLeftPointsColor);
     string Currency => $"currencies/{row.EventImagePath}";
-
-    (string Banner, string Cat) Scenery => row.EventTitle switch
-    {
-        "EVENT_NAME_BLOSSOM" => ("events/banner_blossom", "037"),
-        "EVENT_NAME_MEADOW" => ("events/banner_meadow", "038"),
-        "EVENT_NAME_REGATTA" => ("events/banner_regatta", "039"),
-        "EVENT_NAME_BEACH" => ("events/banner_beach", "040"),
-        "EVENT_NAME_SPOOKY" => ("events/banner_spooky", "042"),
-        "EVENT_NAME_COSY" => ("events/banner_cosy", "043"),
-        "EVENT_NAME_SNOW" => ("events/banner_snow", "044"),
-        _ => ("events/banner_leaf", "041"),
-    };
 
     public RectNode Build() => Kit.Column("Window", 10,
             Banner(),
@@ -59,8 +47,8 @@ sealed class RegularEventLayout(IGEventData row)
             face.Paint();
         });
 
-    RectNode Banner() => Kit.Image("Banner", Scenery.Banner).Containing(
-        Kit.Cat("Host", Scenery.Cat, "Sit_Idle", 1.45f, facesRight: true).At(-186, -102),
+    RectNode Banner() => Kit.Image("Banner", $"events/{row.EventBannerPath}").Containing(
+        Kit.Cat("Host", hostSkin, "Sit_Idle", 1.45f, facesRight: true).At(-186, -102),
         Kit.Row("HighlightedRewards", 8, [.. Enumerable.Range(0, MostHighlights).Select(_ => Highlight())]).Pin(Anchor.BottomRight, -14, 10));
 
     RectNode Highlight() => Kit.Medallion("HighlightedReward", row.BoostOfferBackingColor, 100).With(new HighlightedReward()).Containing(

@@ -6,6 +6,8 @@ public sealed class ShopCardInfoPanel : Component
     const float ItemImageFadeTime = 0.2f;
     const string SurveyPackID = "SurveyOfferVidozEred";
     const string NoDescription = "-";
+    const float PossessionPunch = 0.25f;
+    const float PossessionPunchTime = 0.4f;
 
     [Inject] readonly ShopManager shop = null!;
     [Inject] readonly DataManager data = null!;
@@ -14,11 +16,13 @@ public sealed class ShopCardInfoPanel : Component
     [Inject] readonly SurveryOfferManager surveys = null!;
     [Inject] readonly ShopUIController shopScreen = null!;
     [Inject] readonly ShopCardUIController cardInfo = null!;
+    [Inject] readonly SuccessfulPurchaseUI purchases = null!;
     [Inject] readonly DeliveryContentsInfo.Factory basketContents = null!;
     [Inject] readonly CatInventoryCard.Factory catCards = null!;
     [Inject] readonly PopupPackItemCard.Factory lineCards = null!;
 
     ShopItemInstance? item;
+    bool isShowingPurchase;
 
     public ShopPackData Pack { get; private set; } = null!;
     public Vector2 ImageMiddle => ItemImage.Node.Position;
@@ -49,6 +53,18 @@ public sealed class ShopCardInfoPanel : Component
         : Pack.Duration == 0 && shop.PlayerCanPurchase(Pack);
 
     public void Pop() => Node.Child<ParticleEmitter>("PopParticleSystem").Play();
+
+    // A pack that can be bought again waits until the last one has landed, so that a second tap is never taken by mistake.
+    protected override void Update()
+    {
+        if (!isShowingPurchase || purchases.PurchaseAnimationRunning)
+            return;
+
+        isShowingPurchase = false;
+        BuyButton.ShowBought(false);
+        RefreshQuantityOwned();
+        Node.Child("CurrentPossession").TweenPunchScale(PossessionPunch, PossessionPunchTime);
+    }
 
     public void HideItemImage()
     {
@@ -105,7 +121,11 @@ public sealed class ShopCardInfoPanel : Component
 
         RefreshQuantityOwned();
         if (IsPurchaseAvailable())
+        {
+            isShowingPurchase = purchases.PurchaseAnimationRunning;
+            BuyButton.ShowBought(isShowingPurchase);
             return;
+        }
 
         BuyButton.Node.SetActive(false);
         cardInfo.HideUI();

@@ -8,11 +8,14 @@ public sealed class PackBuyButton : Component
     [Inject] readonly ModalDialogueManager dialogues = null!;
     [Inject] readonly DataManager data = null!;
 
+    ShopPackData? offered;
+
     public CustomButton Button => Node.Get<CustomButton>()!;
 
     /// <param name="buy">Runs when a tap has been approved.</param>
     public void Offer(ShopPackData pack, Action buy)
     {
+        offered = pack;
         Node.Child("BuyText").SetActive(!PackPrice.IsFree(pack));
         Node.Child<PackPrice>("Price").Show(pack);
         Button.RegisterEvent(() =>
@@ -20,6 +23,15 @@ public sealed class PackBuyButton : Component
             if (Approves(pack))
                 buy();
         });
+    }
+
+    /// <summary>Says that the pack was bought, and takes no taps, while what it brought is on its way.</summary>
+    public void ShowBought(bool isBought)
+    {
+        Node.Child<LocalizedText>("BuyText").SetKeyAndUpdate(isBought ? "SHOP_BOUGHT" : "SHOP_BUY");
+        Node.Child("BuyText").SetActive(isBought || offered is not { } pack || !PackPrice.IsFree(pack));
+        Node.Child("Price").SetActive(!isBought);
+        Button.Interactable = !isBought;
     }
 
     /// <summary>Words in place of a price, for a pack that leads somewhere else.</summary>

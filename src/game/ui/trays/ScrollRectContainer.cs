@@ -68,7 +68,7 @@ public abstract class ScrollRectContainer : UIBehaviour, IPressHandler, IDragHan
             card.Node.LocalPosition = new Vector2(edge - card.RectNode.Width / 2, CardY);
         }
 
-        Contents.Length = edge + halfView + WallCushioning;
+        Contents.Length = MathF.Max(edge + halfView + WallCushioning, LeastLength());
     }
 
     public void UpdateCardForID(string id)
@@ -119,6 +119,9 @@ public abstract class ScrollRectContainer : UIBehaviour, IPressHandler, IDragHan
     public void OnWheel(float notches) => Contents.OnWheel(notches);
 
     protected virtual void FinishedAnimatingIn() { }
+
+    /// <summary>How long the strip must be at least, with its cards laid out; by default just long enough for them.</summary>
+    protected virtual float LeastLength() => 0;
 
     protected virtual void CardWasDraggedOut() => Hints.DragHint.Hide();
 

@@ -110,13 +110,14 @@ public partial class FurnitureBehaviour : ISelectHandler
 
         var isOverRecycleArea = IsOverRecycleArea;
         var fits = IsInPlacablePosition();
+        var (refusal, dropPoint) = (fits ? "" : Obstacle.WhyNotHere(Info.FurnitureType), Node.Position);
         LetGo();
         if (isOverRecycleArea)
             prompts.AskToRecycle(Info, furniture.GetRecycleCostForFurniture(Info.ID), RecycleFurnitureDismissHandler);
         else if (IsInRemoveArea(pointer))
             RemoveFurniture(recycle: false);
         else if (!fits)
-            GoBack();
+            Refuse(refusal, dropPoint);
         else if (Instance.IsPurchasePreview)
             OfferForSale();
         else
@@ -194,6 +195,13 @@ public partial class FurnitureBehaviour : ISelectHandler
     {
         Settle();
         audio.PlayAudioEvent(AudioEvent.DropCustomisation);
+    }
+
+    /// <summary>Says where it was dropped why it may not stand there, and goes home.</summary>
+    void Refuse(string refusal, Vector2 dropPoint)
+    {
+        prompts.SayWhyNot(refusal is "" ? "FURNITURE_REFUSED_PLACE" : refusal, dropPoint);
+        GoBack();
     }
 
     /// <summary>Returns to the last spot where it stood; a piece that has never stood anywhere goes back to the tray.</summary>

@@ -5,8 +5,9 @@ public sealed class FurnitureBounds : Component
 {
     List<FurnitureRuleArea> Areas => field ??= Node.FindAllInChildren<FurnitureRuleArea>();
 
-    public IReadOnlyList<FurnitureType> GetValidFurnitureTypes(Vector2 point) =>
-        Areas.Find(area => area.IsPointInBounds(point))?.GetValidFurnitureTypes() ?? [];
+    public IReadOnlyList<FurnitureType> GetValidFurnitureTypes(Vector2 point) => AreaAt(point)?.GetValidFurnitureTypes() ?? [];
+
+    public FurnitureRuleArea? AreaAt(Vector2 point) => Areas.Find(area => area.IsPointInBounds(point));
 
     public bool IsPointInBounds(Vector2 point) => Areas.Exists(area => area.IsPointInBounds(point));
 

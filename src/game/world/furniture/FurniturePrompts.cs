@@ -15,6 +15,9 @@ public sealed class FurniturePrompts
 
     public void SayTokensAreShort(Vector2 position) => floatyTexts.Create("TOOLTIP_NEED_MORE_TOKENS", position);
 
+    /// <summary>Says beside a piece that goes home why it could not stay.</summary>
+    public void SayWhyNot(string refusal, Vector2 position) => floatyTexts.Create(refusal, position);
+
     void Ask(string titleKey, string questionKey, FurnitureInfoData item, long tokens, Action<bool> answer) =>
         dialogues.CreateNotificationDialogue(
             texts.GetString(titleKey), texts.Format(questionKey, texts.GetString(item.Name), tokens), canDeny: true, callback: answer);

@@ -72,6 +72,25 @@ public sealed class NavigationManager : IMapContextSwitchable
         maps.GetCurrentFurnitureBounds().IsPointInBounds(bounds.Center)
         && Grid.GetCellsInBounds(bounds, checkEdges).All(cell => expansions.UnlockedAreaContains(cell.WorldPosition));
 
+    /// <summary>Why a piece of this type may not stand on these bounds, as a text key; empty when it may.</summary>
+    public string WhyNotPlacable(Rect bounds, FurnitureType type)
+    {
+        var rules = maps.GetCurrentFurnitureBounds();
+        var cells = Grid.GetCellsInBounds(bounds).ToList();
+        if (!rules.IsPointInBounds(bounds.Center))
+            return "FURNITURE_REFUSED_PLACE";
+        if (!cells.TrueForAll(cell => expansions.UnlockedAreaContains(cell.WorldPosition)))
+            return "FURNITURE_REFUSED_CLOSED";
+        if (cells.Select(cell => rules.AreaAt(cell.WorldPosition)?.Refusal).FirstOrDefault(refusal => refusal is { Length: > 0 }) is { } kept)
+            return kept;
+        if (cells.Exists(cell => cell.IsObstacle && type != FurnitureType.Rug))
+            return "FURNITURE_REFUSED_TAKEN";
+        if (!cells.TrueForAll(cell => cell.ValidFurniture.Contains(type)))
+            return type == FurnitureType.Wall ? "FURNITURE_REFUSED_WALL" : "FURNITURE_REFUSED_FLOOR";
+
+        return Grid.AreBoundsClearForObstacle(bounds, type) ? "" : "FURNITURE_REFUSED_PLACE";
+    }
+
     /// <summary>Applies the shown map's walkable floor, border and furniture rules to its grid.</summary>
     public void RefreshCurrentBounds()
     {

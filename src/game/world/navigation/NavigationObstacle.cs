@@ -22,6 +22,9 @@ public sealed class NavigationObstacle : Component
     public void SetObstacleActiveForLocation(Vector2 location, bool active) =>
         navigation.SetObstacleForBounds(Rect.FromCenter(location, HitboxSize), active, Node.Id);
 
+    /// <summary>Why this piece may not stand where it is now, as a text key; empty when it may.</summary>
+    public string WhyNotHere(FurnitureType furnitureType) => navigation.WhyNotPlacable(Rect.FromCenter(Node.Position, HitboxSize), furnitureType);
+
     public bool CanCreateActiveObstacleAtCurrentLocation(FurnitureType furnitureType)
     {
         var box = Rect.FromCenter(Node.Position, HitboxSize);

@@ -6,14 +6,14 @@ static class RuleAreaLayout
     const float AboveTheRail = 2.2f;
 
     public static Node Cafe() => new Node("CafeFurnitureBoundsGroup").With(new FurnitureBounds()).Containing(
-        Clear("Entrance", Floorplan.Between(Floorplan.CafeLeft, -2.8f, -1.4f, 3.8f)),
-        Clear("Queue", Floorplan.Between(-2.8f, -1.6f, -1.4f, -0.2f)),
-        Clear("Stairs", Doorway(Floorplan.StairsX)),
+        Clear("Entrance", Floorplan.Between(Floorplan.CafeLeft, -2.8f, -1.4f, 3.8f), "FURNITURE_REFUSED_DOOR"),
+        Clear("Queue", Floorplan.Between(-2.8f, -1.6f, -1.4f, -0.2f), "FURNITURE_REFUSED_QUEUE"),
+        Clear("Stairs", Doorway(Floorplan.StairsX), "FURNITURE_REFUSED_STAIRS"),
         Windows(Floorplan.CafeWindows),
         Room(Floorplan.CafeLeft, Floorplan.CafeRight));
 
     public static Node Lounge() => new Node("LoungeFurnitureBoundsGroup").With(new FurnitureBounds()).Containing(
-        Clear("Exit", Doorway(Floorplan.LoungeExitX)),
+        Clear("Exit", Doorway(Floorplan.LoungeExitX), "FURNITURE_REFUSED_STAIRS"),
         Windows(Floorplan.LoungeWindows),
         Room(Floorplan.LoungeLeft, Floorplan.LoungeRight));
 
@@ -24,9 +24,9 @@ static class RuleAreaLayout
             .Covering("Wall", Floorplan.Between(left, right, AboveTheRail, Floorplan.HighestHanging)));
 
     static Node Windows(float[] places) => new Node("Windows").Containing(
-        [.. places.Select(x => Clear("Window", Floorplan.Between(x - 0.9f, x + 0.9f, AboveTheRail, 3.9f)))]);
+        [.. places.Select(x => Clear("Window", Floorplan.Between(x - 0.9f, x + 0.9f, AboveTheRail, 3.9f), "FURNITURE_REFUSED_WINDOW"))]);
 
     static Rect Doorway(float x) => Floorplan.Between(x - 0.9f, x + 0.9f, Floorplan.Skirting - Floorplan.CellSize, 3.8f);
 
-    static Node Clear(string name, Rect area) => new FurnitureRuleArea().Covering(name, area);
+    static Node Clear(string name, Rect area, string refusal) => new FurnitureRuleArea { Refusal = refusal }.Covering(name, area);
 }

@@ -109,6 +109,25 @@ public sealed class DecoratingTests
         Assert.Equal(stays ? (0, 1) : (1, 0), (player.Stored(id), Placed(player)));
     }
 
+    [Theory]
+    [InlineData(Picture, -1.5f, 3, "The cats need that window")]
+    [InlineData(Stool, -3.6f, 0.3f, "Keep the door clear")]
+    [InlineData(Picture, -1.3f, -1, "This one hangs on the wall")]
+    [InlineData(Stool, -3.7f, 4.1f, "This one stands on the floor")]
+    [InlineData(Stool, -1.7f, 0.3f, "Something is in the way")]
+    public void A_piece_that_may_not_stand_where_it_is_dropped_says_why_there_and_goes_home(string id, float x, float y, string words)
+    {
+        using var player = Decorating(Saves.Level(2).Storing(id));
+        var dropPoint = new Vector2(x, y);
+
+        player.DropFurniture(id, dropPoint);
+
+        var note = player.Find<FloatyTextBehaviour>();
+        Assert.Equal(words, note.Text);
+        Assert.InRange(Vector2.Distance(note.Node.Position, dropPoint), 0, 1.2f);
+        Assert.Equal((1, 0), (player.Stored(id), Placed(player)));
+    }
+
     [Fact]
     public void The_bottom_strip_stores_a_piece_and_the_bin_refunds_half_its_price()
     {
@@ -289,6 +308,51 @@ public sealed class DecoratingTests
         player.Reach(first.Node);
 
         FurnitureTab LitTab() => player.FindAll<ScrollRectTab>().Single(tab => tab.GetSelected()).FurnitureTabs[0];
+    }
+
+    [Theory]
+    [InlineData(3, 960)]
+    [InlineData(5, 960)]
+    [InlineData(20, 720)]
+    [InlineData(4, 576)]
+    public void A_tab_jump_never_leaves_a_card_cut_at_the_left_of_the_tray(int level, int windowWidth)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Decorating(Saves.Level(level));
+        var view = ((RectNode)player.Find("FurnitureModeUI/Viewport")).WorldRect;
+
+        foreach (var tab in player.FindAll<ScrollRectTab>().Where(tab => tab.Node.IsActive).ToList())
+        {
+            player.Tap(tab);
+            player.Wait(0.5f);
+            var cut = player.FindAll<FurnitureCard>().Where(card => card.Node.IsActive)
+                .Select(card => card.RectNode.WorldRect).Where(card => card.Min.X < view.Min.X && card.Max.X > view.Min.X);
+            Assert.True(!cut.Any(), $"{tab.Node.Name} leaves a card across the left edge");
+        }
+    }
+
+    [Fact]
+    public void Wallpapers_and_floors_each_have_a_tab_of_their_own()
+    {
+        using var player = Decorating(Saves.Level(9));
+        var room = player.Get<DataManager>().FurnitureDB.Items.Where(FurnitureManager.IsEnvironmentFurniture).ToList();
+        Assert.All(room, piece => Assert.Equal(IsFloor(piece) ? FurnitureTab.Flooring : FurnitureTab.Environment, piece.FurnitureTab));
+
+        player.Tap("FlooringTab");
+        player.Wait(0.5f);
+        Assert.All(InView(), card => Assert.True(IsFloor(card.ReferencedFurnitureData), card.Node.Name));
+
+        player.Tap("EnvironmentTab");
+        player.Wait(0.5f);
+        Assert.All(InView(), card => Assert.False(IsFloor(card.ReferencedFurnitureData), card.Node.Name));
+
+        static bool IsFloor(FurnitureInfoData piece) => piece.FurnitureType is FurnitureType.WorldFloor or FurnitureType.WorldEntranceFloor;
+
+        IEnumerable<FurnitureCard> InView()
+        {
+            var view = ((RectNode)player.Find("FurnitureModeUI/Viewport")).WorldRect;
+            return player.FindAll<FurnitureCard>().Where(card => card.Node.IsActive && card.RectNode.WorldRect.Overlaps(view));
+        }
     }
 
     [Fact]

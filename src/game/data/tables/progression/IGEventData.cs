@@ -9,6 +9,13 @@ public sealed class IGEventData : BaseData, IRecordHooks
     public string EventSubtitle = "";
     public string EventDescription = "";
     public string EventImagePath = "";
+
+    /// <summary>The scenery at the top of the event's window, a drawing in art/events.</summary>
+    public string EventBannerPath = "";
+
+    /// <summary>The cat who sits in that scenery.</summary>
+    public string EventHostCat = "";
+
     public IGEventType EventType;
     public EventTheme EventTheme;
 

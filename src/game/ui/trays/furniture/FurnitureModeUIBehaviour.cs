@@ -38,6 +38,9 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
     RectNode Body => field ??= (RectNode)Node.Child("RectBody");
     RectNode ShiftButtons => field ??= (RectNode)Node.Child("ShiftButtonRoot");
     IEnumerable<FurnitureCard> ShownCards => Cards.Cast<FurnitureCard>();
+
+    /// <summary>The cards that hold a place on the strip: not the one in hand.</summary>
+    IEnumerable<FurnitureCard> LaidOut => ShownCards.Where(card => card.Node.IsActive);
     bool IsBeginner => inventory.GetPlayerLevel() <= ShowHintLevelCutoff;
 
     public override void Show(ICatAssignable? target)
@@ -86,11 +89,16 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
 
     public void NavigateToCategory(IReadOnlyList<FurnitureTab> categories)
     {
-        if (ShownCards.FirstOrDefault(card => categories.Contains(card.Tab)) is not { } first)
+        if (LaidOut.FirstOrDefault(card => categories.Contains(card.Tab)) is not { } first)
             return;
 
-        var before = first.Node.LocalPosition.X - Cards[0].Node.LocalPosition.X;
-        var target = MathF.Max(-HorizontalScrollPadding - before, Contents.MaxScrollWidth);
+        var target = JumpTarget(first);
+
+        // Near the end of the strip the card cannot come all the way left. Stop instead where the card nearest the
+        // end starts the view, so that what stays cut is at the right, where the strip goes on.
+        if (target < Contents.MaxScrollWidth)
+            target = LaidOut.Select(JumpTarget).Where(stop => stop >= Contents.MaxScrollWidth).DefaultIfEmpty(0).Min();
+
         jumpedTo = target;
         NavigatingToSection = true;
         SetTabToSelectedFurnitureTab(first.Tab);
@@ -98,6 +106,9 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
         CardParent.KillTweens();
         CardParent.TweenAnchoredMoveX(target, JumpTime).OnComplete(() => NavigatingToSection = false);
     }
+
+    /// <summary>Where the strip stands with this card first in view.</summary>
+    float JumpTarget(FurnitureCard card) => -HorizontalScrollPadding - (card.Node.LocalPosition.X - LaidOut.First().Node.LocalPosition.X);
 
     public void SetHintTextVisible(bool visible) => Node.Child("RemoveHint").SetActive(visible);
 
@@ -133,6 +144,11 @@ public sealed class FurnitureModeUIBehaviour : ScrollRectContainer
     }
 
     protected override void FinishedAnimatingIn() => PointAtSuggestedCard();
+
+    // The strip runs on past its last card, so that a jump can bring the first card of every tab to the left.
+    protected override float LeastLength() => LaidOut.Any()
+        ? CardParent.Width - LaidOut.GroupBy(card => card.Tab).Min(tab => JumpTarget(tab.First()))
+        : 0;
 
     /// <summary>The seat follows the wallpaper while the tray is still up, so it is pointed out there and then.</summary>
     void GuideToNextStep()

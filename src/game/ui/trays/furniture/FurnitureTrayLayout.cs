@@ -8,6 +8,9 @@ static class FurnitureTrayLayout
 
     const float TabHeight = 78;
 
+    // Six tabs share the room between the broom and the button that lowers the tray.
+    const float TabWidth = 82;
+
     /// <summary>How much of a tab is tucked behind the frame.</summary>
     const float TabTuck = 14;
 
@@ -40,11 +43,12 @@ static class FurnitureTrayLayout
                 Tab(FurnitureTab.Decoration, "trays/tab_ornaments"),
                 Tab(FurnitureTab.Wall, "trays/tab_hangings"),
                 Tab(FurnitureTab.Floor, "trays/tab_rugs"),
-                Tab(FurnitureTab.Environment, "trays/tab_room")))
+                Tab(FurnitureTab.Environment, "trays/tab_room"),
+                Tab(FurnitureTab.Flooring, "trays/tab_floors")))
         .Tall(TabHeight).Pin(Anchor.Top, 0, TabHeight - TabTuck);
 
     static RectNode Tab(FurnitureTab tab, string icon) =>
-        new RectNode($"{tab}Tab").Sized(98, TabHeight).Tappable().With(new ScrollRectTab(tab)).Containing(
+        new RectNode($"{tab}Tab").Sized(TabWidth, TabHeight).Tappable().With(new ScrollRectTab(tab)).Containing(
             Kit.Box("Icon", Theme.Wood).Fill().Containing(Kit.Icon("Picture", icon, 48).At(0, 6)),
             Kit.Box("SelectedIcon", Theme.Cream).Fill(new Insets(0, -10, 0, 0)).Inactive()
                 .Containing(Kit.Icon("Picture", icon, 60).At(0, 6)));
