@@ -53,6 +53,20 @@ public sealed class LuckyCatTests
     }
 
     [Fact]
+    public void The_price_of_a_tap_stands_apart_from_the_cat_hearts_in_hand()
+    {
+        // Five rolls' worth, so that the counter of the dock and the lucky cat's own both have more than a tap takes.
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 10));
+        var price = player.Get<InventoryManager>().GetCatHeartsNeededForNextRoll();
+        Assert.Equal(2, price);
+
+        Assert.True(player.Sees($"{price} a tap"));
+        Assert.Contains("10", player.Find("Cost/Figures").Get<LayoutGroup>()!.Node.Children.Select(label => label.Get<Label>()!.Text));
+        Assert.DoesNotContain(player.Texts(), text => text.Contains($"/{price}", StringComparison.Ordinal));
+        Assert.Equal("10", player.Find("StatusPanel/CatHearts").Get<StatusCounter>()!.Number.Node.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void Enough_rolls_earn_one_piece_of_furniture_and_the_surplus_is_lost()
     {
         using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 2)

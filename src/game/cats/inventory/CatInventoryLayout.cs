@@ -19,7 +19,8 @@ static class CatInventoryLayout
     public static RectNode Card() => Kit.Group("CatInventoryCard",
             Kit.Patch("Guidance", Theme.Gold).Fill(new Insets(-7, -7, -7, 0)).Inactive(),
             Kit.Card("Face").Fill(),
-            CatStage.Build("Stage", new Vector2(164, 180), 1.28f).Pin(Anchor.Top, 0, -11),
+            // A cat that stretches or lies down keeps its tail inside its own picture.
+            CatStage.Build("Stage", new Vector2(164, 180), 1.28f).Pin(Anchor.Top, 0, -11).With(new Mask { UsesImage = true }),
             Kit.Star("Level").CenterOn(Anchor.TopLeft, 22, -22),
             Kit.Medallion("Trait", Theme.Cream, 46).CenterOn(Anchor.TopRight, -22, -22).Containing(Kit.Icon("Icon", null, 34)),
             Kit.Label("Name", Theme.Name.OneLine).FillWidth(10).Tall(34).Pin(Anchor.Top, 0, -193),

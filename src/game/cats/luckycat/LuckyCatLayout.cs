@@ -35,11 +35,11 @@ static class LuckyCatLayout
             .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
         new RectNode("Belly").CenterOn(Anchor.Bottom, 0, 118),
         Kit.Tag("TapHint", "LUCKYCAT_TAP_HINT", Theme.Cream).Pin(Anchor.Bottom, 0, 6).With(new TextEffects()).Inactive(),
+        // What the player has, in the pill, and what one tap takes, said in words above it, so the two never read as a sum.
         Kit.Pill("Cost").Sized(132, 46).Pin(Anchor.BottomLeft, 36, 84).Containing(
-            Kit.Row("Figures", 0,
-                Kit.Label("Balance", Theme.Body.OneLine).With(new CountingLabel()),
-                Kit.Label("Price", Theme.Body.OneLine)).At(10, 0),
-            Kit.Icon("Heart", "icons/cat_heart", 60).CenterOn(Anchor.Left)),
+            Kit.Row("Figures", 0, Kit.Label("Balance", Theme.Body.OneLine).With(new CountingLabel())).At(10, 0),
+            Kit.Icon("Heart", "icons/cat_heart", 60).CenterOn(Anchor.Left),
+            Kit.Tag("Price", null, Theme.Cream).CenterOn(Anchor.Top, 10, 26)),
         new RectNode("RewardButton").Sized(120, 130).Pin(Anchor.BottomRight, -26, 62).Tappable().Containing(
             Kit.Icon("Rosette", "luckycat/rosette", 116).At(0, 10),
             Kit.Icon("Gift", "icons/gift", 62).At(0, 12),

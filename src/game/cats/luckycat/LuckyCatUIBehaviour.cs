@@ -162,7 +162,7 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
     {
         var hearts = inventory.GetCurrency(Currency.CatHearts);
         Balance.Node.Get<Label>()!.Color = CanBuyItem() ? Theme.Ink : Theme.Brick;
-        Node.Child<Label>("Figures/Price").Text = $"/{inventory.GetCatHeartsNeededForNextRoll()}";
+        Node.Child<Label>("Cost/Price/Text").Text = texts.Format("LUCKYCAT_PRICE", inventory.GetCatHeartsNeededForNextRoll());
         if (Balance.Value == 0)
             Balance.Show(hearts);
         else

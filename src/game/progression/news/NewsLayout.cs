@@ -5,9 +5,13 @@ static class NewsLayout
 {
     const float StoryWidth = 560;
 
+    // Low enough for the window to stand on the dock with its ribbon clear of the goal card.
+    const float ViewportHeight = 800;
+    const float AboveMiddle = 36;
+
     public static Node Build() => Kit.Canvas("NewsUI", Depth.Window,
         Kit.Window("Window", "NEWS_TITLE",
-                Kit.Scroll("NewsViewport", Theme.Gap).Sized(596, 960),
+                Kit.Scroll("NewsViewport", Theme.Gap).Sized(596, ViewportHeight),
                 Kit.Row("StoryTracker", 10).Tall(16).With(new StoryTracker()),
                 Kit.Group("NoNews",
                         Kit.Disc("Cushion", Theme.Paper, 320).At(0, 110),
@@ -16,6 +20,7 @@ static class NewsLayout
                     .Floating().Inactive(),
                 new RectNode("NewsRoot").Floating())
             .Wide(Theme.SheetWidth).Padded(new Insets(36, 50, 36, 44))
+            .CenterOn(Anchor.Center, 0, AboveMiddle)
             .With(new NewsUIBehaviour(), new NewsView()));
 
     public static Node Story() => Kit.Column("Story", 10,

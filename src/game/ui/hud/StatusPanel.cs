@@ -132,7 +132,7 @@ public sealed class StatusPanel : DockPanel
     protected override void Awake()
     {
         Counters[Currency.Hearts].Number.Format = FormatHearts;
-        Counters[Currency.CatHearts].Number.Format = held => ShowShare(Currency.CatHearts, held, inventory.GetCatHeartsNeededForNextRoll());
+        Counters[Currency.CatHearts].Number.Format = FormatCatHearts;
         OnClick("AddCurrency", () => menus.OpenShop(ShopPackType.VidozEred));
         RefreshAddHCButtonActive();
         RefreshFields();
@@ -166,6 +166,15 @@ public sealed class StatusPanel : DockPanel
 
         var needed = inventory.GetHeartsNeeded(isHeartBarFull ? -1 : 0);
         return ShowShare(Currency.Hearts, isHeartBarFull ? needed : held, needed);
+    }
+
+    // Short of a roll it counts towards one; with a roll or more in hand a share such as "10/2" would read as a broken
+    // total, so it shows what there is, over a full bar.
+    string FormatCatHearts(long held)
+    {
+        var price = inventory.GetCatHeartsNeededForNextRoll();
+        var share = ShowShare(Currency.CatHearts, Math.Min(held, price), price);
+        return held < price ? share : $"{held:n0}";
     }
 
     /// <summary>Fills a counter's bar, and gives the words to go over it.</summary>

@@ -10,14 +10,16 @@ static class LevelUpLayout
 
     public static Node Build() => Kit.Group("ModalLevelUpDialoguePanel",
             Kit.Rays("Rays", 1900, Theme.Wash(Theme.Gold).WithAlpha(0)).At(0, 160),
+
+            // Behind the sign, so that it bursts out round the edges and never falls across the words.
+            new RectNode("Confetti").At(0, 330).With(Confetti()),
             new RectNode("Pole").Containing(
                 Kit.Image("Beam", "levelup/pole").Sized(1000, 48).Pin(Anchor.Right, 320),
                 Kit.Cat("Cat", "001", "Sit_Idle", 1.05f).At(110, 7)),
             new RectNode("Container").Containing(
                 Kit.Image("Chain", "levelup/chain").Pin(Anchor.Top, -180, 14),
                 Kit.Image("Chain", "levelup/chain").Pin(Anchor.Top, 180, 14),
-                Sign().Pin(Anchor.Top, 0, -ChainLength)),
-            new RectNode("Confetti").At(0, 330).With(Confetti()))
+                Sign().Pin(Anchor.Top, 0, -ChainLength)))
         .With(new LevelUpModalPanel());
 
     static RectNode Sign() => Kit.Image("Sign", "levelup/sign").Solid().Sized(SignSize).Containing(
