@@ -43,7 +43,9 @@ public static class AtomicFile
             throw;
         }
 
-        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // Off the caller's thread, since it doubles the time of a save on the main thread and nothing waits for it.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        ThreadPool.UnsafeQueueUserWorkItem(FlushFolder, folder, preferLocal: false);
     }
 
     /// <summary>Whether an exception is the file system saying no, for use in a catch filter.</summary>

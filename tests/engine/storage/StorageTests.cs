@@ -46,16 +46,26 @@ public sealed class StorageTests : IDisposable
             AtomicFile.WriteAllText(probe, "probe");
         }
 
+        // The folder is flushed a moment later, off this thread.
         AtomicFile.WriteAllText(save, "new");
+        while (!IsFolderFlushedAfterRename(File.ReadAllText(calls)) && watching.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Yield();
+        }
+
         Process.Start("kill", ["-INT", $"{tracer.Id}"]).WaitForExit();
         tracer.WaitForExit();
-
         var trace = File.ReadAllText(calls);
-        var renamed = trace.IndexOf($"\"{save}\")", StringComparison.Ordinal);
-        Assert.True(renamed >= 0, trace);
-        var opened = Regex.Match(trace[renamed..], $"openat\\(AT_FDCWD, \"{Regex.Escape(folder)}\", O_RDONLY\\) = (\\d+)");
-        Assert.True(opened.Success, trace);
-        Assert.Contains($"fsync({opened.Groups[1].Value})", trace[(renamed + opened.Index)..], StringComparison.Ordinal);
+        Assert.True(IsFolderFlushedAfterRename(trace), trace);
+
+        // Calls of several threads interleave, so the thread that opened the folder is followed to its next flush.
+        bool IsFolderFlushedAfterRename(string trace)
+        {
+            var renamed = trace.IndexOf($"rename(\"{save}.tmp\", \"{save}\"", StringComparison.Ordinal);
+            var opened = Regex.Match(trace[Math.Max(renamed, 0)..], $"(?m)^(\\d+) openat\\(AT_FDCWD, \"{Regex.Escape(folder)}\", O_RDONLY(\\)| <unfinished)");
+            return renamed >= 0 && opened.Success
+                && Regex.IsMatch(trace[(renamed + opened.Index)..], $"(?m)^{opened.Groups[1].Value} fsync\\(");
+        }
     }
 
     [Fact]

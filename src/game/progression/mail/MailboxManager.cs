@@ -15,6 +15,7 @@ public sealed class MailboxManager
     [Inject] readonly PlatformServer server = null!;
     [Inject] readonly ItemManager items = null!;
     [Inject] readonly WorldManager world = null!;
+    [Inject] readonly PersistenceManager persistence = null!;
 
     public event Action<MailboxItemReceivedEventArgs>? OnMailItemReceived;
     public event Action<CheckMailboxErrorEventArgs>? OnErrorDuringCheckMail;
@@ -34,7 +35,12 @@ public sealed class MailboxManager
         _ => null,
     };
 
-    public void CheckForMail() => server.CheckMailbox(HandleCheckMailboxComplete);
+    public void CheckForMail()
+    {
+        // A gift given to a café that cannot be saved would be lost, once the server had heard that it was delivered.
+        if (persistence.DataValid)
+            server.CheckMailbox(HandleCheckMailboxComplete);
+    }
 
     void HandleCheckMailboxComplete(MailboxData reply)
     {

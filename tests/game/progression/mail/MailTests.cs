@@ -109,6 +109,20 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void Mail_waits_on_the_server_while_the_cafe_cannot_be_saved()
+    {
+        using var player = Player.Launching();
+        File.WriteAllText(Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME), "{");
+        player.Consent();
+        player.WaitForCafe();
+        var fish = player.Balance(Currency.SC);
+
+        var marks = Deliver(player, """{"id":7,"created_on":1,"data":{"mailType":1,"message":"","data":"SC","amount":500}}""");
+
+        Assert.Equal((0, fish), (marks, player.Balance(Currency.SC)));
+    }
+
+    [Fact]
     public void Broken_mail_is_skipped_and_a_mere_message_lists_no_gift()
     {
         using var player = Player.WithSave(Saves.Level(4));
