@@ -72,7 +72,7 @@ sealed class BenchCommand : IDevCommand
             foreach (var budget in missed)
             {
                 Console.Error.WriteLine(Figures.TryGetValue(budget.Name, out var value)
-                    ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, over its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
+                    ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, and misses its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
                     : $"{budget.Name} could not be measured.");
             }
             Console.WriteLine($"budgets: {Budgets.Length - missed.Count} of {Budgets.Length} met, load {LoadAverage()}");
@@ -85,7 +85,7 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static (List<LogEntry> Errors, string Save, List<(string, Vector2[])> Screens) MeasureWindow()
+    static (List<LogEntry> Errors, string Save, List<(string, Vector2[], Vector2[])> Screens) MeasureWindow()
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
         using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
@@ -234,7 +234,7 @@ sealed class BenchCommand : IDevCommand
     }
 
     /// <summary>Launch time by <c>./play</c> and by the published game, then memory once every screen has been seen.</summary>
-    static void MeasureRealGame(string save, List<(string Name, Vector2[] Taps)> screens)
+    static void MeasureRealGame(string save, List<(string Name, Vector2[] Open, Vector2[] Close)> screens)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -244,7 +244,7 @@ sealed class BenchCommand : IDevCommand
         Print("launch_s", published);
         Print("launch_play_s", play);
         Console.WriteLine("memory_tour: " + string.Join(", ", screens.Select(screen =>
-            $"{screen.Name} at {string.Join(" then ", screen.Taps.Select(tap => FormattableString.Invariant($"({tap.X:0.00}, {tap.Y:0.00})")))}")));
+            $"{screen.Name} at {string.Join(" then ", screen.Open.Concat(screen.Close).Select(tap => FormattableString.Invariant($"({tap.X:0.00}, {tap.Y:0.00})")))}")));
         var (megabytes, opened) = game.MeasureMemory(screens);
         Print("memory_mb", megabytes);
         Console.WriteLine($"memory_after: {string.Join(", ", opened)}");

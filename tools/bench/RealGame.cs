@@ -13,9 +13,8 @@ sealed class RealGame
 {
     const int LaunchRuns = 5;
     static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(60);
-    // Generous, since a busy machine slows the slides; a tap while a screen still moves is lost, and an Escape with
-    // nothing open then quits the game.
-    static readonly TimeSpan ScreenSettling = TimeSpan.FromSeconds(4);
+    // Generous, since a busy machine slows the slides, and a tap while a screen still moves is lost.
+    static readonly TimeSpan ScreenSettling = TimeSpan.FromSeconds(3);
 
     readonly string root;
     readonly string save;
@@ -52,35 +51,33 @@ sealed class RealGame
     }
 
     /// <summary>Resident megabytes of the published game once each screen has been opened by the pointer and closed again.</summary>
-    public (double Megabytes, List<string> Opened) MeasureMemory(IReadOnlyList<(string Name, Vector2[] Taps)> screens)
+    public (double Megabytes, List<string> Opened) MeasureMemory(IReadOnlyList<(string Name, Vector2[] Open, Vector2[] Close)> screens)
     {
         List<string> opened = [];
         var (_, megabytes) = Launch([Published], then: game =>
         {
             // The loading screen fades for a moment after it starts to lift, and takes the taps meanwhile.
             Thread.Sleep(ScreenSettling);
-            foreach (var (name, taps) in screens)
+            foreach (var (name, open, close) in screens)
             {
-                foreach (var tap in taps)
-                {
-                    // The guide gives fractions of the game area, y up; the screen counts pixels from its top.
-                    var (corner, size) = WindowPlace(game);
-                    var point = corner + new Vector2(tap.X, 1 - tap.Y) * size;
-                    Xdotool("mousemove", "--sync", $"{(int)point.X}", $"{(int)point.Y}");
-                    Xdotool("click", "1");
-                    Thread.Sleep(ScreenSettling);
-                }
-                for (var presses = 0; presses < taps.Length; presses++)
-                {
-                    Xdotool("key", "Escape");
-                    Thread.Sleep(ScreenSettling);
-                }
+                foreach (var tap in open.Concat(close))
+                    Tap(game, tap);
                 if (game.HasExited)
-                    throw new LaunchException($"The game closed on the way out of the {name}: a tap went astray.");
+                    throw new LaunchException($"The game closed with the {name}.");
                 opened.Add(name);
             }
         });
         return (megabytes, opened);
+    }
+
+    static void Tap(Process game, Vector2 place)
+    {
+        // The guide gives fractions of the game area, y up; the screen counts pixels from its top.
+        var (corner, size) = WindowPlace(game);
+        var point = corner + new Vector2(place.X, 1 - place.Y) * size;
+        Xdotool("mousemove", "--sync", $"{(int)point.X}", $"{(int)point.Y}");
+        Xdotool("click", "1");
+        Thread.Sleep(ScreenSettling);
     }
 
     /// <summary>Where the game's window lies on the screen, found afresh each time in case it has moved.</summary>

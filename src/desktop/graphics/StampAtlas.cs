@@ -20,8 +20,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     // Each stamp's edge is repeated around it, or filtering would blend in its neighbours and open seams between tiles.
     const int Apron = 1;
 
-    // What is not rasterised within this comes a frame later; holding the frame for it would be the longer hitch.
-    const int FirstSightWaitMs = 10;
+    // Art seen for the first time has nothing to stand in for it, so the frame waits for all of it, rasterised side by side on
+    // the workers: a screen shows whole on its first frame. Only art that is taking far too long is left for a later frame.
+    const int FirstSightWaitMs = 250;
     const int SharpeningWaitMs = 4;
     const int IdleFramesBeforeRelease = 45;
     const int FramesBetweenRecycling = 90;
