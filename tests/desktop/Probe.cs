@@ -15,6 +15,7 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
     readonly Sprite cat = Art.Get("icons/app");
     readonly Sprite edited;
     readonly Sprite drawnInto;
+    Color ground = Color.Hex(0xfbe8c8);
 
     Probe()
     {
@@ -36,7 +37,7 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
     public override void Draw(DrawList list)
     {
         var toWorld = Node.LocalToWorld;
-        list.Tiled(Art.White, RectNode.Rect, toWorld, Color.Hex(0xfbe8c8), new Vector2(37.3f));
+        list.Tiled(Art.White, RectNode.Rect, toWorld, ground, new Vector2(37.3f));
         list.Sprite(cat, Cell(0), Matrix3x2.CreateRotation(0.3f, Cell(0).Center) * toWorld, Color.White.WithAlpha(0.7f));
         list.Silhouette(cat, Cell(1), toWorld, Color.Hex(0x4fa396));
         list.Filled(cat, Cell(2), toWorld, Color.White, FillMethod.Clockwise, 0.7f);
@@ -53,7 +54,14 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         static Rect Cell(int index) => new(index % 2 * 320 - 300, 320 - index / 2 * 300, 280, 280);
     }
 
-    public void OnClick(PointerEvent pointer) => Console.WriteLine($"click {pointer.Position.X} {pointer.Position.Y}");
+    /// <summary>A click turns the ground blue, so that a window that goes on showing an old picture of it is caught.</summary>
+    public void OnClick(PointerEvent pointer)
+    {
+        Recolour();
+        Console.WriteLine($"click {pointer.Position.X} {pointer.Position.Y}");
+    }
+
+    public void Recolour() => ground = Color.Hex(0xc8e0fb);
 
     public void OnEndDrag(PointerEvent pointer) => Console.WriteLine($"drag {pointer.Position.X} {pointer.Position.Y}");
 

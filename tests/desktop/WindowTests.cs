@@ -56,20 +56,49 @@ public sealed class WindowTests
             Probe.Scene(scene)(host.Runtime);
             host.Step(SettlingFrames);
             var headless = host.Picture();
-            var expected = headless.ToRgba();
 
             display.PlaceWindow(width, height);
-            var matches = SpinWait.SpinUntil(() => ShareThatDiffers() < 0.001, ChildProcess.Patience);
+            var matches = SpinWait.SpinUntil(() => ShareThatDiffers(display, headless) < 0.001, ChildProcess.Patience);
             File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-headless.png"), headless.ToPng());
             File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-window.png"), display.Picture(width, height).ToPng());
-            Assert.True(matches, $"{ShareThatDiffers():P2} of the {scene} picture differs at {width}x{height}.");
+            Assert.True(matches, $"{ShareThatDiffers(display, headless):P2} of the {scene} picture differs at {width}x{height}.");
             Assert.Empty(host.Warnings);
-
-            double ShareThatDiffers() => expected
-                .Zip(display.Picture(width, height).ToRgba())
-                .Average(pair => Math.Abs(pair.First - pair.Second) > 8 ? 1 : 0);
         }
     }
+
+    /// <summary>
+    /// The window keeps what stays the same at the back of a frame as one picture; when the back then changes, the window
+    /// must show the change and not the picture that it kept.
+    /// </summary>
+    [LinuxFact]
+    public void The_window_shows_a_change_to_what_had_stayed_still()
+    {
+        const int Width = 405;
+        const int Height = 720;
+        using var display = new VirtualDisplay();
+        using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder);
+        probe.NextLine();
+        display.PlaceWindow(Width, Height);
+        using var host = new HeadlessHost();
+        host.Runtime.ScreenSize = new Vector2(Width, Height);
+        Probe.Start(host.Runtime);
+        host.Step(1);
+        Assert.True(SpinWait.SpinUntil(() => ShareThatDiffers(display, host.Picture()) < 0.001, ChildProcess.Patience));
+
+        display.Xdotool($"mousemove {Width / 2} {Height / 2} click 1");
+        while (!probe.NextLine("a click").StartsWith("click ", StringComparison.Ordinal))
+            continue;
+        host.Runtime.Scenes.Active.Find<Probe>()!.Recolour();
+        host.Step(1);
+        var changed = host.Picture();
+        Assert.True(
+            SpinWait.SpinUntil(() => ShareThatDiffers(display, changed) < 0.001, ChildProcess.Patience),
+            $"{ShareThatDiffers(display, changed):P2} of the picture differs after the change.");
+    }
+
+    static double ShareThatDiffers(VirtualDisplay display, Texture expected) => expected.ToRgba()
+        .Zip(display.Picture(expected.Width, expected.Height).ToRgba())
+        .Average(pair => Math.Abs(pair.First - pair.Second) > 8 ? 1 : 0);
 
     [LinuxFact]
     public void A_newcomer_adopts_a_cat_and_serves_a_first_customer_by_the_pointer_from_an_empty_data_folder()

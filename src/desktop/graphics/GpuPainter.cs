@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Tovarin.Engine.Drawing.Texture;
 
@@ -10,6 +11,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
 
     readonly StampAtlas atlas = new(device);
     readonly QuadBatch batch = new(device);
+    readonly StillPicture still = new(device);
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -22,16 +24,32 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     {
         batch.DrawCalls = 0;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
-        Prepare(list, exact: false);
+        var count = list.Quads.Length;
+        var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+        Prepare(list, exact: false, stamps, masks);
+
+        var quads = list.Quads;
+        if (still.Follow(quads, stamps, masks, viewport, list.Background))
+        {
+            still.Begin();
+            device.Clear(QuadBatch.Premultiplied(list.Background));
+            batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
+            AddQuads(quads[..still.Count], stamps, masks);
+            device.SetRenderTarget(null);
+        }
 
         var window = device.PresentationParameters.Bounds;
         var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
         device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
         batch.Begin(viewport);
-        if (hasBars)
+        if (still is { Count: > 0, Picture: { } picture })
+            batch.Cover(picture);
+        else if (hasBars)
             AddBackground(list);
-        AddQuads(list);
+        AddQuads(quads[still.Count..], stamps.AsSpan(still.Count), masks.AsSpan(still.Count));
+        ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
+        ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -41,16 +59,17 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     {
         atlas.Dispose();
         batch.Dispose();
+        still.Dispose();
     }
 
-    void Prepare(DrawList list, bool exact)
+    void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks)
     {
         foreach (ref readonly var quad in list.Quads)
         {
             Refresh(quad.Stamp);
             Refresh(quad.Mask);
         }
-        atlas.Prepare(list, exact);
+        atlas.Prepare(list, exact, stamps, masks);
     }
 
     /// <summary>Brings the GPU's copy of an editable texture up to date.</summary>
@@ -66,12 +85,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         mirror.Version = texture.Version;
         if (texture.Pending is { } list && !stamp.IsSilhouette)
         {
-            Prepare(list, exact: true);
+            var count = list.Quads.Length;
+            var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+            Prepare(list, exact: true, stamps, masks);
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            AddQuads(list);
+            AddQuads(list.Quads, stamps, masks);
             device.SetRenderTarget(null);
+            ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
         }
         else
         {
@@ -88,9 +111,8 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         Corner At(float x, float y) => new(size * new Vector2(x, y), Vector2.Zero);
     }
 
-    void AddQuads(DrawList list)
+    void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
     {
-        var quads = list.Quads;
         var lastMasked = quads.Length - 1;
         while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
             lastMasked--;
@@ -100,14 +122,14 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            if (atlas.Find(quad.Stamp) is not { } slot)
+            if (stamps[i] is not { } slot)
                 continue;
 
             if (!quad.IsMasked)
             {
                 batch.Add(quad, slot, i < lastMasked ? openMask : null);
             }
-            else if (atlas.Find(quad.Mask) is { } mask)
+            else if (masks[i] is { } mask)
             {
                 batch.Add(quad, slot, mask);
                 openMask = atlas.White;

@@ -61,6 +61,21 @@ sealed class QuadBatch : IDisposable
             vertices[next++] = new Vertex(corner.Position, color, slot.Map(corner.Uv), maskSlot?.Map(corner.MaskUv) ?? default);
     }
 
+    /// <summary>Covers the whole viewport with a picture of its size, pixel for pixel, in place of what was there.</summary>
+    public void Cover(AtlasSlot picture)
+    {
+        Flush();
+        device.BlendState = BlendState.Opaque;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        Add(new Quad(At(0, 0), At(1, 0), At(1, 1), At(0, 1), Color.White, default, default), picture, null);
+        Flush();
+        device.BlendState = BlendState.AlphaBlend;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+
+        Corner At(float x, float y) => new(size * new Vector2(x, y), new Vector2(x, y));
+    }
+
     public void Flush()
     {
         if (count == 0)

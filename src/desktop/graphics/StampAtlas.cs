@@ -54,32 +54,47 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             Recycle(pageHeight);
     }
 
-    /// <summary>Gets a list's new stamps ready: all of them if it must be exact, else what time allows.</summary>
-    public void Prepare(DrawList list, bool exact)
+    /// <summary>
+    /// Gets a list's new stamps ready, all of them if it must be exact, else what time allows, and says where each quad's
+    /// stamp and mask are: one look-up for each stamp that is already kept, which is nearly all of them.
+    /// </summary>
+    public void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks)
     {
-        var hasNewArtwork = false;
-        foreach (ref readonly var quad in list.Quads)
+        var quads = list.Quads;
+        var (hasNewArtwork, missing) = (false, false);
+        for (var i = 0; i < quads.Length; i++)
         {
-            hasNewArtwork |= Request(quad.Stamp);
-            if (quad.IsMasked)
-                hasNewArtwork |= Request(quad.Mask);
+            ref readonly var quad = ref quads[i];
+            stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
+            masks[i] = quad.IsMasked ? Kept(quad.Mask, ref hasNewArtwork, ref missing) : null;
         }
-        if (jobs.Count == 0)
+        if (jobs.Count > 0)
+        {
+            // After recycling, things that were on screen a frame ago would blink if they were left for later.
+            var wait = exact || recycledAt == frame ? Timeout.Infinite : hasNewArtwork ? FirstSightWaitMs : SharpeningWaitMs;
+            Task.WaitAll([.. jobs.Values], wait);
+            foreach (var (stamp, job) in jobs)
+            {
+                if (!job.IsCompleted)
+                    continue;
+
+                jobs.Remove(stamp);
+                using var pixels = job.Result.Pixels;
+                Store(stamp, pixels);
+                if (job.Result.Problem is { } problem && problems.Add(problem))
+                    Log.Warning(problem);
+            }
+        }
+        if (!missing)
             return;
 
-        // After recycling, things that were on screen a frame ago would blink if they were left for later.
-        var wait = exact || recycledAt == frame ? Timeout.Infinite : hasNewArtwork ? FirstSightWaitMs : SharpeningWaitMs;
-        Task.WaitAll([.. jobs.Values], wait);
-        foreach (var (stamp, job) in jobs)
+        // What was not kept at the start is now on the page, or shown meanwhile by the same artwork at another size.
+        for (var i = 0; i < quads.Length; i++)
         {
-            if (!job.IsCompleted)
-                continue;
-
-            jobs.Remove(stamp);
-            using var pixels = job.Result.Pixels;
-            Store(stamp, pixels);
-            if (job.Result.Problem is { } problem && problems.Add(problem))
-                Log.Warning(problem);
+            ref readonly var quad = ref quads[i];
+            stamps[i] ??= Find(quad.Stamp);
+            if (quad.IsMasked)
+                masks[i] ??= Find(quad.Mask);
         }
     }
 
@@ -136,15 +151,23 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     static Task<(SKBitmap, string?)> StartJob(Stamp stamp) => Task.Run(() => (stamp.Rasterise(out var problem), problem));
 
-    /// <summary>Says whether there is nothing to show for the stamp meanwhile.</summary>
-    bool Request(in Stamp stamp)
+    /// <summary>Where a stamp is kept, or null after asking for it; notes whether there is nothing to show meanwhile.</summary>
+    AtlasSlot? Kept(in Stamp stamp, ref bool hasNewArtwork, ref bool missing)
     {
-        if (stamp.Artwork is Tovarin.Engine.Drawing.Texture || slots.ContainsKey(stamp))
-            return false;
+        if (slots.TryGetValue(stamp, out var slot))
+        {
+            slot.LastUsed = frame;
+            return slot;
+        }
+
+        missing = true;
+        if (stamp.Artwork is Tovarin.Engine.Drawing.Texture)
+            return null;
 
         if (!jobs.ContainsKey(stamp))
             jobs[stamp] = StartJob(stamp);
-        return !standIns.ContainsKey(AnySize(stamp));
+        hasNewArtwork |= !standIns.ContainsKey(AnySize(stamp));
+        return null;
     }
 
     void Store(Stamp stamp, SKBitmap pixels)

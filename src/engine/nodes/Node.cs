@@ -42,7 +42,10 @@ public partial class Node(string name) : IDestroyable
         set
         {
             if (Siblings is { } siblings && siblings.Remove(this))
+            {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Scene?.Reshape();
+            }
         }
     }
 
@@ -104,6 +107,7 @@ public partial class Node(string name) : IDestroyable
     {
         component.Node = this;
         components.Add(component);
+        Scene?.Reshape();
         Layout ??= component as ILayout;
         if (Scene is { IsLoaded: true })
         {
@@ -224,12 +228,14 @@ public partial class Node(string name) : IDestroyable
 
     internal void Relink(Node? parent, Scene? scene)
     {
+        Scene?.Reshape();
         Siblings?.Remove(this);
         Parent = parent;
         if (Scene != scene)
             SetScene(scene);
 
         Siblings?.Add(this);
+        Scene?.Reshape();
         Invalidate();
     }
 
@@ -255,6 +261,7 @@ public partial class Node(string name) : IDestroyable
     {
         components.Remove(component);
         Layout = Get<ILayout>();
+        Scene?.Reshape();
     }
 
     internal void DestroyNow()
@@ -268,6 +275,7 @@ public partial class Node(string name) : IDestroyable
             component.DestroyNow();
 
         Siblings?.Remove(this);
+        Scene?.Reshape();
         MarkDestroyed();
     }
 
@@ -305,6 +313,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsActiveInHierarchy = active;
+        Scene?.Reshape();
         (changed ??= []).AddRange(components);
         foreach (var child in children)
             child.UpdateActivity(ref changed);

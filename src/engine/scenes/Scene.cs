@@ -20,6 +20,11 @@ public sealed class Scene
 
     internal List<Node> RootList { get; } = [];
 
+    /// <summary>Counts the changes to which nodes are active, their order and their components, so that the stage knows when to look again.</summary>
+    internal int Shape { get; private set; }
+
+    internal void Reshape() => Shape++;
+
     public T Add<T>(T root) where T : Node
     {
         root.Relink(null, this);

@@ -11,6 +11,9 @@ public sealed class Skeleton
     readonly Pose pose;
     readonly Matrix3x2[] bones;
     readonly Slot[] drawOrder;
+
+    // Where each piece's slots begin in the draw order, which is sorted by piece first; the last is the end of them all.
+    readonly int[] pieceStarts;
     int posedVersion = -1;
 
     public Skeleton(Rig rig)
@@ -21,6 +24,7 @@ public sealed class Skeleton
         pose = rig.NewPose();
         bones = new Matrix3x2[rig.Bones.Count];
         drawOrder = [.. rig.Slots];
+        pieceStarts = new int[rig.Pieces.Count + 1];
     }
 
     public Rig Rig { get; }
@@ -89,9 +93,12 @@ public sealed class Skeleton
         Refresh();
         var mirrored = Mirror * toWorld;
         var tint = Tint * (shade ?? Color.White);
-        foreach (var slot in drawOrder)
+        var slots = piece == AllPieces ? drawOrder.AsSpan()
+            : (uint)piece < (uint)Rig.Pieces.Count ? drawOrder.AsSpan(pieceStarts[piece]..pieceStarts[piece + 1])
+            : [];
+        foreach (var slot in slots)
         {
-            if ((piece == AllPieces || PlaceOf(slot).Piece == piece) && SpriteIn(slot) is { } sprite)
+            if (SpriteIn(slot) is { } sprite)
             {
                 var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
                 list.Sprite(sprite, sprite.Bounds, slot.Offset * bones[slot.Bone] * mirrored, colour);
@@ -156,6 +163,12 @@ public sealed class Skeleton
         }
 
         SortSlots();
+        for (int piece = 0, i = 0; piece < pieceStarts.Length; piece++)
+        {
+            while (i < drawOrder.Length && PlaceOf(drawOrder[i]).Piece < piece)
+                i++;
+            pieceStarts[piece] = i;
+        }
     }
 
     // An insertion sort, because the order hardly ever differs from the last frame's.

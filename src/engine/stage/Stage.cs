@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Input;
 using Tovarin.Engine.UI;
@@ -5,14 +6,17 @@ using Tovarin.Engine.UI;
 namespace Tovarin.Engine;
 
 /// <summary>
-/// The one sort. It walks the active tree and orders what it finds by layer, then order, then place in the tree; the
-/// picture is that list from the back, and a hit test is the same list from the front.
+/// The one sort. It orders what the active tree holds by layer, then order, then place in the tree; the picture is that
+/// list from the back, and a hit test is the same list from the front. The tree is walked again only when it has changed.
 /// </summary>
 public sealed class Stage
 {
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> entries = [];
     readonly List<long> sortKeys = [];
+    readonly List<Item> items = [];
+    readonly List<Component> parts = [];
+    readonly List<(Scene Scene, int Shape)> walked = [];
     bool isHitTest;
 
     public Camera MainCamera
@@ -78,44 +82,118 @@ public sealed class Stage
         isHitTest = forHitTest;
         entries.Clear();
         sortKeys.Clear();
-        var scenes = Runtime.Current.Scenes.Loaded;
-        for (var i = 0; i < scenes.Count; i++)
+        Follow(Runtime.Current.Scenes.Loaded);
+
+        var items = CollectionsMarshal.AsSpan(this.items);
+        var parts = CollectionsMarshal.AsSpan(this.parts);
+        for (var i = 0; i < items.Length; i++)
         {
-            foreach (var root in scenes[i].RootList)
-                Visit(root, new Context { Alpha = 1 });
+            ref var item = ref items[i];
+            var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
+            if (!Inherit(parts.Slice(item.First, item.Settings), ref context))
+            {
+                i = item.End - 1;
+                continue;
+            }
+
+            if (isHitTest)
+                AddTargets(item.Node, parts.Slice(item.First + item.Settings + item.Renderers, item.Targets), context);
+
+            foreach (var component in parts.Slice(item.First + item.Settings, isHitTest ? 0 : item.Renderers))
+            {
+                var renderer = (Renderer)component;
+                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 } && Mask.Shows(renderer))
+                    Add(renderer, context, renderer);
+            }
+
+            if (item.Mask is { IsActiveAndEnabled: true } mask)
+            {
+                context.Clip = context.Clip?.Intersection(mask.WorldRect) ?? mask.WorldRect;
+                context.Mask = mask.Shape ?? context.Mask;
+            }
+
+            item.Inner = context;
         }
 
         sortKeys.Sort();
     }
 
-    void Visit(Node node, Context context)
+    /// <summary>Walks the active tree again when any loaded scene has changed shape since the last walk.</summary>
+    void Follow(IReadOnlyList<Scene> scenes)
     {
-        if (!node.IsActiveInHierarchy || !Inherit(node, ref context))
+        var isSame = scenes.Count == walked.Count;
+        for (var i = 0; isSame && i < scenes.Count; i++)
+            isSame = walked[i].Scene == scenes[i] && walked[i].Shape == scenes[i].Shape;
+        if (isSame)
             return;
 
-        if (isHitTest)
-            AddTargets(node, context);
+        walked.Clear();
+        items.Clear();
+        parts.Clear();
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            walked.Add((scenes[i], scenes[i].Shape));
+            foreach (var root in scenes[i].RootList)
+                Walk(root, -1);
+        }
+    }
 
+    /// <summary>
+    /// Notes the active nodes that matter to drawing or hit tests, in tree order: each with the parts that shape what lies
+    /// below it, its renderers and its pointer targets, so that a frame need not type-test the whole tree again.
+    /// </summary>
+    void Walk(Node node, int parent)
+    {
+        if (!node.IsActiveInHierarchy)
+            return;
+
+        var first = parts.Count;
         foreach (var component in node.ComponentList)
         {
-            if (!isHitTest && component is Renderer { IsActiveAndEnabled: true, Alpha: > 0 } renderer && Mask.Shows(renderer))
-                Add(renderer, context, renderer);
+            if (component is Canvas or CanvasGroup)
+                parts.Add(component);
+        }
+        var settings = parts.Count - first;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Renderer)
+                parts.Add(component);
+        }
+        var renderers = parts.Count - first - settings;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Collider or IPointerHandler or Graphic)
+                parts.Add(component);
         }
 
-        if (node.Get<Mask>() is { IsActiveAndEnabled: true } mask)
+        var mask = node.Get<Mask>();
+        var index = items.Count;
+        var matters = parts.Count > first || mask != null;
+        if (matters)
         {
-            context.Clip = context.Clip?.Intersection(mask.WorldRect) ?? mask.WorldRect;
-            context.Mask = mask.Shape ?? context.Mask;
+            items.Add(new Item
+            {
+                Node = node,
+                Parent = parent,
+                First = first,
+                Settings = settings,
+                Renderers = renderers,
+                Targets = parts.Count - first - settings - renderers,
+                Mask = mask,
+            });
         }
 
         foreach (var child in node.ChildList)
-            Visit(child, context);
+            Walk(child, matters ? index : parent);
+
+        if (matters)
+            CollectionsMarshal.AsSpan(items)[index].End = items.Count;
     }
 
     /// <summary>Takes on the node's canvas and group; false when they hide the whole subtree.</summary>
-    bool Inherit(Node node, ref Context context)
+    bool Inherit(ReadOnlySpan<Component> settings, ref Context context)
     {
-        foreach (var component in node.ComponentList)
+        foreach (var component in settings)
         {
             if (component is Canvas canvas)
             {
@@ -137,11 +215,11 @@ public sealed class Stage
     }
 
     /// <summary>A node is hit through its colliders; a rectangle without any, when it handles or blocks the pointer.</summary>
-    void AddTargets(Node node, in Context context)
+    void AddTargets(Node node, ReadOnlySpan<Component> targets, in Context context)
     {
         Component? surface = null;
         var hasCollider = false;
-        foreach (var component in node.ComponentList)
+        foreach (var component in targets)
         {
             if (component is Collider { TakesPointer: true } collider)
             {
@@ -172,4 +250,20 @@ public sealed class Stage
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
 
     readonly record struct Entry(Component Component, Context Context);
+
+    /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
+    struct Item
+    {
+        public Node Node;
+        public int Parent;
+        public int End;
+        public int First;
+        public int Settings;
+        public int Renderers;
+        public int Targets;
+        public Mask? Mask;
+
+        /// <summary>What the node hands down to its subtree this time.</summary>
+        public Context Inner;
+    }
 }

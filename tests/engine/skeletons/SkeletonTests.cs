@@ -1,3 +1,4 @@
+using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Skeletons;
 
 namespace Tovarin.Engine.Tests;
@@ -20,6 +21,21 @@ public class SkeletonTests
             "Wobble": { "length": 1, "motions": "wobble" },
             "Clench": { "length": 0.5, "keys": [ { "grip": "=shut", "hand": "x128" } ] }
           }
+        }
+        """;
+
+    // The paw follows the body into the front piece, until a pose tucks it under the tail, in the back one.
+    const string Pieces = """
+        {
+          "pieces": [ "back", "front" ],
+          "bones": [ { "name": "root" } ],
+          "slots": [
+            { "name": "tail", "bone": "root", "piece": "back", "sprites": { "drawn": "" } },
+            { "name": "body", "bone": "root", "piece": "front", "sprites": { "drawn": "" } },
+            { "name": "paw", "bone": "root", "sprites": { "drawn": "" } }
+          ],
+          "poses": { "tucked": { "paw": "_tail" } },
+          "clips": { "Stand": { "length": 1 }, "Tuck": { "length": 1, "pose": "tucked" } }
         }
         """;
 
@@ -114,6 +130,39 @@ public class SkeletonTests
         }
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData("Stand", "tail", "body paw")]
+    [InlineData("Tuck", "paw tail", "body")]
+    public void Each_piece_draws_the_slots_that_the_pose_puts_in_it_back_to_front(string clip, string back, string front)
+    {
+        var rig = Rig.Parse("cat", [("cat.json", Pieces)]);
+        var skin = new Skin(rig, "plain");
+        string[] slots = ["tail", "body", "paw"];
+        var sprites = slots.Index().ToDictionary(pair => pair.Item, pair => Sprite.FromSvg(pair.Item, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><rect x="-5" y="-5" width="{pair.Index + 2}" height="10"/></svg>
+            """));
+        foreach (var (slot, sprite) in sprites)
+            skin.Set(slot, "drawn", sprite);
+
+        var cat = new Skeleton(rig);
+        cat.SetSkin(skin);
+        cat.State.SetAnimation(0, "Stand", loop: true);
+        Drawn(Skeleton.AllPieces);
+        cat.State.SetAnimation(0, clip, loop: true);
+        cat.State.Update(0.5f);
+
+        Assert.Equal([back, front, $"{back} {front}"], [Drawn(0), Drawn(1), Drawn(Skeleton.AllPieces)]);
+        Assert.Equal("", Drawn(2));
+
+        string Drawn(int piece)
+        {
+            var list = new DrawList();
+            list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(10)), 100, 100, Color.Clear);
+            cat.Draw(list, Matrix3x2.Identity, piece);
+            return string.Join(' ', list.Quads.ToArray().Select(quad => sprites.Single(pair => pair.Value.Artwork == quad.Stamp.Artwork).Key));
+        }
     }
 
     [Theory]

@@ -1,0 +1,100 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// The front of the draw list that has stayed the same for a few frames, painted once into a texture of its own. A still
+/// room under moving customers is then one opaque copy instead of many blended layers, and filling those is nearly all of
+/// what a software renderer spends on a frame.
+/// </summary>
+sealed class StillPicture(GraphicsDevice device) : IDisposable
+{
+    // Frames that a run of quads must stay the same before it is kept, so that a panning camera never pays for a copy.
+    const int SteadyFrames = 3;
+    const int FewestQuads = 2;
+
+    // A picture that could hold more is painted again after this, when whatever stopped moving has stayed still.
+    const int FramesBeforeGrowing = 30;
+
+    readonly int[] recentlySame = new int[SteadyFrames];
+    Quad[] last = [];
+    AtlasSlot?[] lastStamps = [];
+    AtlasSlot?[] lastMasks = [];
+    int lastCount;
+    int frame;
+    int age;
+    Color background;
+    RenderTarget2D? target;
+
+    /// <summary>How many quads from the front it holds; none when there is nothing to keep.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The texture that holds them, the size of the game's part of the window.</summary>
+    public AtlasSlot? Picture { get; private set; }
+
+    /// <summary>Compares a frame with the last one; true when the picture must be painted again, with <see cref="Count"/> quads.</summary>
+    public bool Follow(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks, Viewport viewport, Color fill)
+    {
+        var same = SameAsLast(quads, stamps, masks);
+        if (target == null || target.Width != viewport.Width || target.Height != viewport.Height || fill != background)
+        {
+            (same, Count, background) = (0, 0, fill);
+            Resize(viewport.Width, viewport.Height);
+        }
+        Remember(quads, stamps, masks);
+
+        recentlySame[frame++ % SteadyFrames] = same;
+        var steady = frame >= SteadyFrames ? recentlySame.Min() : 0;
+        if (Count > 0 && same >= Count && (++age < FramesBeforeGrowing || steady <= Count))
+            return false;
+
+        age = 0;
+        Count = steady >= FewestQuads ? steady : 0;
+        return Count > 0;
+    }
+
+    /// <summary>Points the device at the picture, to paint it.</summary>
+    public void Begin() => device.SetRenderTarget(target);
+
+    public void Dispose() => target?.Dispose();
+
+    void Resize(int width, int height)
+    {
+        target?.Dispose();
+        (target, Picture) = (null, null);
+        if (width <= 0 || height <= 0)
+            return;
+
+        target = new RenderTarget2D(
+            device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Picture = new AtlasSlot(target, 0, 0, width, height);
+    }
+
+    int SameAsLast(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+    {
+        var count = Math.Min(quads.Length, lastCount);
+        for (var i = 0; i < count; i++)
+        {
+            // An editable texture can change under the same slot, so nothing from it on is taken as still.
+            ref readonly var quad = ref quads[i];
+            if (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture
+                || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || quad != last[i])
+                return i;
+        }
+        return count;
+    }
+
+    void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+    {
+        if (last.Length < quads.Length)
+        {
+            var size = Math.Max(quads.Length, last.Length * 2);
+            (last, lastStamps, lastMasks) = (new Quad[size], new AtlasSlot?[size], new AtlasSlot?[size]);
+        }
+
+        quads.CopyTo(last);
+        stamps[..quads.Length].CopyTo(lastStamps);
+        masks[..quads.Length].CopyTo(lastMasks);
+        lastCount = quads.Length;
+    }
+}

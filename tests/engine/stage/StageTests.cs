@@ -1,0 +1,137 @@
+using Tovarin.Engine.Drawing;
+using Tovarin.Engine.Hosting;
+using Tovarin.Engine.UI;
+
+namespace Tovarin.Engine.Tests;
+
+public sealed class StageTests : IDisposable
+{
+    const int Changes = 400;
+
+    static readonly SortingLayer[] Layers = [SortingLayer.Background, SortingLayer.Default, SortingLayer.UI, SortingLayer.Dragging];
+
+    readonly HeadlessHost host = new(seed: 23);
+    readonly List<Node> nodes = [];
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// The stage keeps what it found in the tree until the tree changes. After every kind of change, its picture and its hit
+    /// tests must be those of a stage that has never seen the tree before and walks all of it.
+    /// </summary>
+    [Fact]
+    public void What_the_stage_keeps_between_frames_is_what_a_fresh_walk_finds_after_any_change()
+    {
+        var world = host.Scene.Add(new Node("world"));
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        for (var i = 0; i < 12; i++)
+        {
+            nodes.Add(world.AddChild(Sprite($"sprite {i}")));
+            nodes.Add(canvas.AddChild(Panel($"panel {i}")));
+        }
+
+        var kinds = new Dictionary<string, int>();
+        for (var change = 0; change < Changes; change++)
+        {
+            var (node, other) = (Pick(), Pick());
+            var kind = Rng.Range(0, 11) switch
+            {
+                0 when !other.IsWithin(node) => Do("reparent", () => node.SetParent(other)),
+                1 => Do("activate", () => node.SetActive(!node.IsActive)),
+                2 => Do("reorder", () => node.SiblingIndex = Rng.Range(0, 4)),
+                3 => Do("destroy", () => Destroy(node)),
+                4 => Do("add a child", () => nodes.Add(node.AddChild(node is RectNode ? Panel($"new {change}") : Sprite($"new {change}")))),
+                5 => Do("add a renderer", () => node.Add(new SpriteRenderer { Sprite = Art.White, Color = Colour(change) })),
+                6 => Do("sort again", () => Resort(node)),
+                7 => Do("fade", () => Fade(node)),
+                8 => Do("remove a part", () => node.Components.LastOrDefault(part => part is Renderer or Mask or Canvas)?.DestroyComponent()),
+                9 => Do("switch a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Enabled ^= true),
+                _ => Do("set to the top", () => node.SetParent(null)),
+            };
+            kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+            host.Step();
+
+            AssertSameAsFreshWalk(kind);
+        }
+
+        Assert.Equal(11, kinds.Count);
+        Assert.Contains(nodes, node => node.IsActiveInHierarchy);
+
+        static string Do(string kind, Action change)
+        {
+            change();
+            return kind;
+        }
+    }
+
+    void AssertSameAsFreshWalk(string change)
+    {
+        var (kept, fresh) = (Picture(host.Runtime.Stage), Picture(new Stage()));
+        Assert.True(kept.SequenceEqual(fresh), $"After \"{change}\" the stage draws {kept.Length} quads where a fresh walk draws {fresh.Length}.");
+        for (var x = -3f; x <= 3; x += 1.5f)
+        {
+            var point = new Vector2(x, x / 2);
+            Assert.True(host.Runtime.Stage.HitTest(point) == new Stage().HitTest(point), $"After \"{change}\" a hit test at {point} differs.");
+        }
+    }
+
+    Quad[] Picture(Stage stage)
+    {
+        var list = new DrawList();
+        var camera = host.Runtime.Stage.MainCamera;
+        list.Begin(camera.View, 90, 160, camera.Background);
+        stage.Draw(list, camera);
+        return list.Quads.ToArray();
+    }
+
+    Node Pick()
+    {
+        nodes.RemoveAll(node => node.IsDestroyed);
+        return nodes[Rng.Range(0, nodes.Count)];
+    }
+
+    void Destroy(Node node)
+    {
+        if (nodes.Count(alive => !alive.IsDoomed) > 6)
+            node.Destroy();
+    }
+
+    static void Resort(Node node)
+    {
+        foreach (var renderer in node.Components.OfType<Renderer>())
+            (renderer.Layer, renderer.Order) = (Layers[Rng.Range(0, Layers.Length)], Rng.Range(-2, 3));
+        if (node.Get<Canvas>() is { } canvas)
+            (canvas.Layer, canvas.Order, canvas.OverridesSorting) = (Layers[Rng.Range(0, Layers.Length)], Rng.Range(-2, 3), Rng.Chance(0.5f));
+    }
+
+    static void Fade(Node node)
+    {
+        var group = node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup());
+        (group.Alpha, group.TakesPointer) = (Rng.Chance(0.3f) ? 0 : 0.5f, Rng.Chance(0.7f));
+    }
+
+    static Node Sprite(string name) => new Node(name)
+        .At(Rng.Range(-3f, 3f), Rng.Range(-3f, 3f))
+        .With(new SpriteRenderer
+        {
+            Sprite = Art.White,
+            Size = new Vector2(2),
+            Color = Colour(name.GetHashCode(StringComparison.Ordinal)),
+            Layer = Layers[Rng.Range(0, Layers.Length)],
+            Order = Rng.Range(-2, 3),
+        });
+
+    // Panels overlap and some clip or fade what lies below them, and some sort on their own.
+    static RectNode Panel(string name)
+    {
+        var panel = new RectNode(name).Sized(Rng.Range(100, 400), Rng.Range(100, 400)).At(Rng.Range(-200, 200), Rng.Range(-300, 300));
+        panel.Add(new Image { Sprite = Art.White, Color = Colour(name.GetHashCode(StringComparison.Ordinal)), BlocksPointer = Rng.Chance(0.5f) });
+        if (Rng.Chance(0.2f))
+            panel.Add(new Mask());
+        if (Rng.Chance(0.2f))
+            panel.Add(new Canvas { Layer = Layers[Rng.Range(0, Layers.Length)], OverridesSorting = true });
+        return panel;
+    }
+
+    static Color Colour(int seed) => Color.Hex(0x102030 + (seed & 0x7fffff));
+}
