@@ -58,13 +58,13 @@ public sealed class StorageTests : IDisposable
         var trace = File.ReadAllText(calls);
         Assert.True(IsFolderFlushedAfterRename(trace), trace);
 
-        // Calls of several threads interleave, so the thread that opened the folder is followed to its next flush.
+        // Calls of several threads interleave, so the thread that opened the folder is followed to its next flush; the tracer pads short thread ids.
         bool IsFolderFlushedAfterRename(string trace)
         {
             var renamed = trace.IndexOf($"rename(\"{save}.tmp\", \"{save}\"", StringComparison.Ordinal);
-            var opened = Regex.Match(trace[Math.Max(renamed, 0)..], $"(?m)^(\\d+) openat\\(AT_FDCWD, \"{Regex.Escape(folder)}\", O_RDONLY(\\)| <unfinished)");
+            var opened = Regex.Match(trace[Math.Max(renamed, 0)..], $"(?m)^(\\d+) +openat\\(AT_FDCWD, \"{Regex.Escape(folder)}\", O_RDONLY(\\)| <unfinished)");
             return renamed >= 0 && opened.Success
-                && Regex.IsMatch(trace[(renamed + opened.Index)..], $"(?m)^{opened.Groups[1].Value} fsync\\(");
+                && Regex.IsMatch(trace[(renamed + opened.Index)..], $"(?m)^{opened.Groups[1].Value} +fsync\\(");
         }
     }
 
