@@ -12,7 +12,24 @@ public static class CustomerBioLayout
                 .On(Kit.Box("Back")))
         .With(new CustomerBioPanel());
 
-    public static Node VIP() => Kit.Window("VIPCustomerBioPanel", "BIO_VIP_TITLE",
+    static readonly Color VIPGoldEdge = Color.Hex(0xd9a23a);
+    static readonly Color VIPLilacEdge = Color.Hex(0x9a7cc8);
+    static readonly Color VIPPlumOutline = Color.Hex(0x7a5aa8);
+
+    /// <summary>A VIP's card wears a gilt frame, a lilac ribbon and a crown, so that nobody takes it for a regular's.</summary>
+    public static Node VIP() => Dressed(VIPCard());
+
+    static RectNode Dressed(RectNode card)
+    {
+        card.Child<Image>("Frame").Sprite = Art.Get("kit/frame", Palette.Empty.With("rim", Theme.Gold).With("edge", VIPGoldEdge));
+        var ribbon = card.Child<Image>("Ribbon");
+        ribbon.Sprite = Art.Get("kit/ribbon", Palette.Empty.With("face", Theme.Lilac).With("edge", VIPLilacEdge));
+        ribbon.Node.Child<Label>("Title").Block.OutlineColor = VIPPlumOutline;
+        ribbon.Node.AddChild(Kit.Icon("Crown", "icons/crown", 64).CenterOn(Anchor.Top, 0, 22));
+        return card;
+    }
+
+    static RectNode VIPCard() => Kit.Window("VIPCustomerBioPanel", "BIO_VIP_TITLE",
             Heading(Theme.Lilac),
             Kit.Text("PreferencesTitle", Theme.Muted, "BIO_VIP_PREFERENCES"),
             Kit.Row("Preferences", 8, [.. Enumerable.Range(0, VIPCustomerInstance.ParagraphCount).Select(Preference)]),
