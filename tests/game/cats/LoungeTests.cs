@@ -305,4 +305,19 @@ public sealed class LoungeTests
         player.WaitUntil(() => player.Get<MapContextManager>() is { CurrentMapContext: MapID.Cafe } maps && !maps.IsMapContextTransitionInProgress());
         Assert.False(player.IsShown("CafeButton"));
     }
+
+    [Fact]
+    public void The_arrow_at_the_hearts_stays_downstairs_where_the_hearts_are()
+    {
+        using var player = Player.WithSave(Saves.Level(5));
+        player.Get<HUDUIController>().GetStatusPanel()!.ShowHeartIconHint();
+        player.Find("TapHeartIconHint");
+
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        Assert.False(player.IsShown("TapHeartIconHint"));
+
+        player.GoToCafe();
+        player.Find("TapHeartIconHint");
+    }
 }

@@ -88,6 +88,9 @@ public sealed class StatusPanel : DockPanel
     {
         Counters[Currency.Hearts].Node.SetActive(map == MapID.Cafe);
         Counters[Currency.CatHearts].Node.SetActive(map == MapID.Lounge);
+
+        // The arrow points at the hearts, which the lounge has not got; it waits downstairs for the player's return.
+        Node.Child("HeartHintAnchor").SetActive(map == MapID.Cafe);
     }
 
     public void RefreshAddHCButtonActive()
