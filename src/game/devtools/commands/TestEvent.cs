@@ -8,8 +8,6 @@ public static class TestEvent
     const string Berry = "#C24648";
     const string Fir = "#355A52";
     const string Frost = "#70B49C";
-    const string Rime = "#DDEFE8";
-    const string Pine = "#22403A";
 
     public static IGEventData StartingAt(long unixTime) => new()
     {
@@ -38,17 +36,17 @@ public static class TestEvent
         FillColorProxy = Snow,
         BoostOfferTextColorProxy = Snow,
         ProgressBarRewardImageColorProxy = Snow,
-        ButtonLineColorProxy = Pine,
+        ButtonLineColorProxy = Snow,
         ButtonTextColorProxy = Snow,
-        TitleTextColorProxy = Snow,
         OuterBorderColorProxy = Berry,
         ProgressFillColorProxy = Berry,
-        ProgressRewardBackingColorProxy = Rime,
+        ProgressRewardBackingColorProxy = Berry,
         BoostOfferBackingColorProxy = Berry,
         TimeLeftPointsColorProxy = Berry,
         InnerBorderColorProxy = Fir,
         ProgressBackingColorProxy = Fir,
         ProgressBorderColorProxy = Fir,
+        TitleTextColorProxy = Fir,
         DescTextColorProxy = Fir,
         ButtonFillColorProxy = Fir,
         ProgressRewardDividerColorProxy = Frost,

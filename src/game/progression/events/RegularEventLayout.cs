@@ -7,6 +7,10 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
     const float TierHeight = 72;
     const float LastTierHeight = 92;
     const int MostHighlights = 3;
+    const float LetteringShade = 0.75f;
+
+    // The score's plates are a tint of the figures' colour on the page, so the figures always stand out from them.
+    const float PlateTint = 0.12f;
 
     TextStyle Words => Theme.Body.In(row.DescTextColor);
     TextStyle Caption => Theme.Small.OneLine.In(row.TimeLeftPointsColor);
@@ -44,8 +48,13 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
         .Set((ButtonFace face) =>
         {
             face.OwnColors = (row.ButtonFillColor, row.ButtonLineColor);
+            face.OwnOutline = Shade(row.ButtonFillColor);
             face.Paint();
         });
+
+    // An event may give its buttons a pale line, which would blur pale lettering; the lettering is outlined in the
+    // button's own colour, a shade deeper, as the calendar's events do.
+    static Color Shade(Color color) => new(color.R * LetteringShade, color.G * LetteringShade, color.B * LetteringShade);
 
     RectNode Banner() => Kit.Image("Banner", $"events/{row.EventBannerPath}").Containing(
         Kit.Cat("Host", hostSkin, "Sit_Idle", 1.45f, facesRight: true).At(-186, -102),
@@ -61,7 +70,7 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
         Plate("GoalProgress", "EVENT_GOAL", 160, Currency, Kit.Label("CurrencyValue", Figure)));
 
     RectNode Plate(string name, string caption, float width, string icon, RectNode figure) =>
-        Kit.Patch(name, row.ProgressRewardBackingColor).Sized(width, 76).Containing(
+        Kit.Patch(name, Color.Lerp(row.FillColor, row.TimeLeftPointsColor, PlateTint)).Sized(width, 76).Containing(
             Kit.Text("Caption", Caption, caption).Pin(Anchor.Top, 0, -5),
             Kit.Row("Figure", 6, Kit.Icon("Icon", icon, 34), figure).Pin(Anchor.Bottom, 0, 8));
 

@@ -16,6 +16,9 @@ public sealed class ButtonFace(string drawing, ButtonKind kind) : Component
     /// <summary>Colours to use in place of the kind's, on a screen that has its own.</summary>
     public (Color Face, Color Edge)? OwnColors { get; set; }
 
+    /// <summary>The outline of the lettering where the edge would not stand out from it; else the edge's colour.</summary>
+    public Color? OwnOutline { get; set; }
+
     public void Paint()
     {
         var shown = Node.Get<Button>() is { Interactable: false } ? ButtonKind.Unavailable : Kind;
@@ -33,6 +36,6 @@ public sealed class ButtonFace(string drawing, ButtonKind kind) : Component
         };
         Node.Get<Image>()!.Sprite = Art.Get(drawing, Palette.Empty.With("face", face).With("edge", edge));
         foreach (var label in Node.Find("Face")?.FindAllInChildren<Label>(includeInactive: true) ?? [])
-            label.Block.OutlineColor = edge;
+            label.Block.OutlineColor = shown != ButtonKind.Unavailable && OwnOutline is { } outline ? outline : edge;
     }
 }
