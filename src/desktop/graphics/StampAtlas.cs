@@ -84,6 +84,8 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 if (job.Result.Problem is { } problem && problems.Add(problem))
                     Log.Warning(problem);
             }
+            if (jobs.Count == 0)
+                FreedMemory.Return();
         }
         if (!missing)
             return;

@@ -58,9 +58,26 @@ public sealed class Rig
         }
     }
 
-    public Bone? FindBone(string name) => Bones.FirstOrDefault(bone => bone.Name == name);
+    // Plain loops, because these are asked every frame and a query would allocate each time.
+    public Bone? FindBone(string name)
+    {
+        for (var i = 0; i < Bones.Count; i++)
+        {
+            if (Bones[i].Name == name)
+                return Bones[i];
+        }
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
+    public Slot? FindSlot(string name)
+    {
+        for (var i = 0; i < Slots.Count; i++)
+        {
+            if (Slots[i].Name == name)
+                return Slots[i];
+        }
+        return null;
+    }
 
     public Clip? FindClip(string name) => Clips.GetValueOrDefault(name);
 

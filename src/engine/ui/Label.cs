@@ -30,14 +30,14 @@ public sealed class Label : Graphic, ILayout
 
     void ILayout.Arrange()
     {
-        if (Fit.HasFlag(Fit.Width))
+        if ((Fit & Fit.Width) != 0)
         {
             var size = Block.Measure(MaxWidth);
             RectNode.Width = MathF.Min(MathF.Ceiling(size.X), MaxWidth);
-            if (Fit.HasFlag(Fit.Height))
+            if ((Fit & Fit.Height) != 0)
                 RectNode.Height = MathF.Ceiling(size.Y);
         }
-        else if (Fit.HasFlag(Fit.Height))
+        else if ((Fit & Fit.Height) != 0)
         {
             RectNode.Height = MathF.Ceiling(PreferredHeight);
         }

@@ -25,9 +25,9 @@ public abstract class LayoutGroup : Component, ILayout
         }
 
         var content = Measure();
-        if (Fit.HasFlag(Fit.Width))
+        if ((Fit & Fit.Width) != 0)
             RectNode.Width = content.X + Padding.Horizontal;
-        if (Fit.HasFlag(Fit.Height))
+        if ((Fit & Fit.Height) != 0)
             RectNode.Height = content.Y + Padding.Vertical;
 
         Place(new Rect(Inner.Min + (Inner.Size - content) * Alignment, content));

@@ -64,6 +64,33 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>The engine's own part of a frame, from the layouts to the draw list and a hit test, makes no garbage.</summary>
+    [Fact]
+    public void A_frame_of_a_still_scene_allocates_nothing()
+    {
+        const int Frames = 60;
+        var label = new RectNode("label").With(new Label { Text = "Biscuit", Fit = Fit.Width });
+        host.Scene.Add(new RectNode("canvas").With(new Canvas())
+            .Containing(new RectNode("row").With(new LineLayout { Spacing = 10, Fit = Fit.Both }).Containing(label, Panel("icon"))));
+        host.Scene.Add(Sprite("cat"));
+        var list = new DrawList();
+        Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(list.Quads.ToArray());
+
+        void Play()
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                host.Runtime.Step(list);
+                host.Runtime.Stage.HitTest(Vector2.Zero);
+            }
+        }
+    }
+
     void AssertSameAsFreshWalk(string change)
     {
         var (kept, fresh) = (Picture(host.Runtime.Stage), Picture(new Stage()));
