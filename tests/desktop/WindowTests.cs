@@ -111,9 +111,12 @@ public sealed class WindowTests
         game.WaitFor($"size {Width} {Height}");
         var area = WindowShape.GameArea(Width, Height);
 
-        // Consent, the welcome, and the first cat the way that the tutorial shows: the Cats button, the glowing card, Adopt.
-        foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm", "CatInventoryButton",
-            "CatInventoryCard/Guidance", "CatInfoUI/LevelUpButton"])
+        // Consent; the game then says on standard output when its loading screen lifts, for a launcher or a stopwatch to see.
+        display.Xdotool($"mousemove {Where("GDPRPrivacyPanel/SubmitButton")} click 1");
+        game.WaitFor(StartUpSequence.OpenMessage);
+
+        // The welcome, and the first cat the way that the tutorial shows: the Cats button, the glowing card, Adopt.
+        foreach (var button in (string[])["ModalDialogueUI/Confirm", "CatInventoryButton", "CatInventoryCard/Guidance", "CatInfoUI/LevelUpButton"])
             display.Xdotool($"mousemove {Where(button)} click 1");
 
         // A customer comes in; a tap raises the tray, and the new cat is pulled out of it and dropped on them.

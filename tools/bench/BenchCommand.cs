@@ -50,12 +50,19 @@ sealed class BenchCommand : IDevCommand
 
     public Command Build()
     {
-        var command = new Command("bench", "Measures frame times, draw calls, allocation, launch and memory, and checks them against their budgets.");
-        command.SetAction(_ => Run());
+        var keep = new Option<DirectoryInfo>("--keep-save")
+        {
+            Description = "Leave a copy of the busiest café's data folder here, to play or time it by hand.",
+        };
+        var command = new Command("bench", "Measures frame times, draw calls, allocation, launch and memory, and checks them against their budgets.")
+        {
+            keep,
+        };
+        command.SetAction(line => Run(line.GetValue(keep)));
         return command;
     }
 
-    static int Run()
+    static int Run(DirectoryInfo? keep)
     {
         try
         {
@@ -64,6 +71,8 @@ sealed class BenchCommand : IDevCommand
             errors = [.. errors, .. MeasureHeadless()];
             MeasurePath();
             MeasureHidden();
+            if (keep != null)
+                RealGame.CopyFolder(save, keep.FullName);
             MeasureRealGame(save, screens);
             Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
