@@ -66,6 +66,22 @@ public sealed class CatPageTests
         Assert.True(reason == null || player.Sees(reason));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_item_that_the_next_level_takes_none_of_shows_as_met_without_a_count(int level, bool bowlsNeeded)
+    {
+        // Level 2 takes no bowls; level 3 takes two.
+        using var player = Player.WithSave(Saves.Level(4).WithCat("CAT_001", level)
+            .With(world => world.InventoryInstance.ModifyItem("I_RARITY_C1", 100)));
+        player.OpenCatPage("CAT_001");
+
+        var bowls = player.Find("CatInfoUI/SecondItem");
+        Assert.True(bowls.Child("Tick").IsActive);
+        Assert.False(player.Sees("100/0"));
+        Assert.Equal(bowlsNeeded, player.Sees("100/2"));
+    }
+
     [Fact]
     public void The_arrows_go_round_and_closing_the_collection_closes_the_page()
     {

@@ -10,7 +10,11 @@ public sealed class CatLevelUpRequirement : Component
     {
         var isMet = current >= target;
         var bar = Node.Child<ProgressBar>("Bar");
-        bar.Show(current, target);
+        // A level that takes none of an item still lists it: the card is simply met, for "100/0" would read as broken.
+        if (target > 0)
+            bar.Show(current, target);
+        else
+            bar.Show(1f);
         bar.Fill.Color = isMet ? Theme.Leaf : Theme.Wood;
         Node.Child<Image>("ItemImage").Sprite = resources.GetSpriteFromUpgradeItemID(itemID);
         Node.Child("Tick").SetActive(isMet);
