@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -61,6 +62,26 @@ public sealed class AssetBundleTests : IDisposable
 
         Assert.Equal([cached], CachedFiles);
         Assert.Equal("tuna", Fetch(Checksums.Hash(bytes), crc: 0));
+    }
+
+    [Theory]
+    [InlineData("the cached copy", "tuna")]
+    [InlineData("the bundle's own file", null)]
+    public void A_bundle_file_that_is_a_pipe_is_passed_over_at_once(string which, string? special)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var hash = Checksums.Hash(Encoding.UTF8.GetBytes(Menu));
+        Assert.Equal("tuna", Fetch(hash, crc: 0));
+        var cached = Assert.Single(CachedFiles);
+        var pipe = which == "the cached copy" ? cached : Path.Combine(host.Runtime.DataFolder, "menu");
+        File.Delete(pipe);
+        using (var make = Process.Start("mkfifo", [pipe]))
+            make.WaitForExit();
+
+        // A cached copy that cannot be read only costs another download, which then takes its place.
+        Assert.Equal(special, which == "the cached copy" ? Fetch(hash, crc: 0) : Fetch(hash: null, crc: 0, pipe));
+        Assert.Equal(Menu, File.ReadAllText(cached));
     }
 
     [Fact]
@@ -187,11 +208,11 @@ public sealed class AssetBundleTests : IDisposable
         Assert.False(bundles.IsBundleLoaded("Traits"));
     }
 
-    string? Fetch(UInt128 hash, uint crc)
+    string? Fetch(UInt128? hash, uint crc, string? address = null)
     {
         string? special = null;
         bundles.ResetManager();
-        bundles.RegisterBundle("Menu", hash, crc, $"{Site}/menu");
+        bundles.RegisterBundle("Menu", hash, crc, address ?? $"{Site}/menu");
         Run(bundles.GetAssetFromBundleTask<string>("Menu", "special", text => special = text));
         return special;
     }

@@ -14,10 +14,13 @@ public sealed class PipeTrial : SaveTrial
 {
     const int RealWindowEvery = 5;
 
+    // The local backend names each user's file after them.
+    const string BackendUsers = "backend/users/";
+
     static readonly string[] Files =
     [
         PersistenceManager.SAVE_FILE_NAME, "Preferences.json", LoginManager.AccountFileName, ErrorInstance.SAVE_FILE_NAME,
-        "protected.dat", "protected.key",
+        "protected.dat", "protected.key", BackendUsers,
     ];
 
     static readonly string[] Pours = ["nothing", "zeros", "the save"];
@@ -49,6 +52,8 @@ public sealed class PipeTrial : SaveTrial
         var round = isRealWindow ? seed / RealWindowEvery : seed - seed / RealWindowEvery;
         var name = isRealWindow ? PersistenceManager.SAVE_FILE_NAME : Files[round % Files.Length];
         var pours = Pours[(isRealWindow ? round : round / Files.Length) % Pours.Length];
+        if (name == BackendUsers)
+            name = game.Files.Keys.Single(file => file.StartsWith(BackendUsers, StringComparison.Ordinal));
         var pipe = Path.Combine(folder, name);
         File.Delete(pipe);
         Run("mkfifo", pipe);
@@ -78,6 +83,11 @@ public sealed class PipeTrial : SaveTrial
     static string PlayPast(string folder, string pipe, PlayedGame game)
     {
         using var player = Player.Launching(dataFolder: folder, utcNow: game.ClosedAt);
+
+        // Without the backend's user file the café comes under a new account, which asks for consent again.
+        player.WaitUntil(() => player.IsCafeOpen || player.IsShown("GDPRPrivacyPanel/SubmitButton"));
+        if (!player.IsCafeOpen)
+            player.Consent();
         player.WaitForCafe();
         if (Path.GetFileName(pipe) != PersistenceManager.SAVE_FILE_NAME)
         {

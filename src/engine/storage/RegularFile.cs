@@ -22,9 +22,8 @@ public static partial class RegularFile
         return reader.ReadToEnd();
     }
 
-    /// <exception cref="IOException">
-    /// The file is missing, is not a plain file, holds more than <paramref name="largest"/> bytes, or cannot be read.
-    /// </exception>
+    /// <exception cref="RefusedFileException">The file is not a plain file, or holds more than <paramref name="largest"/> bytes.</exception>
+    /// <exception cref="IOException">The file is missing, or cannot be read just now.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
     public static byte[] ReadAllBytes(string path, long largest)
     {
@@ -47,7 +46,7 @@ public static partial class RegularFile
         return contents.ToArray();
     }
 
-    static IOException TooLarge(string path, long largest) =>
+    static RefusedFileException TooLarge(string path, long largest) =>
         new($"{path} is larger than {(largest >= Megabyte ? $"{largest / Megabyte} MB" : $"{largest} bytes")}.");
 
     static SafeFileHandle Open(string path)
@@ -74,7 +73,7 @@ public static partial class RegularFile
     static void RequirePlainFile(string path, Linux.FileType type)
     {
         if (type != Linux.FileType.Regular)
-            throw new IOException($"{path} is {Linux.Describe(type)}, not a file that can be read.");
+            throw new RefusedFileException($"{path} is {Linux.Describe(type)}, not a file that can be read.");
     }
 
     /// <summary>The calls that let a pipe be refused without waiting for someone to write into it.</summary>

@@ -17,7 +17,7 @@ sealed class BundleCache
     {
         byte[]? bytes = null;
         if (FileOf(definition) is { } file && File.Exists(file))
-            Attempt(() => bytes = File.ReadAllBytes(file));
+            Attempt(() => bytes = RegularFile.ReadAllBytes(file, BundleDownload.LargestBundle));
         return bytes;
     }
 

@@ -7,7 +7,7 @@ namespace Tovarin.Extensions.Managers;
 sealed class BundleDownload
 {
     const int ChunkSize = 64 * 1024;
-    const int LargestBundle = 256 * 1024 * 1024;
+    public const int LargestBundle = 256 * 1024 * 1024;
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     static readonly HttpClient Http = new();
 
@@ -35,7 +35,7 @@ sealed class BundleDownload
         {
             var bytes = Uri.TryCreate(definition.AssetURL, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
                 ? await Download(uri, abort)
-                : await File.ReadAllBytesAsync(uri?.LocalPath ?? definition.AssetURL, abort);
+                : RegularFile.ReadAllBytes(uri?.LocalPath ?? definition.AssetURL, LargestBundle);
             Bundle = PackedBundle.Unpack(definition, bytes);
             if (Bundle is not null)
                 cache.Write(definition, bytes);

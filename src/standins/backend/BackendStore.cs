@@ -7,6 +7,10 @@ namespace Pawlour.StandIns;
 /// <summary>The local backend's files: one for each user, and one for the public counters.</summary>
 sealed class BackendStore(string folder)
 {
+    // A user's file holds their world, which comes in requests of a few megabytes; the counters are a hundred short keys.
+    const long LargestUserFile = 64 << 20;
+    const long LargestCountersFile = 1 << 20;
+
     readonly string usersFolder = Path.Combine(folder, "users");
     readonly string countersPath = Path.Combine(folder, "counters.json");
     List<BackendUser>? users;
@@ -18,7 +22,7 @@ sealed class BackendStore(string folder)
 
     public Dictionary<string, int> Counters
     {
-        get => File.Exists(countersPath) ? Load<Dictionary<string, int>>(countersPath) ?? [] : [];
+        get => File.Exists(countersPath) ? Load<Dictionary<string, int>>(countersPath, LargestCountersFile) ?? [] : [];
         set => AtomicFile.WriteAllText(countersPath, MessageJson.Write(value));
     }
 
@@ -49,15 +53,17 @@ sealed class BackendStore(string folder)
     /// <summary>Drops the changes of a request that failed before it could save them.</summary>
     public void Revert() => users = null;
 
-    static T? Load<T>(string path) where T : class
+    /// <summary>Null, with a warning, for a file that is damaged or is no plain file of a fair size.</summary>
+    /// <exception cref="IOException">The file cannot be read just now.</exception>
+    static T? Load<T>(string path, long largest) where T : class
     {
         try
         {
-            return MessageJson.Read<T>(File.ReadAllText(path));
+            return MessageJson.Read<T>(RegularFile.ReadAllText(path, largest));
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or RefusedFileException)
         {
-            Log.Warning($"The backend is passing over the damaged file {path}: {error.Message}");
+            Log.Warning($"The backend is passing over the unusable file {path}: {error.Message}");
             return null;
         }
     }
@@ -65,6 +71,6 @@ sealed class BackendStore(string folder)
     string PathOf(BackendUser user) => Path.Combine(usersFolder, $"{user.Id}.json");
 
     List<BackendUser> LoadUsers() => Directory.Exists(usersFolder)
-        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(Load<BackendUser>).OfType<BackendUser>().OrderBy(u => u.GameId)]
+        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(path => Load<BackendUser>(path, LargestUserFile)).OfType<BackendUser>().OrderBy(u => u.GameId)]
         : [];
 }

@@ -64,6 +64,9 @@ public sealed class RegularFileTests : IDisposable
         Assert.True(await Task.WhenAny(read, Task.Delay(Patience)) == read, $"Reading {what} hangs.");
         var error = Assert.IsAssignableFrom<IOException>(await read);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+
+        // Only a busy file may read later, so only that one is not refused for good.
+        Assert.Equal(reason != "in use", error is RefusedFileException);
     }
 
     string Fill(string name, int length)

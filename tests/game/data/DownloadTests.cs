@@ -72,14 +72,32 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal("CAT_900", rig.Data.LoadDataBlob<CatInfoData>("CatInfoData").Single().ID);
     }
 
-    [Fact]
-    public void A_stored_table_that_has_gone_bad_gives_way_to_the_built_in_one()
+    [Theory]
+    [InlineData("rot")]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    public async Task A_stored_table_that_has_gone_bad_gives_way_to_the_built_in_one(string damage)
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         Publish(("CatInfoData", "json", OneCat));
         Assert.Null(Download());
-        DataManager.SaveDLCToFile("CatInfoData.json", "rot");
+        var stored = Path.Combine(rig.Host.Runtime.DataFolder, "CatInfoData.json");
+        if (damage == "rot")
+        {
+            DataManager.SaveDLCToFile("CatInfoData.json", damage);
+        }
+        else
+        {
+            File.Delete(stored);
+            using var make = damage == "a pipe" ? Process.Start("mkfifo", [stored]) : Process.Start("ln", ["-s", "/dev/zero", stored]);
+            make.WaitForExit();
+        }
 
-        rig.Data.LoadTables();
+        // A table read that never ends would hold the launch for good, so it is given a while and no more.
+        var load = Task.Run(rig.Data.LoadTables);
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromMinutes(1))) == load, $"A table that is {damage} hangs the game.");
+        await load;
 
         Assert.True(rig.Data.CatsDB.ContainsID("CAT_001"));
     }

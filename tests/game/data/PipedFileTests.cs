@@ -18,6 +18,7 @@ public sealed class PipedFileTests : IDisposable
     [InlineData(ErrorInstance.SAVE_FILE_NAME)]
     [InlineData("protected.dat")]
     [InlineData("protected.key")]
+    [InlineData("backend/users/*.json")]
     public async Task A_pipe_where_the_game_keeps_a_file_is_passed_over_at_once(string name)
     {
         if (!OperatingSystem.IsLinux())
@@ -25,6 +26,10 @@ public sealed class PipedFileTests : IDisposable
         using (var first = Player.WithSave(Saves.Level(4), dataFolder: folder))
             first.Runtime.Quit();
         var path = Path.Combine(folder, name);
+
+        // The backend names each user's file after them.
+        if (name.Contains('*', StringComparison.Ordinal))
+            path = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path)));
         File.Delete(path);
         Run("mkfifo", path);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pawlour.StandIns;
 using Pawlour.Testing;
 using Tovarin.Extensions.Social;
@@ -42,6 +43,42 @@ public sealed class PhotoTests
         Assert.Equal(Enumerable.Repeat(player.DataFolder, 3), player.Opened);
         player.Back();
         player.Tap("SettingsButton");
+    }
+
+    [Theory]
+    [InlineData(3600, 1152, true)]
+    [InlineData(16385, 600, false)]
+    [InlineData(9000, 9000, false)]
+    [InlineData(0, 0, false)]
+    public async Task A_photo_file_is_shown_only_when_the_camera_could_have_taken_it(int width, int height, bool isShown)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // The whole play runs aside, so that a read that never ends fails the test instead of holding it.
+        var play = Task.Factory.StartNew(() => ShowPhoto(width, height), TaskCreationOptions.LongRunning);
+        Assert.True(await Task.WhenAny(play, Task.Delay(TimeSpan.FromMinutes(1))) == play, "Reading the photo hangs the game.");
+        Assert.Equal(isShown, await play);
+    }
+
+    /// <summary>Shows the share dialogue over a blank photo of the given size, or over a pipe for a size of nought.</summary>
+    static bool ShowPhoto(int width, int height)
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var path = SnapshotUIBehaviour.PhotoPath;
+        if (width == 0)
+        {
+            using var make = Process.Start("mkfifo", [path])!;
+            make.WaitForExit();
+        }
+        else
+        {
+            File.WriteAllBytes(path, Progression.NewsTests.BlankPng(width, height));
+        }
+
+        player.Get<ModalDialogueManager>().CreateSnapshotSharePrompt(path, SnapshotCameraSize.Large);
+        player.WaitForDialogue(ModalDialogueType.SnapshotShare);
+        return player.Find("PhotoImage").Get<Image>()!.Sprite is not null;
     }
 
     [Fact]

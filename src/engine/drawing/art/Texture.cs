@@ -40,15 +40,19 @@ public sealed class Texture(int width, int height) : Artwork
     SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>
-    /// Null when the bytes are not a picture, or are one with a side longer than <paramref name="largestSide"/>:
-    /// its size is read first, so that a small file claiming a huge picture costs nothing.
+    /// Null when the bytes are not a picture, or are one with a side longer than <paramref name="largestSide"/>
+    /// or more texels than <paramref name="largestArea"/>: its size is read first, so that a small file claiming
+    /// a huge picture costs nothing.
     /// </summary>
-    public static Texture? FromPng(byte[] bytes, int largestSide = int.MaxValue)
+    public static Texture? FromPng(byte[] bytes, int largestSide = int.MaxValue, long largestArea = long.MaxValue)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width > largestSide || codec.Info.Height > largestSide)
+        if (codec is null || codec.Info.Width > largestSide || codec.Info.Height > largestSide
+            || (long)codec.Info.Width * codec.Info.Height > largestArea)
+        {
             return null;
+        }
 
         using var bitmap = SKBitmap.Decode(codec);
         return bitmap is null ? null : FromBitmap(bitmap);

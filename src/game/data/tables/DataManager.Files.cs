@@ -4,6 +4,9 @@ namespace Pawlour.Managers;
 
 public sealed partial class DataManager
 {
+    // The largest table is a few hundred kilobytes, and a stored file is kept as text that is somewhat longer.
+    const long LargestDownloadedFile = 64 << 20;
+
     /// <summary>Where the tables that do not lie directly in the data folder are.</summary>
     public static IReadOnlyDictionary<string, string> DATA_RESOURCES_PATH { get; } = new Dictionary<string, string>
     {
@@ -60,7 +63,7 @@ public sealed partial class DataManager
         try
         {
             if (File.Exists(path))
-                return File.ReadAllText(path);
+                return RegularFile.ReadAllText(path, LargestDownloadedFile);
 
             Log.Info($"File does not exist at {path}");
         }

@@ -7,6 +7,12 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
 {
     const float PanoramaLength = 400;
 
+    // A panorama on the tallest screens is some thirteen thousand pixels wide and four thousand high; anything
+    // beyond that is no photo that the camera took, and is left unread rather than unpacked into memory.
+    const int LargestPhotoSide = 16384;
+    const long LargestPhotoArea = 1 << 26;
+    const long LargestPhotoFile = 256 << 20;
+
     [Inject] readonly SnapshotSharing sharing = null!;
     [Inject] readonly ShareIncentiveManager incentive = null!;
 
@@ -45,7 +51,7 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
     {
         try
         {
-            return Texture.FromPng(File.ReadAllBytes(path));
+            return Texture.FromPng(RegularFile.ReadAllBytes(path, LargestPhotoFile), LargestPhotoSide, LargestPhotoArea);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {

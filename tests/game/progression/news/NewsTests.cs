@@ -102,7 +102,7 @@ public sealed class NewsTests
     }
 
     /// <summary>A black picture, one bit a pixel, so that even a huge one is a few kilobytes.</summary>
-    static byte[] BlankPng(int width, int height)
+    internal static byte[] BlankPng(int width, int height)
     {
         using var rows = new MemoryStream();
         using (var packed = new ZLibStream(rows, CompressionLevel.SmallestSize, leaveOpen: true))
