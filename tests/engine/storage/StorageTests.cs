@@ -53,8 +53,9 @@ public sealed class StorageTests : IDisposable
             Thread.Yield();
         }
 
-        Process.Start("kill", ["-INT", $"{tracer.Id}"]).WaitForExit();
-        tracer.WaitForExit();
+        // Stopped from this process itself: a helper process of ours would be followed by the tracer and could stall with it.
+        tracer.Kill();
+        Assert.True(tracer.WaitForExit(TimeSpan.FromSeconds(30)), "The tracer would not stop.");
         var trace = File.ReadAllText(calls);
         Assert.True(IsFolderFlushedAfterRename(trace), trace);
 
