@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Data;
 
 public sealed class DamagedSaveTests
@@ -88,5 +90,31 @@ public sealed class DamagedSaveTests
         Assert.Equal(text, File.ReadAllText(kept));
         if (isReplaced)
             Assert.True(RecordJson.Read<WorldInstance>(File.ReadAllText(save)) is { SaveVersion: 35, InventoryInstance.SC: not 70 });
+    }
+
+    [Theory]
+    [InlineData("""{"InventoryInstance":{"HC":70""", false)]
+    [InlineData("""{"SaveInformationInstance":{"SaveVersion":99},"InventoryInstance":{"HC":70}}""", false)]
+    [InlineData(null, true)]
+    public void The_server_is_told_a_gem_count_only_by_a_cafe_that_can_be_saved(string? text, bool isCounted)
+    {
+        using var player = Player.Launching();
+        if (text is not null)
+            File.WriteAllText(Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME), text);
+
+        var backend = new LocalBackend(Path.Combine(player.DataFolder, "backend"), () => Time.UtcNow);
+        var counts = new List<string?>();
+        PlatformServices.Current.Transport = new InProcessTransport(request =>
+        {
+            if (request.Path.EndsWith("hc/initialise", StringComparison.Ordinal))
+                counts.Add(request.Body);
+            return backend.Handle(request);
+        });
+
+        player.Consent();
+        player.WaitForCafe();
+        player.Step(10);
+
+        Assert.Equal(isCounted, counts.Count == 1);
     }
 }
