@@ -117,4 +117,35 @@ public sealed class DamagedSaveTests
 
         Assert.Equal(isCounted, counts.Count == 1);
     }
+
+    [Fact]
+    public void A_kept_cafe_is_not_written_over_by_the_copy_of_a_later_mend()
+    {
+        const string Old = """{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""";
+        using var player = Player.Launching();
+        var save = Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME);
+        File.WriteAllText(save, Old);
+        player.Consent();
+        player.WaitForCafe();
+        player.DismissDialogue();
+        player.DismissDialogue(ModalDialogueType.FirstTimeNotification);
+
+        byte[]? damaged = null;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            player.Relaunch();
+            if (damaged is null)
+            {
+                Saves.Level(6).With(world => world.InventoryInstance.SC = -7).WriteFile(player.Get<DataManager>());
+                damaged = File.ReadAllBytes(save);
+            }
+
+            File.WriteAllBytes(save, damaged);
+            player.WaitForCafe();
+        }
+
+        Assert.Equal(Old, File.ReadAllText(PersistenceManager.DamagedSavePath));
+        var later = Assert.Single(Directory.GetFiles(player.DataFolder, "Damaged*"), path => path != PersistenceManager.DamagedSavePath);
+        Assert.Equal(damaged, File.ReadAllBytes(later));
+    }
 }

@@ -173,7 +173,7 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
             return;
         }
 
-        Log.Warning($"The save's version ({version}) is too old to carry on with. It was copied to {DamagedSavePath}, "
+        Log.Warning($"The save's version ({version}) is too old to carry on with. It was copied to {KeptSavePath}, "
             + "and a new café takes its place.");
         IsSaveReplaced = true;
     }
