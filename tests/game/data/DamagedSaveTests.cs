@@ -83,6 +83,7 @@ public sealed class DamagedSaveTests
         Assert.Equal(ModalDialogueType.Error, player.WaitForDialogue().ModalType);
         Assert.True(player.Sees(kept));
         Assert.Equal(isReplaced, player.Host.Warnings.Any(warning => warning.Message.Contains("too old")));
+        Assert.Single(player.Host.Warnings, warning => warning.Message.Contains(isReplaced ? "too old" : "Could not read"));
         player.DismissDialogue();
         player.DismissDialogue(ModalDialogueType.FirstTimeNotification);
         player.Quit();

@@ -131,7 +131,7 @@ public sealed partial class PersistenceManager
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {
-            Log.Warning($"Could not read {SavePath}: {error.Message}");
+            WarnOnce($"Could not read {SavePath}: {error.Message}");
             IsSaveUnreadable = true;
             DataValid = false;
             return;
