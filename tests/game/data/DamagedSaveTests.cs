@@ -149,4 +149,20 @@ public sealed class DamagedSaveTests
         var later = Assert.Single(Directory.GetFiles(player.DataFolder, "Damaged*"), path => path != PersistenceManager.DamagedSavePath);
         Assert.Equal(damaged, File.ReadAllBytes(later));
     }
+
+    [Fact]
+    public void A_copy_goes_past_whatever_stands_in_the_way_of_its_name()
+    {
+        const string Old = """{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""";
+        using var player = Player.Launching();
+        File.WriteAllText(Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME), Old);
+        Directory.CreateDirectory(PersistenceManager.DamagedSavePath);
+
+        player.Consent();
+        player.WaitForCafe();
+
+        var copy = player.Get<PersistenceManager>().KeptSavePath;
+        Assert.True(player.Sees(copy));
+        Assert.Equal(Old, File.ReadAllText(copy));
+    }
 }

@@ -64,7 +64,7 @@ public sealed partial class PersistenceManager
     bool KeepCopy(byte[] bytes)
     {
         var number = 1;
-        while (number < MostKeptCopies && File.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
+        while (number < MostKeptCopies && Path.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
             number++;
 
         var path = KeptCopyPath(number);
@@ -78,7 +78,7 @@ public sealed partial class PersistenceManager
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            Log.Warning($"Could not copy the save to {path}: {error.Message}");
+            WarnOnce($"Could not copy the save to {path}: {error.Message}");
             return false;
         }
     }
