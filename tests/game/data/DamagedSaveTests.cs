@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Data;
 
 public sealed class DamagedSaveTests
@@ -81,6 +83,7 @@ public sealed class DamagedSaveTests
         Assert.Equal(ModalDialogueType.Error, player.WaitForDialogue().ModalType);
         Assert.True(player.Sees(kept));
         Assert.Equal(isReplaced, player.Host.Warnings.Any(warning => warning.Message.Contains("too old")));
+        Assert.Single(player.Host.Warnings, warning => warning.Message.Contains(isReplaced ? "too old" : "Could not read"));
         player.DismissDialogue();
         player.DismissDialogue(ModalDialogueType.FirstTimeNotification);
         player.Quit();
@@ -88,5 +91,78 @@ public sealed class DamagedSaveTests
         Assert.Equal(text, File.ReadAllText(kept));
         if (isReplaced)
             Assert.True(RecordJson.Read<WorldInstance>(File.ReadAllText(save)) is { SaveVersion: 35, InventoryInstance.SC: not 70 });
+    }
+
+    [Theory]
+    [InlineData("""{"InventoryInstance":{"HC":70""", false)]
+    [InlineData("""{"SaveInformationInstance":{"SaveVersion":99},"InventoryInstance":{"HC":70}}""", false)]
+    [InlineData(null, true)]
+    public void The_server_is_told_a_gem_count_only_by_a_cafe_that_can_be_saved(string? text, bool isCounted)
+    {
+        using var player = Player.Launching();
+        if (text is not null)
+            File.WriteAllText(Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME), text);
+
+        var backend = new LocalBackend(Path.Combine(player.DataFolder, "backend"), () => Time.UtcNow);
+        var counts = new List<string?>();
+        PlatformServices.Current.Transport = new InProcessTransport(request =>
+        {
+            if (request.Path.EndsWith("hc/initialise", StringComparison.Ordinal))
+                counts.Add(request.Body);
+            return backend.Handle(request);
+        });
+
+        player.Consent();
+        player.WaitForCafe();
+        player.Step(10);
+
+        Assert.Equal(isCounted, counts.Count == 1);
+    }
+
+    [Fact]
+    public void A_kept_cafe_is_not_written_over_by_the_copy_of_a_later_mend()
+    {
+        const string Old = """{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""";
+        using var player = Player.Launching();
+        var save = Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME);
+        File.WriteAllText(save, Old);
+        player.Consent();
+        player.WaitForCafe();
+        player.DismissDialogue();
+        player.DismissDialogue(ModalDialogueType.FirstTimeNotification);
+
+        byte[]? damaged = null;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            player.Relaunch();
+            if (damaged is null)
+            {
+                Saves.Level(6).With(world => world.InventoryInstance.SC = -7).WriteFile(player.Get<DataManager>());
+                damaged = File.ReadAllBytes(save);
+            }
+
+            File.WriteAllBytes(save, damaged);
+            player.WaitForCafe();
+        }
+
+        Assert.Equal(Old, File.ReadAllText(PersistenceManager.DamagedSavePath));
+        var later = Assert.Single(Directory.GetFiles(player.DataFolder, "Damaged*"), path => path != PersistenceManager.DamagedSavePath);
+        Assert.Equal(damaged, File.ReadAllBytes(later));
+    }
+
+    [Fact]
+    public void A_copy_goes_past_whatever_stands_in_the_way_of_its_name()
+    {
+        const string Old = """{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""";
+        using var player = Player.Launching();
+        File.WriteAllText(Path.Combine(player.DataFolder, PersistenceManager.SAVE_FILE_NAME), Old);
+        Directory.CreateDirectory(PersistenceManager.DamagedSavePath);
+
+        player.Consent();
+        player.WaitForCafe();
+
+        var copy = player.Get<PersistenceManager>().KeptSavePath;
+        Assert.True(player.Sees(copy));
+        Assert.Equal(Old, File.ReadAllText(copy));
     }
 }

@@ -188,8 +188,9 @@ public sealed class StartUpSequence
     /// <summary>Tells the server, once, how many gems its count starts from.</summary>
     void OpenLedger()
     {
+        // In place of a save that can't be read stands an empty purse, and its nought would wipe the player's count.
         var purse = world.GetInventory();
-        if (purse.HCHasBeenBalancedToServer)
+        if (purse.HCHasBeenBalancedToServer || !persistence.DataValid)
             return;
 
         purse.HCHasBeenBalancedToServer = true;

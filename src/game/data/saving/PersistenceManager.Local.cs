@@ -16,8 +16,14 @@ public sealed partial class PersistenceManager
     /// <summary>A new café took the place of a save too old to carry on with, which was copied aside first.</summary>
     public bool IsSaveReplaced { get; private set; }
 
+    /// <summary>More copies than any run of mishaps should need; past them, the last one is written over.</summary>
+    const int MostKeptCopies = 20;
+
     /// <summary>Where a save is copied before a mended or new world is written over it.</summary>
-    public static string DamagedSavePath => Path.Combine(Runtime.Current.DataFolder, $"Damaged{SAVE_FILE_NAME}");
+    public static string DamagedSavePath => KeptCopyPath(1);
+
+    /// <summary>Where the last copy was kept: <see cref="DamagedSavePath"/>, unless that already held another save.</summary>
+    public string KeptSavePath { get; private set; } = DamagedSavePath;
 
     public void KeepCopyOfSave()
     {
@@ -38,16 +44,41 @@ public sealed partial class PersistenceManager
         }
     }
 
-    static bool KeepCopy(byte[] bytes)
+    /// <summary>The second and later copies are numbered, so that a later mishap can't write over an older café.</summary>
+    static string KeptCopyPath(int number) => Path.Combine(
+        Runtime.Current.DataFolder,
+        number == 1 ? $"Damaged{SAVE_FILE_NAME}" : $"Damaged{Path.GetFileNameWithoutExtension(SAVE_FILE_NAME)}.{number}.json");
+
+    static bool Holds(string path, byte[] bytes)
     {
         try
         {
-            AtomicFile.WriteAllBytes(DamagedSavePath, bytes);
+            return RegularFile.ReadAllBytes(path, LargestSave).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return false;
+        }
+    }
+
+    bool KeepCopy(byte[] bytes)
+    {
+        var number = 1;
+        while (number < MostKeptCopies && Path.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
+            number++;
+
+        var path = KeptCopyPath(number);
+        try
+        {
+            if (!Holds(path, bytes))
+                AtomicFile.WriteAllBytes(path, bytes);
+
+            KeptSavePath = path;
             return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            Log.Warning($"Could not copy the save to {DamagedSavePath}: {error.Message}");
+            WarnOnce($"Could not copy the save to {path}: {error.Message}");
             return false;
         }
     }
@@ -100,7 +131,7 @@ public sealed partial class PersistenceManager
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {
-            Log.Warning($"Could not read {SavePath}: {error.Message}");
+            WarnOnce($"Could not read {SavePath}: {error.Message}");
             IsSaveUnreadable = true;
             DataValid = false;
             return;
@@ -115,7 +146,9 @@ public sealed partial class PersistenceManager
     {
         try
         {
-            File.Delete(DamagedSavePath);
+            for (var number = 1; number <= MostKeptCopies; number++)
+                File.Delete(KeptCopyPath(number));
+
             File.Delete(SavePath);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))

@@ -19,6 +19,7 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
     bool saving;
     bool saveQueued;
     double lastSaveStartTime;
+    readonly HashSet<string> toldTroubles = [];
 
     public static string SavePath => Path.Combine(Runtime.Current.DataFolder, SAVE_FILE_NAME);
 
@@ -168,14 +169,23 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
         var copy = settings.SaveLocally ? ReadSaveFile() : Encoding.UTF8.GetBytes(world.WorldInstance.ToJson());
         if (copy is null || !KeepCopy(copy))
         {
-            Log.Warning($"The save's version ({version}) is too old to carry on with, and it could not be copied aside.");
+            WarnOnce($"The save's version ({version}) is too old to carry on with, and it could not be copied aside.");
             IsSaveUnreadable = true;
             return;
         }
 
-        Log.Warning($"The save's version ({version}) is too old to carry on with. It was copied to {DamagedSavePath}, "
+        WarnOnce($"The save's version ({version}) is too old to carry on with. It was copied to {KeptSavePath}, "
             + "and a new café takes its place.");
         IsSaveReplaced = true;
+    }
+
+    /// <summary>A local save is read again once the café opens, and the same trouble is worth one warning.</summary>
+    void WarnOnce(string message)
+    {
+        if (toldTroubles.Add(message))
+            Log.Warning(message);
+        else
+            Log.Info(message);
     }
 
     void ResetIfMarked()

@@ -24,7 +24,7 @@ public sealed class SaveTroubleReporter : IDisposable
         if (persistence.IsSaveUnreadable)
             Tell("SAVE_UNREADABLE_TITLE", settings.SaveLocally ? "SAVE_UNREADABLE_DESC" : "SAVE_UNREADABLE_CLOUD_DESC");
         else if (persistence.IsSaveReplaced)
-            Tell("SAVE_REPLACED_TITLE", "SAVE_REPLACED_DESC", PersistenceManager.DamagedSavePath);
+            Tell("SAVE_REPLACED_TITLE", "SAVE_REPLACED_DESC", persistence.KeptSavePath);
     }
 
     public void Dispose() => persistence.OnLocalSaveFailed -= ReportFailedWrite;
