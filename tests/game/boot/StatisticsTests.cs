@@ -69,8 +69,14 @@ public sealed class StatisticsTests
         player.WaitForCafe();
 
         player.Tap("SettingsButton");
-        player.Find("Coupon");
+        var coupon = (RectNode)player.Find("Coupon");
         Assert.Equal(hasOne, player.IsShown("AchievementsButton"));
+
+        // Whatever is hidden, the links that are left stand in the middle of their row rather than leave a hole.
+        var row = (RectNode)coupon.Parent!;
+        var shown = row.Children.OfType<RectNode>().Where(link => link.IsActiveInHierarchy).Select(link => link.WorldRect).ToList();
+        var middle = (shown.Min(link => link.Left) + shown.Max(link => link.Right)) / 2;
+        Assert.Equal(row.WorldRect.Center.X, middle, 0.01f);
     }
 
     sealed class GamesService : IGamesService

@@ -284,6 +284,14 @@ public sealed class LoungeTests
         player.GoToLounge();
 
         Assert.False(player.TryWaitUntil(() => player.Get<ModalDialogueController>().IsShowing, seconds: 3));
+
+        // Nor after a relaunch, while the first station is still to be built.
+        player.GoToCafe();
+        player.Relaunch();
+        player.WaitForCafe();
+        player.GoToLounge();
+
+        Assert.False(player.TryWaitUntil(() => player.Get<ModalDialogueController>().IsShowing, seconds: 3));
     }
 
     [Fact]

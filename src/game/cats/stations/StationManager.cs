@@ -6,6 +6,9 @@ public sealed class StationManager : IMapContextSwitchable
     public const string FirstStationID = "STATION_002";
 
     const int EntranceLevel = 5;
+
+    // Kept in the device's preferences, so that a relaunch does not introduce the lounge again.
+    const string LoungeIntroducedPreference = "LoungeIntroduced";
     const float RoomBeyondLastStation = 1;
 
     [Inject] readonly DataManager data = null!;
@@ -19,7 +22,6 @@ public sealed class StationManager : IMapContextSwitchable
     [Inject] readonly FurnitureManager furniture = null!;
 
     readonly List<CatStationBehaviour> stations = [];
-    bool hasIntroducedLounge;
 
     public event Action? OnAnyStationHasUpgradeAvailable;
 
@@ -140,9 +142,14 @@ public sealed class StationManager : IMapContextSwitchable
             return;
 
         // Once is enough: on every trip upstairs the introduction would only stand between the player and the stations.
-        if (!hasIntroducedLounge)
+        var preferences = Runtime.Current.Service<Preferences>();
+        if (preferences.GetInt(LoungeIntroducedPreference) == 0)
+        {
             dialogues.AddModalDialogueToQueue(CatLoungeIntroDialogueBase.ForLounge());
-        hasIntroducedLounge = true;
+            preferences.SetInt(LoungeIntroducedPreference, 1);
+            preferences.Save();
+        }
+
         furniture.GiveCatLoungeWallAndFloor();
     }
 

@@ -35,7 +35,7 @@ static class SettingsLayout
         Setting("icons/music", "SETTINGS_MUSIC", Kit.Slider("MusicSlider", 290)),
         Setting("icons/speaker", "SETTINGS_SOUNDS", Kit.Slider("SFXSlider", 290)),
         Kit.Divider().Wide(InnerWidth),
-        Kit.Grid("Community", 3, new Vector2(154, 112), 8).Containing(
+        Kit.Grid("Community", 3, new Vector2(154, 112), 8).Set((GridLayout grid) => grid.CentersLastRow = true).Containing(
             Link("Help", "SETTINGS_HELP", "icons/question"),
             Link("Coupon", "COUPON_TITLE", "icons/gift"),
             Link("AchievementsButton", "SETTINGS_ACHIEVEMENTS", "icons/trophy"),
