@@ -23,6 +23,9 @@ public sealed class CloudTests : IDisposable
         player.WaitForServer(() => player.IsShown("SubmitButton"));
         player.Consent();
         player.WaitForServer(() => player.IsCafeOpen);
+
+        // The welcome is paid first, so that a mail check's timing can't move the balance between the two launches.
+        player.ReadWelcomeMail();
         var offlineIcon = player.Find<OfflineModeIconBehaviour>().Icon;
         Assert.False(offlineIcon.Enabled);
 
@@ -40,7 +43,7 @@ public sealed class CloudTests : IDisposable
         player.Get<PlatformServer>().DeleteCacheFile(CacheKey.USER_DATA);
         player.Relaunch(killed: true);
         player.WaitForServer(() => player.IsCafeOpen);
-        Assert.InRange(player.Balance(Currency.SC), 1005, fish);
+        Assert.InRange(player.Balance(Currency.SC), 1055, fish);
     }
 
     [Fact]
