@@ -16,6 +16,14 @@ public static class RecordJson
     public static string Write(object record, bool indented = false)
     {
         var buffer = new ArrayBufferWriter<byte>();
+        Write(record, buffer, indented);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The same text as <see cref="Write(object, bool)"/>, as UTF-8 in a buffer that the caller keeps from one write to the next.</summary>
+    public static ReadOnlySpan<byte> Write(object record, ArrayBufferWriter<byte> buffer, bool indented = false)
+    {
+        buffer.ResetWrittenCount();
         var options = new JsonWriterOptions
         {
             Indented = indented,
@@ -28,7 +36,7 @@ public static class RecordJson
             Write(writer, record);
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer.WrittenSpan;
     }
 
     /// <exception cref="JsonException">The text is not JSON, or a value doesn't fit its field.</exception>

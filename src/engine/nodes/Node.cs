@@ -196,6 +196,14 @@ public partial class Node(string name) : IDestroyable
         return found;
     }
 
+    /// <summary>Fills <paramref name="found"/> afresh with what <see cref="FindAllInChildren{T}(bool)"/> would give.</summary>
+    public List<T> FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        found.Clear();
+        Collect(found, includeInactive);
+        return found;
+    }
+
     /// <summary>The nearest component of a type on this node or above it.</summary>
     public T? FindInParents<T>() where T : class => Get<T>() ?? Parent?.FindInParents<T>();
 

@@ -10,6 +10,9 @@ public sealed partial class CatBehaviour
     [Inject] readonly HintsManager hints = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
 
+    // Asked on every move of the pointer while the cat is held.
+    readonly List<Collider> overlapping = [];
+
     ScrollRectCard? card;
     ICatAssignable? lastOverlapped;
     bool isOverTray;
@@ -94,12 +97,18 @@ public sealed partial class CatBehaviour
     }
 
     /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>
-    public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted) => Overlap
-        .Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag)
-        .Select(collider => collider.Node.FindInParents<ICatAssignable>())
-        .FirstOrDefault(found => found is not null && (wanted is null || found == wanted));
+    public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted)
+    {
+        foreach (var collider in Overlap.Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag, overlapping))
+        {
+            if (collider.Node.FindInParents<ICatAssignable>() is { } found && (wanted is null || found == wanted))
+                return found;
+        }
 
-    bool IsOverTray() => Overlap.Point(Node.Position, TrayLayout.Tag).Count > 0;
+        return null;
+    }
+
+    bool IsOverTray() => Overlap.Any(Node.Position, TrayLayout.Tag);
 
     void LeaveOverlapped()
     {

@@ -50,16 +50,22 @@ public sealed class TimeManager
     /// <summary>As in "1h 5m", leaving out the units that are zero.</summary>
     public static string GetFriendlyTimeString(TimeSpan span, bool includeSeconds = true)
     {
-        (string Key, int Count)[] units =
-        [
-            ("TIME_DAYS_LETTER", span.Days),
-            ("TIME_HOURS_LETTER", span.Hours),
-            ("TIME_MINUTES_LETTER", span.Minutes),
-            ("TIME_SECONDS_LETTER", includeSeconds ? span.Seconds : 0),
-        ];
-        return string.Join(' ', units
-            .Where(unit => unit.Count != 0)
-            .Select(unit => LocalizationManager.Instance.Format(unit.Key, unit.Count)));
+        // Every customer's timer asks once a second, so the parts are joined as they come rather than through a query.
+        string? text = null;
+        Join(ref text, "TIME_DAYS_LETTER", span.Days);
+        Join(ref text, "TIME_HOURS_LETTER", span.Hours);
+        Join(ref text, "TIME_MINUTES_LETTER", span.Minutes);
+        Join(ref text, "TIME_SECONDS_LETTER", includeSeconds ? span.Seconds : 0);
+        return text ?? "";
+
+        static void Join(ref string? text, string key, int count)
+        {
+            if (count == 0)
+                return;
+
+            var part = LocalizationManager.Instance.Format(key, count);
+            text = text == null ? part : string.Concat(text, " ", part);
+        }
     }
 
     /// <summary>Whole days while there are any, then a ticking clock.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json.Serialization;
 
 namespace Pawlour.Instances;
@@ -49,6 +50,9 @@ public sealed class WorldInstance
     public ref string SavedGameVersion => ref SaveInformationInstance.SavedGameVersion;
 
     public string ToJson() => RecordJson.Write(this);
+
+    /// <summary>The text of <see cref="ToJson"/> as UTF-8, written into a buffer that is kept from one save to the next.</summary>
+    public ReadOnlySpan<byte> ToJson(ArrayBufferWriter<byte> buffer) => RecordJson.Write(this, buffer);
 
     /// <summary>Reads a save over this world, so that the members that managers hold stay the same objects.</summary>
     public void FromJson(string text) => RecordJson.ReadOver(text, this);

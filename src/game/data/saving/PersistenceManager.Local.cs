@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Pawlour.Managers;
@@ -6,6 +7,9 @@ public sealed partial class PersistenceManager
 {
     /// <summary>Far beyond any café's save, and still a fraction of the memory the game runs in.</summary>
     public const long LargestSave = 64 << 20;
+
+    // Kept from one save to the next: the café saves every half minute, and a busy one's text runs to hundreds of kilobytes.
+    readonly ArrayBufferWriter<byte> saveBuffer = new();
 
     /// <summary>The save file could not be written; the one before it is still there.</summary>
     public event Action? OnLocalSaveFailed;
@@ -101,7 +105,7 @@ public sealed partial class PersistenceManager
     {
         try
         {
-            AtomicFile.WriteAllText(SavePath, world.WorldInstance.ToJson());
+            AtomicFile.WriteAllBytes(SavePath, world.WorldInstance.ToJson(saveBuffer));
             Log.Info($"Saved state to {SavePath}");
             return true;
         }

@@ -13,6 +13,10 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
     [Inject] readonly WorldModes modes = null!;
     [Inject] readonly CameraPanner cameraPanner = null!;
 
+    // Kept between calls: a dragged cat switches its colliders on every move.
+    readonly List<Renderer> renderers = [];
+    readonly List<Collider> colliders = [];
+
     public ItemInstance? ItemInstance { get; set; }
 
     public AIBase? AI { get; set; }
@@ -66,13 +70,13 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
 
     public virtual void SetRenderersActive(bool active)
     {
-        foreach (var renderer in Node.FindAllInChildren<Renderer>(includeInactive: true))
+        foreach (var renderer in Node.FindAllInChildren(renderers, includeInactive: true))
             renderer.Enabled = active;
     }
 
     public virtual void SetCollidersActive(bool active)
     {
-        foreach (var collider in Node.FindAllInChildren<Collider>(includeInactive: true))
+        foreach (var collider in Node.FindAllInChildren(colliders, includeInactive: true))
             collider.Enabled = active;
     }
 

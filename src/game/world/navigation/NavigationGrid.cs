@@ -83,17 +83,25 @@ public sealed class NavigationGrid : Component
 
     public void SetCellsReservedInBounds(Rect bounds, bool reserved, int owner)
     {
-        foreach (var cell in GetCellsInBounds(bounds))
+        // Plain loops: a held cat reserves its place on every move of the pointer.
+        var block = BlockOf(bounds, includeEdge: false);
+        for (var x = block.Left; x < block.Right; x++)
         {
-            if (reserved && cell.IsFree)
-            {
-                cell.NavigationState = NavigationState.Reserved;
-                cell.Owners.Add(owner);
-            }
-            else if (!reserved && cell.NavigationState == NavigationState.Reserved && cell.Owners.Remove(owner))
-            {
-                cell.NavigationState = NavigationState.Walkable;
-            }
+            for (var y = block.Bottom; y < block.Top; y++)
+                Reserve(NavigationCells[x, y], reserved, owner);
+        }
+    }
+
+    static void Reserve(NavigationCell cell, bool reserved, int owner)
+    {
+        if (reserved && cell.IsFree)
+        {
+            cell.NavigationState = NavigationState.Reserved;
+            cell.Owners.Add(owner);
+        }
+        else if (!reserved && cell.NavigationState == NavigationState.Reserved && cell.Owners.Remove(owner))
+        {
+            cell.NavigationState = NavigationState.Walkable;
         }
     }
 
