@@ -26,9 +26,10 @@ sealed class Loudspeaker : IAudioDevice
     }
 
     public IVoice? CreateVoice(Waveform sound) =>
-        sound.Samples.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
+        sound.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
 
-    static SoundEffect Load(Waveform sound) => new(sound.Bytes, Waveform.SampleRate, (AudioChannels)Waveform.Channels);
+    /// <summary>The device copies the samples into a buffer of its own, so the game's copy can go.</summary>
+    static SoundEffect Load(Waveform sound) => new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 
     sealed class Voice(SoundEffectInstance instance) : IVoice
     {

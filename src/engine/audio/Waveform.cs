@@ -8,10 +8,21 @@ public sealed class Waveform(int sampleCount)
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
+    byte[] _bytes = new byte[sampleCount * sizeof(short)];
+
     /// <summary>Held as bytes, so that a device can take minutes of music without another copy.</summary>
-    public byte[] Bytes { get; } = new byte[sampleCount * sizeof(short)];
+    public byte[] Bytes => _bytes;
 
     public Span<short> Samples => MemoryMarshal.Cast<byte, short>(Bytes.AsSpan());
+
+    /// <summary>Whether it has no samples at all, even once a device has taken them.</summary>
+    public bool IsEmpty { get; } = sampleCount == 0;
+
+    /// <summary>
+    /// Hands the samples over to a device that keeps its own copy, and holds none from then on: minutes of music would
+    /// otherwise stay in memory twice.
+    /// </summary>
+    public byte[] TakeBytes() => Interlocked.Exchange(ref _bytes, []);
 
     public static int Frames(float seconds) => (int)(seconds * SampleRate);
 
