@@ -83,15 +83,7 @@ public class PersistenceTests
     [Fact]
     public void Cloud_saves_asked_for_meanwhile_collapse_into_one_which_a_load_gets_back()
     {
-        using var rig = new DataRig(settings => settings.SaveLocally = false);
-        var saves = 0;
-        rig.Intercept(request =>
-        {
-            saves += IsSave(request) ? 1 : 0;
-            return null;
-        });
-        rig.LogIn();
-        Load(rig);
+        using var rig = LoadedFromTheCloud(out var saves);
 
         for (var fish = 1; fish <= 4; fish++)
         {
@@ -103,7 +95,7 @@ public class PersistenceTests
         rig.Get<WorldManager>().InitialiseState();
         Load(rig);
 
-        Assert.Equal((2, 4), (saves, rig.World.InventoryInstance.SC));
+        Assert.Equal((2, 4), (saves(), rig.World.InventoryInstance.SC));
         Assert.False(File.Exists(SavePath));
     }
 
@@ -179,34 +171,42 @@ public class PersistenceTests
     [InlineData(1L << 40 | 35, false)]
     public void A_cloud_world_that_this_game_cannot_carry_on_with_is_kept(long version, bool isReplaced)
     {
-        using var rig = new DataRig(settings => settings.SaveLocally = false);
-        var saves = 0;
-        rig.Intercept(request =>
-        {
-            saves += IsSave(request) ? 1 : 0;
-            return null;
-        });
-        rig.LogIn();
-        Load(rig);
+        using var rig = LoadedFromTheCloud(out var saves);
         var sent = false;
         var world = $$$"""{"SaveInformationInstance":{"SaveVersion":{{{version}}}},"InventoryInstance":{"SC":77}}""";
         rig.Get<PlatformServer>().SaveUser(null, rig.Get<PlayerAccountManager>().UserGameData, world, true, _ => sent = true);
         Assert.True(rig.Host.RunUntil(() => sent));
         rig.Get<WorldManager>().InitialiseState();
         Load(rig);
-        saves = 0;
+        var savesBefore = saves();
 
         rig.Persistence.SaveGame();
         rig.Host.Run(2);
 
         Assert.Equal((isReplaced, !isReplaced), (rig.Persistence.IsSaveReplaced, rig.Persistence.IsSaveUnreadable));
-        Assert.Equal((isReplaced ? 1 : 0, 0L), (saves, rig.World.InventoryInstance.SC));
+        Assert.Equal((isReplaced ? 1 : 0, 0L), (saves() - savesBefore, rig.World.InventoryInstance.SC));
         Assert.Equal(isReplaced, File.Exists(PersistenceManager.DamagedSavePath));
         if (isReplaced)
         {
             var kept = RecordJson.Read<WorldInstance>(File.ReadAllText(PersistenceManager.DamagedSavePath));
             Assert.Equal((version, 77L), (kept.SaveVersion, kept.InventoryInstance.SC));
         }
+    }
+
+    /// <summary>A café saved in the cloud only, logged in and loaded, that counts the saves it sends.</summary>
+    static DataRig LoadedFromTheCloud(out Func<int> saves)
+    {
+        var rig = new DataRig(settings => settings.SaveLocally = false);
+        var count = 0;
+        rig.Intercept(request =>
+        {
+            count += IsSave(request) ? 1 : 0;
+            return null;
+        });
+        rig.LogIn();
+        Load(rig);
+        saves = () => count;
+        return rig;
     }
 
     static bool IsSave(BackendRequest request) => request.Header("save-seq") != "";
