@@ -54,37 +54,56 @@ sealed class BenchCommand : IDevCommand
         {
             Description = "Leave a copy of the busiest café's data folder here, to play or time it by hand.",
         };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Measure only these parts (frames, hitches, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("bench", "Measures frame times, draw calls, allocation, launch and memory, and checks them against their budgets.")
         {
             keep,
+            only,
         };
-        command.SetAction(line => Run(line.GetValue(keep)));
+        command.SetAction(line => Run(line.GetValue(keep), [.. line.GetValue(only) is { Length: > 0 } parts ? parts : Parts]));
         return command;
     }
 
-    static int Run(DirectoryInfo? keep)
+    static readonly string[] Parts = ["frames", "hitches", "headless", "path", "hidden", "real"];
+
+    static int Run(DirectoryInfo? keep, HashSet<string> parts)
     {
+        if (parts.Except(Parts).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no part called {unknown}; the parts are {string.Join(", ", Parts)}.");
+            return 2;
+        }
+        var whole = parts.SetEquals(Parts);
         try
         {
             Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
-            var (errors, save, screens) = MeasureWindow();
-            errors = [.. errors, .. MeasureHeadless()];
-            MeasurePath();
-            MeasureHidden();
+            var (errors, save, screens) = MeasureWindow(parts);
+            if (parts.Contains("headless"))
+                errors = [.. errors, .. MeasureHeadless()];
+            if (parts.Contains("path"))
+                MeasurePath();
+            if (parts.Contains("hidden"))
+                MeasureHidden();
             if (keep != null)
                 RealGame.CopyFolder(save, keep.FullName);
-            MeasureRealGame(save, screens);
+            if (parts.Contains("real"))
+                MeasureRealGame(save, screens);
             Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
 
-            var missed = Budgets.Where(budget => !Figures.TryGetValue(budget.Name, out var value) || !budget.IsMet(value)).ToList();
+            var missed = Budgets.Where(budget => (whole || Figures.ContainsKey(budget.Name)) && (!Figures.TryGetValue(budget.Name, out var value) || !budget.IsMet(value))).ToList();
             foreach (var budget in missed)
             {
                 Console.Error.WriteLine(Figures.TryGetValue(budget.Name, out var value)
                     ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, and misses its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
                     : $"{budget.Name} could not be measured.");
             }
-            Console.WriteLine($"budgets: {Budgets.Length - missed.Count} of {Budgets.Length} met, load {LoadAverage()}");
+            var checkedCount = whole ? Budgets.Length : Budgets.Count(budget => Figures.ContainsKey(budget.Name));
+            Console.WriteLine($"budgets: {checkedCount - missed.Count} of {checkedCount} met, load {LoadAverage()}");
             return errors.Count == 0 && missed.Count == 0 ? 0 : 1;
         }
         catch (Exception error) when (error is LaunchException or PlayException)
@@ -94,7 +113,7 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static (List<LogEntry> Errors, string Save, List<(string, Vector2[], Vector2[])> Screens) MeasureWindow()
+    static (List<LogEntry> Errors, string Save, List<(string, Vector2[], Vector2[])> Screens) MeasureWindow(HashSet<string> parts)
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
         using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
@@ -103,51 +122,13 @@ sealed class BenchCommand : IDevCommand
         Console.WriteLine($"scene: {cafe.Fill()}");
         Console.WriteLine($"scene_crowd: {cafe.Crowd()}");
 
-        var (warmUp, compiled) = WarmUp(Frame);
-        Console.WriteLine($"warm_up: {warmUp} frames, until {compiled} methods had been compiled");
-        cafe.Refresh();
-        Frame();
-        var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
-        cafe.Player.SavePicture(picture);
-        Console.WriteLine($"scene_picture: {picture}");
-
-        // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
-        List<FrameSample> whole = [], floor = [];
-        var (drawCalls, allocated) = (0, 0L);
-        for (var round = 0; round < Rounds; round++)
-        {
-            var before = GC.GetTotalAllocatedBytes(precise: true);
-            whole.AddRange(Sample(FramesPerRound, Frame));
-            allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
-            drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
-            using var bare = new BareFrame(window);
-            floor.AddRange(Sample(FramesPerRound, () =>
-            {
-                bare.Paint();
-                window.Show();
-            }));
-        }
-        Console.WriteLine($"jit_methods_while_timed: {JitInfo.GetCompiledMethodCount() - compiled}");
-
-        Print("frame_ms", whole.Select(frame => frame.Wall));
-        Print("floor_ms", floor.Select(frame => frame.Wall));
-        Print("frame_cpu_ms", whole.Select(frame => frame.Cpu));
-        Print("floor_cpu_ms", floor.Select(frame => frame.Cpu));
-        Print("frame_cpu_over_floor", Median(whole.Select(frame => frame.Cpu)) / Median(floor.Select(frame => frame.Cpu)));
-        Print("frame_over_floor", Median(whole.Select(frame => frame.Wall)) / Median(floor.Select(frame => frame.Wall)));
-        Print("present_ms", whole.Select(frame => frame.Present));
-        Print("draw_calls", drawCalls);
-        Print("alloc_bytes_per_frame", (double)allocated / whole.Count);
-
-        // The painter without the present: what the frame costs the processor before the driver takes over.
-        var logic = Sample(LogicFrames, Logic, show: window.Show);
-        Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
-        Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
-
-        var saves = new SaveBench(cafe.Player);
-        Print("save_ms", Sample(SaveCount, saves.Save).Select(save => save.Wall));
+        if (parts.Contains("frames"))
+            MeasureFrames();
+        else if (parts.Contains("hitches"))
+            WarmUp(Frame);
         cafe.Calm();
-        MeasureHitches(cafe, window);
+        if (parts.Contains("hitches"))
+            MeasureHitches(cafe, window);
         var screens = cafe.GuideToEveryScreen();
 
         // Closed as a player closes it, so that the real game finds the café and the account just as they were left.
@@ -155,6 +136,53 @@ sealed class BenchCommand : IDevCommand
         var save = Directory.CreateTempSubdirectory("bench-save-").FullName;
         RealGame.CopyFolder(cafe.Player.DataFolder, save);
         return ([.. host.Errors], save, screens);
+
+        void MeasureFrames()
+        {
+            var (warmUp, compiled) = WarmUp(Frame);
+            Console.WriteLine($"warm_up: {warmUp} frames, until {compiled} methods had been compiled");
+            cafe.Refresh();
+            Frame();
+            var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
+            cafe.Player.SavePicture(picture);
+            Console.WriteLine($"scene_picture: {picture}");
+
+            // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
+            List<FrameSample> whole = [], floor = [];
+            var (drawCalls, allocated) = (0, 0L);
+            for (var round = 0; round < Rounds; round++)
+            {
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                whole.AddRange(Sample(FramesPerRound, Frame));
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+                drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
+                using var bare = new BareFrame(window);
+                floor.AddRange(Sample(FramesPerRound, () =>
+                {
+                    bare.Paint();
+                    window.Show();
+                }));
+            }
+            Console.WriteLine($"jit_methods_while_timed: {JitInfo.GetCompiledMethodCount() - compiled}");
+
+            Print("frame_ms", whole.Select(frame => frame.Wall));
+            Print("floor_ms", floor.Select(frame => frame.Wall));
+            Print("frame_cpu_ms", whole.Select(frame => frame.Cpu));
+            Print("floor_cpu_ms", floor.Select(frame => frame.Cpu));
+            Print("frame_cpu_over_floor", Median(whole.Select(frame => frame.Cpu)) / Median(floor.Select(frame => frame.Cpu)));
+            Print("frame_over_floor", Median(whole.Select(frame => frame.Wall)) / Median(floor.Select(frame => frame.Wall)));
+            Print("present_ms", whole.Select(frame => frame.Present));
+            Print("draw_calls", drawCalls);
+            Print("alloc_bytes_per_frame", (double)allocated / whole.Count);
+
+            // The painter without the present: what the frame costs the processor before the driver takes over.
+            var logic = Sample(LogicFrames, Logic, show: window.Show);
+            Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
+            Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
+
+            var saves = new SaveBench(cafe.Player);
+            Print("save_ms", Sample(SaveCount, saves.Save).Select(save => save.Wall));
+        }
 
         void Frame()
         {
