@@ -11,6 +11,8 @@ public sealed class NewsManager : IGameStartable
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly TimeManager clock = null!;
     [Inject] readonly ItemManager items = null!;
+    [Inject] readonly PersistenceManager persistence = null!;
+    [Inject] readonly StartableManager startables = null!;
 
     public event Action<bool>? OnNewNewsStoryFound;
     public event Action<bool>? OnNewsStoryEnable;
@@ -94,14 +96,32 @@ public sealed class NewsManager : IGameStartable
         Tracker.RewardsNewsIds.Add(id);
         foreach (var line in lines)
             items.GiveItem(line, shouldAccountForCurrencyModifiers: true);
+        SaveNow();
     }
 
-    public void MarkNewNewsRead() => HasNewNews = false;
+    public void MarkNewNewsRead()
+    {
+        if (!HasNewNews)
+            return;
+
+        HasNewNews = false;
+        SaveNow();
+    }
+
+    /// <summary>
+    /// A story read or collected is kept at once, rather than at the next autosave: a game ended in between would
+    /// otherwise open the same story at every launch, and pay its reward again.
+    /// </summary>
+    void SaveNow()
+    {
+        if (startables.IsGameStarted())
+            persistence.SaveGame();
+    }
 
     [Inject]
-    void Initialize(StartableManager startables, InventoryManager inventory)
+    void Initialize(StartableManager startup, InventoryManager inventory)
     {
-        startables.RegisterForStartup(this);
+        startup.RegisterForStartup(this);
         inventory.OnPlayerLevelUp += HandlePlayerLevelUp;
     }
 }

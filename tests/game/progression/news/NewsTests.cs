@@ -33,6 +33,33 @@ public sealed class NewsTests
         Assert.Equal((fish + 100, gems + 5), (player.Balance(Currency.SC), player.Balance(Currency.HC)));
     }
 
+    /// <summary>The game is ended within the autosave's period, as by a crash or a killed process.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_story_read_or_collected_stays_so_when_the_game_is_ended_before_its_next_autosave(bool collects)
+    {
+        using var player = Player.WithSave(Unread(3));
+        var fish = player.Balance(Currency.SC);
+        player.WaitUntil(() => player.Get<NewsUIController>().IsShowing);
+        if (collects)
+        {
+            player.Tap(Story(player, 3).Child("Button"));
+            player.Wait(6);
+        }
+
+        player.Tap("NewsUI/CloseButton");
+        player.Wait(1);
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        player.Wait(2);
+
+        Assert.False(player.Get<NewsUIController>().IsShowing);
+        Assert.Equal((collects ? fish + 100 : fish, !collects), (player.Balance(Currency.SC), player.IsShown("NewsButton/Badge")));
+        player.Tap("NewsButton");
+        Assert.Equal(collects, player.Find<CatNewsItem>(card => card.NewsId == 3).IsClaimed);
+    }
+
     [Fact]
     public void The_button_comes_with_level_three()
     {
