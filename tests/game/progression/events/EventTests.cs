@@ -137,6 +137,29 @@ public sealed class EventTests
         }
     }
 
+    /// <summary>
+    /// Below level five only the developer's event runs, and the button settles two seconds after the game starts, about
+    /// when the loading screen lifts, so the event is started as the menu's command starts it, once the button is up and
+    /// while the café is still loading. It falls on a day between two of the calendar's events, which would take its place.
+    /// </summary>
+    [Fact]
+    public void Below_level_five_an_event_that_runs_from_the_start_badges_only_a_waiting_prize()
+    {
+        using var player = Player.Developing(Saves.Level(4), utcNow: HarvestEnd.AddHours(12));
+        player.Relaunch();
+        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME && player.Get<StartableManager>().IsGameStarted());
+        player.Wait(0.5f);
+        Events(player).StartFakeDebugEvent();
+        player.WaitForCafe();
+        player.Wait(3);
+        Assert.True(player.IsShown("EventButton"));
+        Assert.False(player.IsShown("EventButton/Badge"));
+
+        player.Command("GiveEventCurrency");
+        player.Tap("CloseDevMenu");
+        player.WaitUntil(() => player.IsShown("EventButton/Badge"));
+    }
+
     [Fact]
     public void An_event_starts_and_ends_while_the_game_is_open_and_pays_what_was_left()
     {
