@@ -107,6 +107,31 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Escape_on_the_loading_screen_puts_the_game_aside_and_the_cafe_still_opens_whole_when_restored()
+    {
+        using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
+        player.Relaunch();
+        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME);
+        var loading = player.Get<LoadingScreenUI>();
+        Assert.True(loading.IsShowing);
+
+        player.Back();
+        Assert.True(player.IsMinimised);
+        Assert.False(player.Runtime.IsQuitRequested);
+
+        // Coming back lifts the pause's own cover, but not the loading screen over a café still being built.
+        var startables = player.Get<StartableManager>();
+        player.Restore(TimeSpan.FromMinutes(5));
+        player.WaitUntil(() =>
+        {
+            Assert.True(loading.IsShowing || startables.IsGameStarted(), "The café showed before it was built.");
+            return player.IsCafeOpen;
+        });
+        Assert.Equal(70, player.Balance(Currency.SC));
+        player.Tap("CatInventoryButton");
+    }
+
+    [Fact]
     public void The_daily_reset_runs_once_after_local_midnight()
     {
         var fiveHoursAhead = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5), null, null);
