@@ -61,6 +61,26 @@ public sealed class NewsTests
     }
 
     [Fact]
+    public void A_story_read_just_before_an_error_stays_read_when_the_game_starts_over_from_its_save()
+    {
+        using var player = Player.Developing(Unread(3));
+        player.WaitUntil(() => player.Get<NewsUIController>().IsShowing);
+        player.Tap("NewsUI/CloseButton");
+        player.ExpectsErrors = true;
+
+        player.Command("ForceCrash");
+        player.WaitUntil(() => player.Sees("Oh, Whiskers!"));
+        player.ExpectsErrors = false;
+        player.Back();
+        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.LOGIN_SCENE_NAME);
+        player.WaitForCafe();
+        player.Wait(2);
+
+        Assert.False(player.Get<NewsUIController>().IsShowing);
+        Assert.True(player.IsShown("NewsButton/Badge"));
+    }
+
+    [Fact]
     public void The_button_comes_with_level_three()
     {
         using var player = Player.WithSave(Unread(2));
