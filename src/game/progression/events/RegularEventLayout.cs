@@ -17,6 +17,9 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
     TextStyle Figure => Theme.Name.OneLine.In(row.TimeLeftPointsColor);
     string Currency => $"currencies/{row.EventImagePath}";
 
+    // A prize waiting to be claimed keeps its row's colour, washed towards the page as far as its name needs to be read.
+    Color ClaimableBacking => Legibility.Behind(row.DescTextColor, row.ProgressRewardBackingColor, row.FillColor);
+
     public RectNode Build() => Kit.Column("Window", 10,
             Banner(),
             Kit.Column("Words", 0,
@@ -79,7 +82,7 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
         var isLast = tier == IGEventData.TierCount - 1;
         return new RectNode($"Tier{tier + 1}").Sized(PageWidth, isLast ? LastTierHeight : TierHeight).With(new RewardItem(tier)).Containing(
             isLast ? null : Kit.Patch("Divider", row.ProgressRewardDividerColor).Sized(PageWidth - 136, 3).Pin(Anchor.BottomRight, -8, -1),
-            Kit.Patch("BG", row.ProgressRewardBackingColor).Fill(new Insets(34, 2, 0, 2)),
+            Kit.Patch("BG", ClaimableBacking).Fill(new Insets(34, 2, 0, 2)),
             Milestone(tier, isLast ? 84 : Theme.TouchSize),
             Kit.Label("RewardDescription", (isLast ? Theme.Heading : Theme.Name).OneLine.Left.In(row.DescTextColor))
                 .Fill(new Insets(130, 4, 164, 4)),
