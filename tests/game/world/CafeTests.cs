@@ -228,6 +228,20 @@ public sealed class CafeTests
         Assert.False(player.IsShown("WallHintRight"));
     }
 
+    [Fact]
+    public void The_edge_arrows_draw_over_plates_and_bubbles_but_under_an_opened_note()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var notes = player.Get<CollectableCanvas>().Node.Get<Canvas>()!;
+        var plate = player.Find<CustomerBehaviour>(seconds: 60).Node.Find("NameRenderer/Plate")!.Get<Canvas>()!;
+        foreach (var side in (string[])["WallHintLeft", "WallHintRight"])
+        {
+            var arrow = player.Get<HintsManager>().SoftGuidance.Node.Child(side).Get<SpriteRenderer>()!;
+            Assert.True((arrow.Layer, arrow.Order).CompareTo((notes.Layer, notes.Order)) < 0, $"{side} draws over an opened note.");
+            Assert.True((arrow.Layer, arrow.Order).CompareTo((plate.Layer, plate.Order)) > 0, $"{side} draws under a name plate.");
+        }
+    }
+
     static void AssertTheRoomFillsTheView()
     {
         var camera = Camera.Main;
