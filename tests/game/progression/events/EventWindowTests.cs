@@ -52,6 +52,25 @@ public sealed class EventWindowTests
     }
 
     [Theory]
+    [InlineData(576)]
+    [InlineData(720)]
+    [InlineData(960)]
+    public void The_events_window_stands_between_the_top_of_the_screen_and_the_dock(int windowWidth)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Player.Developing(Saves.Level(8));
+        player.Command("ForceTestEvent");
+        var window = (RectNode)player.Find("EventUI/Window");
+        player.Wait(1);
+
+        var (view, scale) = (Camera.Main.View, window.Parent!.WorldScale.Y);
+        var (frame, ribbon) = (window.WorldRect, ((RectNode)window.Child("Ribbon")).WorldRect);
+        var dockTop = view.Bottom + (Theme.DockHeight * scale);
+        Assert.True(frame.Bottom >= dockTop, $"At {windowWidth} wide the window runs {(dockTop - frame.Bottom) / scale:0} into the dock.");
+        Assert.True(ribbon.Top <= view.Top, $"At {windowWidth} wide the ribbon runs {(ribbon.Top - view.Top) / scale:0} off the top.");
+    }
+
+    [Theory]
     [InlineData(2027, 12, 2, "banner_snow", "044")]
     [InlineData(2027, 10, 2, "banner_leaf", "041")]
     [InlineData(2027, 10, 13, "banner_double_fish", "001")]
