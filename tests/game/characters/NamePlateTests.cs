@@ -20,4 +20,30 @@ public sealed class NamePlateTests
         Assert.Equal([Theme.Pink, Color.White], [vipName.Color, plainName.Color]);
         Assert.All([vipName, plainName, catName], name => Assert.NotEqual(default, name.Block.ShadowOffset));
     }
+
+    [Fact]
+    public void A_mess_that_turns_up_keeps_its_bubble_off_the_names_of_the_customers_in_the_room()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        player.WaitUntil(() => player.FindAll<CustomerBehaviour>().Count(each => each.CustomerAI.IsWaitingForService) >= 3, seconds: 300);
+        var customers = player.FindAll<CustomerBehaviour>();
+        foreach (var customer in customers)
+            customer.NameTag.SetWidgetActive(true);
+
+        var covered = 0;
+        for (var mess = 0; mess < 40; mess++)
+        {
+            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
+            player.Wait(0.5f);
+            var cloud = player.FindAll<ThoughtBubble>().Single(bubble => bubble.TargetTransform == initiator.Node)
+                .Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
+            if (customers.Exists(customer => ((RectNode)customer.NameTag.Node.Child("Plate")).WorldRect.Overlaps(cloud)))
+                covered++;
+
+            initiator.Node.Destroy();
+            player.Step();
+        }
+
+        Assert.Equal(0, covered);
+    }
 }

@@ -26,6 +26,23 @@ public sealed class CafeTests
         Assert.Equal(start.Left, View.Left, tolerance: 0.01f);
     }
 
+    /// <summary>How far the widest customer drawing, a ponytail seen from the front, reaches beside the customer's feet.</summary>
+    const float WidestCustomerReach = 0.75f;
+
+    [Theory]
+    [InlineData(576, 1)]
+    [InlineData(720, 1)]
+    [InlineData(960, 1)]
+    [InlineData(960, 4)]
+    public void The_first_place_in_the_line_leaves_the_widest_customer_clear_of_the_window_edge(int windowWidth, int level)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Player.WithSave(Saves.Level(level));
+        var first = player.Find<WaitingAreaBounds>().GetLeftHorizontalDistributedPoints(1, 0, 0.2f)[0];
+        var room = first.X - WidestCustomerReach - View.Left;
+        Assert.True(room >= 0.1f, $"At {windowWidth} wide and level {level}, the first customer's hair reaches {room:0.00} from the window's edge.");
+    }
+
     /// <summary>The narrowest and the widest window that are filled, at the level of every step of the café.</summary>
     public static TheoryData<int, int, float> Shapes
     {
@@ -209,6 +226,20 @@ public sealed class CafeTests
         waiting.Destroy();
         player.Step(2);
         Assert.False(player.IsShown("WallHintRight"));
+    }
+
+    [Fact]
+    public void The_edge_arrows_draw_over_plates_and_bubbles_but_under_an_opened_note()
+    {
+        using var player = Player.WithSave(Saves.Level(4));
+        var notes = player.Get<CollectableCanvas>().Node.Get<Canvas>()!;
+        var plate = player.Find<CustomerBehaviour>(seconds: 60).Node.Find("NameRenderer/Plate")!.Get<Canvas>()!;
+        foreach (var side in (string[])["WallHintLeft", "WallHintRight"])
+        {
+            var arrow = player.Get<HintsManager>().SoftGuidance.Node.Child(side).Get<SpriteRenderer>()!;
+            Assert.True((arrow.Layer, arrow.Order).CompareTo((notes.Layer, notes.Order)) < 0, $"{side} draws over an opened note.");
+            Assert.True((arrow.Layer, arrow.Order).CompareTo((plate.Layer, plate.Order)) > 0, $"{side} draws under a name plate.");
+        }
     }
 
     static void AssertTheRoomFillsTheView()

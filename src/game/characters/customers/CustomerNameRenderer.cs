@@ -8,6 +8,12 @@ public sealed class CustomerNameRenderer : BehaviourWidget
 
     public static readonly Vector2 Offset = new(-0.15f, -0.2f);
 
+    /// <summary>About the room that a plate with a longish name takes up, round its middle.</summary>
+    public static readonly Vector2 Footprint = new(1.9f, 0.5f);
+
+    /// <summary>Where a customer standing at a point shows, or would show, their name.</summary>
+    public static Rect AreaFor(Vector2 customerPosition) => Rect.FromCenter(customerPosition + Offset, Footprint);
+
     ShadowedTextMesh ShadowedText => field ??= Node.Child<ShadowedTextMesh>("FrontText");
 
     public void SetText(string text) => ShadowedText.SetText(text);

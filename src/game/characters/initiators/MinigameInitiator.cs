@@ -9,7 +9,7 @@ public sealed class MinigameInitiator : BehaviourBase
     const int ChestOrder = -905;
 
     static readonly Vector2 ChestWorldPosition = new(1.05f, 0.6f);
-    static readonly Vector2 BubbleOffset = new(0.5f, 0.8f);
+    public static readonly Vector2 BubbleOffset = new(0.5f, 0.8f);
 
     [Inject] readonly ThoughtBubbleManager bubbles = null!;
     [Inject] readonly MinigameManager minigames = null!;

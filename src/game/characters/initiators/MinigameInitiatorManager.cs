@@ -3,16 +3,35 @@ namespace Pawlour.Managers;
 /// <summary>Puts messes, chores and the chest into the room.</summary>
 public sealed class MinigameInitiatorManager
 {
+    // Enough draws that a room with a long line still finds a clear spot nearly always; the last one stands otherwise.
+    const int PlacesToTry = 12;
+
     [Inject] readonly MinigameInitiator.Factory factory = null!;
     [Inject] readonly NavigationManager navigation = null!;
+    [Inject] readonly WorldManager world = null!;
 
     /// <param name="instance">The cat to blame, if there is one.</param>
     public MinigameInitiator CreateMinigameInitiator(ItemInstance? instance, MinigameType type)
     {
         var initiator = factory.Create(instance, type);
         if (initiator.Record.MinigameType != MinigameType.OpenCompartments)
-            initiator.PlaceAt(navigation.FindRandomPointInWorldArea());
+            initiator.PlaceAt(FindPlace());
 
         return initiator;
+    }
+
+    // A mess's bubble floats up and to the right of it, and must not hide the name of someone standing there.
+    Vector2 FindPlace()
+    {
+        var plates = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour?.Node).OfType<Node>()
+            .Where(node => !node.IsDestroyed)
+            .Select(node => CustomerNameRenderer.AreaFor(node.Position))
+            .ToList();
+        var bubbleSize = ThoughtBubbleLayout.LargestPlainSize;
+        var point = navigation.FindRandomPointInWorldArea();
+        for (var tries = 1; tries < PlacesToTry && plates.Exists(Rect.FromCenter(point + MinigameInitiator.BubbleOffset, bubbleSize).Overlaps); tries++)
+            point = navigation.FindRandomPointInWorldArea();
+
+        return point;
     }
 }

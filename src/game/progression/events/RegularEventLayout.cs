@@ -4,10 +4,15 @@ namespace Pawlour.UI;
 sealed class RegularEventLayout(IGEventData row, string hostSkin)
 {
     const float PageWidth = 596;
-    const float TierHeight = 72;
-    const float LastTierHeight = 92;
+    const float TierHeight = 66;
+    const float LastTierHeight = 86;
     const int MostHighlights = 3;
     const float LetteringShade = 0.75f;
+
+    // The window is centred in the room between the dock and the top of the screen, less the half of the ribbon that
+    // stands above its frame.
+    const float RibbonOverhang = 42;
+    const float AboveTheDock = (Theme.DockHeight - RibbonOverhang) / 2;
 
     // The score's plates are a tint of the figures' colour on the page, so the figures always stand out from them.
     const float PlateTint = 0.12f;
@@ -17,7 +22,10 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
     TextStyle Figure => Theme.Name.OneLine.In(row.TimeLeftPointsColor);
     string Currency => $"currencies/{row.EventImagePath}";
 
-    public RectNode Build() => Kit.Column("Window", 10,
+    // A prize waiting to be claimed keeps its row's colour, washed towards the page as far as its name needs to be read.
+    Color ClaimableBacking => Legibility.Behind(row.DescTextColor, row.ProgressRewardBackingColor, row.FillColor);
+
+    public RectNode Build() => Kit.Column("Window", 6,
             Banner(),
             Kit.Column("Words", 0,
                 Kit.Text("Subtitle", Theme.Name.OneLine.In(row.TimeLeftPointsColor) with { Size = 28 }, row.EventSubtitle),
@@ -25,7 +33,8 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
             Score(),
             Kit.Column("RewardList", 0, [.. Enumerable.Range(0, IGEventData.TierCount).Select(Tier)]),
             Booster())
-        .Wide(Theme.SheetWidth).Padded(new Insets(36, 54, 36, 46))
+        .Wide(Theme.SheetWidth).Padded(new Insets(36, 50, 36, 40))
+        .At(0, AboveTheDock)
         .On(Frame())
         .Containing(Ribbon(), CloseButton(), Tooltip())
         .With(new RegularEventUIBehaviour(row));
@@ -79,7 +88,7 @@ sealed class RegularEventLayout(IGEventData row, string hostSkin)
         var isLast = tier == IGEventData.TierCount - 1;
         return new RectNode($"Tier{tier + 1}").Sized(PageWidth, isLast ? LastTierHeight : TierHeight).With(new RewardItem(tier)).Containing(
             isLast ? null : Kit.Patch("Divider", row.ProgressRewardDividerColor).Sized(PageWidth - 136, 3).Pin(Anchor.BottomRight, -8, -1),
-            Kit.Patch("BG", row.ProgressRewardBackingColor).Fill(new Insets(34, 2, 0, 2)),
+            Kit.Patch("BG", ClaimableBacking).Fill(new Insets(34, 2, 0, 2)),
             Milestone(tier, isLast ? 84 : Theme.TouchSize),
             Kit.Label("RewardDescription", (isLast ? Theme.Heading : Theme.Name).OneLine.Left.In(row.DescTextColor))
                 .Fill(new Insets(130, 4, 164, 4)),

@@ -22,6 +22,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     [Inject] readonly ItemSelectionScrollViewManager trays = null!;
     [Inject] readonly MinigameManager minigames = null!;
     [Inject] readonly SettingsUIController settings = null!;
+    [Inject] readonly EventUIController eventScreen = null!;
     [Inject] readonly WorldModes modes = null!;
     [Inject] readonly StartableManager startables = null!;
 
@@ -39,7 +40,8 @@ public sealed class TutorialUIContainer : UIBehaviour
     GoalHelpButton HelpButton => field ??= Node.Child<GoalHelpButton>("HelpIcon");
     SoftGuidanceHint Hint => field ??= Node.Child<SoftGuidanceHint>("TutorialHint");
     List<GoalInstance> Unclaimed => world.WorldInstance.UnclaimedRewards.UnclaimedRewardList;
-    bool IsScreenClear => menus.AreAllMenusClosed && !dialogues.IsShowing && !modes.IsPhotoModeShowing;
+    // The event's window opens from its own button rather than as a menu, but the player is just as busy in it.
+    bool IsScreenClear => menus.AreAllMenusClosed && !eventScreen.IsShowing && !dialogues.IsShowing && !modes.IsPhotoModeShowing;
 
     public GoalInstance? GetCurrentGoalInstance() => goal;
 

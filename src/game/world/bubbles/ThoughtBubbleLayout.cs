@@ -15,6 +15,9 @@ static class ThoughtBubbleLayout
         new("bubbles/ThoughtBubble_3", new(-0.224f, -0.881f), new(-0.042f, -0.698f)),
     ];
 
+    /// <summary>The room that the biggest of the plain bubbles takes up.</summary>
+    public static Vector2 LargestPlainSize => Shapes.Select(shape => Art.Get(shape.Sprite).Bounds.Size).Aggregate(Vector2.Max);
+
     public static Node Plain() => new Node("ThoughtBubble").With(new ThoughtBubble()).Containing(
         Cloud(Shapes.RandomItem()!).Containing(
             Part("AttentionIcon", "bubbles/AttentionIcon"),

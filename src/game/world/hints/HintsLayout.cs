@@ -5,6 +5,9 @@ static class HintsLayout
 {
     const int OverBubbles = 25000;
 
+    // Over the bubbles and name plates, but under an opened thank-you note, which the player is reading.
+    const int UnderNotes = 8500;
+
     public static Node Build() => new Node("HintsRoot").With(new HintsRoot()).Containing(
         new Node("TapHint").With(new TapHint()).Inactive().Containing(
             Caption("HINT_TAP_CUSTOMER", SortingLayer.FrontEffects, width: 132).At(0, -0.12f),
@@ -20,7 +23,7 @@ static class HintsLayout
         Kit.Pill("Plate", Theme.Gold).Sized(width, 46).Containing(Kit.Text("Text", Theme.Body, key).Fill(6)));
 
     static Node EdgeArrow(string name) =>
-        Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, OverBubbles)
+        Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, UnderNotes)
             .With(new BoxCollider { Size = new Vector2(0.8f, 0.8f) }, new GuidanceArrow())
             .Inactive();
 }

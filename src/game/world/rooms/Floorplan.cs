@@ -30,7 +30,8 @@ public static class Floorplan
     // Keeps a cell that fills an area to its very edge from being lost to rounding.
     const float Slack = 0.1f;
 
-    public static readonly Rect WaitingArea = new(-5.5f, -1.2f, 4.4f, 1.2f);
+    // Its left end sits far enough in that a long-haired customer at the head of the line stays clear of the window's edge.
+    public static readonly Rect WaitingArea = new(-5.2f, -1.2f, 4.1f, 1.2f);
 
     /// <summary>The line of customers is laid out from a point past the room's left end, and the café's grid must hold all of it.</summary>
     public static readonly float CafeGridLeft = MathF.Min(CafeLeft, MathF.Floor(WaitingArea.Left / CellSize) * CellSize);

@@ -38,6 +38,38 @@ public sealed class EventWindowTests
         Assert.Equal("currencies/ChristmasEventItem_CatOrnament", player.Find("EventButton").Child<Image>("Icon").Sprite?.Name);
     }
 
+    [Fact]
+    public void A_prize_waiting_to_be_claimed_can_be_read_on_its_row()
+    {
+        using var player = Player.Developing(Saves.Level(8));
+        player.Command("ForceTestEvent");
+        player.Command("GiveEventCurrency");
+        player.Tap("CloseDevMenu");
+        var row = player.Find("EventUI/Window/Tier1");
+
+        Assert.True(row.Child("ClaimButton").IsActive);
+        AssertLegible(row.Child<Label>("RewardDescription").Color, row.Child<Image>("BG").Color, "the claimable prize", Legibility.ReadableContrast);
+    }
+
+    [Theory]
+    [InlineData(576)]
+    [InlineData(720)]
+    [InlineData(960)]
+    public void The_events_window_stands_between_the_top_of_the_screen_and_the_dock(int windowWidth)
+    {
+        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
+        using var player = Player.Developing(Saves.Level(8));
+        player.Command("ForceTestEvent");
+        var window = (RectNode)player.Find("EventUI/Window");
+        player.Wait(1);
+
+        var (view, scale) = (Camera.Main.View, window.Parent!.WorldScale.Y);
+        var (frame, ribbon) = (window.WorldRect, ((RectNode)window.Child("Ribbon")).WorldRect);
+        var dockTop = view.Bottom + (Theme.DockHeight * scale);
+        Assert.True(frame.Bottom >= dockTop, $"At {windowWidth} wide the window runs {(dockTop - frame.Bottom) / scale:0} into the dock.");
+        Assert.True(ribbon.Top <= view.Top, $"At {windowWidth} wide the ribbon runs {(ribbon.Top - view.Top) / scale:0} off the top.");
+    }
+
     [Theory]
     [InlineData(2027, 12, 2, "banner_snow", "044")]
     [InlineData(2027, 10, 2, "banner_leaf", "041")]
@@ -51,10 +83,10 @@ public sealed class EventWindowTests
         Assert.Equal(cat, scenery.Node.Child<SkeletonAnimation>("Host").Skeleton.Skin.Name);
     }
 
-    static void AssertLegible(Color ink, Color ground, string where)
+    static void AssertLegible(Color ink, Color ground, string where, double legible = Legible)
     {
         var contrast = (Luminance(ink) + 0.05) / (Luminance(ground) + 0.05);
-        Assert.True(Math.Max(contrast, 1 / contrast) >= Legible, $"{where}: {ink} on {ground} gives {Math.Max(contrast, 1 / contrast):0.0}");
+        Assert.True(Math.Max(contrast, 1 / contrast) >= legible, $"{where}: {ink} on {ground} gives {Math.Max(contrast, 1 / contrast):0.0}");
     }
 
     static double Luminance(Color color)

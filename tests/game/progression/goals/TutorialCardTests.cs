@@ -96,6 +96,19 @@ public sealed class TutorialCardTests
     }
 
     [Fact]
+    public void Help_does_not_open_by_itself_over_the_events_window()
+    {
+        using var player = Player.WithSave(Saves.Level(2).OnTutorialSteps("t_hearts1"));
+        player.Get<IGEventManager>().StartFakeDebugEvent();
+        player.Tap("EventButton");
+        player.Find("EventUI/Window");
+
+        Assert.False(player.TryWaitUntil(() => player.IsShown("HelpTile1"), 60));
+        player.Tap("EventUI/CloseButton");
+        player.Find("HelpTile1", 60);
+    }
+
+    [Fact]
     public void The_lounge_tutorial_waits_for_its_level_and_ends_with_a_recap()
     {
         using var player = Player.WithSave(Saves.Level(4)
