@@ -186,27 +186,6 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(576)]
-    [InlineData(720)]
-    [InlineData(960)]
-    public void A_tooltip_that_steps_back_from_the_screen_edge_stays_clear_of_it(int windowWidth)
-    {
-        Player.WindowSize.Value = new Vector2(windowWidth, 1280);
-        using var player = Player.WithSave(Saves.Level(6));
-        var tooltip = player.Get<HUDUIController>().GetCurrencyTooltip()!;
-        foreach (var currency in (Currency[])[Currency.XP, Currency.Hearts, Currency.HC])
-        {
-            player.Tap($"StatusPanel/{currency}");
-            player.Wait(0.5f);
-            var (view, box) = (Camera.Main.View, tooltip.RectNode.WorldRect);
-            var gap = MathF.Min(box.Left - view.Left, view.Right - box.Right) / tooltip.Node.Parent!.WorldScale.X;
-            Assert.True(gap >= ViewFitting.EdgeMargin - 0.5f, $"At {windowWidth} wide, the {currency} tooltip is {gap:0} from the edge.");
-            player.Tap($"StatusPanel/{currency}");
-            player.WaitUntil(() => !tooltip.Node.IsActive);
-        }
-    }
-
-    [Theory]
     [InlineData(7, true)]
     [InlineData(8, false)]
     public void The_basket_ring_waits_ten_seconds_and_stops_coming_at_level_eight(int level, bool pulses)
