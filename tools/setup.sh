@@ -23,19 +23,34 @@ require() {
     return 0
   fi
 
-  # One query for them all, since this runs before every launch.
-  local package installed missing=()
+  # This runs before every launch, and the query takes a tenth of a second: so it is skipped when every package was
+  # found before and nothing has been installed or removed since.
+  local stamp="$root/artifacts/.installed-packages" known="" package installed missing=()
+  if [[ -f $stamp && $stamp -nt /var/lib/dpkg/status ]]; then
+    known=" $(<"$stamp") "
+    for package in "$@"; do
+      [[ $known == *" $package "* ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+    missing=()
+  fi
+
+  # One query for them all.
   installed=$(dpkg-query -W -f '${Package} ${Status}\n' "$@" 2>/dev/null || true)
   for package in "$@"; do
     grep -qx "$package install ok installed" <<<"$installed" || missing+=("$package")
   done
-  ((${#missing[@]})) || return 0
+  if ((${#missing[@]} == 0)); then
+    mkdir -p "${stamp%/*}" && echo $known "$@" >"$stamp"
+    return 0
+  fi
 
   local apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
   ((EUID == 0)) || apt=(sudo "${apt[@]}")
   echo "Installing ${missing[*]}" >&2
   "${apt[@]}" update >&2 || true
   "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >&2 || fail "Please install these packages: ${missing[*]}"
+  mkdir -p "${stamp%/*}" && echo $known "$@" >"$stamp"
 }
 
 # Builds a project, and says nothing unless that fails.

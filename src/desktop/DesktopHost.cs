@@ -39,6 +39,7 @@ public static class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SaveAndQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SaveAndQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
+        StartUpWarmUp.Begin();
         using var window = DesktopWindow.Open(runtime);
         if (Loudspeaker.Open() is { } loudspeaker)
             runtime.Provide<IAudioDevice>(loudspeaker);

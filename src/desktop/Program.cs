@@ -52,7 +52,11 @@ int Play(ParseResult line)
     }
 
     var options = new LaunchOptions(settingsJson, address, line.GetValue(developer));
-    return DesktopHost.Run(line.GetRequiredValue(data), runtime => DesktopGame.Start(runtime, options), options.Developer);
+    return DesktopHost.Run(line.GetRequiredValue(data), runtime =>
+    {
+        DesktopGame.Start(runtime, options);
+        StartUpWarmUp.Composed(runtime.Scenes.Persistent.Container);
+    }, options.Developer);
 }
 
 static int Refuse(string reason)

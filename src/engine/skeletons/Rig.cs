@@ -8,7 +8,7 @@ public sealed class Rig
 {
     public const string Folder = "rigs";
 
-    static readonly ConcurrentDictionary<string, Rig> Loaded = new();
+    static readonly ConcurrentDictionary<string, Lazy<Rig>> Loaded = new();
 
     public required string Name { get; init; }
 
@@ -38,12 +38,17 @@ public sealed class Rig
     /// <summary>A missing or broken rig is a warning, and draws nothing.</summary>
     public static Rig Load(string name)
     {
-        var rig = Loaded.GetOrAdd(name, static name =>
-            Parse(name, Content.Files($"{Folder}/{name}", "*.json").Select(file => (file, Content.ReadText(file) ?? ""))));
+        var rig = Read(name);
         if (rig.Problem is not null)
             Log.Warning(rig.Problem);
         return rig;
     }
+
+    /// <summary>Reads a rig before it is first wanted, on any thread; whoever loads it meanwhile waits for this reading.</summary>
+    public static void ReadAhead(string name) => Read(name);
+
+    static Rig Read(string name) => Loaded.GetOrAdd(name, static name => new(() =>
+        Parse(name, Content.Files($"{Folder}/{name}", "*.json").Select(file => (file, Content.ReadText(file) ?? ""))))).Value;
 
     public static Rig Parse(string name, IEnumerable<(string Path, string Json)> files)
     {

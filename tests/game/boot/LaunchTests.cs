@@ -189,6 +189,44 @@ public sealed class LaunchTests
         Assert.False(File.Exists(player.SavePath));
     }
 
+    /// <summary>
+    /// Behind the loading screen the café is built unseen, so its art waits for the second before the screen lifts; the
+    /// screen covers every shape of window whole, so leaving the café out changes no pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1600)]
+    [InlineData(960, 1280)]
+    public void The_cafe_starts_up_unseen_behind_a_loading_screen_that_looks_the_same(int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Player.Launching();
+        Saves.Level(12).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.Find<LoadingScreenUI>();
+        player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
+        var loading = player.Get<LoadingScreenUI>();
+        Assert.True(loading is { IsShowing: true, ForceLoadingScreen: true });
+
+        var (covered, coveredQuads) = (player.Host.Picture(), QuadsDrawn(player));
+        loading.DrawOnlyCover(false);
+        var (whole, wholeQuads) = (player.Host.Picture(), QuadsDrawn(player));
+        loading.DrawOnlyCover(true);
+
+        Assert.True(coveredQuads < wholeQuads, $"{coveredQuads} quads drawn under the cover, of {wholeQuads}.");
+        Assert.Equal(whole.ToRgba(), covered.ToRgba());
+
+        player.WaitForCafe();
+        Assert.True(QuadsDrawn(player) > coveredQuads);
+    }
+
+    static int QuadsDrawn(Player player)
+    {
+        var list = new DrawList();
+        player.Runtime.Draw(list);
+        return list.Quads.Length;
+    }
+
     static void AssertJustWelcomed(Player player)
     {
         Assert.Equal((1, 5), (player.World.InventoryInstance.Level, player.Balance(Currency.SC)));

@@ -54,6 +54,18 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(0, Downloads.TotalFilesToDownload);
     }
 
+    [Fact]
+    public void Tables_read_ahead_give_way_to_downloaded_ones()
+    {
+        Publish(("CatInfoData", "json", OneCat));
+        rig.Data.ReadTablesAhead();
+
+        Assert.Null(Download());
+        rig.Data.LoadTables();
+
+        Assert.Equal(["CAT_900"], rig.Data.CatsDB.GetAllItemIDs());
+    }
+
     [Theory]
     [InlineData("CatInfoData.json", true)]
     [InlineData("CatInfoData.json", false)]

@@ -16,6 +16,35 @@ public class TablesAndTextsTests
     }
 
     [Fact]
+    public void Tables_read_ahead_on_a_worker_are_the_tables_read_on_the_spot_and_are_taken_once()
+    {
+        using var rig = new DataRig();
+        rig.Data.LoadTables();
+        var onTheSpot = Tables(rig.Data);
+        var firstCat = rig.Data.CatsDB.Items[0];
+
+        rig.Data.ReadTablesAhead();
+        rig.Data.LoadTables();
+        var readAhead = Tables(rig.Data);
+        var aheadCat = rig.Data.CatsDB.Items[0];
+        rig.Data.LoadTables();
+
+        Assert.Empty(rig.Host.Warnings);
+        Assert.Equal(onTheSpot, readAhead);
+        Assert.Equal(onTheSpot, Tables(rig.Data));
+        Assert.NotSame(firstCat, aheadCat);
+        Assert.NotSame(aheadCat, rig.Data.CatsDB.Items[0]);
+    }
+
+    static Dictionary<string, string> Tables(DataManager data) =>
+        typeof(DataManager).GetProperties().Where(property => property.Name.EndsWith("DB"))
+            .Append(typeof(CustomerRegionToColorsManager).GetProperty(nameof(CustomerRegionToColorsManager.EyeColorWeightsDB))!)
+            .ToDictionary(
+                property => property.Name,
+                property => RecordJson.Write((object)((dynamic)property.GetValue(
+                    property.DeclaringType == typeof(DataManager) ? data : data.RegionToColorsManager)!).Items));
+
+    [Fact]
     public void A_language_without_texts_or_names_falls_back_to_English()
     {
         using var rig = new DataRig(settings => (settings.OverrideLanguage, settings.Language) = (true, SystemLanguage.Polish));

@@ -10,6 +10,8 @@ public sealed class LoadingScreenUI : Component
     Routine? fading;
     Tween? fadeTween;
     LoadingScreenMode currentMode;
+    Camera? blinkered;
+    Func<Renderer, bool>? formerFilter;
 
     /// <summary>While this is set, requests to hide are ignored.</summary>
     public bool ForceLoadingScreen { get; set; } = true;
@@ -39,6 +41,7 @@ public sealed class LoadingScreenUI : Component
             return null;
 
         Paws.Hide();
+        DrawOnlyCover(false);
         return Fade(fade, from: 1, to: 0, () =>
         {
             IsShowing = false;
@@ -55,10 +58,43 @@ public sealed class LoadingScreenUI : Component
 
     public void SetAlphas(float alpha, LoadingScreenMode mode) => VariantOf(mode).Alpha = alpha;
 
+    /// <summary>
+    /// Has the camera draw the cover alone, while it stands whole over everything: what is behind it is then neither
+    /// rasterised nor painted for nobody to see. Hiding the cover sets it back; the start-up does so a little earlier,
+    /// so that the café's art is made while the cover still stands.
+    /// </summary>
+    public void DrawOnlyCover(bool only)
+    {
+        if (only == blinkered is not null)
+            return;
+
+        if (only)
+        {
+            blinkered = Camera.Main;
+            formerFilter = blinkered.Filter;
+            blinkered.Filter = renderer => IsOnCover(renderer.Node);
+        }
+        else
+        {
+            blinkered!.Filter = formerFilter;
+            (blinkered, formerFilter) = (null, null);
+        }
+    }
+
     protected override void Start()
     {
         Node.Child<Label>("NormalLoadingScreen/UserID").Text = $"ID: {accounts.AccountID}";
         Show(fade: false, showLoadingPaws: true, LoadingScreenMode.Normal);
+    }
+
+    bool IsOnCover(Node drawn)
+    {
+        for (var each = drawn; each != null; each = each.Parent)
+        {
+            if (each == Node)
+                return true;
+        }
+        return false;
     }
 
     CanvasGroup VariantOf(LoadingScreenMode mode) =>

@@ -61,6 +61,7 @@ public sealed class StartUpSequence
     public IEnumerator Run(Action beginLoops)
     {
         var isNewGame = Save.IsNewSave;
+        loadingScreen.DrawOnlyCover(true);
         yield return RebuildWorld();
 
         SetUpSystems();
@@ -95,6 +96,9 @@ public sealed class StartUpSequence
         yield return Wait.While(() => furnitureMode.IsShowing || catSelection.IsShowing || catInventory.IsShowing);
 
         analytics.LogAnalytic(TrackedEvent.PostLoadGameScene);
+
+        // The café's art is made in one go, behind the cover, in the second that the café settles anyway.
+        loadingScreen.DrawOnlyCover(false);
         yield return Wait.Seconds(SettlingSeconds);
 
         LiftCurtain();

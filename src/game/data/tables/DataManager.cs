@@ -57,6 +57,8 @@ public sealed partial class DataManager
     public CustomerRegionToColorsManager RegionToColorsManager => regionColors;
     public List<NewsItem> PlatformNewsDataItems { get; set; } = [];
 
+    Dictionary<string, Lazy<object>>? readAhead;
+
     public void LoadDataBlobs()
     {
         LoadTables();
@@ -66,47 +68,8 @@ public sealed partial class DataManager
     /// <summary>Loads every table afresh, without a word to the server.</summary>
     public void LoadTables()
     {
-        Load(ShopPackDB, "ShopPackData");
-        Load(MiscConfigDB, "MiscConfigData");
-        Load(ShopSectionDB, "ShopSectionData");
-        Load(CatsDB, "CatInfoData");
-        Load(FurnitureDB, "FurnitureInfoData");
-        Load(DeliveryInfoDB, "DeliveryInfoData");
-        Load(CustomerPartsDB, "CustomerPartsData");
-        Load(CustomerOccupationDB, "Occupations");
-        Load(PartTypeToMixesDB, "PartTypesToMixes");
-        Load(PlayerLevelDB, "PlayerLevelData");
-        Load(CatUpgradeDB, "CatUpgradeData");
-        Load(CatSessionDB, "CatSessionData");
-        Load(ExpansionAreaDB, "ExpansionAreaData");
-        Load(UpgradeItemDB, "UpgradeItemData");
-        Load(TrackedEventDB, "AnalyticData");
-        Load(MarkAnalyticsDB, "MarkAnalyticsData");
-        Load(GoalInfoDB, "GoalInfoData");
-        Load(LateTutorialGoalInfoDB, "LateTutorialGoalData");
-        Load(GoalHelpDB, "GoalHelpItemData");
-        Load(GoalCreationDB, "GoalCreationData");
-        Load(VIPCustomerDB, "VIPCustomerData");
-        Load(VIPOutfitDB, "VIPOutfitData");
-        Load(PersonalityAnimationsDB, "PersonalityAnimationsData");
-        Load(NewGameFurnitureDB, "NewGameFurniture");
-        Load(MinigameSettingsDB, "MinigameSettings");
-        Load(InGameEventDB, "InGameEventData");
-        Load(TovarinShelfDataDB, "TovarinShelfData");
-        Load(UniqueCustomerDB, "UniqueCustomerData");
-        Load(UniqueCustomerOccupationDB, "UniqueOccupations");
-        Load(CompartmentMinigameDataDB, "CompartmentMGData");
-        Load(SnapshotGoalDataDB, "SnapshotGoalData");
-        Load(regionColors.EyeColorWeightsDB, "RegionToEyeColorWeights");
-        Load(regionColors.HairColorWeightsDB, "RegionToHairColorWeights");
-        Load(regionColors.SkinColorWeightsDB, "RegionToSkinColorWeights");
-        Load(AchievementsDataDB, "AchievementsData");
-        Load(LoginBonusDataDB, "LoginBonusData");
-        Load(CatStationInfoDB, "CatStationInfoData");
-        Load(CatStationUpgradeDB, "CatStationUpgradeData");
-        Load(BoostInfoDB, "BoostInfoData");
-        Load(LuckyCatItemOrderDB, "LuckyCatItemOrderData");
-        Load(LoungeSetFurnitureInfoDB, "LoungeSetFurnitureInfoData");
+        EachTable(new Loading(this));
+        readAhead = null;
 
         MiscConfigData = MiscConfigDB.Items.FirstOrDefault() ?? new MiscConfigData();
         LoadCustomerNameData();
@@ -115,6 +78,73 @@ public sealed partial class DataManager
             Log.Info("Replacing shop SKUs with China ones.");
             ShopPackDB.Items.ForEach(pack => pack.ReplaceSKU(StorePrefix, ChinaStorePrefix));
         }
+    }
+
+    /// <summary>
+    /// Starts parsing the built-in tables on a worker, for the next <see cref="LoadTables"/> to take instead of parsing them
+    /// itself. Not where tables may be downloaded, since those would stand in for them.
+    /// </summary>
+    public void ReadTablesAhead()
+    {
+        if (settings.DownloadDLC)
+            return;
+
+        var reading = new ReadingAhead();
+        EachTable(reading);
+        readAhead = reading.Tables;
+
+        // One after another, in the order that they are loaded in, so that a table the start-up waits for is soon done.
+        var tables = reading.Tables.Values.ToArray();
+        Task.Run(() =>
+        {
+            foreach (var table in tables)
+                _ = table.Value;
+        });
+    }
+
+    void EachTable(ITableVisitor visitor)
+    {
+        visitor.Visit(ShopPackDB, "ShopPackData");
+        visitor.Visit(MiscConfigDB, "MiscConfigData");
+        visitor.Visit(ShopSectionDB, "ShopSectionData");
+        visitor.Visit(CatsDB, "CatInfoData");
+        visitor.Visit(FurnitureDB, "FurnitureInfoData");
+        visitor.Visit(DeliveryInfoDB, "DeliveryInfoData");
+        visitor.Visit(CustomerPartsDB, "CustomerPartsData");
+        visitor.Visit(CustomerOccupationDB, "Occupations");
+        visitor.Visit(PartTypeToMixesDB, "PartTypesToMixes");
+        visitor.Visit(PlayerLevelDB, "PlayerLevelData");
+        visitor.Visit(CatUpgradeDB, "CatUpgradeData");
+        visitor.Visit(CatSessionDB, "CatSessionData");
+        visitor.Visit(ExpansionAreaDB, "ExpansionAreaData");
+        visitor.Visit(UpgradeItemDB, "UpgradeItemData");
+        visitor.Visit(TrackedEventDB, "AnalyticData");
+        visitor.Visit(MarkAnalyticsDB, "MarkAnalyticsData");
+        visitor.Visit(GoalInfoDB, "GoalInfoData");
+        visitor.Visit(LateTutorialGoalInfoDB, "LateTutorialGoalData");
+        visitor.Visit(GoalHelpDB, "GoalHelpItemData");
+        visitor.Visit(GoalCreationDB, "GoalCreationData");
+        visitor.Visit(VIPCustomerDB, "VIPCustomerData");
+        visitor.Visit(VIPOutfitDB, "VIPOutfitData");
+        visitor.Visit(PersonalityAnimationsDB, "PersonalityAnimationsData");
+        visitor.Visit(NewGameFurnitureDB, "NewGameFurniture");
+        visitor.Visit(MinigameSettingsDB, "MinigameSettings");
+        visitor.Visit(InGameEventDB, "InGameEventData");
+        visitor.Visit(TovarinShelfDataDB, "TovarinShelfData");
+        visitor.Visit(UniqueCustomerDB, "UniqueCustomerData");
+        visitor.Visit(UniqueCustomerOccupationDB, "UniqueOccupations");
+        visitor.Visit(CompartmentMinigameDataDB, "CompartmentMGData");
+        visitor.Visit(SnapshotGoalDataDB, "SnapshotGoalData");
+        visitor.Visit(regionColors.EyeColorWeightsDB, "RegionToEyeColorWeights");
+        visitor.Visit(regionColors.HairColorWeightsDB, "RegionToHairColorWeights");
+        visitor.Visit(regionColors.SkinColorWeightsDB, "RegionToSkinColorWeights");
+        visitor.Visit(AchievementsDataDB, "AchievementsData");
+        visitor.Visit(LoginBonusDataDB, "LoginBonusData");
+        visitor.Visit(CatStationInfoDB, "CatStationInfoData");
+        visitor.Visit(CatStationUpgradeDB, "CatStationUpgradeData");
+        visitor.Visit(BoostInfoDB, "BoostInfoData");
+        visitor.Visit(LuckyCatItemOrderDB, "LuckyCatItemOrderData");
+        visitor.Visit(LoungeSetFurnitureInfoDB, "LoungeSetFurnitureInfoData");
     }
 
     public void LoadCustomerNameData()
@@ -138,7 +168,9 @@ public sealed partial class DataManager
             item.CacheLocalisedText(device.GetCurrentLanguageCode());
     }
 
-    void Load<T>(DataProvider<T> table, string blobName) where T : BaseData => table.SetItems(LoadDataBlob<T>(blobName));
+    /// <summary>The table that was read ahead, waiting for it if it is still being parsed.</summary>
+    List<T>? TakeReadAhead<T>(string blobName) =>
+        readAhead?.Remove(blobName, out var reading) == true ? (List<T>)reading.Value : null;
 
     List<CustomerNameData> LoadNames(string list)
     {
@@ -153,6 +185,28 @@ public sealed partial class DataManager
             var path = $"CustomerData/CustomerNames/{language}/{name}";
             return LoadDownloaded<CustomerNameData>(name)
                 ?? (required || Content.Exists(BuiltInFile(path)) ? LoadDataBlobFromResources<CustomerNameData>(path) : []);
+        }
+    }
+
+    interface ITableVisitor
+    {
+        void Visit<T>(DataProvider<T> table, string blobName) where T : BaseData;
+    }
+
+    sealed class Loading(DataManager data) : ITableVisitor
+    {
+        public void Visit<T>(DataProvider<T> table, string blobName) where T : BaseData =>
+            table.SetItems(data.TakeReadAhead<T>(blobName) ?? data.LoadDataBlob<T>(blobName));
+    }
+
+    sealed class ReadingAhead : ITableVisitor
+    {
+        public Dictionary<string, Lazy<object>> Tables { get; } = [];
+
+        public void Visit<T>(DataProvider<T> table, string blobName) where T : BaseData
+        {
+            var path = DATA_RESOURCES_PATH.GetValueOrDefault(blobName, blobName);
+            Tables[blobName] = new(() => LoadDataBlobFromResources<T>(path));
         }
     }
 }
