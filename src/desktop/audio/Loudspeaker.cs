@@ -58,6 +58,7 @@ sealed class Loudspeaker : IAudioDevice
 
         readonly SoundEffectInstance instance;
         readonly byte[] samples = [];
+        readonly byte[] piece = [];
         readonly SampleCursor? cursor;
         float wantedPitch = 1;
 
@@ -67,7 +68,7 @@ sealed class Loudspeaker : IAudioDevice
             if (streamed == null || instance is not DynamicSoundEffectInstance stream)
                 return;
 
-            (samples, cursor) = (streamed, new SampleCursor(streamed.Length, PieceBytes));
+            (samples, piece, cursor) = (streamed, new byte[PieceBytes], new SampleCursor(streamed.Length, PieceBytes));
             stream.BufferNeeded += (_, _) => Feed();
         }
 
@@ -110,8 +111,12 @@ sealed class Loudspeaker : IAudioDevice
             if (cursor == null || instance.IsDisposed || instance is not DynamicSoundEffectInstance stream)
                 return;
 
+            // The device copies a piece as it is queued, but makes a copy of its own first for one that starts past zero.
             while (stream.PendingBufferCount < QueuedPieces && cursor.TryNext(out var offset, out var count))
-                stream.SubmitBuffer(samples, offset, count);
+            {
+                samples.AsSpan(offset, count).CopyTo(piece);
+                stream.SubmitBuffer(piece, 0, count);
+            }
         }
     }
 }
