@@ -6,6 +6,9 @@ namespace Pawlour.Desktop;
 /// <summary>The machine's audio device.</summary>
 sealed class Loudspeaker : IAudioDevice
 {
+    // Minutes of music, rather than the clicks and purrs that come whole.
+    const int StreamedAboveBytes = 10 * Waveform.SampleRate * Waveform.Channels * sizeof(short);
+
     readonly ConditionalWeakTable<Waveform, SoundEffect> buffers = [];
 
     Loudspeaker() { }
@@ -25,13 +28,23 @@ sealed class Loudspeaker : IAudioDevice
         }
     }
 
-    public IVoice? CreateVoice(Waveform sound) =>
-        sound.IsEmpty ? null : new Voice(buffers.GetValue(sound, Load).CreateInstance());
+    public IVoice? CreateVoice(Waveform sound)
+    {
+        if (sound.IsEmpty)
+            return null;
+
+        // A device buffer of its own would hold a long sound twice, and copying it in would stall a frame.
+        if (sound.Bytes.Length > StreamedAboveBytes)
+            return new Voice(new DynamicSoundEffectInstance(Waveform.SampleRate, (AudioChannels)Waveform.Channels), sound.Bytes);
+
+        return new Voice(buffers.GetValue(sound, Load).CreateInstance(), streamed: null);
+    }
 
     /// <summary>The device copies the samples into a buffer of its own, so the game's copy can go.</summary>
     static SoundEffect Load(Waveform sound) => new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 
-    sealed class Voice(SoundEffectInstance instance) : IVoice
+    /// <summary>A sound in a device buffer of its own, or, given <paramref name="streamed"/> samples, fed a piece at a time.</summary>
+    sealed class Voice : IVoice
     {
         const float LowestPitch = 0.25f;
         const float HighestPitch = 4;
@@ -39,20 +52,47 @@ sealed class Loudspeaker : IAudioDevice
         // The native mixer can read past the end of a loop that plays faster than the device's rate, and crash.
         const float HighestLoopPitch = 1.35f;
 
+        // A quarter of a second a piece, and a second queued: more than the longest frame that first shows a screen.
+        const int PieceBytes = Waveform.SampleRate / 4 * Waveform.Channels * sizeof(short);
+        const int QueuedPieces = 4;
+
+        readonly SoundEffectInstance instance;
+        readonly byte[] samples = [];
+        readonly byte[] piece = [];
+        readonly SampleCursor? cursor;
         float wantedPitch = 1;
+
+        public Voice(SoundEffectInstance instance, byte[]? streamed)
+        {
+            this.instance = instance;
+            if (streamed == null || instance is not DynamicSoundEffectInstance stream)
+                return;
+
+            (samples, piece, cursor) = (streamed, new byte[PieceBytes], new SampleCursor(streamed.Length, PieceBytes));
+            stream.BufferNeeded += (_, _) => Feed();
+        }
 
         public void Adjust(float gain, float pitch)
         {
             wantedPitch = pitch;
             instance.Volume = Maths.Clamp01(gain);
-            instance.Pitch = MathF.Log2(Math.Clamp(pitch, LowestPitch, instance.IsLooped ? HighestLoopPitch : HighestPitch));
+            var loopsOnDevice = cursor == null && instance.IsLooped;
+            instance.Pitch = MathF.Log2(Math.Clamp(pitch, LowestPitch, loopsOnDevice ? HighestLoopPitch : HighestPitch));
         }
 
         public void Play(bool loop)
         {
             try
             {
-                instance.IsLooped = loop;
+                if (cursor != null)
+                {
+                    cursor.Loops = loop;
+                    Feed();
+                }
+                else
+                {
+                    instance.IsLooped = loop;
+                }
                 Adjust(instance.Volume, wantedPitch);
                 instance.Play();
             }
@@ -65,5 +105,18 @@ sealed class Loudspeaker : IAudioDevice
         public void Pause() => instance.Pause();
 
         public void Dispose() => instance.Dispose();
+
+        void Feed()
+        {
+            if (cursor == null || instance.IsDisposed || instance is not DynamicSoundEffectInstance stream)
+                return;
+
+            // The device copies a piece as it is queued, but makes a copy of its own first for one that starts past zero.
+            while (stream.PendingBufferCount < QueuedPieces && cursor.TryNext(out var offset, out var count))
+            {
+                samples.AsSpan(offset, count).CopyTo(piece);
+                stream.SubmitBuffer(piece, 0, count);
+            }
+        }
     }
 }

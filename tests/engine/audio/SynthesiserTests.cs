@@ -48,6 +48,21 @@ public sealed class SynthesiserTests
         });
     }
 
+    [Fact]
+    public void A_long_loop_is_mixed_without_leaving_its_mix_behind_as_garbage()
+    {
+        // A minute and more of music: a mix on the managed heap would be twice the samples again, and once collected it
+        // still keeps its share of the heap committed.
+        var score = Book("""{ "parts": [{ "notes": "C4 E4 G4 C5", "step": 1, "layers": [{ }] }], "loop": 64, "room": 0.3 }""").Scores["test"];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var waveform = Synthesiser.Render(score);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(waveform.Bytes.Length > 4_000_000, $"only {waveform.Bytes.Length} bytes of samples");
+        Assert.InRange(allocated, waveform.Bytes.Length, waveform.Bytes.Length * 5 / 4);
+    }
+
     static SoundBook Book(string recipe) => new(new Dictionary<string, string>
     {
         ["test.json"] = $$"""{ "sounds": { "test": {{recipe}} } }""",

@@ -12,13 +12,14 @@ public static class Synthesiser
 
     public static Waveform Render(Score score)
     {
-        var mix = new Vector2[Waveform.Frames(score.Length)];
+        using var buffer = new MixBuffer(Waveform.Frames(score.Length));
+        var mix = buffer.Frames;
         PlayNotes(score, mix);
         if (score.Recipe.Room > 0)
             AddRoom(score, mix);
         if (!score.IsLoop)
             FadeOut(mix);
-        return Master(MemoryMarshal.Cast<Vector2, float>(mix.AsSpan()), score.Recipe.Peak);
+        return Master(MemoryMarshal.Cast<Vector2, float>(mix), score.Recipe.Peak);
     }
 
     static void PlayNotes(Score score, Span<Vector2> mix)
