@@ -17,7 +17,17 @@ public sealed class Stage
     readonly List<Item> items = [];
     readonly List<Component> parts = [];
     readonly List<(Scene Scene, int Shape)> walked = [];
+    readonly List<Node> changed = [];
+    readonly List<Node> subtrees = [];
+    readonly List<Item> freshItems = [];
+    readonly List<Component> freshParts = [];
+    List<Item> walkItems;
+    List<Component> walkParts;
+    int itemBase;
+    int partBase;
     bool isHitTest;
+
+    public Stage() => (walkItems, walkParts) = (items, parts);
 
     public Camera MainCamera
     {
@@ -118,24 +128,119 @@ public sealed class Stage
         sortKeys.Sort();
     }
 
-    /// <summary>Walks the active tree again when any loaded scene has changed shape since the last walk.</summary>
+    /// <summary>
+    /// Brings what was found in the tree up to date with the loaded scenes: below each node that has changed since the last
+    /// look, or all over again when the scenes themselves, or their roots, have changed.
+    /// </summary>
     void Follow(IReadOnlyList<Scene> scenes)
     {
         var isSame = scenes.Count == walked.Count;
         for (var i = 0; isSame && i < scenes.Count; i++)
-            isSame = walked[i].Scene == scenes[i] && walked[i].Shape == scenes[i].Shape;
-        if (isSame)
-            return;
+            isSame = walked[i].Scene == scenes[i];
+
+        changed.Clear();
+        for (var i = 0; isSame && i < scenes.Count; i++)
+        {
+            if (walked[i].Shape == scenes[i].Shape)
+                continue;
+
+            isSame = scenes[i].ChangesSince(walked[i].Shape, subtrees);
+            changed.AddRange(subtrees);
+        }
+
+        for (var i = 0; isSame && i < changed.Count; i++)
+            isSame = WalkAgain(changed[i]);
+
+        if (!isSame)
+        {
+            walked.Clear();
+            items.Clear();
+            parts.Clear();
+            for (var i = 0; i < scenes.Count; i++)
+            {
+                foreach (var root in scenes[i].RootList)
+                    Walk(root, -1);
+            }
+        }
 
         walked.Clear();
-        items.Clear();
-        parts.Clear();
         for (var i = 0; i < scenes.Count; i++)
-        {
             walked.Add((scenes[i], scenes[i].Shape));
-            foreach (var root in scenes[i].RootList)
-                Walk(root, -1);
+    }
+
+    /// <summary>
+    /// Walks again the subtree of the nearest node at or above a changed one that was found last time, and puts what it
+    /// finds in place of what was there. False when no such node is known.
+    /// </summary>
+    bool WalkAgain(Node subtree)
+    {
+        // A destroyed subtree left through its parent, which was noted too.
+        if (subtree.Scene == null)
+            return true;
+
+        var found = -1;
+        for (var node = subtree; found < 0 && node != null; node = node.Parent)
+            found = IndexOf(node);
+        if (found < 0)
+            return false;
+
+        var old = items[found];
+        var (end, firstPart) = (old.End, old.First);
+        var endPart = end < items.Count ? items[end].First : parts.Count;
+
+        // Walked into the spare lists as if it stood where the old subtree begins, and then swapped in.
+        (walkItems, walkParts, itemBase, partBase) = (freshItems, freshParts, found, firstPart);
+        Walk(old.Node, old.Parent);
+        (walkItems, walkParts, itemBase, partBase) = (items, parts, 0, 0);
+
+        var (itemShift, partShift) = (freshItems.Count - (end - found), freshParts.Count - (endPart - firstPart));
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < found; i++)
+        {
+            if (all[i].End >= end)
+                all[i].End += itemShift;
         }
+        for (var i = end; i < all.Length; i++)
+        {
+            ref var item = ref all[i];
+            item.End += itemShift;
+            item.First += partShift;
+            if (item.Parent >= end)
+                item.Parent += itemShift;
+        }
+
+        Splice(items, found, end - found, freshItems);
+        Splice(parts, firstPart, endPart - firstPart, freshParts);
+        freshItems.Clear();
+        freshParts.Clear();
+        return true;
+    }
+
+    int IndexOf(Node node)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].Node == node)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Puts <paramref name="replacement"/> in place of <paramref name="count"/> elements from <paramref name="start"/>.</summary>
+    static void Splice<T>(List<T> list, int start, int count, List<T> replacement)
+    {
+        var tail = list.Count - start - count;
+        var length = list.Count - count + replacement.Count;
+        if (length > list.Count)
+            CollectionsMarshal.SetCount(list, length);
+
+        var all = CollectionsMarshal.AsSpan(list);
+        all.Slice(start + count, tail).CopyTo(all[(start + replacement.Count)..]);
+        CollectionsMarshal.AsSpan(replacement).CopyTo(all[start..]);
+        if (length < list.Count)
+            CollectionsMarshal.SetCount(list, length);
     }
 
     /// <summary>
@@ -147,38 +252,38 @@ public sealed class Stage
         if (!node.IsActiveInHierarchy)
             return;
 
-        var first = parts.Count;
+        var first = walkParts.Count;
         foreach (var component in node.ComponentList)
         {
             if (component is Canvas or CanvasGroup)
-                parts.Add(component);
+                walkParts.Add(component);
         }
-        var settings = parts.Count - first;
+        var settings = walkParts.Count - first;
         foreach (var component in node.ComponentList)
         {
             if (component is Renderer)
-                parts.Add(component);
+                walkParts.Add(component);
         }
-        var renderers = parts.Count - first - settings;
+        var renderers = walkParts.Count - first - settings;
         foreach (var component in node.ComponentList)
         {
             if (component is Collider or IPointerHandler or Graphic)
-                parts.Add(component);
+                walkParts.Add(component);
         }
 
         var mask = node.Get<Mask>();
-        var index = items.Count;
-        var matters = parts.Count > first || mask != null;
+        var index = itemBase + walkItems.Count;
+        var matters = walkParts.Count > first || mask != null;
         if (matters)
         {
-            items.Add(new Item
+            walkItems.Add(new Item
             {
                 Node = node,
                 Parent = parent,
-                First = first,
+                First = partBase + first,
                 Settings = settings,
                 Renderers = renderers,
-                Targets = parts.Count - first - settings - renderers,
+                Targets = walkParts.Count - first - settings - renderers,
                 Mask = mask,
             });
         }
@@ -187,7 +292,7 @@ public sealed class Stage
             Walk(child, matters ? index : parent);
 
         if (matters)
-            CollectionsMarshal.AsSpan(items)[index].End = items.Count;
+            CollectionsMarshal.AsSpan(walkItems)[index - itemBase].End = itemBase + walkItems.Count;
     }
 
     /// <summary>Takes on the node's canvas and group; false when they hide the whole subtree.</summary>
