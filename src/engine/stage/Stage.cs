@@ -13,7 +13,11 @@ public sealed class Stage
 {
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> entries = [];
-    readonly List<long> sortKeys = [];
+    readonly List<long> unsorted = [];
+    readonly List<long> lastDrawKeys = [];
+    readonly List<long> sortedDrawKeys = [];
+    readonly List<long> lastHitKeys = [];
+    readonly List<long> sortedHitKeys = [];
     readonly List<Item> items = [];
     readonly List<Component> parts = [];
     readonly List<(Scene Scene, int Shape)> walked = [];
@@ -40,10 +44,10 @@ public sealed class Stage
     /// <summary>The frontmost node that takes the pointer at a point of the world, or null.</summary>
     public Node? HitTest(Vector2 point)
     {
-        Collect(forHitTest: true);
-        for (var i = sortKeys.Count - 1; i >= 0; i--)
+        var keys = Collect(forHitTest: true);
+        for (var i = keys.Count - 1; i >= 0; i--)
         {
-            var (component, context) = entries[IndexOf(sortKeys[i])];
+            var (component, context) = EntryAt(keys[i]);
             var isInside = component is Collider collider ? collider.Contains(point) : component.RectNode.Contains(point);
             if (isInside && context.Clip?.Contains(point) != false)
                 return component.Node;
@@ -55,16 +59,22 @@ public sealed class Stage
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
-        Collect(forHitTest: false);
+        var keys = Collect(forHitTest: false);
         Image? mask = null;
-        foreach (var key in sortKeys)
+        var (clip, isClipSet) = ((Rect?)null, false);
+        foreach (var key in keys)
         {
-            var (component, context) = entries[IndexOf(key)];
+            var (component, context) = EntryAt(key);
             var renderer = (Renderer)component;
             if (camera.Filter?.Invoke(renderer) == false)
                 continue;
 
-            list.SetClip(context.Clip);
+            if (!isClipSet || clip != context.Clip)
+            {
+                (clip, isClipSet) = (context.Clip, true);
+                list.SetClip(clip);
+            }
+
             if (mask != context.Mask)
             {
                 mask = context.Mask;
@@ -72,7 +82,14 @@ public sealed class Stage
             }
 
             renderer.Tint = renderer.Color.WithAlpha(renderer.Color.A * context.Alpha);
-            Guard.Run(static pair => pair.renderer.Draw(pair.list), (renderer, list));
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
     }
 
@@ -85,13 +102,21 @@ public sealed class Stage
     // Layer, order and index packed into one number, so that the sort is a plain and stable sort of longs.
     static long SortKey(SortingLayer layer, int order, int index) => (long)layer << 56 | (order - (long)int.MinValue) << 24 | (long)index;
 
-    static int IndexOf(long sortKey) => (int)(sortKey & 0xffffff);
+    (Component Component, Context Context) EntryAt(long sortKey)
+    {
+        var entry = entries[(int)(sortKey & 0xffffff)];
+        return (parts[entry.Part], items[entry.Item].Outer);
+    }
 
-    void Collect(bool forHitTest)
+    /// <summary>
+    /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when everything stands where it
+    /// stood the last time, which is most frames.
+    /// </summary>
+    List<long> Collect(bool forHitTest)
     {
         isHitTest = forHitTest;
         entries.Clear();
-        sortKeys.Clear();
+        unsorted.Clear();
         Follow(Runtime.Current.Scenes.Loaded);
 
         var items = CollectionsMarshal.AsSpan(this.items);
@@ -106,14 +131,16 @@ public sealed class Stage
                 continue;
             }
 
+            item.Outer = context;
             if (isHitTest)
-                AddTargets(item.Node, parts.Slice(item.First + item.Settings + item.Renderers, item.Targets), context);
+                AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
 
-            foreach (var component in parts.Slice(item.First + item.Settings, isHitTest ? 0 : item.Renderers))
+            var firstRenderer = item.First + item.Settings;
+            for (var part = firstRenderer; part < firstRenderer + (isHitTest ? 0 : item.Renderers); part++)
             {
-                var renderer = (Renderer)component;
-                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 } && Mask.Shows(renderer))
-                    Add(renderer, context, renderer);
+                var renderer = (Renderer)parts[part];
+                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 })
+                    Add(part, i, renderer, context, renderer);
             }
 
             if (item.Mask is { IsActiveAndEnabled: true } mask)
@@ -125,7 +152,21 @@ public sealed class Stage
             item.Inner = context;
         }
 
-        sortKeys.Sort();
+        var (last, sorted) = isHitTest ? (lastHitKeys, sortedHitKeys) : (lastDrawKeys, sortedDrawKeys);
+        if (!CollectionsMarshal.AsSpan(unsorted).SequenceEqual(CollectionsMarshal.AsSpan(last)))
+        {
+            Copy(unsorted, last);
+            Copy(unsorted, sorted);
+            sorted.Sort();
+        }
+
+        return sorted;
+
+        static void Copy(List<long> from, List<long> to)
+        {
+            CollectionsMarshal.SetCount(to, from.Count);
+            CollectionsMarshal.AsSpan(from).CopyTo(CollectionsMarshal.AsSpan(to));
+        }
     }
 
     /// <summary>
@@ -259,9 +300,11 @@ public sealed class Stage
                 walkParts.Add(component);
         }
         var settings = walkParts.Count - first;
+        // An image whose mask only borrows its shape is not drawn.
+        var mask = node.Get<Mask>();
         foreach (var component in node.ComponentList)
         {
-            if (component is Renderer)
+            if (component is Renderer and not Image || component is Image && mask is not { ShowsImage: false })
                 walkParts.Add(component);
         }
         var renderers = walkParts.Count - first - settings;
@@ -271,7 +314,6 @@ public sealed class Stage
                 walkParts.Add(component);
         }
 
-        var mask = node.Get<Mask>();
         var index = itemBase + walkItems.Count;
         var matters = walkParts.Count > first || mask != null;
         if (matters)
@@ -320,41 +362,44 @@ public sealed class Stage
     }
 
     /// <summary>A node is hit through its colliders; a rectangle without any, when it handles or blocks the pointer.</summary>
-    void AddTargets(Node node, ReadOnlySpan<Component> targets, in Context context)
+    void AddTargets(int item, int first, int count, in Context context)
     {
-        Component? surface = null;
+        var node = items[item].Node;
+        var surface = -1;
         var hasCollider = false;
-        foreach (var component in targets)
+        for (var part = first; part < first + count; part++)
         {
+            var component = parts[part];
             if (component is Collider { TakesPointer: true } collider)
             {
                 hasCollider = true;
                 if (collider.IsActiveAndEnabled)
-                    Add(collider, context, collider.Sorting == null ? collider.SortsWith ?? node.FindInChildren<Renderer>() : null);
+                    Add(part, item, collider, context, collider.Sorting == null ? collider.SortsWith ?? node.FindInChildren<Renderer>() : null);
             }
             else if (component.IsActiveAndEnabled && component is IPointerHandler or Graphic { BlocksPointer: true })
             {
-                surface = component;
+                surface = part;
             }
         }
 
-        if (surface != null && !hasCollider && node is RectNode && context.Canvas != null)
-            Add(surface, context, null);
+        if (surface >= 0 && !hasCollider && node is RectNode && context.Canvas != null)
+            Add(surface, item, parts[surface], context, null);
     }
 
-    void Add(Component component, in Context context, Renderer? sortsWith)
+    void Add(int part, int item, Component component, in Context context, Renderer? sortsWith)
     {
         var (layer, order) = (component as Collider)?.Sorting
             ?? (context.Canvas is { } canvas && sortsWith is not { OverridesSorting: true } ? (canvas.Layer, canvas.Order)
             : sortsWith != null ? (sortsWith.Layer, sortsWith.Order)
             : (SortingLayer.Default, 0));
-        sortKeys.Add(SortKey(layer, order, entries.Count));
-        entries.Add(new Entry(component, context));
+        unsorted.Add(SortKey(layer, order, entries.Count));
+        entries.Add(new Entry(part, item));
     }
 
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
 
-    readonly record struct Entry(Component Component, Context Context);
+    /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
+    readonly record struct Entry(int Part, int Item);
 
     /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
     struct Item
@@ -367,6 +412,9 @@ public sealed class Stage
         public int Renderers;
         public int Targets;
         public Mask? Mask;
+
+        /// <summary>What the node takes on this time, which its own parts go by.</summary>
+        public Context Outer;
 
         /// <summary>What the node hands down to its subtree this time.</summary>
         public Context Inner;
