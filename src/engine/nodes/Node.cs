@@ -311,10 +311,13 @@ public partial class Node(string name) : IDestroyable
             return;
 
         // The whole subtree changed with this node, so the stage need only look again below it.
-        Scene?.Reshape(this);
+        var scene = Scene;
+        scene?.Reshape(this);
 
         foreach (var component in changed)
             component.Settle();
+
+        scene?.GiveBack(changed);
     }
 
     void UpdateActivity(ref List<Component>? changed)
@@ -324,7 +327,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsActiveInHierarchy = active;
-        (changed ??= []).AddRange(components);
+        (changed ??= Scene?.SpareList() ?? []).AddRange(components);
         foreach (var child in children)
             child.UpdateActivity(ref changed);
     }

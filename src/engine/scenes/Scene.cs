@@ -25,6 +25,9 @@ public sealed class Scene
 
     readonly Node?[] changes = new Node?[KeptChanges];
 
+    // Lists for the components that a switched node tells, which nest when telling one switches another.
+    readonly Stack<List<Component>> spareLists = [];
+
     /// <summary>Counts the changes to which nodes are active, their order and their components, so that the stage knows when to look again.</summary>
     internal int Shape { get; private set; }
 
@@ -55,6 +58,14 @@ public sealed class Scene
         }
 
         return true;
+    }
+
+    internal List<Component> SpareList() => spareLists.TryPop(out var list) ? list : [];
+
+    internal void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     // The count may wrap round in a very long session.

@@ -113,6 +113,30 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>A held cat that passes customers switches their widgets on and off; the stage follows that without garbage.</summary>
+    [Fact]
+    public void Switching_a_widget_on_and_off_every_frame_allocates_nothing()
+    {
+        const int Frames = 60;
+        var widget = new Node("widget").Containing(Sprite("heart"), Sprite("heart"));
+        host.Scene.Add(new Node("customer").With(new SpriteRenderer { Sprite = Art.White }).Containing(widget, Sprite("arm")));
+        var list = new DrawList();
+        Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                widget.SetActive(frame % 2 == 0);
+                host.Runtime.Step(list);
+            }
+        }
+    }
+
     void AssertSameAsFreshWalk(string change)
     {
         var (kept, fresh) = (Picture(host.Runtime.Stage), Picture(new Stage()));
