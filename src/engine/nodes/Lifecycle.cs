@@ -18,7 +18,7 @@ sealed class Lifecycle
     public void Enlist(Component component)
     {
         var phases = phasesByType.GetOrAdd(component.GetType(), PhasesOf);
-        if (!phases.HasFlag(Phases.Start))
+        if ((phases & Phases.Start) == 0)
             component.HasStarted = true;
         else if (!component.HasStarted)
             newcomers.Enqueue(component);

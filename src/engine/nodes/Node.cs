@@ -44,7 +44,7 @@ public partial class Node(string name) : IDestroyable
             if (Siblings is { } siblings && siblings.Remove(this))
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-                Scene?.Reshape();
+                Scene?.Reshape(Parent);
             }
         }
     }
@@ -107,7 +107,7 @@ public partial class Node(string name) : IDestroyable
     {
         component.Node = this;
         components.Add(component);
-        Scene?.Reshape();
+        Scene?.Reshape(this);
         Layout ??= component as ILayout;
         if (Scene is { IsLoaded: true })
         {
@@ -236,14 +236,14 @@ public partial class Node(string name) : IDestroyable
 
     internal void Relink(Node? parent, Scene? scene)
     {
-        Scene?.Reshape();
+        Scene?.Reshape(Parent);
         Siblings?.Remove(this);
         Parent = parent;
         if (Scene != scene)
             SetScene(scene);
 
         Siblings?.Add(this);
-        Scene?.Reshape();
+        Scene?.Reshape(Parent);
         Invalidate();
     }
 
@@ -269,7 +269,7 @@ public partial class Node(string name) : IDestroyable
     {
         components.Remove(component);
         Layout = Get<ILayout>();
-        Scene?.Reshape();
+        Scene?.Reshape(this);
     }
 
     internal void DestroyNow()
@@ -283,7 +283,7 @@ public partial class Node(string name) : IDestroyable
             component.DestroyNow();
 
         Siblings?.Remove(this);
-        Scene?.Reshape();
+        Scene?.Reshape(Parent);
         MarkDestroyed();
     }
 
@@ -310,8 +310,14 @@ public partial class Node(string name) : IDestroyable
         if (changed == null)
             return;
 
+        // The whole subtree changed with this node, so the stage need only look again below it.
+        var scene = Scene;
+        scene?.Reshape(this);
+
         foreach (var component in changed)
             component.Settle();
+
+        scene?.GiveBack(changed);
     }
 
     void UpdateActivity(ref List<Component>? changed)
@@ -321,8 +327,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsActiveInHierarchy = active;
-        Scene?.Reshape();
-        (changed ??= []).AddRange(components);
+        (changed ??= Scene?.SpareList() ?? []).AddRange(components);
         foreach (var child in children)
             child.UpdateActivity(ref changed);
     }

@@ -20,10 +20,56 @@ public sealed class Scene
 
     internal List<Node> RootList { get; } = [];
 
+    // Enough for a busy frame: a held cat that meets a customer switches a handful of widgets on and off.
+    const int KeptChanges = 64;
+
+    readonly Node?[] changes = new Node?[KeptChanges];
+
+    // Lists for the components that a switched node tells, which nest when telling one switches another.
+    readonly Stack<List<Component>> spareLists = [];
+
     /// <summary>Counts the changes to which nodes are active, their order and their components, so that the stage knows when to look again.</summary>
     internal int Shape { get; private set; }
 
-    internal void Reshape() => Shape++;
+    /// <summary>Notes a change below <paramref name="subtree"/>, or anywhere in the scene when it is null (its roots).</summary>
+    internal void Reshape(Node? subtree)
+    {
+        changes[Place(Shape)] = subtree;
+        Shape++;
+    }
+
+    /// <summary>
+    /// Where each change since <paramref name="shape"/> happened, oldest first; false when they are too many to tell, or
+    /// one of them could have been anywhere.
+    /// </summary>
+    internal bool ChangesSince(int shape, List<Node> subtrees)
+    {
+        subtrees.Clear();
+        var count = Shape - shape;
+        if (count is < 0 or > KeptChanges)
+            return false;
+
+        for (var i = 0; i < count; i++)
+        {
+            if (changes[Place(shape + i)] is not { } subtree)
+                return false;
+
+            subtrees.Add(subtree);
+        }
+
+        return true;
+    }
+
+    internal List<Component> SpareList() => spareLists.TryPop(out var list) ? list : [];
+
+    internal void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    // The count may wrap round in a very long session.
+    static int Place(int shape) => (int)((uint)shape % KeptChanges);
 
     public T Add<T>(T root) where T : Node
     {

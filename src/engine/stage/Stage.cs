@@ -13,11 +13,25 @@ public sealed class Stage
 {
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> entries = [];
-    readonly List<long> sortKeys = [];
+    readonly List<long> unsorted = [];
+    readonly List<long> lastDrawKeys = [];
+    readonly List<long> sortedDrawKeys = [];
+    readonly List<long> lastHitKeys = [];
+    readonly List<long> sortedHitKeys = [];
     readonly List<Item> items = [];
     readonly List<Component> parts = [];
     readonly List<(Scene Scene, int Shape)> walked = [];
+    readonly List<Node> changed = [];
+    readonly List<Node> subtrees = [];
+    readonly List<Item> freshItems = [];
+    readonly List<Component> freshParts = [];
+    List<Item> walkItems;
+    List<Component> walkParts;
+    int itemBase;
+    int partBase;
     bool isHitTest;
+
+    public Stage() => (walkItems, walkParts) = (items, parts);
 
     public Camera MainCamera
     {
@@ -30,10 +44,10 @@ public sealed class Stage
     /// <summary>The frontmost node that takes the pointer at a point of the world, or null.</summary>
     public Node? HitTest(Vector2 point)
     {
-        Collect(forHitTest: true);
-        for (var i = sortKeys.Count - 1; i >= 0; i--)
+        var keys = Collect(forHitTest: true);
+        for (var i = keys.Count - 1; i >= 0; i--)
         {
-            var (component, context) = entries[IndexOf(sortKeys[i])];
+            var (component, context) = EntryAt(keys[i]);
             var isInside = component is Collider collider ? collider.Contains(point) : component.RectNode.Contains(point);
             if (isInside && context.Clip?.Contains(point) != false)
                 return component.Node;
@@ -45,16 +59,22 @@ public sealed class Stage
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
-        Collect(forHitTest: false);
+        var keys = Collect(forHitTest: false);
         Image? mask = null;
-        foreach (var key in sortKeys)
+        var (clip, isClipSet) = ((Rect?)null, false);
+        foreach (var key in keys)
         {
-            var (component, context) = entries[IndexOf(key)];
+            var (component, context) = EntryAt(key);
             var renderer = (Renderer)component;
             if (camera.Filter?.Invoke(renderer) == false)
                 continue;
 
-            list.SetClip(context.Clip);
+            if (!isClipSet || clip != context.Clip)
+            {
+                (clip, isClipSet) = (context.Clip, true);
+                list.SetClip(clip);
+            }
+
             if (mask != context.Mask)
             {
                 mask = context.Mask;
@@ -62,7 +82,14 @@ public sealed class Stage
             }
 
             renderer.Tint = renderer.Color.WithAlpha(renderer.Color.A * context.Alpha);
-            Guard.Run(static pair => pair.renderer.Draw(pair.list), (renderer, list));
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
     }
 
@@ -75,13 +102,21 @@ public sealed class Stage
     // Layer, order and index packed into one number, so that the sort is a plain and stable sort of longs.
     static long SortKey(SortingLayer layer, int order, int index) => (long)layer << 56 | (order - (long)int.MinValue) << 24 | (long)index;
 
-    static int IndexOf(long sortKey) => (int)(sortKey & 0xffffff);
+    (Component Component, Context Context) EntryAt(long sortKey)
+    {
+        var entry = entries[(int)(sortKey & 0xffffff)];
+        return (parts[entry.Part], items[entry.Item].Outer);
+    }
 
-    void Collect(bool forHitTest)
+    /// <summary>
+    /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when everything stands where it
+    /// stood the last time, which is most frames.
+    /// </summary>
+    List<long> Collect(bool forHitTest)
     {
         isHitTest = forHitTest;
         entries.Clear();
-        sortKeys.Clear();
+        unsorted.Clear();
         Follow(Runtime.Current.Scenes.Loaded);
 
         var items = CollectionsMarshal.AsSpan(this.items);
@@ -96,14 +131,16 @@ public sealed class Stage
                 continue;
             }
 
+            item.Outer = context;
             if (isHitTest)
-                AddTargets(item.Node, parts.Slice(item.First + item.Settings + item.Renderers, item.Targets), context);
+                AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
 
-            foreach (var component in parts.Slice(item.First + item.Settings, isHitTest ? 0 : item.Renderers))
+            var firstRenderer = item.First + item.Settings;
+            for (var part = firstRenderer; part < firstRenderer + (isHitTest ? 0 : item.Renderers); part++)
             {
-                var renderer = (Renderer)component;
-                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 } && Mask.Shows(renderer))
-                    Add(renderer, context, renderer);
+                var renderer = (Renderer)parts[part];
+                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 })
+                    Add(part, i, renderer, context, renderer);
             }
 
             if (item.Mask is { IsActiveAndEnabled: true } mask)
@@ -115,27 +152,136 @@ public sealed class Stage
             item.Inner = context;
         }
 
-        sortKeys.Sort();
+        var (last, sorted) = isHitTest ? (lastHitKeys, sortedHitKeys) : (lastDrawKeys, sortedDrawKeys);
+        if (!CollectionsMarshal.AsSpan(unsorted).SequenceEqual(CollectionsMarshal.AsSpan(last)))
+        {
+            Copy(unsorted, last);
+            Copy(unsorted, sorted);
+            sorted.Sort();
+        }
+
+        return sorted;
+
+        static void Copy(List<long> from, List<long> to)
+        {
+            CollectionsMarshal.SetCount(to, from.Count);
+            CollectionsMarshal.AsSpan(from).CopyTo(CollectionsMarshal.AsSpan(to));
+        }
     }
 
-    /// <summary>Walks the active tree again when any loaded scene has changed shape since the last walk.</summary>
+    /// <summary>
+    /// Brings what was found in the tree up to date with the loaded scenes: below each node that has changed since the last
+    /// look, or all over again when the scenes themselves, or their roots, have changed.
+    /// </summary>
     void Follow(IReadOnlyList<Scene> scenes)
     {
         var isSame = scenes.Count == walked.Count;
         for (var i = 0; isSame && i < scenes.Count; i++)
-            isSame = walked[i].Scene == scenes[i] && walked[i].Shape == scenes[i].Shape;
-        if (isSame)
-            return;
+            isSame = walked[i].Scene == scenes[i];
+
+        changed.Clear();
+        for (var i = 0; isSame && i < scenes.Count; i++)
+        {
+            if (walked[i].Shape == scenes[i].Shape)
+                continue;
+
+            isSame = scenes[i].ChangesSince(walked[i].Shape, subtrees);
+            changed.AddRange(subtrees);
+        }
+
+        for (var i = 0; isSame && i < changed.Count; i++)
+            isSame = WalkAgain(changed[i]);
+
+        if (!isSame)
+        {
+            walked.Clear();
+            items.Clear();
+            parts.Clear();
+            for (var i = 0; i < scenes.Count; i++)
+            {
+                foreach (var root in scenes[i].RootList)
+                    Walk(root, -1);
+            }
+        }
 
         walked.Clear();
-        items.Clear();
-        parts.Clear();
         for (var i = 0; i < scenes.Count; i++)
-        {
             walked.Add((scenes[i], scenes[i].Shape));
-            foreach (var root in scenes[i].RootList)
-                Walk(root, -1);
+    }
+
+    /// <summary>
+    /// Walks again the subtree of the nearest node at or above a changed one that was found last time, and puts what it
+    /// finds in place of what was there. False when no such node is known.
+    /// </summary>
+    bool WalkAgain(Node subtree)
+    {
+        // A destroyed subtree left through its parent, which was noted too.
+        if (subtree.Scene == null)
+            return true;
+
+        var found = -1;
+        for (var node = subtree; found < 0 && node != null; node = node.Parent)
+            found = IndexOf(node);
+        if (found < 0)
+            return false;
+
+        var old = items[found];
+        var (end, firstPart) = (old.End, old.First);
+        var endPart = end < items.Count ? items[end].First : parts.Count;
+
+        // Walked into the spare lists as if it stood where the old subtree begins, and then swapped in.
+        (walkItems, walkParts, itemBase, partBase) = (freshItems, freshParts, found, firstPart);
+        Walk(old.Node, old.Parent);
+        (walkItems, walkParts, itemBase, partBase) = (items, parts, 0, 0);
+
+        var (itemShift, partShift) = (freshItems.Count - (end - found), freshParts.Count - (endPart - firstPart));
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < found; i++)
+        {
+            if (all[i].End >= end)
+                all[i].End += itemShift;
         }
+        for (var i = end; i < all.Length; i++)
+        {
+            ref var item = ref all[i];
+            item.End += itemShift;
+            item.First += partShift;
+            if (item.Parent >= end)
+                item.Parent += itemShift;
+        }
+
+        Splice(items, found, end - found, freshItems);
+        Splice(parts, firstPart, endPart - firstPart, freshParts);
+        freshItems.Clear();
+        freshParts.Clear();
+        return true;
+    }
+
+    int IndexOf(Node node)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].Node == node)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Puts <paramref name="replacement"/> in place of <paramref name="count"/> elements from <paramref name="start"/>.</summary>
+    static void Splice<T>(List<T> list, int start, int count, List<T> replacement)
+    {
+        var tail = list.Count - start - count;
+        var length = list.Count - count + replacement.Count;
+        if (length > list.Count)
+            CollectionsMarshal.SetCount(list, length);
+
+        var all = CollectionsMarshal.AsSpan(list);
+        all.Slice(start + count, tail).CopyTo(all[(start + replacement.Count)..]);
+        CollectionsMarshal.AsSpan(replacement).CopyTo(all[start..]);
+        if (length < list.Count)
+            CollectionsMarshal.SetCount(list, length);
     }
 
     /// <summary>
@@ -147,38 +293,39 @@ public sealed class Stage
         if (!node.IsActiveInHierarchy)
             return;
 
-        var first = parts.Count;
+        var first = walkParts.Count;
         foreach (var component in node.ComponentList)
         {
             if (component is Canvas or CanvasGroup)
-                parts.Add(component);
+                walkParts.Add(component);
         }
-        var settings = parts.Count - first;
+        var settings = walkParts.Count - first;
+        // An image whose mask only borrows its shape is not drawn.
+        var mask = node.Get<Mask>();
         foreach (var component in node.ComponentList)
         {
-            if (component is Renderer)
-                parts.Add(component);
+            if (component is Renderer and not Image || component is Image && mask is not { ShowsImage: false })
+                walkParts.Add(component);
         }
-        var renderers = parts.Count - first - settings;
+        var renderers = walkParts.Count - first - settings;
         foreach (var component in node.ComponentList)
         {
             if (component is Collider or IPointerHandler or Graphic)
-                parts.Add(component);
+                walkParts.Add(component);
         }
 
-        var mask = node.Get<Mask>();
-        var index = items.Count;
-        var matters = parts.Count > first || mask != null;
+        var index = itemBase + walkItems.Count;
+        var matters = walkParts.Count > first || mask != null;
         if (matters)
         {
-            items.Add(new Item
+            walkItems.Add(new Item
             {
                 Node = node,
                 Parent = parent,
-                First = first,
+                First = partBase + first,
                 Settings = settings,
                 Renderers = renderers,
-                Targets = parts.Count - first - settings - renderers,
+                Targets = walkParts.Count - first - settings - renderers,
                 Mask = mask,
             });
         }
@@ -187,7 +334,7 @@ public sealed class Stage
             Walk(child, matters ? index : parent);
 
         if (matters)
-            CollectionsMarshal.AsSpan(items)[index].End = items.Count;
+            CollectionsMarshal.AsSpan(walkItems)[index - itemBase].End = itemBase + walkItems.Count;
     }
 
     /// <summary>Takes on the node's canvas and group; false when they hide the whole subtree.</summary>
@@ -215,41 +362,44 @@ public sealed class Stage
     }
 
     /// <summary>A node is hit through its colliders; a rectangle without any, when it handles or blocks the pointer.</summary>
-    void AddTargets(Node node, ReadOnlySpan<Component> targets, in Context context)
+    void AddTargets(int item, int first, int count, in Context context)
     {
-        Component? surface = null;
+        var node = items[item].Node;
+        var surface = -1;
         var hasCollider = false;
-        foreach (var component in targets)
+        for (var part = first; part < first + count; part++)
         {
+            var component = parts[part];
             if (component is Collider { TakesPointer: true } collider)
             {
                 hasCollider = true;
                 if (collider.IsActiveAndEnabled)
-                    Add(collider, context, collider.Sorting == null ? collider.SortsWith ?? node.FindInChildren<Renderer>() : null);
+                    Add(part, item, collider, context, collider.Sorting == null ? collider.SortsWith ?? node.FindInChildren<Renderer>() : null);
             }
             else if (component.IsActiveAndEnabled && component is IPointerHandler or Graphic { BlocksPointer: true })
             {
-                surface = component;
+                surface = part;
             }
         }
 
-        if (surface != null && !hasCollider && node is RectNode && context.Canvas != null)
-            Add(surface, context, null);
+        if (surface >= 0 && !hasCollider && node is RectNode && context.Canvas != null)
+            Add(surface, item, parts[surface], context, null);
     }
 
-    void Add(Component component, in Context context, Renderer? sortsWith)
+    void Add(int part, int item, Component component, in Context context, Renderer? sortsWith)
     {
         var (layer, order) = (component as Collider)?.Sorting
             ?? (context.Canvas is { } canvas && sortsWith is not { OverridesSorting: true } ? (canvas.Layer, canvas.Order)
             : sortsWith != null ? (sortsWith.Layer, sortsWith.Order)
             : (SortingLayer.Default, 0));
-        sortKeys.Add(SortKey(layer, order, entries.Count));
-        entries.Add(new Entry(component, context));
+        unsorted.Add(SortKey(layer, order, entries.Count));
+        entries.Add(new Entry(part, item));
     }
 
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
 
-    readonly record struct Entry(Component Component, Context Context);
+    /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
+    readonly record struct Entry(int Part, int Item);
 
     /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
     struct Item
@@ -262,6 +412,9 @@ public sealed class Stage
         public int Renderers;
         public int Targets;
         public Mask? Mask;
+
+        /// <summary>What the node takes on this time, which its own parts go by.</summary>
+        public Context Outer;
 
         /// <summary>What the node hands down to its subtree this time.</summary>
         public Context Inner;

@@ -17,6 +17,4 @@ public sealed class Mask : Component
     public Rect WorldRect => RectNode.Rect.Shrunk(Padding).Transformed(Node.LocalToWorld);
 
     internal Image? Shape => UsesImage ? Node.Get<Image>() : null;
-
-    internal static bool Shows(Renderer renderer) => renderer is not Image || renderer.Node.Get<Mask>() is not { ShowsImage: false };
 }

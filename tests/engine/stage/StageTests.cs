@@ -33,35 +33,57 @@ public sealed class StageTests : IDisposable
         var kinds = new Dictionary<string, int>();
         for (var change = 0; change < Changes; change++)
         {
-            var (node, other) = (Pick(), Pick());
-            var kind = Rng.Range(0, 11) switch
-            {
-                0 when !other.IsWithin(node) => Do("reparent", () => node.SetParent(other)),
-                1 => Do("activate", () => node.SetActive(!node.IsActive)),
-                2 => Do("reorder", () => node.SiblingIndex = Rng.Range(0, 4)),
-                3 => Do("destroy", () => Destroy(node)),
-                4 => Do("add a child", () => nodes.Add(node.AddChild(node is RectNode ? Panel($"new {change}") : Sprite($"new {change}")))),
-                5 => Do("add a renderer", () => node.Add(new SpriteRenderer { Sprite = Art.White, Color = Colour(change) })),
-                6 => Do("sort again", () => Resort(node)),
-                7 => Do("fade", () => Fade(node)),
-                8 => Do("remove a part", () => node.Components.LastOrDefault(part => part is Renderer or Mask or Canvas)?.DestroyComponent()),
-                9 => Do("switch a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Enabled ^= true),
-                _ => Do("set to the top", () => node.SetParent(null)),
-            };
+            var kind = Rng.Range(0, 12) == 11 ? SeveralAtOnce(change) : Change(change);
             kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
             host.Step();
 
             AssertSameAsFreshWalk(kind);
         }
 
-        Assert.Equal(11, kinds.Count);
+        Assert.Equal(12, kinds.Count);
         Assert.Contains(nodes, node => node.IsActiveInHierarchy);
+    }
+
+    string Change(int change)
+    {
+        var (node, other) = (Pick(), Pick());
+        return Rng.Range(0, 11) switch
+        {
+            0 when !other.IsWithin(node) => Do("reparent", () => node.SetParent(other)),
+            1 => Do("activate", () => node.SetActive(!node.IsActive)),
+            2 => Do("reorder", () => node.SiblingIndex = Rng.Range(0, 4)),
+            3 => Do("destroy", () => Destroy(node)),
+            4 => Do("add a child", () => nodes.Add(node.AddChild(node is RectNode ? Panel($"new {change}") : Sprite($"new {change}")))),
+            5 => Do("add a renderer", () => node.Add(new SpriteRenderer { Sprite = Art.White, Color = Colour(change) })),
+            6 => Do("sort again", () => Resort(node)),
+            7 => Do("fade", () => Fade(node)),
+            8 => Do("remove a part", () => node.Components.LastOrDefault(part => part is Renderer or Mask or Canvas)?.DestroyComponent()),
+            9 => Do("switch a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Enabled ^= true),
+            _ => Do("set to the top", () => node.SetParent(null)),
+        };
 
         static string Do(string kind, Action change)
         {
             change();
             return kind;
         }
+    }
+
+    /// <summary>
+    /// Changes in different places, and nested ones, within one frame; the stage looks once halfway, as a tap would, so that
+    /// some changes meet what it had already brought up to date.
+    /// </summary>
+    string SeveralAtOnce(int change)
+    {
+        var count = Rng.Range(2, 7);
+        for (var i = 0; i < count; i++)
+        {
+            Change(change);
+            if (i == count / 2)
+                host.Runtime.Stage.HitTest(Vector2.Zero);
+        }
+
+        return "several at once";
     }
 
     /// <summary>The engine's own part of a frame, from the layouts to the draw list and a hit test, makes no garbage.</summary>
@@ -87,6 +109,30 @@ public sealed class StageTests : IDisposable
             {
                 host.Runtime.Step(list);
                 host.Runtime.Stage.HitTest(Vector2.Zero);
+            }
+        }
+    }
+
+    /// <summary>A held cat that passes customers switches their widgets on and off; the stage follows that without garbage.</summary>
+    [Fact]
+    public void Switching_a_widget_on_and_off_every_frame_allocates_nothing()
+    {
+        const int Frames = 60;
+        var widget = new Node("widget").Containing(Sprite("heart"), Sprite("heart"));
+        host.Scene.Add(new Node("customer").With(new SpriteRenderer { Sprite = Art.White }).Containing(widget, Sprite("arm")));
+        var list = new DrawList();
+        Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                widget.SetActive(frame % 2 == 0);
+                host.Runtime.Step(list);
             }
         }
     }
