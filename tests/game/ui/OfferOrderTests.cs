@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 
 namespace Pawlour.Tests.UI;
@@ -38,6 +39,36 @@ public sealed class OfferOrderTests
         }
 
         Assert.Equal(["LoginBonusUI", "PopupPackUI", "EventUI"], opened.Distinct());
+    }
+
+    [Fact]
+    public void A_tutorial_step_waits_with_its_help_until_the_news_that_opened_at_launch_is_closed()
+    {
+        // A newcomer who is still to adopt a cat when the developer menu takes them to the level of the news.
+        using var player = Player.NewGame(new LaunchOptions(Developer: true));
+        player.Consent();
+        player.WaitForCafe();
+        player.Answer(ModalDialogueType.FirstTimeNotification);
+        for (var level = 2; level <= 3; level++)
+        {
+            player.Command("LevelUpButton");
+            player.Answer(ModalDialogueType.LevelUp);
+        }
+
+        player.Tap("CloseDevMenu");
+        player.Quit();
+        player.WaitUntil(() => player.Get<NewsUIController>() is { IsShowing: true, IsAnimating: false });
+        var step = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;
+        var dialogues = player.Get<ModalDialogueController>();
+
+        // Long past the moment that the step's help opens by itself on a clear screen.
+        Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: step.SecondsToForceHelp * 2));
+
+        player.Tap("NewsUI/CloseButton");
+        player.WaitUntil(() => !player.Get<NewsUIController>().IsShowing);
+        player.WaitUntil(
+            () => dialogues is { IsShowing: true, CurrentModalBase.ModalType: ModalDialogueType.GoalHelp },
+            seconds: step.SecondsToForceHelp * 2);
     }
 
     static List<string> Shown(Player player) =>

@@ -24,6 +24,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     [Inject] readonly SettingsUIController settings = null!;
     [Inject] readonly WorldModes modes = null!;
     [Inject] readonly StartableManager startables = null!;
+    [Inject] readonly OfferQueue offers = null!;
 
     /// <summary>The step that the player is on.</summary>
     GoalInstance? goal;
@@ -101,10 +102,14 @@ public sealed class TutorialUIContainer : UIBehaviour
         controller?.Hide();
     }
 
-    /// <summary>Opens the step's help for a player who has been looking at the café for a long while without starting on it.</summary>
+    /// <summary>
+    /// Opens the step's help for a player who has been looking at the café for a long while without starting on it. Time
+    /// spent reading the news or an offer that opened by itself is not time spent stuck, and the help would cover it.
+    /// </summary>
     protected override void Update()
     {
-        if (shown == null || !IsScreenClear || trays.IsItemSelectionScrollviewOpen() || minigames.IsMinigameActive)
+        if (shown == null || !IsScreenClear || offers.IsOfferUp || trays.IsItemSelectionScrollviewOpen()
+            || minigames.IsMinigameActive)
             return;
 
         secondsStuck += Time.DeltaTime;
