@@ -89,8 +89,10 @@ public sealed class TutorialUIContainer : UIBehaviour
         Slide(onScreen: false, DodgeTime);
         yield return Wait.Seconds(DodgeTime);
 
-        // The last step is often the new level itself, which deserves its own moment before the farewell.
-        yield return Wait.Until(() => hud.GetStatusPanel() is not { HasLevelUpToAnnounce: true } && IsScreenClear);
+        // The last step is often the new level itself, which deserves its own moment before the farewell, as does an
+        // offer that the level brought.
+        yield return Wait.Until(
+            () => hud.GetStatusPanel() is not { HasLevelUpToAnnounce: true } && IsScreenClear && !offers.IsOfferUp);
 
         // The daily goals take over from here.
         if (inventory.GetPlayerLevel() <= TutorialUIController.LastCafeLevel && menus.HubButton is { } button)

@@ -13,7 +13,7 @@ public sealed class OfferQueue : ITickable
 
     bool IsCurrentShowing => current is { } screen && (screen.IsShowing || screen.IsAnimating);
 
-    /// <summary>Whether a screen that opened by itself is up or still to come, which anything else unasked waits behind.</summary>
+    /// <summary>Whether a screen that opened by itself is up or still to come: anything else unasked waits behind it.</summary>
     public bool IsOfferUp => IsCurrentShowing || waiting.Count > 0;
 
     bool IsBusy => IsCurrentShowing || dialogues.IsShowing || dialogues.ContainsOrIsShowingDialogueOfType<ModalDialogueBase>();
