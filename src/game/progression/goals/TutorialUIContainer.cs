@@ -25,6 +25,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     [Inject] readonly EventUIController eventScreen = null!;
     [Inject] readonly WorldModes modes = null!;
     [Inject] readonly StartableManager startables = null!;
+    [Inject] readonly OfferQueue offers = null!;
 
     /// <summary>The step that the player is on.</summary>
     GoalInstance? goal;
@@ -90,8 +91,10 @@ public sealed class TutorialUIContainer : UIBehaviour
         Slide(onScreen: false, DodgeTime);
         yield return Wait.Seconds(DodgeTime);
 
-        // The last step is often the new level itself, which deserves its own moment before the farewell.
-        yield return Wait.Until(() => hud.GetStatusPanel() is not { HasLevelUpToAnnounce: true } && IsScreenClear);
+        // The last step is often the new level itself, which deserves its own moment before the farewell, as does an
+        // offer that the level brought.
+        yield return Wait.Until(
+            () => hud.GetStatusPanel() is not { HasLevelUpToAnnounce: true } && IsScreenClear && !offers.IsOfferUp);
 
         // The daily goals take over from here.
         if (inventory.GetPlayerLevel() <= TutorialUIController.LastCafeLevel && menus.HubButton is { } button)
@@ -103,10 +106,14 @@ public sealed class TutorialUIContainer : UIBehaviour
         controller?.Hide();
     }
 
-    /// <summary>Opens the step's help for a player who has been looking at the café for a long while without starting on it.</summary>
+    /// <summary>
+    /// Opens the step's help for a player who has been looking at the café for a long while without starting on it. Time
+    /// spent reading the news or an offer that opened by itself is not time spent stuck, and the help would cover it.
+    /// </summary>
     protected override void Update()
     {
-        if (shown == null || !IsScreenClear || trays.IsItemSelectionScrollviewOpen() || minigames.IsMinigameActive)
+        if (shown == null || !IsScreenClear || offers.IsOfferUp || trays.IsItemSelectionScrollviewOpen()
+            || minigames.IsMinigameActive)
             return;
 
         secondsStuck += Time.DeltaTime;

@@ -1,8 +1,8 @@
 namespace Pawlour.Managers;
 
 /// <summary>
-/// The screens that open by themselves, to offer a pack, the day's gift or a new event, open one at a time and only once
-/// every dialogue queued before them has gone, so that none lands on a level-up or on another of them.
+/// The screens that open by themselves, to offer a pack, the day's gift, a new event or the news, open one at a time and
+/// only once every dialogue queued before them has gone, so that none lands on a level-up or on another of them.
 /// </summary>
 public sealed class OfferQueue : ITickable
 {
@@ -12,6 +12,9 @@ public sealed class OfferQueue : ITickable
     UISceneController? current;
 
     bool IsCurrentShowing => current is { } screen && (screen.IsShowing || screen.IsAnimating);
+
+    /// <summary>Whether a screen that opened by itself is up or still to come: anything else unasked waits behind it.</summary>
+    public bool IsOfferUp => IsCurrentShowing || waiting.Count > 0;
 
     bool IsBusy => IsCurrentShowing || dialogues.IsShowing || dialogues.ContainsOrIsShowingDialogueOfType<ModalDialogueBase>();
 
