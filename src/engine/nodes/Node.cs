@@ -45,6 +45,7 @@ public partial class Node(string name) : IDestroyable
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 Scene?.Reshape();
+                MarkSiblingsChanged();
             }
         }
     }
@@ -65,6 +66,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsActive = active;
+        MarkLayoutPlacement();
         Settle();
     }
 
@@ -108,7 +110,12 @@ public partial class Node(string name) : IDestroyable
         component.Node = this;
         components.Add(component);
         Scene?.Reshape();
-        Layout ??= component as ILayout;
+        if (component is ILayout layout)
+        {
+            Layout ??= layout;
+            MarkLayoutPlacement();
+        }
+
         if (Scene is { IsLoaded: true })
         {
             component.Inject();
@@ -214,6 +221,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsDoomed = true;
+        MarkSiblingsChanged();
         Runtime.Current.Lifecycle.Doom(this);
     }
 
@@ -237,6 +245,7 @@ public partial class Node(string name) : IDestroyable
     internal void Relink(Node? parent, Scene? scene)
     {
         Scene?.Reshape();
+        MarkSiblingsChanged();
         Siblings?.Remove(this);
         Parent = parent;
         if (Scene != scene)
@@ -245,6 +254,7 @@ public partial class Node(string name) : IDestroyable
         Siblings?.Add(this);
         Scene?.Reshape();
         Invalidate();
+        MarkLayoutPlacement();
     }
 
     /// <summary>Injects the whole subtree before any of it wakes, so that waking parts can rely on each other.</summary>
@@ -270,6 +280,8 @@ public partial class Node(string name) : IDestroyable
         components.Remove(component);
         Layout = Get<ILayout>();
         Scene?.Reshape();
+        if (component is ILayout)
+            MarkLayoutPlacement();
     }
 
     internal void DestroyNow()

@@ -28,12 +28,15 @@ public sealed class Canvas : Component
             return;
 
         CoverView();
-        Layouts.Rebuild(Node);
+        Layouts.Refresh(Node);
     }
 
     protected internal override void OnEnable()
     {
         Runtime.Current.Stage.RootCanvases.Add(this);
+
+        // What changed while the canvas was off was never laid out.
+        Node.MarkLayoutContent();
         if (IsRoot)
             CoverView();
     }
