@@ -9,6 +9,7 @@ namespace Tovarin.Engine;
 public partial class Node(string name) : IDestroyable
 {
     static int lastId;
+    static int lastRegrowth;
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -53,6 +54,9 @@ public partial class Node(string name) : IDestroyable
     internal List<Node> ChildList => children;
     internal List<Component> ComponentList => components;
     internal ILayout? Layout { get; private set; }
+
+    /// <summary>Changes whenever any node moves to another parent or gains or loses a canvas, so that what was found above a node can be kept until then.</summary>
+    internal static int Regrowth => Volatile.Read(ref lastRegrowth);
 
     List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
 
@@ -109,6 +113,9 @@ public partial class Node(string name) : IDestroyable
     {
         component.Node = this;
         components.Add(component);
+        if (component is Canvas)
+            Interlocked.Increment(ref lastRegrowth);
+
         Scene?.Reshape();
         if (component is ILayout layout)
         {
@@ -248,6 +255,7 @@ public partial class Node(string name) : IDestroyable
         MarkSiblingsChanged();
         Siblings?.Remove(this);
         Parent = parent;
+        Interlocked.Increment(ref lastRegrowth);
         if (Scene != scene)
             SetScene(scene);
 
@@ -278,6 +286,9 @@ public partial class Node(string name) : IDestroyable
     internal void Remove(Component component)
     {
         components.Remove(component);
+        if (component is Canvas)
+            Interlocked.Increment(ref lastRegrowth);
+
         Layout = Get<ILayout>();
         Scene?.Reshape();
         if (component is ILayout)
