@@ -28,9 +28,16 @@ public abstract class Component : IDestroyable
         get;
         set
         {
+            var changed = field != value;
             field = value;
-            if (Node != null)
-                Settle();
+            if (Node == null)
+                return;
+
+            // A switched-off layout leaves its rectangle alone, so switching one either way is a new layout.
+            if (changed && this is UI.ILayout && ReferenceEquals(Node.Layout, this))
+                Node.MarkLayoutPlacement();
+
+            Settle();
         }
     } = true;
 

@@ -9,6 +9,7 @@ namespace Tovarin.Engine;
 public partial class Node(string name) : IDestroyable
 {
     static int lastId;
+    static int lastRegrowth;
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -45,6 +46,7 @@ public partial class Node(string name) : IDestroyable
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 Scene?.Reshape(Parent);
+                MarkSiblingsChanged();
             }
         }
     }
@@ -52,6 +54,9 @@ public partial class Node(string name) : IDestroyable
     internal List<Node> ChildList => children;
     internal List<Component> ComponentList => components;
     internal ILayout? Layout { get; private set; }
+
+    /// <summary>Changes whenever any node moves to another parent or gains or loses a canvas, so that what was found above a node can be kept until then.</summary>
+    internal static int Regrowth => Volatile.Read(ref lastRegrowth);
 
     List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
 
@@ -65,6 +70,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsActive = active;
+        MarkLayoutPlacement();
         Settle();
     }
 
@@ -107,8 +113,16 @@ public partial class Node(string name) : IDestroyable
     {
         component.Node = this;
         components.Add(component);
+        if (component is Canvas)
+            Interlocked.Increment(ref lastRegrowth);
+
         Scene?.Reshape(this);
-        Layout ??= component as ILayout;
+        if (component is ILayout layout)
+        {
+            Layout ??= layout;
+            MarkLayoutPlacement();
+        }
+
         if (Scene is { IsLoaded: true })
         {
             component.Inject();
@@ -214,6 +228,7 @@ public partial class Node(string name) : IDestroyable
             return;
 
         IsDoomed = true;
+        MarkSiblingsChanged();
         Runtime.Current.Lifecycle.Doom(this);
     }
 
@@ -237,14 +252,17 @@ public partial class Node(string name) : IDestroyable
     internal void Relink(Node? parent, Scene? scene)
     {
         Scene?.Reshape(Parent);
+        MarkSiblingsChanged();
         Siblings?.Remove(this);
         Parent = parent;
+        Interlocked.Increment(ref lastRegrowth);
         if (Scene != scene)
             SetScene(scene);
 
         Siblings?.Add(this);
         Scene?.Reshape(Parent);
         Invalidate();
+        MarkLayoutPlacement();
     }
 
     /// <summary>Injects the whole subtree before any of it wakes, so that waking parts can rely on each other.</summary>
@@ -268,8 +286,13 @@ public partial class Node(string name) : IDestroyable
     internal void Remove(Component component)
     {
         components.Remove(component);
+        if (component is Canvas)
+            Interlocked.Increment(ref lastRegrowth);
+
         Layout = Get<ILayout>();
         Scene?.Reshape(this);
+        if (component is ILayout)
+            MarkLayoutPlacement();
     }
 
     internal void DestroyNow()

@@ -10,17 +10,20 @@ public sealed class RectNode(string name) : Node(name)
 
     Rect rect;
 
-    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
-    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+    public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Middle;
+    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
+    public Vector2 Pivot { get; set => Reshape(ref field, value); } = Middle;
+
+    // No layout reads where a rectangle was moved to, only where it would put it, so a move needs no new layout.
     public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+
+    public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
 
     /// <summary>The share that this takes of the room left over in a row or column; 0 keeps its own size.</summary>
-    public float Flex { get; set; }
+    public float Flex { get; set => Reshape(ref field, value); }
 
     /// <summary>Stays where its anchors put it, even inside a row, column or grid.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout { get; set => Reshape(ref field, value); }
 
     /// <summary>In the node's own space, whose origin is the pivot.</summary>
     public Rect Rect
@@ -109,5 +112,14 @@ public sealed class RectNode(string name) : Node(name)
         var size = AnchorSpan + SizeDelta;
         rect = new Rect(-size * Pivot, size);
         return LocalPosition;
+    }
+
+    void Reshape<T>(ref T stored, T value) where T : IEquatable<T>
+    {
+        if (stored.Equals(value))
+            return;
+
+        Change(ref stored, value);
+        MarkLayoutPlacement();
     }
 }

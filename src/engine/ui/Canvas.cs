@@ -20,7 +20,19 @@ public sealed class Canvas : Component
     /// <summary>Stays where its node is put, like a name plate, instead of covering the view.</summary>
     public bool InWorld { get; init; }
 
-    bool IsRoot => Node.Parent?.FindInParents<Canvas>() == null;
+    // Every canvas asks this each frame, and the answer only changes when the tree above it does.
+    (int Regrowth, bool IsRoot) rootKnown = (-1, false);
+
+    bool IsRoot
+    {
+        get
+        {
+            var regrowth = Node.Regrowth;
+            if (rootKnown.Regrowth != regrowth)
+                rootKnown = (regrowth, Node.Parent?.FindInParents<Canvas>() == null);
+            return rootKnown.IsRoot;
+        }
+    }
 
     internal void LayOut()
     {
@@ -28,12 +40,15 @@ public sealed class Canvas : Component
             return;
 
         CoverView();
-        Layouts.Rebuild(Node);
+        Layouts.Refresh(Node);
     }
 
     protected internal override void OnEnable()
     {
         Runtime.Current.Stage.RootCanvases.Add(this);
+
+        // What changed while the canvas was off was never laid out.
+        Node.MarkLayoutContent();
         if (IsRoot)
             CoverView();
     }

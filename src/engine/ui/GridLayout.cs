@@ -3,12 +3,12 @@ namespace Tovarin.Engine.UI;
 /// <summary>Equal cells, filled row by row from the top left.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public int Columns { get; set; } = 1;
-    public Vector2 CellSize { get; set; } = new(100);
-    public Vector2 Spacing { get; set; }
+    public int Columns { get; set => Layouts.Change(this, ref field, value); } = 1;
+    public Vector2 CellSize { get; set => Layouts.Change(this, ref field, value); } = new(100);
+    public Vector2 Spacing { get; set => Layouts.Change(this, ref field, value); }
 
     /// <summary>Centres a row that is not full.</summary>
-    public bool CentersLastRow { get; set; }
+    public bool CentersLastRow { get; set => Layouts.Change(this, ref field, value); }
 
     Vector2 Pitch => CellSize + Spacing;
 

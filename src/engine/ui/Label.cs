@@ -5,6 +5,8 @@ namespace Tovarin.Engine.UI;
 /// <summary>Text in a rectangle. The colour is the letters' own; the outline and shadow only share its fade.</summary>
 public sealed class Label : Graphic, ILayout
 {
+    public Label() => Block.Reshaped = () => Layouts.Changed(this);
+
     /// <summary>The text with its size, alignment, wrapping, outline and shadow.</summary>
     public TextBlock Block { get; } = new();
 
@@ -14,10 +16,10 @@ public sealed class Label : Graphic, ILayout
         set => Block.Text = value ?? "";
     }
 
-    public Fit Fit { get; set; }
+    public Fit Fit { get; set => Layouts.Change(this, ref field, value); }
 
     /// <summary>A fitted width stops here, and the text then wraps or shrinks.</summary>
-    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    public float MaxWidth { get; set => Layouts.Change(this, ref field, value); } = float.PositiveInfinity;
 
     public float PreferredWidth => Block.Measure(MaxWidth).X;
     public float PreferredHeight => Block.Measure(RectNode.Width).Y;

@@ -3,12 +3,12 @@ namespace Tovarin.Engine.UI;
 /// <summary>What rows, columns and grids share. Children keep their own sizes unless the group says otherwise.</summary>
 public abstract class LayoutGroup : Component, ILayout
 {
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => Layouts.Change(this, ref field, value); }
 
     /// <summary>Where the children gather when there is room to spare: (0, 1) is the top left.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment { get; set => Layouts.Change(this, ref field, value); } = Anchor.Center;
 
-    public Fit Fit { get; set; }
+    public Fit Fit { get; set => Layouts.Change(this, ref field, value); }
 
     /// <summary>The children being placed.</summary>
     protected List<RectNode> Items { get; } = [];

@@ -4,7 +4,7 @@ namespace Tovarin.Engine.UI;
 public sealed class LineLayout : LayoutGroup
 {
     public bool IsVertical { get; init; }
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Layouts.Change(this, ref field, value); }
 
     int Along => IsVertical ? 1 : 0;
     int Across => 1 - Along;

@@ -29,6 +29,29 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_covers_the_view_only_while_no_canvas_holds_it()
+    {
+        host.Scene.Add(new Node("camera")).Add<Camera>();
+        var inner = new RectNode("inner").Sized(100, 100).With(new Canvas());
+        var outer = host.Scene.Add(new RectNode("outer").With(new Canvas()).Containing(inner));
+        host.Step();
+        Assert.Equal(new Vector2(100), inner.Size);
+
+        inner.SetParent(null);
+        host.Step();
+        Assert.Equal(outer.Size, inner.Size);
+
+        var frame = host.Scene.Add(new RectNode("frame").Containing(inner));
+        host.Step();
+        Assert.Equal(outer.Size, inner.Size);
+
+        frame.Add(new Canvas());
+        inner.Sized(100, 100);
+        host.Step();
+        Assert.Equal(new Vector2(100), inner.Size);
+    }
+
+    [Fact]
     public void A_column_hugs_stretches_and_flexes_and_leaves_a_moved_child_alone()
     {
         var (wide, rest) = (new RectNode("wide").FillWidth().Tall(40), new RectNode("rest").Tall(10).Flexed());

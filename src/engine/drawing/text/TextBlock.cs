@@ -19,18 +19,18 @@ public sealed class TextBlock
     Rect extent;
     bool overflows;
 
-    public string Text { get; set => field = value ?? ""; } = "";
-    public float FontSize { get; set; } = 28;
+    public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
+    public float FontSize { get; set => Reshape(ref field, value); } = 28;
 
     /// <summary>When above zero, the text shrinks as far as this to fit its box.</summary>
-    public float MinFontSize { get; set; }
+    public float MinFontSize { get; set => Reshape(ref field, value); }
 
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
-    public bool Wrap { get; set; }
+    public TextAlign Align { get; set => Reshape(ref field, value); } = TextAlign.Center;
+    public VerticalAlign VerticalAlign { get; set => Reshape(ref field, value); } = VerticalAlign.Middle;
+    public bool Wrap { get; set => Reshape(ref field, value); }
 
     /// <summary>A multiple of the usual distance between lines.</summary>
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
 
     public Color Color { get; set; } = Color.White;
 
@@ -46,6 +46,9 @@ public sealed class TextBlock
 
     /// <summary>The size that the text took when it was last laid out in a box.</summary>
     public float FittedFontSize { get; private set; }
+
+    /// <summary>Told when something that the text's size depends on changes, so that a label can be laid out again.</summary>
+    internal Action? Reshaped { get; set; }
 
     internal ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
@@ -136,4 +139,13 @@ public sealed class TextBlock
 
     readonly record struct Settings(
         string Text, float FontSize, float MinFontSize, TextAlign Align, VerticalAlign VerticalAlign, bool Wrap, float LineSpacing);
+
+    void Reshape<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        Reshaped?.Invoke();
+    }
 }
