@@ -37,13 +37,13 @@ sealed class Loudspeaker : IAudioDevice
         if (sound.Bytes.Length > StreamedAboveBytes)
             return new Voice(new DynamicSoundEffectInstance(Waveform.SampleRate, (AudioChannels)Waveform.Channels), sound.Bytes);
 
-        return new Voice(buffers.GetValue(sound, Load).CreateInstance(), streamed: null);
+        return new Voice(buffers.GetValue(sound, Load).CreateInstance());
     }
 
     /// <summary>The device copies the samples into a buffer of its own, so the game's copy can go.</summary>
     static SoundEffect Load(Waveform sound) => new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 
-    /// <summary>A sound in a device buffer of its own, or, given <paramref name="streamed"/> samples, fed a piece at a time.</summary>
+    /// <summary>A sound in a device buffer of its own, or a stream that is fed the game's own samples a piece at a time.</summary>
     sealed class Voice : IVoice
     {
         const float LowestPitch = 0.25f;
@@ -57,18 +57,18 @@ sealed class Loudspeaker : IAudioDevice
         const int QueuedPieces = 4;
 
         readonly SoundEffectInstance instance;
+        readonly DynamicSoundEffectInstance? stream;
         readonly byte[] samples = [];
         readonly byte[] piece = [];
         readonly SampleCursor? cursor;
         float wantedPitch = 1;
 
-        public Voice(SoundEffectInstance instance, byte[]? streamed)
-        {
-            this.instance = instance;
-            if (streamed == null || instance is not DynamicSoundEffectInstance stream)
-                return;
+        public Voice(SoundEffectInstance instance) => this.instance = instance;
 
-            (samples, piece, cursor) = (streamed, new byte[PieceBytes], new SampleCursor(streamed.Length, PieceBytes));
+        public Voice(DynamicSoundEffectInstance stream, byte[] samples)
+            : this(stream)
+        {
+            (this.stream, this.samples, piece, cursor) = (stream, samples, new byte[PieceBytes], new SampleCursor(samples.Length, PieceBytes));
             stream.BufferNeeded += (_, _) => Feed();
         }
 
@@ -108,7 +108,7 @@ sealed class Loudspeaker : IAudioDevice
 
         void Feed()
         {
-            if (cursor == null || instance.IsDisposed || instance is not DynamicSoundEffectInstance stream)
+            if (stream == null || cursor == null || stream.IsDisposed)
                 return;
 
             // The device copies a piece as it is queued, but makes a copy of its own first for one that starts past zero.
