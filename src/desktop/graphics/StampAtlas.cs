@@ -151,7 +151,11 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     static Stamp AnySize(in Stamp stamp) => stamp with { Width = 0, Height = 0 };
 
-    static Task<(SKBitmap, string?)> StartJob(Stamp stamp) => Task.Run(() => (stamp.Rasterise(out var problem), problem));
+    static Task<(SKBitmap, string?)> StartJob(Stamp stamp) => Task.Run(() =>
+    {
+        stamp.Artwork.Prepare();
+        return (stamp.Rasterise(out var problem), problem);
+    });
 
     /// <summary>Where a stamp is kept, or null after asking for it; notes whether there is nothing to show meanwhile.</summary>
     AtlasSlot? Kept(in Stamp stamp, ref bool hasNewArtwork, ref bool missing)

@@ -124,7 +124,8 @@ public sealed class Skeleton
             }
         }
 
-        return new Sprite(name, new PaintedArtwork(frame.Size * Sprite.PixelsPerUnit * zoom, Paint), new Vector2(0.5f));
+        var parts = layers.Select(layer => layer.Artwork).Distinct().ToList();
+        return new Sprite(name, new PaintedArtwork(frame.Size * Sprite.PixelsPerUnit * zoom, Paint, parts), new Vector2(0.5f));
 
         void Paint(SKCanvas canvas)
         {

@@ -46,6 +46,18 @@ public sealed class DrawingTests : IDisposable
         Assert.NotNull(Art.Problem("no/such"));
     }
 
+    /// <summary>The window gets drawings ready on its workers before painting them, where a throw would end the frame.</summary>
+    [Fact]
+    public void A_broken_drawing_can_be_got_ready_and_still_says_what_is_wrong_when_painted()
+    {
+        var broken = Sprite.FromSvg("broken", """<g xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"/>""").Artwork;
+
+        broken.Prepare();
+        using var pixels = new Stamp(broken, 8, 8).Rasterise(out var problem);
+
+        Assert.Contains("is broken", problem);
+    }
+
     [Fact]
     public void Tiles_and_slices_neither_part_nor_overlap()
     {

@@ -10,4 +10,12 @@ public abstract class Artwork
 
     /// <summary>Paints into the box from (0, 0) to <see cref="Size"/>, y down. May be called from a worker thread.</summary>
     internal abstract void Paint(SKCanvas canvas);
+
+    /// <summary>
+    /// Gets whatever its first painting would have to make ready first, such as a drawing's compiled picture. A picture made
+    /// of many drawings makes theirs side by side, which painting it would otherwise do one after another.
+    /// </summary>
+    public virtual void Prepare()
+    {
+    }
 }

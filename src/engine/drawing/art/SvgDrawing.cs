@@ -12,6 +12,18 @@ sealed class SvgDrawing(string path, SvgFile file, Palette palette) : Artwork
 
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 
+    public override void Prepare()
+    {
+        try
+        {
+            _ = picture.Value;
+        }
+        catch (Exception)
+        {
+            // A broken drawing is reported when it is painted, which meets the same error again.
+        }
+    }
+
     public override string ToString() => path;
 
     static SKPicture Compile(string text)
