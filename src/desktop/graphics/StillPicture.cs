@@ -41,7 +41,7 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
             (same, Count, background) = (0, 0, fill);
             Resize(viewport.Width, viewport.Height);
         }
-        Remember(quads, stamps, masks);
+        Remember(quads, stamps, masks, same);
 
         recentlySame[frame++ % SteadyFrames] = same;
         var steady = frame >= SteadyFrames ? recentlySame.Min() : 0;
@@ -84,17 +84,19 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
         return count;
     }
 
-    void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+    /// <summary>Keeps this frame's quads for the next one; the first <paramref name="same"/> are kept already.</summary>
+    void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks, int same)
     {
         if (last.Length < quads.Length)
         {
             var size = Math.Max(quads.Length, last.Length * 2);
             (last, lastStamps, lastMasks) = (new Quad[size], new AtlasSlot?[size], new AtlasSlot?[size]);
+            same = 0;
         }
 
-        quads.CopyTo(last);
-        stamps[..quads.Length].CopyTo(lastStamps);
-        masks[..quads.Length].CopyTo(lastMasks);
+        quads[same..].CopyTo(last.AsSpan(same));
+        stamps[same..quads.Length].CopyTo(lastStamps.AsSpan(same));
+        masks[same..quads.Length].CopyTo(lastMasks.AsSpan(same));
         lastCount = quads.Length;
     }
 }

@@ -11,6 +11,9 @@ namespace Tovarin.Engine;
 /// </summary>
 public sealed class Stage
 {
+    // Beyond this the order has changed too much for an insertion sort to be the quick way.
+    const int MostMovesPerKey = 8;
+
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> entries = [];
     readonly List<long> unsorted = [];
@@ -109,8 +112,8 @@ public sealed class Stage
     }
 
     /// <summary>
-    /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when everything stands where it
-    /// stood the last time, which is most frames.
+    /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
+    /// last time, and starts from the last order when the same things are there.
     /// </summary>
     List<long> Collect(bool forHitTest)
     {
@@ -153,19 +156,51 @@ public sealed class Stage
         }
 
         var (last, sorted) = isHitTest ? (lastHitKeys, sortedHitKeys) : (lastDrawKeys, sortedDrawKeys);
-        if (!CollectionsMarshal.AsSpan(unsorted).SequenceEqual(CollectionsMarshal.AsSpan(last)))
+        var keys = CollectionsMarshal.AsSpan(unsorted);
+        if (keys.SequenceEqual(CollectionsMarshal.AsSpan(last)))
+            return sorted;
+
+        if (keys.Length == sorted.Count)
         {
-            Copy(unsorted, last);
+            // Usually a few things have moved, such as people walking up or down the floor: the last order is nearly right.
+            var order = CollectionsMarshal.AsSpan(sorted);
+            foreach (ref var key in order)
+                key = keys[(int)(key & 0xffffff)];
+            SortNearlySorted(order);
+        }
+        else
+        {
             Copy(unsorted, sorted);
             sorted.Sort();
         }
 
+        Copy(unsorted, last);
         return sorted;
 
         static void Copy(List<long> from, List<long> to)
         {
             CollectionsMarshal.SetCount(to, from.Count);
             CollectionsMarshal.AsSpan(from).CopyTo(CollectionsMarshal.AsSpan(to));
+        }
+    }
+
+    /// <summary>An insertion sort while that stays cheap, and the full sort when too much has moved.</summary>
+    static void SortNearlySorted(Span<long> keys)
+    {
+        var budget = MostMovesPerKey * keys.Length;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i;
+            for (; j > 0 && keys[j - 1] > key; j--)
+                keys[j] = keys[j - 1];
+            keys[j] = key;
+            budget -= i - j;
+            if (budget < 0)
+            {
+                keys.Sort();
+                return;
+            }
         }
     }
 

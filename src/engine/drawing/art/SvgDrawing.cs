@@ -8,7 +8,8 @@ sealed class SvgDrawing(string path, SvgFile file, Palette palette) : Artwork
 {
     readonly Lazy<SKPicture> picture = new(() => Compile(file.Recoloured(palette)));
 
-    public override Vector2 Size => file.Size;
+    // Kept here as well: every quad asks for it, and the file is seldom still in the cache by then.
+    public override Vector2 Size { get; } = file.Size;
 
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 
