@@ -99,12 +99,19 @@ public sealed class NewsManager : IGameStartable
         SaveNow();
     }
 
+    /// <summary>
+    /// The newest story is on top of the opened window. News that came with a level-up is only looked for at the next
+    /// start, so what the player read from the button is recorded here too, or that start would open it again.
+    /// </summary>
     public void MarkNewNewsRead()
     {
-        if (!HasNewNews)
+        var newest = data.PlatformNewsDataItems.Where(ShouldDisplay).Select(ActivationOf).DefaultIfEmpty().Max();
+        if (!HasNewNews && newest <= Tracker.LastNewsStoryDateTime)
             return;
 
         HasNewNews = false;
+        if (newest > Tracker.LastNewsStoryDateTime)
+            Tracker.LastNewsStoryDateTime = newest;
         SaveNow();
     }
 

@@ -93,6 +93,27 @@ public sealed class NewsTests
         player.Find("NewsButton/Badge");
     }
 
+    /// <summary>News found by a level-up waits for the next start; stories read from the button meanwhile are not new then.</summary>
+    [Fact]
+    public void Stories_read_from_the_button_on_reaching_level_three_do_not_open_again_at_the_next_launch()
+    {
+        using var player = Player.WithSave(Unread(2));
+        player.GainLevel();
+        player.Answer();
+        player.Tap("NewsButton");
+        player.Tap(Story(player, 3).Child("Button"));
+        player.Wait(6);
+        player.Tap("NewsUI/CloseButton");
+        player.Wait(1);
+
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        player.Wait(2);
+
+        Assert.False(player.Get<NewsUIController>().IsShowing);
+        Assert.False(player.IsShown("NewsButton/Badge"));
+    }
+
     [Theory]
     [InlineData(9, 1, true)]
     [InlineData(-8, -1, false)]
