@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Pawlour.StandIns;
 
 namespace Pawlour.Desktop;
 
@@ -41,6 +42,8 @@ public static class DesktopHost
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
         StartUpWarmUp.Begin();
         using var window = DesktopWindow.Open(runtime);
+        StartUpWarmUp.ReadLoginRepliesAhead();
+        LocalBackend.ReadAhead();
         if (Loudspeaker.Open() is { } loudspeaker)
             runtime.Provide<IAudioDevice>(loudspeaker);
 

@@ -45,6 +45,16 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>
+    /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
+    /// milliseconds to tens of them, and the login's requests come one a frame while the loading screen stands.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() =>
+    {
+        MessageJson.Write(MessageJson.Read<BackendUser>("""{"Id":"","AccountId":""}"""));
+        MessageJson.Read<List<BackendContent.Story>>("[]");
+    });
+
     public BackendReply Handle(BackendRequest request)
     {
         try

@@ -1,4 +1,5 @@
 using Nimbrel;
+using Nimbrel.Data;
 using Tovarin.Engine.Audio;
 using Tovarin.Engine.Json;
 using Tovarin.Engine.Skeletons;
@@ -23,6 +24,21 @@ public static class StartUpWarmUp
         });
         Task.Run(() => MessageJson.Read<KeyChainAccessGroupData>("{}"));
     }
+
+    /// <summary>
+    /// Once the window is open: each kind of message costs milliseconds to tens of them the first time it is read or
+    /// written, and the login's replies come one a frame, so a worker goes through each kind once before the first
+    /// arrives. Begun before the window, it would compete with the window's own start for the processor.
+    /// </summary>
+    public static void ReadLoginRepliesAhead() => Task.Run(() =>
+    {
+        MessageJson.Read<PlatformSettingsData>("{}");
+        MessageJson.ReadOver("""{"userAccount":{},"access_token":""}""", new LoginData());
+        MessageJson.Read<User>("{}");
+        MessageJson.Read<UserGame<PawlourPublicData>>("""{"public":{}}""");
+        MessageJson.Read<int>("0");
+        MessageJson.Write(new Dictionary<string, string>());
+    });
 
     /// <summary>Once the app is composed: the tables, which the login screen leaves time enough to parse.</summary>
     public static void Composed(Container project) => project.Resolve<DataManager>().ReadTablesAhead();
