@@ -37,6 +37,17 @@ public sealed class ShopStockTests
     }
 
     [Fact]
+    public void The_shelves_are_made_before_the_first_tap_and_kept_when_nothing_changed()
+    {
+        using var player = Player.WithSave(Saves.Level(20));
+        var made = player.Get<ShopUIController>().Panel?.Node.FindAllInChildren<ShopCard>(includeInactive: true) ?? [];
+        Assert.NotEmpty(made);
+
+        player.OpenShop();
+        Assert.Equal(made, player.ShopCards());
+    }
+
+    [Fact]
     public void Every_row_of_daily_items_counts_down_to_midnight()
     {
         // One item more than a row holds, as a longer table would give.

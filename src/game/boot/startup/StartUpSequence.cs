@@ -54,6 +54,7 @@ public sealed class StartUpSequence
     [Inject] readonly UIManager ui = null!;
     [Inject] readonly CatSelectionUIController catSelection = null!;
     [Inject] readonly CatInventoryUIController catInventory = null!;
+    [Inject] readonly ShopUIController shopScreen = null!;
 
     WorldInstance Save => world.WorldInstance;
 
@@ -235,6 +236,7 @@ public sealed class StartUpSequence
         furnitureMode.LoadUIWithoutShowing();
         catSelection.LoadUIWithoutShowing();
         catInventory.LoadUIWithoutShowing();
+        shopScreen.LoadUIWithoutShowing();
         boosts.RefreshBoostLevels();
     }
 

@@ -17,6 +17,9 @@ public sealed class ShopUIBehaviour : SheetBehaviour
 
     bool isStale = true;
 
+    /// <summary>The offers that the shelves were made from, so that shelves made ahead of time are made again when those have changed.</summary>
+    List<(ShopPackData Pack, ShopItemInstance? Item)> shelved = [];
+
     ScrollView List => field ??= Node.Child<ScrollView>("List");
     StackedRowsLayout Rows => field ??= Node.Child<StackedRowsLayout>("Rows");
 
@@ -40,6 +43,8 @@ public sealed class ShopUIBehaviour : SheetBehaviour
         base.ShowMenu();
         if (isStale)
             Build();
+        else if (OffersInOrder() is var offers && !offers.SequenceEqual(shelved))
+            Build(offers);
     }
 
     public override IEnumerator AnimateIn(UIMenuController? controller)
@@ -63,6 +68,9 @@ public sealed class ShopUIBehaviour : SheetBehaviour
     {
         OnClick("CouponButton", dialogues.CreateEnterCouponDialogue);
         Node.Child<CountdownLabel>("ResetTextTimer").Run(shop.GetTimeUntilRestock);
+
+        // Made while the screen loads, so that the first tap on the shop only has to show it.
+        Build();
     }
 
     // The card that is out must find its place again, so the shelves wait for it.
@@ -89,12 +97,15 @@ public sealed class ShopUIBehaviour : SheetBehaviour
         _ => "MORE",
     };
 
-    void Build()
+    void Build() => Build(OffersInOrder());
+
+    void Build(List<(ShopPackData Pack, ShopItemInstance? Item)> offers)
     {
         isStale = false;
+        shelved = offers;
         Rows.RemoveAll();
         (ShopPackType Section, DateTime Expiry)? previous = null;
-        foreach (var (pack, item) in OffersInOrder())
+        foreach (var (pack, item) in offers)
         {
             var card = cardFactory.Create(pack, item, Rows.Node);
             var expiry = ExpiryOf(card);
@@ -114,7 +125,7 @@ public sealed class ShopUIBehaviour : SheetBehaviour
         }
     }
 
-    IEnumerable<(ShopPackData Pack, ShopItemInstance? Item)> OffersInOrder()
+    List<(ShopPackData Pack, ShopItemInstance? Item)> OffersInOrder()
     {
         var daily = shop.GetNonIAPInstances()
             .Where(item => item.ShopPackData != null && !shop.IsOwnedEnvironment(item.ItemID))
@@ -129,7 +140,8 @@ public sealed class ShopUIBehaviour : SheetBehaviour
             .ThenBy(offer => offer.Pack.PackType)
             .ThenBy(offer => offer.Item == null && SectionOf(offer.Pack)?.GetPackDisplayOrderByID(offer.Pack.ID) is >= 0 and var listed
                 ? listed
-                : offer.Pack.Order);
+                : offer.Pack.Order)
+            .ToList();
     }
 
     ShopSectionData? SectionOf(ShopPackData pack) => data.ShopSectionDB.Items.Find(section => section.ShopPackType == pack.PackType);
