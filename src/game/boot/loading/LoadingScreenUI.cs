@@ -95,9 +95,15 @@ public sealed class LoadingScreenUI : Component
         Runtime.Current.IsCovered = true;
     }
 
-    /// <summary>Done once the painter has every piece of what is behind the cover in place, so that it shows whole.</summary>
-    public IWait ArtInPlace()
+    /// <summary>
+    /// Done once the painter has every piece of what is behind the cover in place, so that it shows whole; null when it has
+    /// already, so that the lift need not wait a frame to hear it.
+    /// </summary>
+    public IWait? ArtInPlace()
     {
+        if (!Runtime.Current.IsArtPending)
+            return null;
+
         var runtime = Runtime.Current;
         var giveUpAt = Time.RealtimeSinceStart + LongestWaitForArtSeconds;
         return Wait.Until(() => !runtime.IsArtPending || Time.RealtimeSinceStart >= giveUpAt);

@@ -101,7 +101,8 @@ public sealed class StartUpSequence
         // frame; the cover lifts only once every piece is in place, so the first frame a player sees of the café is whole.
         loadingScreen.LetInBehind();
         yield return Wait.Seconds(SettlingSeconds);
-        yield return loadingScreen.ArtInPlace();
+        if (loadingScreen.ArtInPlace() is { } artInPlace)
+            yield return artInPlace;
 
         LiftCurtain();
     }
