@@ -19,6 +19,9 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
     public int StandIns => atlas.StandInsShown;
 
+    /// <summary>The last frame lacked some art, or some is still being made.</summary>
+    public bool IsArtPending => atlas.IsMaking || atlas.StandInsShown > 0;
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {

@@ -71,7 +71,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         if (jobs.Count > 0)
         {
             // After recycling, things that were on screen a frame ago would blink if they were left for later.
-            var wait = exact || recycledAt == frame ? Timeout.Infinite : hasNewArtwork ? FirstSightWaitMs : SharpeningWaitMs;
+            var wait = WaitMs(exact || recycledAt == frame, hasNewArtwork, list.IsCovered);
             Task.WaitAll([.. jobs.Values], wait);
             foreach (var (stamp, job) in jobs)
             {
@@ -99,6 +99,16 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 masks[i] ??= Find(quad.Mask);
         }
     }
+
+    /// <summary>Whether some art is still being rasterised.</summary>
+    public bool IsMaking => jobs.Count > 0;
+
+    /// <summary>
+    /// How long a frame waits for its art. Under a cover nobody sees a frame, so first sights are not worth holding one up
+    /// for: the art comes in over the next few frames instead.
+    /// </summary>
+    internal static int WaitMs(bool mustBeWhole, bool hasNewArtwork, bool isCovered) =>
+        mustBeWhole ? Timeout.Infinite : hasNewArtwork && !isCovered ? FirstSightWaitMs : SharpeningWaitMs;
 
     /// <summary>Null while an artwork has no pixels at any size.</summary>
     public AtlasSlot? Find(in Stamp stamp)

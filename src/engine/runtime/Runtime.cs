@@ -73,6 +73,15 @@ public sealed class Runtime : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// Set while an opaque cover stands over the whole picture, so that a painter can make new art over several frames
+    /// instead of holding one up for it: nobody sees those frames.
+    /// </summary>
+    public bool IsCovered { get; set; }
+
+    /// <summary>The host's painter says here whether its last frame still lacked art, or was still making some.</summary>
+    public bool IsArtPending { get; set; }
+
     /// <summary>The game has asked its host to close.</summary>
     public bool IsQuitRequested { get; private set; }
 
@@ -143,6 +152,7 @@ public sealed class Runtime : IDisposable
     {
         var camera = Stage.MainCamera;
         drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
+        drawList.IsCovered = IsCovered;
         Stage.Draw(drawList, camera);
     }
 

@@ -220,6 +220,39 @@ public sealed class LaunchTests
         Assert.True(QuadsDrawn(player) > coveredQuads);
     }
 
+    /// <summary>
+    /// Behind the cover the painter makes the café's art over several frames; the cover lifts only once it has all of it,
+    /// so the first frame that shows the café has no stand-ins.
+    /// </summary>
+    [Fact]
+    public void The_cover_lifts_only_once_the_painter_has_all_of_the_cafes_art()
+    {
+        using var player = Player.Launching();
+        Saves.Level(12).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.Find<LoadingScreenUI>();
+        player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
+        var loading = player.Get<LoadingScreenUI>();
+        player.Runtime.IsArtPending = true;
+
+        player.WaitUntil(() => player.TimesLogged("Analytics event: fl_PostLoadGameScene") > 0);
+        player.Wait(2);
+        Assert.True(loading is { IsShowing: true, ForceLoadingScreen: true }, "The cover lifted over stand-in art.");
+        Assert.Equal((true, true), (player.Runtime.IsCovered, Drawn(player).IsCovered));
+        Assert.True(QuadsDrawn(player) > 0);
+
+        player.Runtime.IsArtPending = false;
+        player.WaitForCafe();
+        Assert.Equal((false, false), (player.Runtime.IsCovered, Drawn(player).IsCovered));
+    }
+
+    static DrawList Drawn(Player player)
+    {
+        var list = new DrawList();
+        player.Runtime.Draw(list);
+        return list;
+    }
+
     static int QuadsDrawn(Player player)
     {
         var list = new DrawList();

@@ -23,6 +23,9 @@ public sealed class DrawList
     /// <summary>While set, sprites are drawn as flat shapes in their tint.</summary>
     public bool Silhouettes { get; set; }
 
+    /// <summary>Nobody sees this picture, as an opaque cover stands over it.</summary>
+    public bool IsCovered { get; set; }
+
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
@@ -32,7 +35,7 @@ public sealed class DrawList
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
         screen = new Rect(0, 0, pixelWidth, pixelHeight);
         quads.Clear();
-        Silhouettes = false;
+        (Silhouettes, IsCovered) = (false, false);
         mask = default;
         SetClip(null);
     }

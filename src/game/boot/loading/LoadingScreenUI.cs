@@ -5,6 +5,9 @@ public sealed class LoadingScreenUI : Component
 {
     public const float FadeDuration = 1;
 
+    // Art that is not ready by then would be rare and slow everywhere; better a late piece than a cover that never lifts.
+    const float LongestWaitForArtSeconds = 3;
+
     [Inject] readonly PlayerAccountManager accounts = null!;
 
     Routine? fading;
@@ -42,6 +45,7 @@ public sealed class LoadingScreenUI : Component
 
         Paws.Hide();
         DrawOnlyCover(false);
+        Runtime.Current.IsCovered = false;
         return Fade(fade, from: 1, to: 0, () =>
         {
             IsShowing = false;
@@ -79,6 +83,30 @@ public sealed class LoadingScreenUI : Component
             blinkered!.Filter = formerFilter;
             (blinkered, formerFilter) = (null, null);
         }
+    }
+
+    /// <summary>
+    /// Lets what is behind the cover be drawn while the cover still stands whole, so that its art is made, over as many
+    /// frames as it takes, before anyone sees it. Hiding the cover ends this.
+    /// </summary>
+    public void LetInBehind()
+    {
+        DrawOnlyCover(false);
+        Runtime.Current.IsCovered = true;
+    }
+
+    /// <summary>
+    /// Done once the painter has every piece of what is behind the cover in place, so that it shows whole; null when it has
+    /// already, so that the lift need not wait a frame to hear it.
+    /// </summary>
+    public IWait? ArtInPlace()
+    {
+        if (!Runtime.Current.IsArtPending)
+            return null;
+
+        var runtime = Runtime.Current;
+        var giveUpAt = Time.RealtimeSinceStart + LongestWaitForArtSeconds;
+        return Wait.Until(() => !runtime.IsArtPending || Time.RealtimeSinceStart >= giveUpAt);
     }
 
     protected override void Start()

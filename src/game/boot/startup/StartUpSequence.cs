@@ -98,9 +98,12 @@ public sealed class StartUpSequence
 
         analytics.LogAnalytic(TrackedEvent.PostLoadGameScene);
 
-        // The café's art is made in one go, behind the cover, in the second that the café settles anyway.
-        loadingScreen.DrawOnlyCover(false);
+        // The café's art is made behind the cover, over the second that the café settles anyway, without holding up a
+        // frame; the cover lifts only once every piece is in place, so the first frame a player sees of the café is whole.
+        loadingScreen.LetInBehind();
         yield return Wait.Seconds(SettlingSeconds);
+        if (loadingScreen.ArtInPlace() is { } artInPlace)
+            yield return artInPlace;
 
         LiftCurtain();
     }
