@@ -19,6 +19,9 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
     public int StandIns => atlas.StandInsShown;
 
+    /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
+    public int PageRecycles => atlas.Recycles;
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {
