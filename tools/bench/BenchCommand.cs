@@ -222,12 +222,14 @@ sealed class BenchCommand : IDevCommand
             frameEnded = Stopwatch.GetTimestamp();
             poppingSince = standIns > 0 ? began : null;
         };
+        var recycles = window.Painter.PageRecycles;
         cafe.OpenEveryScreen(name => screen = name);
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
         Console.WriteLine("hitch_by_screen_ms (of which painting, frames with stand-ins): " + string.Join(", ", hitches.Select(hitch =>
             FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.StandInFrames})"))));
+        Console.WriteLine($"hitch_page_recycles: {window.Painter.PageRecycles - recycles}");
     }
 
     /// <summary>Frames until the JIT has compiled nothing new for a while, and how many methods it had compiled by then.</summary>

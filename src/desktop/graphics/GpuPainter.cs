@@ -22,6 +22,9 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>The last frame lacked some art, or some is still being made.</summary>
     public bool IsArtPending => atlas.IsMaking || atlas.StandInsShown > 0;
 
+    /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
+    public int PageRecycles => atlas.Recycles;
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {

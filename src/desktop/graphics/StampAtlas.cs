@@ -44,12 +44,17 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// <summary>Look-ups this frame that found the artwork at another size, or at none: what the player sees as pop-in.</summary>
     public int StandInsShown { get; private set; }
 
+    /// <summary>How many times the shared page was emptied because it was full, since the atlas was made.</summary>
+    public int Recycles { get; private set; }
+
     public void BeginFrame(int screenPixels)
     {
         frame++;
         StandInsShown = 0;
         ReleaseIdle();
         var pageHeight = screenPixels > LargeScreenPixels ? PageWidth : PageWidth / 2;
+        if (page?.Height == pageHeight && isFull && frame - recycledAt > FramesBetweenRecycling)
+            Recycles++;
         if (page?.Height != pageHeight || (isFull && frame - recycledAt > FramesBetweenRecycling))
             Recycle(pageHeight);
     }
