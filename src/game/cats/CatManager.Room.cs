@@ -16,6 +16,7 @@ public sealed partial class CatManager
     [Inject] readonly NavigationManager navigation = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly FoundationAudio audio = null!;
+    [Inject] readonly MapBoundsManager bounds = null!;
 
     double lastCheckTime;
     DateTime lastExcessCatCheckTime;
@@ -75,7 +76,10 @@ public sealed partial class CatManager
     /// <summary>Puts a cat in the world: a station's cat where it was, any other on a free spot of the room on show.</summary>
     public CatInstance CreateCatInWorldFromInstance(CatInstance cat)
     {
-        var place = cat.IsAssignedToStation ? new Vector2(cat.PositionX, cat.PositionY) : navigation.FindRandomPointInWorldArea();
+        var place = cat.IsAssignedToStation
+            ? new Vector2(cat.PositionX, cat.PositionY)
+            : navigation.FindRandomFreePointInBounds(
+                CatAI.InReach(bounds.GetCurrentWorldBounds().Bounds, bounds.GetCurrentCameraBounds().Bounds));
         (cat.PositionX, cat.PositionY, cat.IsInWorld) = (place.X, place.Y, true);
         var isNew = !cat.Behaviour.Exists();
         if (isNew)

@@ -6,6 +6,10 @@ public sealed partial class CatAI
     const float RunChance = 0.2f;
     const float NapChance = 0.2f;
     const float NapSeconds = 30;
+
+    // How far the widest pose, a sleeping cat facing either way, reaches out from where the cat stands.
+    const float WidestPoseReach = 0.9f;
+
     const float SitSeconds = 8;
     const float PlayfulDistance = 0.65f;
     const int GoofyHops = 3;
@@ -26,11 +30,31 @@ public sealed partial class CatAI
             yield return Wait.Seconds(Rng.Range(0.5f, 2f));
 
         isTired = true;
-        BeginMoveToPoint(navigation.FindRandomPointInWorldArea(), Rng.Chance(RunChance) ? MovementType.Run : MovementType.Walk);
+        BeginMoveToPoint(RestingSpot(), Rng.Chance(RunChance) ? MovementType.Run : MovementType.Walk);
         while (!cat.HasReachedTarget)
             yield return null;
 
         AIInterrupt();
+    }
+
+    /// <summary>
+    /// A spot on the floor where the camera can show the whole cat, even stretched out for a nap: the room's ends lie
+    /// closer to the edge of the view than a sleeping cat is long.
+    /// </summary>
+    Vector2 RestingSpot() => navigation.FindRandomFreePointInBounds(
+        InReach(bounds.GetCurrentWorldBounds().Bounds, bounds.GetCurrentCameraBounds().Bounds));
+
+    /// <summary>The part of a room where a cat, stretched out either way, stays inside what the camera can show.</summary>
+    public static Rect InReach(Rect room, Rect view)
+    {
+        var (left, right) = (MathF.Max(room.Left, view.Left + WidestPoseReach), MathF.Min(room.Right, view.Right - WidestPoseReach));
+        return left < right ? Rect.FromMinMax(new(left, room.Bottom), new(right, room.Top)) : room;
+    }
+
+    bool IsInReach(Vector2 spot)
+    {
+        var view = bounds.GetCurrentCameraBounds().Bounds;
+        return spot.X - WidestPoseReach >= view.Left && spot.X + WidestPoseReach <= view.Right;
     }
 
     IEnumerator RunWait()
@@ -87,10 +111,10 @@ public sealed partial class CatAI
         return waiting.FindAll(customer => customer.DesiredTraits.Contains(CatTrait.Playful)).RandomItem() ?? waiting.RandomItem();
     }
 
-    /// <summary>The nearer of the spots to either side of somebody that are free, or the cat's own already.</summary>
+    /// <summary>The nearer of the spots to either side of somebody that are free, or the cat's own already, and in view.</summary>
     Vector2? SpotBeside(BehaviourBase person) => new[] { -PlayfulDistance, PlayfulDistance }
         .Select(side => person.Node.Position + new Vector2(side, 0))
-        .Where(spot => navigation.IsPointFree(spot) || Vector2.Distance(spot, Position) < PlayfulDistance / 2)
+        .Where(spot => (navigation.IsPointFree(spot) || Vector2.Distance(spot, Position) < PlayfulDistance / 2) && IsInReach(spot))
         .Cast<Vector2?>()
         .MinBy(spot => Vector2.Distance(spot!.Value, Position));
 
