@@ -35,7 +35,7 @@ public sealed class AnimationState
     /// <summary>Plays a clip now, dropping whatever was queued. A clip that the rig lacks is a warning, and has no length.</summary>
     public TrackEntry SetAnimation(int track, string name, bool loop)
     {
-        var entry = new TrackEntry(track, ClipNamed(name), loop);
+        var entry = new TrackEntry(this, track, ClipNamed(name), loop);
         tracks[track].Waiting.Clear();
         Start(entry);
         return entry;
@@ -44,7 +44,7 @@ public sealed class AnimationState
     /// <summary>Plays a clip once the one before it ends its lap, or <paramref name="delay"/> seconds after that one began.</summary>
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay = 0)
     {
-        var entry = new TrackEntry(track, ClipNamed(name), loop) { Delay = delay };
+        var entry = new TrackEntry(this, track, ClipNamed(name), loop) { Delay = delay };
         if (GetCurrent(track) is null)
             Start(entry);
         else
@@ -68,10 +68,16 @@ public sealed class AnimationState
     /// <summary>Only moves the clocks: poses are worked out when somebody looks.</summary>
     public void Update(float deltaTime)
     {
-        Version++;
+        // A paused skeleton keeps its pose, so it is not worked out again; whatever starts or stops a clip says so itself.
+        var seconds = deltaTime * TimeScale;
+        if (seconds != 0 && (tracks[0].Current ?? tracks[1].Current) is not null)
+            Version++;
         foreach (var track in tracks)
-            Advance(track, deltaTime * TimeScale);
+            Advance(track, seconds);
     }
+
+    /// <summary>Says that the pose may have changed, such as when an entry's clock is moved by hand.</summary>
+    internal void Touch() => Version++;
 
     internal void Sample(Pose into)
     {

@@ -14,7 +14,13 @@ public sealed class Skeleton
 
     // Where each piece's slots begin in the draw order, which is sorted by piece first; the last is the end of them all.
     readonly int[] pieceStarts;
+
+    // The places that the draw order was last sorted by, so that a pose that moves no slot skips the sort.
+    readonly SlotPlace[] sortedPlaces;
+    readonly Bone[] rigBones;
     int posedVersion = -1;
+    int sortedVersion = -1;
+    bool isSorted;
 
     public Skeleton(Rig rig)
     {
@@ -25,6 +31,8 @@ public sealed class Skeleton
         bones = new Matrix3x2[rig.Bones.Count];
         drawOrder = [.. rig.Slots];
         pieceStarts = new int[rig.Pieces.Count + 1];
+        sortedPlaces = new SlotPlace[rig.Slots.Count];
+        rigBones = [.. rig.Bones];
     }
 
     public Rig Rig { get; }
@@ -71,16 +79,22 @@ public sealed class Skeleton
     /// <summary>From the bone's space to the skeleton's, mirroring included.</summary>
     public Matrix3x2 Transform(Bone bone)
     {
-        Refresh();
+        Pose();
         return bones[bone.Index] * Mirror;
     }
 
-    public Vector2 Position(Bone bone) => Transform(bone).Translation;
+    /// <summary>Cheap enough to ask every frame: the bones are posed once a frame, and the slots are left alone.</summary>
+    public Vector2 Position(Bone bone)
+    {
+        Pose();
+        var at = bones[bone.Index].Translation;
+        return FlipX ? new Vector2(-at.X, at.Y) : at;
+    }
 
     /// <summary>The attachment that a slot shows right now, if any.</summary>
     public string? Attachment(Slot slot)
     {
-        Refresh();
+        Pose();
         return Shown(slot) is >= 0 and var shown ? slot.Attachments[shown] : null;
     }
 
@@ -149,7 +163,8 @@ public sealed class Skeleton
     Sprite? SpriteIn(Slot slot) =>
         Shown(slot) is >= 0 and var shown && pose.Slots[slot.Index].Alpha > 0 ? Skin.SpriteAt(slot.FirstEntry + shown) : null;
 
-    void Refresh()
+    // Bone queries and drawing share one pose, worked out again only when the animation state says it may have changed.
+    void Pose()
     {
         if (posedVersion == State.Version)
             return;
@@ -158,11 +173,31 @@ public sealed class Skeleton
         State.Sample(pose);
         for (var i = 0; i < bones.Length; i++)
         {
-            var bone = Rig.Bones[i];
+            var bone = rigBones[i];
             var local = bone.Setup.Plus(pose.Bones[i]).ToMatrix();
             bones[i] = bone.Parent is { } parent ? local * bones[parent.Index] : local;
         }
+    }
 
+    void Refresh()
+    {
+        Pose();
+        if (sortedVersion == posedVersion)
+            return;
+
+        sortedVersion = posedVersion;
+        var moved = !isSorted;
+        foreach (var slot in drawOrder)
+        {
+            var place = PlaceOf(slot);
+            moved |= place != sortedPlaces[slot.Index];
+            sortedPlaces[slot.Index] = place;
+        }
+
+        if (!moved)
+            return;
+
+        isSorted = true;
         SortSlots();
         for (int piece = 0, i = 0; piece < pieceStarts.Length; piece++)
         {

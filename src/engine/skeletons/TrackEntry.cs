@@ -3,7 +3,9 @@ namespace Tovarin.Engine.Skeletons;
 /// <summary>One playing, or queued, run of a clip.</summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int track, Clip clip, bool loop) => (Track, Clip, Loop) = (track, clip, loop);
+    readonly AnimationState owner;
+
+    internal TrackEntry(AnimationState owner, int track, Clip clip, bool loop) => (this.owner, Track, Clip, Loop) = (owner, track, clip, loop);
 
     /// <summary>Raised when the clip reaches its end: once, or on every lap of a loop.</summary>
     public event Action<TrackEntry>? Complete;
@@ -16,7 +18,17 @@ public sealed class TrackEntry
     public float TimeScale { get; set; } = 1;
 
     /// <summary>Seconds played so far, over all laps.</summary>
-    public double Time { get; set; }
+    public double Time
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            owner.Touch();
+        }
+    }
 
     public bool IsComplete { get; private set; }
 
