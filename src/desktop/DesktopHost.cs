@@ -22,6 +22,24 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>
+    /// Opens the window while workers read what the first frames need. A game that can't open waits for them before it
+    /// ends: a worker cut off in the middle of a native library as the process exits can bring the process down with it.
+    /// </summary>
+    static DesktopWindow OpenWhileWarmingUp(Runtime runtime)
+    {
+        var warmingUp = StartUpWarmUp.Begin();
+        try
+        {
+            return DesktopWindow.Open(runtime);
+        }
+        catch (LaunchException)
+        {
+            Task.WaitAny([warmingUp], TimeSpan.FromSeconds(5));
+            throw;
+        }
+    }
+
     static void Play(string dataFolder, Action<Runtime> start, bool logsEverything)
     {
         using var folderLock = DataFolderLock.Take(dataFolder);
@@ -40,8 +58,7 @@ public static class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SaveAndQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SaveAndQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
-        StartUpWarmUp.Begin();
-        using var window = DesktopWindow.Open(runtime);
+        using var window = OpenWhileWarmingUp(runtime);
         StartUpWarmUp.ReadLoginRepliesAhead();
         LocalBackend.ReadAhead();
         if (Loudspeaker.Open() is { } loudspeaker)

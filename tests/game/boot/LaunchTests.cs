@@ -201,11 +201,7 @@ public sealed class LaunchTests
     {
         Player.WindowSize.Value = new Vector2(width, height);
         using var player = Player.Launching();
-        Saves.Level(12).WriteFile(player.Get<DataManager>());
-        player.Consent();
-        player.Find<LoadingScreenUI>();
-        player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
-        var loading = player.Get<LoadingScreenUI>();
+        var loading = StartUpBehindTheCover(player);
         Assert.True(loading is { IsShowing: true, ForceLoadingScreen: true });
 
         var (covered, coveredQuads) = (player.Host.Picture(), QuadsDrawn(player));
@@ -228,11 +224,7 @@ public sealed class LaunchTests
     public void The_cover_lifts_only_once_the_painter_has_all_of_the_cafes_art()
     {
         using var player = Player.Launching();
-        Saves.Level(12).WriteFile(player.Get<DataManager>());
-        player.Consent();
-        player.Find<LoadingScreenUI>();
-        player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
-        var loading = player.Get<LoadingScreenUI>();
+        var loading = StartUpBehindTheCover(player);
         player.Runtime.IsArtPending = true;
 
         player.WaitUntil(() => player.TimesLogged("Analytics event: fl_PostLoadGameScene") > 0);
@@ -269,5 +261,15 @@ public sealed class LaunchTests
     sealed class Saboteur : IGameStartable
     {
         public void GameStarted() => throw new InvalidOperationException("Knocked off the table.");
+    }
+
+    /// <summary>A level-12 café started up to the point where the game has begun behind the loading screen.</summary>
+    static LoadingScreenUI StartUpBehindTheCover(Player player)
+    {
+        Saves.Level(12).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.Find<LoadingScreenUI>();
+        player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
+        return player.Get<LoadingScreenUI>();
     }
 }

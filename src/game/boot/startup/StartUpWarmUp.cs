@@ -14,16 +14,15 @@ public static class StartUpWarmUp
 {
     /// <summary>Before the window opens: the sounds' recipes, the rigs that the title picture and the café pose, and the
     /// message format, which the first message of all takes far longer to read than any after it.</summary>
-    public static void Begin()
-    {
-        Task.Run(() => SoundBook.Bundled);
+    /// <returns>The reading, which a game that never opens waits for before it ends, so that no worker is cut off halfway.</returns>
+    public static Task Begin() => Task.WhenAll(
+        Task.Run(() => SoundBook.Bundled),
         Task.Run(() =>
         {
             Rig.ReadAhead(CatPortraits.RigName);
             Rig.ReadAhead(CustomerRig.Name);
-        });
-        Task.Run(() => MessageJson.Read<KeyChainAccessGroupData>("{}"));
-    }
+        }),
+        Task.Run(() => MessageJson.Read<KeyChainAccessGroupData>("{}")));
 
     /// <summary>
     /// Once the window is open: each kind of message costs milliseconds to tens of them the first time it is read or

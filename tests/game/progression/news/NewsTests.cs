@@ -48,11 +48,7 @@ public sealed class NewsTests
             player.Wait(6);
         }
 
-        player.Tap("NewsUI/CloseButton");
-        player.Wait(1);
-        player.Relaunch(killed: true);
-        player.WaitForCafe();
-        player.Wait(2);
+        CloseAndEndUnsaved(player);
 
         Assert.False(player.Get<NewsUIController>().IsShowing);
         Assert.Equal((collects ? fish + 100 : fish, !collects), (player.Balance(Currency.SC), player.IsShown("NewsButton/Badge")));
@@ -103,12 +99,7 @@ public sealed class NewsTests
         player.Tap("NewsButton");
         player.Tap(Story(player, 3).Child("Button"));
         player.Wait(6);
-        player.Tap("NewsUI/CloseButton");
-        player.Wait(1);
-
-        player.Relaunch(killed: true);
-        player.WaitForCafe();
-        player.Wait(2);
+        CloseAndEndUnsaved(player);
 
         Assert.False(player.Get<NewsUIController>().IsShowing);
         Assert.False(player.IsShown("NewsButton/Badge"));
@@ -245,5 +236,15 @@ public sealed class NewsTests
             else
                 backend.Send(request, onReply);
         }
+    }
+
+    /// <summary>Closes the news and ends the game at once, with no save on the way out, then starts it again to the café.</summary>
+    static void CloseAndEndUnsaved(Player player)
+    {
+        player.Tap("NewsUI/CloseButton");
+        player.Wait(1);
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        player.Wait(2);
     }
 }
