@@ -9,10 +9,7 @@ public sealed class EventWindowTests
     [Fact]
     public void The_developers_event_shows_its_time_its_count_its_next_prize_and_each_prize_in_its_own_scenery()
     {
-        using var player = Player.Developing(Saves.Level(8));
-        player.Command("ForceTestEvent");
-        player.Command("GiveEventCurrency");
-        player.Tap("CloseDevMenu");
+        using var player = OpenTheDevelopersEventWithItsCurrency();
         var window = player.Find("EventUI/Window");
 
         foreach (var (plate, figure) in ((string, string)[])[("TimeLeft", "TimeLeftValue"), ("CurrencyCounter", "CurrencyValue"), ("GoalProgress", "CurrencyValue")])
@@ -41,10 +38,7 @@ public sealed class EventWindowTests
     [Fact]
     public void A_prize_waiting_to_be_claimed_can_be_read_on_its_row()
     {
-        using var player = Player.Developing(Saves.Level(8));
-        player.Command("ForceTestEvent");
-        player.Command("GiveEventCurrency");
-        player.Tap("CloseDevMenu");
+        using var player = OpenTheDevelopersEventWithItsCurrency();
         var row = player.Find("EventUI/Window/Tier1");
 
         Assert.True(row.Child("ClaimButton").IsActive);
@@ -93,5 +87,15 @@ public sealed class EventWindowTests
     {
         static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
         return 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+    }
+
+    /// <summary>A level-8 café with the developer menu's event started, its currency given and the menu closed again.</summary>
+    static Player OpenTheDevelopersEventWithItsCurrency()
+    {
+        var player = Player.Developing(Saves.Level(8));
+        player.Command("ForceTestEvent");
+        player.Command("GiveEventCurrency");
+        player.Tap("CloseDevMenu");
+        return player;
     }
 }
