@@ -59,6 +59,7 @@ public static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SaveAndQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
         using var window = OpenWhileWarmingUp(runtime);
+        StartUpWarmUp.CompileTitleAhead();
         StartUpWarmUp.ReadLoginRepliesAhead();
         LocalBackend.ReadAhead();
         if (Loudspeaker.Open() is { } loudspeaker)

@@ -22,7 +22,7 @@ static class LoadingScreenLayout
     /// <summary>Left foot, right foot, walking to the right.</summary>
     static RectNode Paw(int step)
     {
-        var paw = Kit.Icon("Paw", "boot/paw_print", 72).At((step - 1.5f) * 110, step % 2 == 0 ? -26 : 26);
+        var paw = TitleLayout.PawPrint().At((step - 1.5f) * 110, step % 2 == 0 ? -26 : 26);
         paw.LocalRotation = step % 2 == 0 ? -98 : -82;
         return paw;
     }

@@ -1,5 +1,6 @@
 using Nimbrel;
 using Nimbrel.Data;
+using Pawlour.UI;
 using Tovarin.Engine.Audio;
 using Tovarin.Engine.Json;
 using Tovarin.Engine.Skeletons;
@@ -38,6 +39,16 @@ public static class StartUpWarmUp
         MessageJson.Read<int>("0");
         MessageJson.Write(new Dictionary<string, string>());
     });
+
+    /// <summary>
+    /// Once the window is open: the title picture, which the first frame shows, is found here and its drawings compiled on
+    /// workers while the app is composed, so that the first frame only has to rasterise them.
+    /// </summary>
+    public static void CompileTitleAhead()
+    {
+        foreach (var drawing in TitleLayout.Drawings())
+            Task.Run(drawing.Artwork.Prepare);
+    }
 
     /// <summary>Once the app is composed: the tables, which the login screen leaves time enough to parse.</summary>
     public static void Composed(Container project) => project.Resolve<DataManager>().ReadTablesAhead();
