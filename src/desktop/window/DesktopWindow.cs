@@ -17,6 +17,7 @@ public sealed class DesktopWindow : Xna.Game
     readonly Runtime runtime;
     readonly WindowInput input;
     long nextFrameAt;
+    Task<Tovarin.Engine.Drawing.Texture?>? icon;
 
     DesktopWindow(Runtime runtime, (int Width, int Height)? size, bool waitsForMonitor)
     {
@@ -54,10 +55,10 @@ public sealed class DesktopWindow : Xna.Game
     /// <summary>Opens at the usual size unless one is given. A benchmark turns <paramref name="waitsForMonitor"/> off.</summary>
     public static DesktopWindow Open(Runtime runtime, (int Width, int Height)? size = null, bool waitsForMonitor = true)
     {
-        // The first drawing and the first text cost far more than later ones, so they are got over with meanwhile.
-        var icon = Task.Run(() => Art.Find(IconName) is { } art
-            ? Tovarin.Engine.Drawing.Texture.FromSprite(art, IconSize / art.Size.X)
-            : null);
+        // The first drawing and the first text cost far more than later ones, so they are got over with meanwhile. The icon's
+        // drawing is found here, because the art library belongs to the main thread; only painting it is left to a worker.
+        var iconArt = Art.Find(IconName);
+        var icon = Task.Run(() => iconArt is { } art ? Tovarin.Engine.Drawing.Texture.FromSprite(art, IconSize / art.Size.X) : null);
         Task.Run(() => new TextBlock { Text = "Pawlour" }.Measure());
 
         ConnectToDisplay();
@@ -71,8 +72,7 @@ public sealed class DesktopWindow : Xna.Game
             throw new LaunchException($"Pawlour needs OpenGL, which could not be started: {error.Message.ReplaceLineEndings(" ")}");
         }
 
-        if (icon.Result is { } pixels)
-            Sdl.SetIcon(window.Window.Handle, pixels);
+        window.icon = icon;
         return window;
     }
 
@@ -104,6 +104,7 @@ public sealed class DesktopWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        ShowIconOnceMade();
         if (runtime.IsQuitRequested)
         {
             Exit();
@@ -119,6 +120,17 @@ public sealed class DesktopWindow : Xna.Game
     }
 
     protected override void Draw(Xna.GameTime gameTime) => PaintFrame();
+
+    /// <summary>The window opens without waiting for its icon, which takes longer to paint than the window takes to open.</summary>
+    void ShowIconOnceMade()
+    {
+        if (icon is not { IsCompleted: true } made)
+            return;
+
+        icon = null;
+        if (made.IsCompletedSuccessfully && made.Result is { } pixels)
+            Sdl.SetIcon(Window.Handle, pixels);
+    }
 
     /// <summary>The window manager does it, and the next update sees the window minimised and pauses.</summary>
     void Minimise() => Sdl.MinimiseWindow(Window.Handle);
