@@ -1,9 +1,14 @@
 using System.CommandLine;
+using System.Runtime;
 using System.Text.Json;
 using Pawlour.Desktop;
 using Pawlour.StandIns;
 
 const long LargestSettingsFile = 1 << 20;
+
+// What ReadyToRun leaves to the JIT, mostly generic code over the game's own types, would take the main thread several hundred
+// milliseconds of its start. The last launch's list of it lets other cores compile it ahead; it lies beside the build that made it.
+const string CompiledAheadList = "startup.jitprofile";
 
 var data = new Option<string>("--data")
 {
@@ -51,6 +56,9 @@ int Play(ParseResult line)
         }
     }
 
+    // Only a launch that goes on to play leaves its list, so that a refused one doesn't shorten it.
+    ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+    ProfileOptimization.StartProfile(CompiledAheadList);
     var options = new LaunchOptions(settingsJson, address, line.GetValue(developer));
     return DesktopHost.Run(line.GetRequiredValue(data), runtime =>
     {
