@@ -52,7 +52,9 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     public static void ReadAhead() => Task.Run(() =>
     {
         MessageJson.Write(MessageJson.Read<BackendUser>("""{"Id":"","AccountId":""}"""));
-        MessageJson.Read<List<BackendContent.Story>>("[]");
+
+        // The café asks for the news in the frame that it is built in, the longest of the start.
+        _ = BackendReply.Ok(new { newsItems = new BackendContent().News.Select(story => NewsMessage(story, "")) });
     });
 
     public BackendReply Handle(BackendRequest request)
