@@ -59,11 +59,11 @@ build() {
   output=$(dotnet build "$1" -c "$2" -v quiet -clp:NoSummary 2>&1) || fail "$output"
 }
 
-# Publishes the game compiled ahead of time, so that it starts without waiting for the JIT, unless nothing that goes
-# into it has changed since the last time. Says nothing unless that fails.
+# Publishes a program compiled ahead of time, so that it starts without waiting for the JIT, unless nothing that goes
+# into it has changed since the last time: the game's sources, and any further folders given. Says nothing unless that fails.
 publish() {
   local project=$1 out=$2 root=$3 stamp="$2/.published" output
-  if [[ -f $stamp && -z $(find "$root/src" "$root/content" "$root"/Directory.* "$root/global.json" -newer "$stamp" \
+  if [[ -f $stamp && -z $(find "$root/src" "$root/content" "$root"/Directory.* "$root/global.json" "${@:4}" -newer "$stamp" \
     -print -quit 2>/dev/null) ]]; then
     return 0
   fi

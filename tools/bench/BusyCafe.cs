@@ -14,6 +14,9 @@ sealed class BusyCafe : IDisposable
     const string VisitingVIP = "VIP_001";
     const MinigameType OfferedMinigame = MinigameType.Brush;
 
+    // Long enough for a flourish that closes itself, such as a basket earned, to play out before the next screen opens.
+    const float FlourishSeconds = 10;
+
     // Side to side above the café's floor, so that the held cat keeps moving as a player's hand would.
     const float DragSway = 1.5f;
     const float DragSwaySeconds = 2;
@@ -170,13 +173,16 @@ sealed class BusyCafe : IDisposable
             ("café", Player.GoToCafe),
         ];
         var shown = Player.Get<UIManager>().ShownScreens;
-        var resting = shown.Count;
+        var resting = shown.ToList();
         foreach (var (name, open) in screens)
         {
+            Player.TryWaitUntil(() => shown.All(resting.Contains), FlourishSeconds);
             opening(name);
             open();
             opening($"{name}, closing");
-            for (var presses = 0; presses < 5 && shown.Count > resting; presses++)
+            // A flourish that closes itself, such as a basket earned meanwhile, is left to finish: a back press with nothing
+            // else open would send the game to the background.
+            for (var presses = 0; presses < 5 && shown.Exists(screen => screen.IsClosedByBack && !resting.Contains(screen)); presses++)
             {
                 Player.Back();
                 Player.Wait(1);

@@ -13,6 +13,9 @@ public sealed class AtlasSlot(Texture2D texture, int x, int y, int width, int he
     /// <summary>The frame in which it was last drawn.</summary>
     internal int LastUsed { get; set; }
 
+    /// <summary>Where the shared page's packer placed it, apron and all, and how wide; null on a texture of its own.</summary>
+    internal (int X, int Y, int Width)? Packed { get; init; }
+
     /// <summary>Which version of an editable texture it holds.</summary>
     internal int Version { get; set; } = -1;
 

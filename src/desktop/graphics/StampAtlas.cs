@@ -27,6 +27,10 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     const int IdleFramesBeforeRelease = 45;
     const int FramesBetweenRecycling = 90;
 
+    // Emptying the page has everything on screen rasterised again in one frame, so it waits until art that should share
+    // the page has had to take textures of its own this often: each of those costs a draw call while it is shown.
+    const int OverflowsBeforeRecycling = 8;
+
     readonly Dictionary<Stamp, AtlasSlot> slots = [];
     readonly Dictionary<Stamp, AtlasSlot> standIns = [];
     readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem)>> jobs = [];
@@ -34,7 +38,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     readonly HashSet<string> problems = [];
     ShelfPacker packer = null!;
     Texture2D? page;
-    bool isFull;
+    int overflows;
     int frame;
     int recycledAt;
 
@@ -53,9 +57,10 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         StandInsShown = 0;
         ReleaseIdle();
         var pageHeight = screenPixels > LargeScreenPixels ? PageWidth : PageWidth / 2;
-        if (page?.Height == pageHeight && isFull && frame - recycledAt > FramesBetweenRecycling)
+        var isFull = overflows > OverflowsBeforeRecycling && frame - recycledAt > FramesBetweenRecycling;
+        if (page?.Height == pageHeight && isFull)
             Recycles++;
-        if (page?.Height != pageHeight || (isFull && frame - recycledAt > FramesBetweenRecycling))
+        if (page?.Height != pageHeight || isFull)
             Recycle(pageHeight);
     }
 
@@ -194,14 +199,17 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     void Store(Stamp stamp, SKBitmap pixels)
     {
         var canShare = stamp.Width <= WidestShared && stamp.Height <= TallestShared;
-        if (canShare && packer.Place(stamp.Width + 2 * Apron, stamp.Height + 2 * Apron) is var (x, y))
+        var (width, height) = (stamp.Width + 2 * Apron, stamp.Height + 2 * Apron);
+        if (canShare && (packer.Place(width, height) ?? MakeRoom(width, height)) is var (x, y))
         {
             Upload(page!, x, y, pixels, Apron);
-            slots[stamp] = standIns[AnySize(stamp)] = new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height);
+            slots[stamp] = standIns[AnySize(stamp)] =
+                new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height) { LastUsed = frame, Packed = (x, y, width) };
             return;
         }
 
-        isFull |= canShare;
+        if (canShare)
+            overflows++;
         Upload(Keep(stamp, new Texture2D(device, stamp.Width, stamp.Height)).Texture, 0, 0, pixels);
     }
 
@@ -210,6 +218,29 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         unshared.Add(stamp);
         var slot = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame };
         return slots[stamp] = standIns[AnySize(stamp)] = slot;
+    }
+
+    /// <summary>
+    /// Room on a full page, made by freeing the art that has been off screen longest: first what has not been seen for a
+    /// while, then, if that is not enough, all that this frame does not show. Emptying the whole page instead would have
+    /// everything on screen rasterised again at once.
+    /// </summary>
+    (int X, int Y)? MakeRoom(int width, int height)
+    {
+        foreach (var idleFor in (ReadOnlySpan<int>)[IdleFramesBeforeRelease, 1])
+        {
+            foreach (var (stamp, slot) in slots)
+            {
+                if (slot.Packed is var (x, y, packedWidth) && frame - slot.LastUsed >= idleFor && slot != White)
+                {
+                    packer.Free(x, y, packedWidth);
+                    Forget(stamp, slot);
+                }
+            }
+            if (packer.Place(width, height) is { } room)
+                return room;
+        }
+        return null;
     }
 
     void ReleaseIdle()
@@ -251,7 +282,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         }
 
         packer.Clear();
-        (isFull, recycledAt) = (false, frame);
+        (overflows, recycledAt) = (0, frame);
 
         var white = Stamp.For(Art.White.Artwork, Vector2.One, isSilhouette: false);
         using var pixels = white.Rasterise(out _);

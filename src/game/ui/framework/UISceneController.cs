@@ -29,6 +29,9 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
     public bool ShouldKeepUILoadedWhenHiding { get; protected set; }
     public bool ForceUIUnloadOnNextHide { get; private set; }
 
+    /// <summary>Whether the back key closes it; a flourish that closes itself is not.</summary>
+    public bool IsClosedByBack => backPriority is not null;
+
     int? BackPriority => backPriority;
 
     public static UIBehaviour? FindUIBehaviourInScene(string sceneName)
