@@ -93,22 +93,39 @@ sealed class Lifecycle
             members.Add(component);
         }
 
-        /// <summary>Calls the members, closing up the list over those that have stopped running.</summary>
+        /// <summary>
+        /// Calls the members, closing up the list over those that have stopped running. One guard serves the whole pass: a
+        /// member that throws is logged, and the pass goes on from the next one. Members that join during the pass wait for the
+        /// next.
+        /// </summary>
         public void Run()
         {
-            var (count, kept) = (members.Count, 0);
-            for (var i = 0; i < count; i++)
+            var (count, kept, next) = (members.Count, 0, 0);
+            while (next < count)
             {
-                var component = members[i];
-                if (!component.IsActiveAndEnabled)
+                try
                 {
-                    component.Listed &= ~phase;
-                    continue;
-                }
+                    while (next < count)
+                    {
+                        var component = members[next++];
+                        if (!component.IsActiveAndEnabled)
+                        {
+                            component.Listed &= ~phase;
+                            continue;
+                        }
 
-                members[kept++] = component;
-                if (component.HasStarted)
-                    Guard.Run(hook, component);
+                        // Most frames nobody leaves, and then nothing needs moving.
+                        if (kept != next - 1)
+                            members[kept] = component;
+                        kept++;
+                        if (component.HasStarted)
+                            hook(component);
+                    }
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
 
             members.RemoveRange(kept, count - kept);

@@ -65,29 +65,41 @@ public sealed class Stage
         var keys = Collect(forHitTest: false);
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
-        foreach (var key in keys)
+
+        // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
+        var next = 0;
+        while (next < keys.Count)
         {
-            var (component, context) = EntryAt(key);
-            var renderer = (Renderer)component;
-            if (camera.Filter?.Invoke(renderer) == false)
-                continue;
-
-            if (!isClipSet || clip != context.Clip)
-            {
-                (clip, isClipSet) = (context.Clip, true);
-                list.SetClip(clip);
-            }
-
-            if (mask != context.Mask)
-            {
-                mask = context.Mask;
-                list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
-            }
-
-            renderer.Tint = renderer.Color.WithAlpha(renderer.Color.A * context.Alpha);
             try
             {
-                renderer.Draw(list);
+                var entries = CollectionsMarshal.AsSpan(this.entries);
+                var items = CollectionsMarshal.AsSpan(this.items);
+                var parts = CollectionsMarshal.AsSpan(this.parts);
+                var sorted = CollectionsMarshal.AsSpan(keys);
+                while (next < sorted.Length)
+                {
+                    ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
+                    var renderer = (Renderer)parts[entry.Part];
+                    if (camera.Filter?.Invoke(renderer) == false)
+                        continue;
+
+                    ref readonly var context = ref items[entry.Item].Outer;
+                    if (!isClipSet || clip != context.Clip)
+                    {
+                        (clip, isClipSet) = (context.Clip, true);
+                        list.SetClip(clip);
+                    }
+
+                    if (mask != context.Mask)
+                    {
+                        mask = context.Mask;
+                        list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
+                    }
+
+                    var color = renderer.Color;
+                    renderer.Tint = color.WithAlpha(color.A * context.Alpha);
+                    renderer.Draw(list);
+                }
             }
             catch (Exception exception)
             {
@@ -108,7 +120,7 @@ public sealed class Stage
     (Component Component, Context Context) EntryAt(long sortKey)
     {
         var entry = entries[(int)(sortKey & 0xffffff)];
-        return (parts[entry.Part], items[entry.Item].Outer);
+        return (parts[entry.Part], CollectionsMarshal.AsSpan(items)[entry.Item].Outer);
     }
 
     /// <summary>
@@ -137,14 +149,8 @@ public sealed class Stage
             item.Outer = context;
             if (isHitTest)
                 AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
-
-            var firstRenderer = item.First + item.Settings;
-            for (var part = firstRenderer; part < firstRenderer + (isHitTest ? 0 : item.Renderers); part++)
-            {
-                var renderer = (Renderer)parts[part];
-                if (renderer is { IsActiveAndEnabled: true, Alpha: > 0 })
-                    Add(part, i, renderer, context, renderer);
-            }
+            else
+                AddDrawn(parts.Slice(item.First + item.Settings, item.Renderers), item.First + item.Settings, i, context.Canvas);
 
             if (item.Mask is { IsActiveAndEnabled: true } mask)
             {
@@ -419,6 +425,23 @@ public sealed class Stage
 
         if (surface >= 0 && !hasCollider && node is RectNode && context.Canvas != null)
             Add(surface, item, parts[surface], context, null);
+    }
+
+    /// <summary>The renderers of one node that show: under a canvas they sort by it, unless they sort on their own.</summary>
+    void AddDrawn(ReadOnlySpan<Component> renderers, int firstPart, int item, Canvas? canvas)
+    {
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            var renderer = (Renderer)renderers[i];
+            if (!renderer.IsActiveAndEnabled || !(renderer.Alpha > 0))
+                continue;
+
+            var key = canvas != null && !renderer.OverridesSorting
+                ? SortKey(canvas.Layer, canvas.Order, entries.Count)
+                : SortKey(renderer.Layer, renderer.Order, entries.Count);
+            unsorted.Add(key);
+            entries.Add(new Entry(firstPart + i, item));
+        }
     }
 
     void Add(int part, int item, Component component, in Context context, Renderer? sortsWith)

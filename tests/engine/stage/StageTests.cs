@@ -137,6 +137,25 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>Renderers that fail are each logged, and everything else in the picture is still drawn, in its order.</summary>
+    [Fact]
+    public void A_renderer_that_throws_is_logged_and_the_rest_are_drawn()
+    {
+        var colours = new[] { 0x111111, 0x222222, 0x333333 }.Select(Color.Hex).ToArray();
+        for (var order = 0; order < 6; order++)
+        {
+            Renderer renderer = order is 1 or 2 or 5 ? new Thrower() : new SpriteRenderer { Sprite = Art.White, Color = colours[order is 0 ? 0 : order - 2] };
+            renderer.Order = order;
+            host.Scene.Add(new Node($"part {order}").With(renderer));
+        }
+
+        var list = new DrawList();
+        host.Runtime.Step(list);
+
+        Assert.Equal(colours, list.Quads.ToArray().Select(quad => quad.Tint));
+        Assert.Equal(3, host.Errors.Count(error => error.Message.Contains("InvalidOperationException", StringComparison.Ordinal)));
+    }
+
     void AssertSameAsFreshWalk(string change)
     {
         var (kept, fresh) = (Picture(host.Runtime.Stage), Picture(new Stage()));
@@ -204,6 +223,11 @@ public sealed class StageTests : IDisposable
         if (Rng.Chance(0.2f))
             panel.Add(new Canvas { Layer = Layers[Rng.Range(0, Layers.Length)], OverridesSorting = true });
         return panel;
+    }
+
+    sealed class Thrower : Renderer
+    {
+        public override void Draw(DrawList list) => throw new InvalidOperationException();
     }
 
     static Color Colour(int seed) => Color.Hex(0x102030 + (seed & 0x7fffff));
