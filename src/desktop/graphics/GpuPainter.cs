@@ -47,10 +47,14 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         var window = device.PresentationParameters.Bounds;
         var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
-        device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+
+        // The still picture replaces every pixel of the viewport, so only bars, or a frame without it, need clearing first.
+        var cover = still.Count > 0 ? still.Picture : null;
+        if (hasBars || cover == null)
+            device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
         batch.Begin(viewport);
-        if (still is { Count: > 0, Picture: { } picture })
-            batch.Cover(picture);
+        if (cover != null)
+            batch.Cover(cover);
         else if (hasBars)
             AddBackground(list);
         AddQuads(quads[still.Count..], stamps.AsSpan(still.Count), masks.AsSpan(still.Count));

@@ -51,14 +51,19 @@ sealed class QuadBatch : IDisposable
 
     public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot)
     {
-        if (slot.Texture != texture || maskSlot?.Texture != mask || count == MostQuads)
+        var maskTexture = maskSlot?.Texture;
+        if (slot.Texture != texture || maskTexture != mask || count == MostQuads)
             Flush();
 
-        (texture, mask) = (slot.Texture, maskSlot?.Texture);
+        (texture, mask) = (slot.Texture, maskTexture);
         var color = Premultiplied(quad.Tint);
-        var next = count++ * 4;
-        foreach (ref readonly var corner in (ReadOnlySpan<Corner>)[quad.A, quad.B, quad.C, quad.D])
-            vertices[next++] = new Vertex(corner.Position, color, slot.Map(corner.Uv), maskSlot?.Map(corner.MaskUv) ?? default);
+
+        // Written in place, with one bounds check a quad: this runs for every quad of every frame.
+        var corners = vertices.AsSpan(count++ * 4, 4);
+        corners[0] = At(quad.A, color, slot, maskSlot);
+        corners[1] = At(quad.B, color, slot, maskSlot);
+        corners[2] = At(quad.C, color, slot, maskSlot);
+        corners[3] = At(quad.D, color, slot, maskSlot);
     }
 
     /// <summary>Covers the whole viewport with a picture of its size, pixel for pixel, in place of what was there.</summary>
@@ -105,10 +110,17 @@ sealed class QuadBatch : IDisposable
 
     public static Xna.Color Premultiplied(Color color)
     {
+        // Most quads are untinted.
+        if (color is { R: 1, G: 1, B: 1, A: 1 })
+            return Xna.Color.White;
+
         var alpha = Maths.Clamp01(color.A);
         var (r, g, b, _) = color * new Color(alpha, alpha, alpha);
         return new(Color.ToByte(r), Color.ToByte(g), Color.ToByte(b), Color.ToByte(alpha));
     }
+
+    static Vertex At(in Corner corner, Xna.Color color, AtlasSlot slot, AtlasSlot? mask) =>
+        new(corner.Position, color, slot.Map(corner.Uv), mask is null ? default : mask.Map(corner.MaskUv));
 
     [StructLayout(LayoutKind.Sequential)]
     readonly record struct Vertex(Vector2 Position, Xna.Color Color, Vector2 Uv, Vector2 MaskUv);
