@@ -18,6 +18,11 @@ public sealed class Skeleton
     // The places that the draw order was last sorted by, so that a pose that moves no slot skips the sort.
     readonly SlotPlace[] sortedPlaces;
     readonly Bone[] rigBones;
+
+    // The offset that each bone was last placed from, and whether it was placed afresh in the last pose.
+    readonly BonePose[] placedFrom;
+    readonly bool[] movedBones;
+    bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
     bool isSorted;
@@ -33,6 +38,8 @@ public sealed class Skeleton
         pieceStarts = new int[rig.Pieces.Count + 1];
         sortedPlaces = new SlotPlace[rig.Slots.Count];
         rigBones = [.. rig.Bones];
+        placedFrom = new BonePose[rig.Bones.Count];
+        movedBones = new bool[rig.Bones.Count];
     }
 
     public Rig Rig { get; }
@@ -171,12 +178,24 @@ public sealed class Skeleton
 
         posedVersion = State.Version;
         State.Sample(pose);
+
+        // Most bones hold still from one frame to the next, and a bone is placed again only when it or one above it moved.
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = rigBones[i];
+            var parentMoved = bone.Parent is { } above && movedBones[above.Index];
+            if (!parentMoved && bonesArePlaced && pose.Bones[i] == placedFrom[i])
+            {
+                movedBones[i] = false;
+                continue;
+            }
+
+            (placedFrom[i], movedBones[i]) = (pose.Bones[i], true);
             var local = bone.Setup.Plus(pose.Bones[i]).ToMatrix();
             bones[i] = bone.Parent is { } parent ? local * bones[parent.Index] : local;
         }
+
+        bonesArePlaced = true;
     }
 
     void Refresh()
