@@ -19,8 +19,9 @@ public sealed class Skeleton
     readonly SlotPlace[] sortedPlaces;
     readonly Bone[] rigBones;
 
-    // The offset that each bone was last placed from, and whether it was placed afresh in the last pose.
+    // The offset that each bone was last placed from, that placement, and whether the bone moved in the last pose.
     readonly BonePose[] placedFrom;
+    readonly Matrix3x2[] locals;
     readonly bool[] movedBones;
     bool bonesArePlaced;
     int posedVersion = -1;
@@ -39,6 +40,7 @@ public sealed class Skeleton
         sortedPlaces = new SlotPlace[rig.Slots.Count];
         rigBones = [.. rig.Bones];
         placedFrom = new BonePose[rig.Bones.Count];
+        locals = new Matrix3x2[rig.Bones.Count];
         movedBones = new bool[rig.Bones.Count];
     }
 
@@ -179,20 +181,18 @@ public sealed class Skeleton
         posedVersion = State.Version;
         State.Sample(pose);
 
-        // Most bones hold still from one frame to the next, and a bone is placed again only when it or one above it moved.
+        // Most bones hold still from one frame to the next: a bone's own placement is worked out again only when its offset
+        // changed, and where it is in the skeleton only when that or the place of a bone above it changed.
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = rigBones[i];
-            var parentMoved = bone.Parent is { } above && movedBones[above.Index];
-            if (!parentMoved && bonesArePlaced && pose.Bones[i] == placedFrom[i])
-            {
-                movedBones[i] = false;
-                continue;
-            }
+            var turned = !bonesArePlaced || pose.Bones[i] != placedFrom[i];
+            if (turned)
+                (placedFrom[i], locals[i]) = (pose.Bones[i], bone.Setup.Plus(pose.Bones[i]).ToMatrix());
 
-            (placedFrom[i], movedBones[i]) = (pose.Bones[i], true);
-            var local = bone.Setup.Plus(pose.Bones[i]).ToMatrix();
-            bones[i] = bone.Parent is { } parent ? local * bones[parent.Index] : local;
+            movedBones[i] = turned || bone.Parent is { } above && movedBones[above.Index];
+            if (movedBones[i])
+                bones[i] = bone.Parent is { } parent ? locals[i] * bones[parent.Index] : locals[i];
         }
 
         bonesArePlaced = true;
