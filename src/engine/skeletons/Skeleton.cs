@@ -18,6 +18,12 @@ public sealed class Skeleton
     // The places that the draw order was last sorted by, so that a pose that moves no slot skips the sort.
     readonly SlotPlace[] sortedPlaces;
     readonly Bone[] rigBones;
+
+    // The offset that each bone was last placed from, that placement, and whether the bone moved in the last pose.
+    readonly BonePose[] placedFrom;
+    readonly Matrix3x2[] locals;
+    readonly bool[] movedBones;
+    bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
     bool isSorted;
@@ -33,6 +39,9 @@ public sealed class Skeleton
         pieceStarts = new int[rig.Pieces.Count + 1];
         sortedPlaces = new SlotPlace[rig.Slots.Count];
         rigBones = [.. rig.Bones];
+        placedFrom = new BonePose[rig.Bones.Count];
+        locals = new Matrix3x2[rig.Bones.Count];
+        movedBones = new bool[rig.Bones.Count];
     }
 
     public Rig Rig { get; }
@@ -171,12 +180,22 @@ public sealed class Skeleton
 
         posedVersion = State.Version;
         State.Sample(pose);
+
+        // Most bones hold still from one frame to the next: a bone's own placement is worked out again only when its offset
+        // changed, and where it is in the skeleton only when that or the place of a bone above it changed.
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = rigBones[i];
-            var local = bone.Setup.Plus(pose.Bones[i]).ToMatrix();
-            bones[i] = bone.Parent is { } parent ? local * bones[parent.Index] : local;
+            var turned = !bonesArePlaced || pose.Bones[i] != placedFrom[i];
+            if (turned)
+                (placedFrom[i], locals[i]) = (pose.Bones[i], bone.Setup.Plus(pose.Bones[i]).ToMatrix());
+
+            movedBones[i] = turned || bone.Parent is { } above && movedBones[above.Index];
+            if (movedBones[i])
+                bones[i] = bone.Parent is { } parent ? locals[i] * bones[parent.Index] : locals[i];
         }
+
+        bonesArePlaced = true;
     }
 
     void Refresh()

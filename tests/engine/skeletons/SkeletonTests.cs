@@ -10,7 +10,10 @@ public class SkeletonTests
           "bones": [ { "name": "root" }, { "name": "hand", "parent": "root", "at": "x128" } ],
           "slots": [ { "name": "grip", "bone": "hand", "sprites": { "open": "", "shut": "" } } ],
           "poses": { "up": { "hand": "y-128" }, "higher": { "pose": "up", "hand": "+ y-128" } },
-          "motions": { "wobble": { "period": 0.45, "hand": "x128" } },
+          "motions": {
+            "wobble": { "period": 0.45, "hand": "x128" },
+            "reach": { "period": 1, "keys": [ { "t": 0, "ease": "linear" }, { "t": 0.5, "ease": "linear", "hand": "x128", "grip": "a0.5" } ] }
+          },
           "clips": {
             "Rest": { "length": 1 },
             "Up": { "length": 1, "pose": "up" },
@@ -19,6 +22,7 @@ public class SkeletonTests
             "Alias": "Slow",
             "Turn": { "length": 1, "keys": [ { "root": "r90" } ] },
             "Wobble": { "length": 1, "motions": "wobble" },
+            "Reach": { "length": 2, "pose": "up", "motions": "reach" },
             "Clench": { "length": 0.5, "keys": [ { "grip": "=shut", "hand": "x128" } ] }
           }
         }
@@ -61,6 +65,30 @@ public class SkeletonTests
 
         skeleton.FlipX = true;
         AssertHandAt(-x, y);
+    }
+
+    /// <summary>A motion's keys move a bone and fade a slot that the clip's own pose leaves alone, on top of that pose.</summary>
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(0.25f, 1.5f, 0.75f)]
+    [InlineData(0.5f, 2, 0.5f)]
+    [InlineData(0.75f, 1.5f, 0.75f)]
+    [InlineData(1.25f, 1.5f, 0.75f)]
+    public void A_motion_adds_its_keys_to_the_pose(float time, float x, float alpha)
+    {
+        var skin = new Skin(skeleton.Rig, "plain");
+        skin.Set("grip", "open", Sprite.FromSvg("grip", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10"/></svg>
+            """));
+        skeleton.SetSkin(skin);
+        State.SetAnimation(0, "Reach", loop: true);
+        State.Update(time);
+
+        AssertHandAt(x, 1);
+        var list = new DrawList();
+        list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(10)), 100, 100, Color.Clear);
+        skeleton.Draw(list, Matrix3x2.Identity);
+        Assert.Equal(alpha, list.Quads.ToArray().Single().Tint.A, 0.001f);
     }
 
     [Fact]
