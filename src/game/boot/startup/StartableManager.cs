@@ -69,7 +69,8 @@ public sealed class StartableManager : Component
 
         foreach (var tickable in tickables)
         {
-            if (!leaving.Contains(tickable) && !IsGone(tickable))
+            // Most frames nobody leaves, and an empty set still hashes what it is asked about.
+            if ((leaving.Count == 0 || !leaving.Contains(tickable)) && !IsGone(tickable))
                 tickable.Tick();
         }
     }

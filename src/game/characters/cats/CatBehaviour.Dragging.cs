@@ -46,7 +46,7 @@ public sealed partial class CatBehaviour
             return;
         }
 
-        JumpToPoint(pointer.WorldPosition);
+        FollowPointer(pointer.WorldPosition);
         var wanted = trays.GetTargetCatAssignable();
         var overlapped = GetOverlappedTarget(wanted);
         if (overlapped != lastOverlapped)
@@ -106,6 +106,18 @@ public sealed partial class CatBehaviour
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Moves the held cat. What it shows and what it can be touched by only depend on the room that it is over, so the
+    /// whole cat is walked for them when it crosses into another, not on every move of the pointer.
+    /// </summary>
+    void FollowPointer(Vector2 point)
+    {
+        var wasOver = MapID;
+        Place(point);
+        if (MapID != wasOver)
+            UpdateRenderersAndColliders();
     }
 
     bool IsOverTray() => Overlap.Any(Node.Position, TrayLayout.Tag);

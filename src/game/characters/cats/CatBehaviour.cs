@@ -47,9 +47,7 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
 
     public void JumpToPoint(Vector2 point)
     {
-        Node.Position = point;
-        (Cat.PositionX, Cat.PositionY) = (point.X, point.Y);
-        RefreshNavigation();
+        Place(point);
         UpdateRenderersAndColliders();
     }
 
@@ -140,6 +138,13 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
     {
         base.OnDestroy();
         Startables.DeregisterForStartup(this);
+    }
+
+    void Place(Vector2 point)
+    {
+        Node.Position = point;
+        (Cat.PositionX, Cat.PositionY) = (point.X, point.Y);
+        RefreshNavigation();
     }
 
     void RefreshShadow() => SetShadowVisible(Animator.BaseRenderer.Enabled && !IsOffTheFloor);

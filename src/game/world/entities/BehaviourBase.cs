@@ -100,7 +100,14 @@ public partial class BehaviourBase : InteractableBehaviour, IGameTickable, IMapC
 
     public virtual void UnloadResource() { }
 
-    protected override void Awake() => startables.RegisterForTickUpdates(this);
+    /// <summary>Whether this has a mind that needs a tick every frame; one that never gets one can stay off the list.</summary>
+    protected virtual bool IsTicked => true;
+
+    protected override void Awake()
+    {
+        if (IsTicked)
+            startables.RegisterForTickUpdates(this);
+    }
 
     protected override void OnDestroy()
     {

@@ -28,6 +28,9 @@ public partial class FurnitureBehaviour : BehaviourBase
 
     bool IsOnWall => Info.FurnitureType == FurnitureType.Wall;
 
+    // Furniture is never given a mind, and a furnished café holds dozens of pieces.
+    protected override bool IsTicked => false;
+
     /// <summary>Where a drawing's foot goes, from the middle of its footprint.</summary>
     public static Vector2 FootOffset(FurnitureInfoData item)
     {
