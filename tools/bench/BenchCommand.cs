@@ -202,7 +202,8 @@ sealed class BenchCommand : IDevCommand
 
     /// <summary>
     /// Each screen opened for the first time. A frame that shows artwork at a stand-in size, or not yet at all, has not
-    /// finished showing the screen: the hitch lasts until the frame that shows everything in place.
+    /// finished showing the screen: the hitch lasts until the frame that shows everything in place. A frame that a cover
+    /// hides whole shows nothing of it.
     /// </summary>
     static void MeasureHitches(BusyCafe cafe, DesktopWindow window)
     {
@@ -214,7 +215,8 @@ sealed class BenchCommand : IDevCommand
             var painting = Stopwatch.GetTimestamp();
             window.Repaint();
             window.Show();
-            var standIns = window.Painter.StandIns;
+            // Behind a whole cover nobody sees the stand-ins, so such a frame counts for its own length only.
+            var standIns = cafe.Host.Runtime.IsCovered ? 0 : window.Painter.StandIns;
             var began = poppingSince ?? frameEnded;
             var (whole, paint) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
             var worst = hitches.GetValueOrDefault(screen);

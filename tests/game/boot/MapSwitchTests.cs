@@ -32,6 +32,28 @@ public sealed class MapSwitchTests
         Assert.True(player.IsCafeOpen);
     }
 
+    /// <summary>
+    /// Behind the cover the painter makes the other map's art without holding up frames; the cover lifts only once it has
+    /// all of it, so the fade never shows stand-ins and never stalls on the map's first frame.
+    /// </summary>
+    [Fact]
+    public void The_cover_over_a_switch_lifts_only_once_the_painter_has_all_of_the_maps_art()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge);
+        player.Runtime.IsArtPending = true;
+        player.Wait(2);
+        Assert.True(cover.IsShowing && maps.IsMapContextTransitionInProgress(), "The cover lifted over stand-in art.");
+        Assert.True(player.Runtime.IsCovered, "Frames behind the cover waited for their art.");
+
+        player.Runtime.IsArtPending = false;
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        Assert.False(cover.IsShowing || player.Runtime.IsCovered);
+    }
+
     sealed class Listener(Action onSwitch) : IMapContextSwitchable
     {
         public void OnMapContextSwitchLoadingScreenShown(MapID target) => onSwitch();

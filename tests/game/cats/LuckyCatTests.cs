@@ -100,6 +100,35 @@ public sealed class LuckyCatTests
         Assert.False(player.IsShown("RewardButton"));
     }
 
+    /// <summary>Its art is made unseen behind the cover that takes the player to the lounge, not on the frame of the first tap.</summary>
+    [Fact]
+    public void The_lucky_cats_screen_is_drawn_behind_the_cover_into_the_lounge_and_only_there()
+    {
+        using var player = Player.WithSave(WithBoosts);
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => DrawsLuckyCat(player));
+        Assert.True(cover.IsShowing && !player.Get<LuckyCatUIController>().IsShowing, "The lucky cat was opened by the way.");
+
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        Assert.False(DrawsLuckyCat(player));
+        player.OpenLuckyCat();
+        Assert.True(DrawsLuckyCat(player) && player.IsShown("BellyButton"));
+    }
+
+    static bool DrawsLuckyCat(Player player)
+    {
+        var list = new DrawList();
+        player.Runtime.Draw(list);
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (quad.Stamp.Artwork.ToString()!.Contains("luckycat/lanterns", StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
     static Player AtTheLuckyCat(Save save)
     {
         var player = Player.WithSave(save);

@@ -39,7 +39,14 @@ public sealed class MapContextManager
 
         CurrentMapContext = target;
         Log.Info($"OnMapContextSwitchLoadingScreenShown: {target}");
+
+        // The other map's art is made behind the cover without holding up its frames, and the cover lifts once the painter
+        // has drawn the map whole, so that the fade shows it complete and does not stall on its first frame.
+        loadingScreen.LetInBehind();
         yield return switchables.TriggerOnMapContextSwitchLoadingScreenShown(target);
+        yield return null;
+        if (loadingScreen.ArtInPlace() is { } artInPlace)
+            yield return artInPlace;
 
         loadingScreen.ForceLoadingScreen = false;
         yield return loadingScreen.Hide(fade: true, LoadingScreenMode.Lounge);

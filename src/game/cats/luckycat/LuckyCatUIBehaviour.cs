@@ -43,15 +43,20 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
 
     public void RefreshUI()
     {
-        if (world.GetCustomisationID(FurnitureType.WorldWall, maps.CurrentMapContext) is { Length: > 0 } wall)
-            Node.Child<Image>("Wall").Sprite = resources.GetSpriteFromEnvironmentID(wall);
-
+        ShowWall();
         RefreshPrice();
         UpdateBoostCards();
         Curtains.Refresh();
         Counters.ForEach(counter => counter.InitialiseElements());
         SetupLoungeRewardIcon();
         Pose("Idle_Release");
+    }
+
+    /// <summary>The alcove is papered like the room's wall.</summary>
+    public void ShowWall()
+    {
+        if (world.GetCustomisationID(FurnitureType.WorldWall, maps.CurrentMapContext) is { Length: > 0 } wall)
+            Node.Child<Image>("Wall").Sprite = resources.GetSpriteFromEnvironmentID(wall);
     }
 
     public void SetupLoungeRewardIcon()

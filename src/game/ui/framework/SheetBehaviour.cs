@@ -17,6 +17,13 @@ public abstract class SheetBehaviour : UIBehaviour
     float OnScreenPosition => onScreenPosition ??= Slider.AnchoredPosition.Y;
     float OffScreenPosition => OnScreenPosition - Node.FindInParents<Canvas>()!.RectNode.Height;
 
+    /// <summary>Puts the page where it is shown, or back where it waits, at once and in silence.</summary>
+    public void StandInPlace(bool inPlace)
+    {
+        Slider.KillTweens();
+        Slider.AnchoredPosition = Slider.AnchoredPosition with { Y = inPlace ? OnScreenPosition : OffScreenPosition };
+    }
+
     public override IEnumerator AnimateIn(UIMenuController? controller)
     {
         hasEntered = true;

@@ -10,6 +10,9 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
 {
     public const int ScreenBackPriority = 100;
 
+    // Art that is not ready by then would be rare and slow everywhere; better a late piece than a cover held up for it.
+    const float LongestWaitForArtSeconds = 3;
+
     [Inject] readonly UIManager uiManager = null!;
     [Inject] readonly BackButtonManager backButtonManager = null!;
 
@@ -90,6 +93,37 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
     {
         if (!IsLoaded && !IsShowing)
             Housekeep(Preload());
+    }
+
+    /// <summary>
+    /// Loads the screen if need be and draws it in its place while a cover stands over everything, until the painter has all
+    /// of its art; then it waits hidden again. So the making of its art is hidden too, and its first show only has to show it.
+    /// </summary>
+    /// <param name="dress">Gives the hidden screen what its first show would, where that changes its art.</param>
+    public IEnumerator DrawBehindCover(Action? dress = null)
+    {
+        LoadUIWithoutShowing();
+        while (housekeeping is { IsRunning: true })
+            yield return null;
+
+        if (IsShowing || UIBehaviour is not SheetBehaviour sheet)
+            yield break;
+
+        dress?.Invoke();
+        SetVisible(true);
+        sheet.StandInPlace(true);
+
+        // One frame for the painter to see what it lacks.
+        var (runtime, giveUpAt) = (Runtime.Current, Time.RealtimeSinceStart + LongestWaitForArtSeconds);
+        yield return null;
+        while (runtime.IsArtPending && Time.RealtimeSinceStart < giveUpAt)
+            yield return null;
+
+        if (!IsShowing && UIBehaviour == sheet)
+        {
+            sheet.StandInPlace(false);
+            SetVisible(false);
+        }
     }
 
     public virtual void Dispose()
