@@ -143,11 +143,14 @@ public class SkeletonTests
         Assert.Equal("open", Grip);
     }
 
-    [Fact]
-    public void Playing_allocates_nothing()
+    [Theory]
+    [InlineData("Wobble")]
+    [InlineData("Reach")]
+    [InlineData("Raise")]
+    public void Playing_allocates_nothing(string clip)
     {
         var hand = skeleton.FindBone("hand")!;
-        State.SetAnimation(0, "Wobble", loop: true);
+        State.SetAnimation(0, clip, loop: true);
         skeleton.Position(hand);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
