@@ -69,6 +69,7 @@ public sealed class Stage
     public void Draw(DrawList list, Camera camera)
     {
         var keys = Collect(forHitTest: false);
+        var filter = camera.Filter;
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
 
@@ -86,7 +87,7 @@ public sealed class Stage
                 {
                     ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
                     var renderer = (Renderer)parts[entry.Part];
-                    if (camera.Filter?.Invoke(renderer) == false)
+                    if (filter?.Invoke(renderer) == false)
                         continue;
 
                     ref readonly var context = ref items[entry.Item].Outer;
