@@ -129,6 +129,7 @@ public abstract class Component : IDestroyable
             return;
 
         IsActiveAndEnabled = running;
+        OnRunningChanged();
         if (running)
         {
             Runtime.Current.Lifecycle.Enlist(this);
@@ -139,6 +140,9 @@ public abstract class Component : IDestroyable
             Guard.Run(static component => component.OnDisable(), this);
         }
     }
+
+    /// <summary>Told, before the hooks, each time that <see cref="IsActiveAndEnabled"/> flips.</summary>
+    private protected virtual void OnRunningChanged() { }
 
     internal void DestroyNow()
     {

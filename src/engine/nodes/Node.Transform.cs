@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tovarin.Engine;
 
 public partial class Node
@@ -92,7 +94,7 @@ public partial class Node
             return;
 
         isStale = true;
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
             child.Invalidate();
     }
 }

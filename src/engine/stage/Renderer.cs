@@ -3,13 +3,57 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>A component that draws. In the world it sorts by its own layer and order; under a canvas, by the canvas's.</summary>
 public abstract class Renderer : Component
 {
-    public SortingLayer Layer { get; set; } = SortingLayer.Default;
-    public int Order { get; set; }
+    public SortingLayer Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            KeyedBy?.Resort(this);
+        }
+    } = SortingLayer.Default;
+
+    public int Order
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            KeyedBy?.Resort(this);
+        }
+    }
 
     /// <summary>Sorts by its own layer and order even under a canvas.</summary>
-    public bool OverridesSorting { get; set; }
+    public bool OverridesSorting
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public Color Color { get; set; } = Color.White;
+            field = value;
+            KeyedBy?.Resort(this);
+        }
+    }
+
+    public Color Color
+    {
+        get;
+        set
+        {
+            // Only whether it shows at all matters to the sort.
+            if (field.A > 0 != value.A > 0)
+                KeyedBy?.Rekey();
+            field = value;
+        }
+    } = Color.White;
 
     public float Alpha
     {
@@ -20,5 +64,16 @@ public abstract class Renderer : Component
     /// <summary>What to draw with: <see cref="Color"/>, faded by the groups above.</summary>
     protected internal Color Tint { get; internal set; } = Color.White;
 
+    /// <summary>The stage that keys it for drawing, and hears when its place in the sort may have changed.</summary>
+    internal Stage? KeyedBy { get; set; }
+
+    /// <summary>Where it stood in its stage's draw keys the last time they were all made.</summary>
+    internal int KeySlot { get; set; }
+
+    /// <summary>Waiting in its stage's list of renderers whose keys are due.</summary>
+    internal bool IsResorted { get; set; }
+
     public abstract void Draw(DrawList list);
+
+    private protected override void OnRunningChanged() => KeyedBy?.Rekey();
 }

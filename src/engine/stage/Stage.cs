@@ -15,7 +15,9 @@ public sealed class Stage
     const int MostMovesPerKey = 8;
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
-    readonly List<Entry> entries = [];
+    readonly List<Entry> drawEntries = [];
+    readonly List<Entry> hitEntries = [];
+    readonly List<Renderer> resorted = [];
     readonly List<long> unsorted = [];
     readonly List<long> lastDrawKeys = [];
     readonly List<long> sortedDrawKeys = [];
@@ -33,8 +35,12 @@ public sealed class Stage
     int itemBase;
     int partBase;
     bool isHitTest;
+    List<Entry> entries;
 
-    public Stage() => (walkItems, walkParts) = (items, parts);
+    // The draw keys stand for the tree as it is, but for the renderers in <see cref="resorted"/>.
+    bool isKeyed;
+
+    public Stage() => (walkItems, walkParts, entries) = (items, parts, drawEntries);
 
     public Camera MainCamera
     {
@@ -63,6 +69,7 @@ public sealed class Stage
     public void Draw(DrawList list, Camera camera)
     {
         var keys = Collect(forHitTest: false);
+        var filter = camera.Filter;
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
 
@@ -72,7 +79,7 @@ public sealed class Stage
         {
             try
             {
-                var entries = CollectionsMarshal.AsSpan(this.entries);
+                var entries = CollectionsMarshal.AsSpan(drawEntries);
                 var items = CollectionsMarshal.AsSpan(this.items);
                 var parts = CollectionsMarshal.AsSpan(this.parts);
                 var sorted = CollectionsMarshal.AsSpan(keys);
@@ -80,7 +87,7 @@ public sealed class Stage
                 {
                     ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
                     var renderer = (Renderer)parts[entry.Part];
-                    if (camera.Filter?.Invoke(renderer) == false)
+                    if (filter?.Invoke(renderer) == false)
                         continue;
 
                     ref readonly var context = ref items[entry.Item].Outer;
@@ -123,6 +130,19 @@ public sealed class Stage
         return (parts[entry.Part], CollectionsMarshal.AsSpan(items)[entry.Item].Outer);
     }
 
+    /// <summary>A renderer that this stage has keyed has changed its layer or order, so its key is due again.</summary>
+    internal void Resort(Renderer renderer)
+    {
+        if (renderer.IsResorted)
+            return;
+
+        renderer.IsResorted = true;
+        resorted.Add(renderer);
+    }
+
+    /// <summary>A renderer that this stage has keyed has begun or stopped showing, so every draw key is due again.</summary>
+    internal void Rekey() => isKeyed = false;
+
     /// <summary>
     /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
     /// last time, and starts from the last order when the same things are there.
@@ -130,18 +150,26 @@ public sealed class Stage
     List<long> Collect(bool forHitTest)
     {
         isHitTest = forHitTest;
-        entries.Clear();
+        entries = forHitTest ? hitEntries : drawEntries;
         unsorted.Clear();
-        Follow(Runtime.Current.Scenes.Loaded);
+        if (Follow(Runtime.Current.Scenes.Loaded))
+            isKeyed = false;
 
         var items = CollectionsMarshal.AsSpan(this.items);
         var parts = CollectionsMarshal.AsSpan(this.parts);
+        if (isHitTest)
+            entries.Clear();
+
+        // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
+        var isKeyKept = !isHitTest && isKeyed && this == Runtime.Current.Stage;
         for (var i = 0; i < items.Length; i++)
         {
             ref var item = ref items[i];
             var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
-            if (!Inherit(parts.Slice(item.First, item.Settings), ref context))
+            item.IsShown = Inherit(parts.Slice(item.First, item.Settings), ref context);
+            if (!item.IsShown)
             {
+                isKeyKept &= !item.WasKeyedShown;
                 i = item.End - 1;
                 continue;
             }
@@ -150,7 +178,7 @@ public sealed class Stage
             if (isHitTest)
                 AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
             else
-                AddDrawn(parts.Slice(item.First + item.Settings, item.Renderers), item.First + item.Settings, i, context.Canvas);
+                isKeyKept &= item.WasKeyedShown && item.CanvasSorting == SortingOf(context.Canvas);
 
             if (item.Mask is { IsActiveAndEnabled: true } mask)
             {
@@ -159,6 +187,14 @@ public sealed class Stage
             }
 
             item.Inner = context;
+        }
+
+        if (!isHitTest)
+        {
+            if (isKeyKept)
+                KeyResorted(parts);
+            else
+                KeyAll(items, parts);
         }
 
         var (last, sorted) = isHitTest ? (lastHitKeys, sortedHitKeys) : (lastDrawKeys, sortedDrawKeys);
@@ -212,20 +248,22 @@ public sealed class Stage
 
     /// <summary>
     /// Brings what was found in the tree up to date with the loaded scenes: below each node that has changed since the last
-    /// look, or all over again when the scenes themselves, or their roots, have changed.
+    /// look, or all over again when the scenes themselves, or their roots, have changed. False when nothing had changed.
     /// </summary>
-    void Follow(IReadOnlyList<Scene> scenes)
+    bool Follow(IReadOnlyList<Scene> scenes)
     {
         var isSame = scenes.Count == walked.Count;
         for (var i = 0; isSame && i < scenes.Count; i++)
             isSame = walked[i].Scene == scenes[i];
 
+        var hasChanged = !isSame;
         changed.Clear();
         for (var i = 0; isSame && i < scenes.Count; i++)
         {
             if (walked[i].Shape == scenes[i].Shape)
                 continue;
 
+            hasChanged = true;
             isSame = scenes[i].ChangesSince(walked[i].Shape, subtrees);
             changed.AddRange(subtrees);
         }
@@ -248,6 +286,7 @@ public sealed class Stage
         walked.Clear();
         for (var i = 0; i < scenes.Count; i++)
             walked.Add((scenes[i], scenes[i].Shape));
+        return hasChanged;
     }
 
     /// <summary>
@@ -427,22 +466,70 @@ public sealed class Stage
             Add(surface, item, parts[surface], context, null);
     }
 
-    /// <summary>The renderers of one node that show: under a canvas they sort by it, unless they sort on their own.</summary>
-    void AddDrawn(ReadOnlySpan<Component> renderers, int firstPart, int item, Canvas? canvas)
+    /// <summary>Keys every renderer that shows. Under a canvas a renderer sorts by it, unless it sorts on its own.</summary>
+    void KeyAll(Span<Item> items, ReadOnlySpan<Component> parts)
     {
-        for (var i = 0; i < renderers.Length; i++)
+        drawEntries.Clear();
+        var isOwn = this == Runtime.Current.Stage;
+        for (var i = 0; i < items.Length; i++)
         {
-            var renderer = (Renderer)renderers[i];
-            if (!renderer.IsActiveAndEnabled || !(renderer.Alpha > 0))
+            ref var item = ref items[i];
+            item.WasKeyedShown = item.IsShown;
+            if (!item.IsShown)
+            {
+                i = item.End - 1;
                 continue;
+            }
 
-            var key = canvas != null && !renderer.OverridesSorting
-                ? SortKey(canvas.Layer, canvas.Order, entries.Count)
-                : SortKey(renderer.Layer, renderer.Order, entries.Count);
-            unsorted.Add(key);
-            entries.Add(new Entry(firstPart + i, item));
+            var canvas = SortingOf(item.Outer.Canvas);
+            item.CanvasSorting = canvas;
+            var first = item.First + item.Settings;
+            for (var part = first; part < first + item.Renderers; part++)
+            {
+                var renderer = (Renderer)parts[part];
+                if (isOwn)
+                    renderer.KeyedBy = this;
+                if (!renderer.IsActiveAndEnabled || !(renderer.Alpha > 0))
+                    continue;
+
+                renderer.KeySlot = drawEntries.Count;
+                unsorted.Add(KeyOf(renderer, canvas, drawEntries.Count));
+                drawEntries.Add(new Entry(part, i));
+            }
         }
+
+        foreach (var renderer in resorted)
+            renderer.IsResorted = false;
+        resorted.Clear();
+        isKeyed = isOwn;
     }
+
+    /// <summary>Last frame's keys, with those of the renderers that have sorted themselves anew since.</summary>
+    void KeyResorted(ReadOnlySpan<Component> parts)
+    {
+        CollectionsMarshal.SetCount(unsorted, lastDrawKeys.Count);
+        var keys = CollectionsMarshal.AsSpan(unsorted);
+        CollectionsMarshal.AsSpan(lastDrawKeys).CopyTo(keys);
+        var entries = CollectionsMarshal.AsSpan(drawEntries);
+        var items = CollectionsMarshal.AsSpan(this.items);
+        foreach (var renderer in resorted)
+        {
+            renderer.IsResorted = false;
+
+            // One that was not drawn last time still is not, or the keys would have been made again.
+            var slot = renderer.KeySlot;
+            if (slot < entries.Length && parts[entries[slot].Part] == renderer)
+                keys[slot] = KeyOf(renderer, items[entries[slot].Item].CanvasSorting, slot);
+        }
+
+        resorted.Clear();
+    }
+
+    static long KeyOf(Renderer renderer, (SortingLayer Layer, int Order)? canvas, int index) => canvas is { } sorting && !renderer.OverridesSorting
+        ? SortKey(sorting.Layer, sorting.Order, index)
+        : SortKey(renderer.Layer, renderer.Order, index);
+
+    static (SortingLayer Layer, int Order)? SortingOf(Canvas? canvas) => canvas == null ? null : (canvas.Layer, canvas.Order);
 
     void Add(int part, int item, Component component, in Context context, Renderer? sortsWith)
     {
@@ -476,5 +563,12 @@ public sealed class Stage
 
         /// <summary>What the node hands down to its subtree this time.</summary>
         public Context Inner;
+
+        /// <summary>Whether its canvases and groups let it show this time.</summary>
+        public bool IsShown;
+
+        // What its renderers' keys were made with: whether it showed, and the layer and order of the canvas it sorts by.
+        public bool WasKeyedShown;
+        public (SortingLayer Layer, int Order)? CanvasSorting;
     }
 }

@@ -33,21 +33,96 @@ public sealed class StageTests : IDisposable
         var kinds = new Dictionary<string, int>();
         for (var change = 0; change < Changes; change++)
         {
-            var kind = Rng.Range(0, 12) == 11 ? SeveralAtOnce(change) : Change(change);
+            var kind = Rng.Range(0, 13) == 12 ? SeveralAtOnce(change) : Change(change);
             kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
             host.Step();
 
             AssertSameAsFreshWalk(kind);
         }
 
-        Assert.Equal(12, kinds.Count);
+        Assert.Equal(13, kinds.Count);
         Assert.Contains(nodes, node => node.IsActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Between changes to the tree the stage keeps its draw keys, and makes again only those of renderers that have sorted
+    /// themselves anew. Changes of sorting alone, a few at a time as in a busy room, must still draw what a fresh walk draws.
+    /// </summary>
+    [Fact]
+    public void Kept_draw_keys_follow_every_change_of_sorting()
+    {
+        var world = host.Scene.Add(new Node("world"));
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        // Two layers and half the panels on canvases of their own, so that most changes of sorting move something.
+        List<Canvas> canvases = [];
+        var other = new Stage();
+        for (var i = 0; i < 8; i++)
+        {
+            var (sprite, panel) = (world.AddChild(Sprite($"sprite {i}")), canvas.AddChild(Panel($"panel {i}")));
+            sprite.Get<SpriteRenderer>()!.Layer = Layers[i % 2];
+            if (i % 2 == 0)
+                canvases.Add(panel.Get<Canvas>() ?? panel.Add(new Canvas { OverridesSorting = true }));
+            nodes.Add(sprite);
+            nodes.Add(panel);
+        }
+
+        var kinds = new Dictionary<string, int>();
+        for (var change = 0; change < Changes; change++)
+        {
+            for (var count = Rng.Range(1, 3); count > 0; count--)
+            {
+                var kind = Resort(Pick());
+                kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+            }
+
+            host.Step();
+            AssertSameAsFreshWalk("sorting");
+
+            // A stage of its own, such as a second view of the room, hears nothing from the renderers and keys them afresh.
+            Assert.Equal(Picture(new Stage()), Picture(other));
+        }
+
+        Assert.Equal(7, kinds.Count);
+
+        string Resort(Node node)
+        {
+            var renderer = node.Components.OfType<Renderer>().First();
+            var (canvas, group) = (canvases[Rng.Range(0, canvases.Count)], node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup()));
+            // Mostly what a busy room does, people walking up and down the floor; the rest makes every key again.
+            switch (Rng.Range(0, 10))
+            {
+                case < 3:
+                    renderer.Order = Rng.Range(-2, 3);
+                    return "order";
+                case 3:
+                    renderer.Layer = Layers[Rng.Range(0, 2)];
+                    return "layer";
+                case 4:
+                    renderer.OverridesSorting ^= true;
+                    return "sorting on its own";
+                case 5:
+                    renderer.Alpha = renderer.Alpha > 0 ? 0 : 0.5f;
+                    return "fade a renderer";
+                case 6:
+                    renderer.Enabled ^= true;
+                    return "switch a renderer";
+                case 7:
+                    group.Alpha = group.Alpha > 0 ? 0 : 0.5f;
+                    return "fade a group";
+                default:
+                    if (Rng.Chance(0.3f))
+                        canvas.OverridesSorting ^= true;
+                    else
+                        (canvas.Layer, canvas.Order) = (Layers[Rng.Range(1, 3)], Rng.Range(-2, 3));
+                    return "sort a canvas";
+            }
+        }
     }
 
     string Change(int change)
     {
         var (node, other) = (Pick(), Pick());
-        return Rng.Range(0, 11) switch
+        return Rng.Range(0, 12) switch
         {
             0 when !other.IsWithin(node) => Do("reparent", () => node.SetParent(other)),
             1 => Do("activate", () => node.SetActive(!node.IsActive)),
@@ -59,6 +134,7 @@ public sealed class StageTests : IDisposable
             7 => Do("fade", () => Fade(node)),
             8 => Do("remove a part", () => node.Components.LastOrDefault(part => part is Renderer or Mask or Canvas)?.DestroyComponent()),
             9 => Do("switch a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Enabled ^= true),
+            10 => Do("fade a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Alpha = Rng.Chance(0.5f) ? 0 : 0.5f),
             _ => Do("set to the top", () => node.SetParent(null)),
         };
 
