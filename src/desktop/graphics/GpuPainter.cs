@@ -74,10 +74,14 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
 
     void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks)
     {
-        foreach (ref readonly var quad in list.Quads)
+        // Nearly every frame has no editable texture to look for.
+        if (list.HasTextures)
         {
-            Refresh(quad.Stamp);
-            Refresh(quad.Mask);
+            foreach (ref readonly var quad in list.Quads)
+            {
+                Refresh(quad.Stamp);
+                Refresh(quad.Mask);
+            }
         }
         atlas.Prepare(list, exact, stamps, masks);
     }

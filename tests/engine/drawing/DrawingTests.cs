@@ -145,6 +145,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_list_knows_whether_it_shows_an_editable_texture_itself_or_through_a_mask_and_forgets_on_beginning_again()
+    {
+        var texture = new Sprite(new Texture(2, 2));
+        var drawing = Sprite.FromSvg("cat", Svg);
+        (string Name, Action<DrawList> Draw, bool HasTextures)[] cases =
+        [
+            ("a texture", list => list.Sprite(texture, Page, Same, Color.White), true),
+            ("a drawing", list => list.Sprite(drawing, Page, Same, Color.White), false),
+            ("a drawing through a texture", list =>
+            {
+                list.SetMask(texture, Page, Same);
+                list.Sprite(drawing, Page, Same, Color.White);
+            }, true),
+            ("a texture cut by a clip", list =>
+            {
+                list.SetClip(new Rect(10, 10, 20, 20));
+                list.Sprite(texture, Page, Same, Color.White);
+            }, true),
+            ("a texture out of sight", list => list.Sprite(texture, new Rect(200, 200, 10, 10), Same, Color.White), false),
+        ];
+
+        var list = new DrawList();
+        foreach (var (name, draw, hasTextures) in cases)
+        {
+            list.Begin(Page, 100, 100, Color.Clear);
+            draw(list);
+            Assert.True(hasTextures == list.HasTextures, name);
+        }
+    }
+
+    [Fact]
     public void Particles_burst_stream_and_die_out()
     {
         var emitter = new ParticleEmitter { Burst = 5, Rate = 10, Duration = 1, Life = 2 };

@@ -26,6 +26,9 @@ public sealed class DrawList
     /// <summary>Nobody sees this picture, as an opaque cover stands over it.</summary>
     public bool IsCovered { get; set; }
 
+    /// <summary>Whether some quad shows an editable texture, or is masked by one, whose pixels may have changed since.</summary>
+    public bool HasTextures { get; private set; }
+
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
@@ -35,7 +38,7 @@ public sealed class DrawList
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
         screen = new Rect(0, 0, pixelWidth, pixelHeight);
         quads.Clear();
-        (Silhouettes, IsCovered) = (false, false);
+        (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         mask = default;
         SetClip(null);
     }
@@ -274,7 +277,10 @@ public sealed class DrawList
         if (crossesClip || mask.Artwork is not null)
             AddCut([a, b, c, d], crossesClip, tint, stamp);
         else
+        {
+            HasTextures |= stamp.Artwork is Texture;
             quads.Add(new Quad(a, b, c, d, tint, stamp, default));
+        }
     }
 
     void AddCut(ReadOnlySpan<Corner> quad, bool crossesClip, Color tint, Stamp stamp)
@@ -302,6 +308,7 @@ public sealed class DrawList
     void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
     {
         var last = corners.Length - 1;
+        HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
         for (var i = 1; i < last; i += 2)
             quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask));
     }
