@@ -106,7 +106,11 @@ sealed class Lifecycle
                     continue;
                 }
 
-                members[kept++] = component;
+                // Storing into a list of a class that is not sealed is checked each time, so only a shifted member is stored.
+                if (kept != i)
+                    members[kept] = component;
+
+                kept++;
                 if (component.HasStarted)
                     Guard.Run(hook, component);
             }
