@@ -116,6 +116,9 @@ public partial class Node(string name) : IDestroyable
         if (component is Canvas)
             Interlocked.Increment(ref lastRegrowth);
 
+        if (component is ITriggerHandler)
+            CollisionWorld.AnyHandlers = true;
+
         Scene?.Reshape(this);
         if (component is ILayout layout)
         {
@@ -288,6 +291,9 @@ public partial class Node(string name) : IDestroyable
         components.Remove(component);
         if (component is Canvas)
             Interlocked.Increment(ref lastRegrowth);
+
+        if (component is ITriggerHandler)
+            CollisionWorld.AnyHandlers = true;
 
         Layout = Get<ILayout>();
         Scene?.Reshape(this);
