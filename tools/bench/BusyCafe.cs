@@ -91,7 +91,7 @@ sealed class BusyCafe : IDisposable
         var vip = Player.FindAll<CustomerBehaviour>().Count(customer => customer.Customer.IsVIPInstance);
         return $"in view {Player.FindAll<CustomerBehaviour>().Count(customer => inView(customer.Node))} customers "
             + $"({vip} VIP), {Player.FindAll<CatBehaviour>().Count(cat => inView(cat.Node))} cats, a minigame offered, "
-            + $"the cat tray open, {Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
+            + $"the cat tray open with {Player.CatCards.Count} cards, {Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
     }
 
     /// <summary>Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>.</summary>
