@@ -37,7 +37,7 @@ public sealed class Stage
     bool isHitTest;
     List<Entry> entries;
 
-    // The draw keys stand for the tree as it is, but for the renderers in <see cref="resorted"/>.
+    // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
 
     public Stage() => (walkItems, walkParts, entries) = (items, parts, drawEntries);
