@@ -23,10 +23,11 @@ public static class DesktopHost
     }
 
     /// <summary>
-    /// Opens the window while workers read what the first frames need. A game that can't open waits for them before it
-    /// ends: a worker cut off in the middle of a native library as the process exits can bring the process down with it.
+    /// Opens the window while workers read what the first frames need and open the audio device. A game that can't open
+    /// waits for them before it ends: a worker cut off in the middle of a native library as the process exits can bring the
+    /// process down with it.
     /// </summary>
-    static DesktopWindow OpenWhileWarmingUp(Runtime runtime)
+    static DesktopWindow OpenWhileWarmingUp(Runtime runtime, Task openingAudio)
     {
         var warmingUp = StartUpWarmUp.Begin();
         try
@@ -35,7 +36,7 @@ public static class DesktopHost
         }
         catch (LaunchException)
         {
-            Task.WaitAny([warmingUp], TimeSpan.FromSeconds(5));
+            Task.WaitAll([warmingUp, openingAudio], TimeSpan.FromSeconds(5));
             throw;
         }
     }
@@ -58,11 +59,14 @@ public static class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SaveAndQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SaveAndQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, SaveAndQuit);
-        using var window = OpenWhileWarmingUp(runtime);
+
+        // The sound server can take a good part of a second to answer, and nothing plays before the game is composed.
+        var openingAudio = Task.Run(Loudspeaker.Open);
+        using var window = OpenWhileWarmingUp(runtime, openingAudio);
         StartUpWarmUp.CompileTitleAhead();
         StartUpWarmUp.ReadLoginRepliesAhead();
         LocalBackend.ReadAhead();
-        if (Loudspeaker.Open() is { } loudspeaker)
+        if (openingAudio.Result is { } loudspeaker)
             runtime.Provide<IAudioDevice>(loudspeaker);
 
         try

@@ -36,6 +36,7 @@ public sealed class StartUpSequence
     [Inject] readonly EnvironmentCustomisationManager environment = null!;
     [Inject] readonly StationManager stations = null!;
     [Inject] readonly CatManager cats = null!;
+    [Inject] readonly CatBehaviour.Factory catFactory = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly InteractionManager interactions = null!;
     [Inject] readonly MiniInteractionManager miniInteractions = null!;
@@ -112,6 +113,7 @@ public sealed class StartUpSequence
     {
         data.LoadDataBlobs();
         repair.Run();
+        furniture.ReadSavedRigsAhead();
         yield return bundles.RegisterBundleManifestFromStreamingAssets();
 
         minigames.InitializeMinigameStates();
@@ -126,6 +128,9 @@ public sealed class StartUpSequence
         yield return null;
 
         navigation.RefreshCurrentBounds();
+
+        // The cats' step is one of the longest of the start, and this one has time to spare.
+        catFactory.Prepare();
         yield return null;
 
         furniture.CreateLoadedFurnitureInstancesInWorld();

@@ -192,6 +192,19 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
             return behaviour;
         }
 
-        protected override Node Template() => CatLayout.Build();
+        Node? prepared;
+
+        /// <summary>
+        /// Makes a cat's nodes ahead, for the next cat to use, in a frame with time to spare: the first cat's cost many
+        /// times what the others' do.
+        /// </summary>
+        public void Prepare() => prepared ??= CatLayout.Build();
+
+        protected override Node Template()
+        {
+            var nodes = prepared ?? CatLayout.Build();
+            prepared = null;
+            return nodes;
+        }
     }
 }

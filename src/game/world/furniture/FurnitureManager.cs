@@ -1,3 +1,5 @@
+using Tovarin.Engine.Skeletons;
+
 namespace Pawlour.Managers;
 
 /// <summary>Owns the furniture as a whole: furniture mode, the pieces in the world, and what is in storage.</summary>
@@ -16,6 +18,7 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
     [Inject] readonly EnvironmentCustomisationManager customisation = null!;
     [Inject] readonly FurnitureModeUIController tray = null!;
     [Inject] readonly FurnitureBehaviour.Factory factory = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     /// <summary>Everything in the world, including a piece that has not been paid for and so is not in the save.</summary>
     readonly List<FurnitureBehaviour> pieces = [];
@@ -58,6 +61,21 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
         customisation.CancelPreview();
         foreach (var piece in pieces.ToArray())
             piece.CancelFurnitureDrag();
+    }
+
+    /// <summary>
+    /// Reads the rigs of the saved moving pieces on a worker, so that building the furniture a few frames later only has
+    /// to pose them.
+    /// </summary>
+    public void ReadSavedRigsAhead()
+    {
+        var rigs = world.GetAllFurnitureInWorld()
+            .Select(furniture => GetFurnitureDataByID(furniture.ItemID))
+            .Where(item => item?.FurnitureType == FurnitureType.InteractiveFurniture)
+            .Select(item => resources.GetInteractiveFurnitureRig(item!.ID) ?? item.ID)
+            .Distinct()
+            .ToArray();
+        Task.Run(() => Array.ForEach(rigs, Rig.ReadAhead));
     }
 
     public void CreateLoadedFurnitureInstancesInWorld()
