@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pawlour.Tests.Boot;
 
 public sealed class MapSwitchTests
@@ -54,8 +56,52 @@ public sealed class MapSwitchTests
         Assert.False(cover.IsShowing || player.Runtime.IsCovered);
     }
 
+    /// <summary>
+    /// The pass behind the cover lets a frame go once it has used its share of it, and one that waits starts in a frame of its
+    /// own, so that no single frame of the switch carries everyone's work; the order of telling stays as it was.
+    /// </summary>
+    [Fact]
+    public void The_pass_behind_the_cover_spreads_slow_switchables_over_frames_in_order()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+        var switchables = player.Get<MapContextSwitchableManager>();
+        var told = new List<(string Name, int Frame)>();
+        void Slow(string name)
+        {
+            Assert.True(cover.IsShowing, $"{name} was told without the cover.");
+            told.Add((name, Time.FrameCount));
+            var busyUntil = Stopwatch.GetTimestamp() + (long)(MapContextSwitchableManager.FrameShare.TotalSeconds * 0.6 * Stopwatch.Frequency);
+            while (Stopwatch.GetTimestamp() < busyUntil)
+                Thread.SpinWait(100);
+        }
+
+        string[] names = ["a", "b", "c", "d", "e", "f"];
+        foreach (var (name, priority) in names.Select((name, index) => (name, 50 - index)))
+            switchables.RegisterForMapContextSwitching(new Listener(() => Slow(name)), priority);
+        switchables.RegisterForMapContextSwitching(new Waiter(() => Slow("waiter")), priority: 47);
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+
+        Assert.Equal(["a", "b", "c", "d", "waiter", "e", "f"], told.Select(entry => entry.Name));
+        Assert.All(told.GroupBy(entry => entry.Frame), frame => Assert.True(frame.Count() <= 2, $"One frame told {string.Join(", ", frame)}."));
+        Assert.NotEqual(told.Single(entry => entry.Name == "d").Frame, told.Single(entry => entry.Name == "waiter").Frame);
+    }
+
     sealed class Listener(Action onSwitch) : IMapContextSwitchable
     {
         public void OnMapContextSwitchLoadingScreenShown(MapID target) => onSwitch();
+    }
+
+    sealed class Waiter(Action onSwitch) : IMapContextSwitchable
+    {
+        public bool ShouldWaitForContextSwitch() => true;
+
+        public IEnumerator OnMapContextSwitchLoadingScreenShownAsync(MapID target)
+        {
+            onSwitch();
+            yield break;
+        }
     }
 }

@@ -1,8 +1,16 @@
+using System.Diagnostics;
+
 namespace Pawlour.Managers;
 
 /// <summary>Keeps everything that reacts to a change of map, and tells the highest priorities first.</summary>
 public sealed class MapContextSwitchableManager
 {
+    /// <summary>
+    /// How much of one frame the pass behind the cover may take before it lets the frame go and goes on in the next. The
+    /// cover stands for as many frames as the pass takes, so its work is spread over them rather than made one long frame.
+    /// </summary>
+    public static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
+
     readonly OrderedDictionary<IMapContextSwitchable, int> priorities = [];
     Queue<IMapContextSwitchable>? untold;
 
@@ -19,12 +27,26 @@ public sealed class MapContextSwitchableManager
 
     public IEnumerator TriggerOnMapContextSwitchLoadingScreenShown(MapID target)
     {
+        var (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
         foreach (var switchable in Round())
         {
             if (switchable.ShouldWaitForContextSwitch())
+            {
+                // One that waits may do much in its first step, so it begins a frame of its own.
+                if (toldThisFrame)
+                    yield return null;
                 yield return switchable.OnMapContextSwitchLoadingScreenShownAsync(target);
-            else
-                switchable.OnMapContextSwitchLoadingScreenShown(target);
+                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
+                continue;
+            }
+
+            switchable.OnMapContextSwitchLoadingScreenShown(target);
+            toldThisFrame = true;
+            if (Stopwatch.GetElapsedTime(frameBegan) >= FrameShare)
+            {
+                yield return null;
+                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
+            }
         }
     }
 
