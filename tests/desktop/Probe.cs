@@ -108,6 +108,17 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         runtime.Provide(CultureInfo.InvariantCulture);
         var window = DesktopWindow.Open(runtime, (405, 720), waitsForMonitor: false);
         Start(runtime);
+
+        // Music long enough to be streamed goes on playing, and a worker goes on painting, while the window closes.
+        var music = Loudspeaker.Open()?.CreateVoice(new Waveform(Waveform.Frames(12) * Waveform.Channels));
+        music?.Play(loop: true);
+        using var closing = new CancellationTokenSource();
+        var icon = Art.Get("icons/app");
+        var worker = Task.Run(() =>
+        {
+            while (!closing.IsCancellationRequested)
+                Texture.FromSprite(icon, 1);
+        });
         for (var frame = 0; frame < 3; frame++)
         {
             window.PaintFrame();
@@ -118,6 +129,8 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         // Told after the window's own handler, once the graphics device has gone and before the windowing library shuts down.
         window.GraphicsDevice.Disposing += (_, _) => Console.WriteLine(Sdl.CurrentGlContext() == 0 ? "context gone" : "context left");
         window.Dispose();
+        closing.Cancel();
+        worker.Wait();
         Console.WriteLine("closed");
         return 0;
     }
