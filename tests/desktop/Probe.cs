@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pawlour.Desktop.Tests;
 
 /// <summary>A still scene that uses every way of drawing, and prints what happens to it. It runs in the real host.</summary>
@@ -81,7 +83,7 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         _ => Start,
     };
 
-    static int Main(string[] args) => DesktopHost.Run(args[0], runtime =>
+    static int Main(string[] args) => args.ElementAtOrDefault(1) == "close" ? CloseMidFrame(args[0]) : DesktopHost.Run(args[0], runtime =>
     {
         var size = Vector2.Zero;
         runtime.Input.BackPressed += () => Console.WriteLine("back");
@@ -95,4 +97,41 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         };
         Scene(args.ElementAtOrDefault(1) ?? "probe")(runtime);
     });
+
+    /// <summary>
+    /// Opens the window, shows a few frames and closes it while the last one is still with the driver, as a benchmark or a
+    /// quit in the middle of a frame does, then says so.
+    /// </summary>
+    static int CloseMidFrame(string dataFolder)
+    {
+        using var runtime = new Runtime(new SystemClock(), Path.GetFullPath(dataFolder), 1);
+        runtime.Provide(CultureInfo.InvariantCulture);
+        var window = DesktopWindow.Open(runtime, (405, 720), waitsForMonitor: false);
+        Start(runtime);
+
+        // Music long enough to be streamed goes on playing, and a worker goes on painting, while the window closes.
+        var music = Loudspeaker.Open()?.CreateVoice(new Waveform(Waveform.Frames(12) * Waveform.Channels));
+        music?.Play(loop: true);
+        using var closing = new CancellationTokenSource();
+        var icon = Art.Get("icons/app");
+        var worker = Task.Run(() =>
+        {
+            while (!closing.IsCancellationRequested)
+                Texture.FromSprite(icon, 1);
+        });
+        for (var frame = 0; frame < 3; frame++)
+        {
+            window.PaintFrame();
+            window.Show();
+        }
+        window.PaintFrame();
+
+        // Told after the window's own handler, once the graphics device has gone and before the windowing library shuts down.
+        window.GraphicsDevice.Disposing += (_, _) => Console.WriteLine(Sdl.CurrentGlContext() == 0 ? "context gone" : "context left");
+        window.Dispose();
+        closing.Cancel();
+        worker.Wait();
+        Console.WriteLine("closed");
+        return 0;
+    }
 }

@@ -213,6 +213,24 @@ public sealed class WindowTests
         Assert.Contains(game.Errors, line => line.Contains("the game is silent", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A GL context still alive when the windowing library closes the display is torn down inside that, where the software
+    /// rasteriser can deadlock and keep the process from ever ending; the window must have ended its context by then.
+    /// </summary>
+    [LinuxFact]
+    public void A_window_closed_mid_frame_ends_its_gl_context_first_and_the_process_ends_every_time()
+    {
+        const int Closings = 5;
+        using var display = new VirtualDisplay();
+        for (var closing = 0; closing < Closings; closing++)
+        {
+            using var probe = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "close");
+            Assert.Equal("context gone", probe.NextLine("the context"));
+            Assert.Equal("closed", probe.NextLine("closing"));
+            Assert.Equal(0, probe.WaitForExit());
+        }
+    }
+
     [LinuxFact]
     public void Whatever_keeps_the_game_from_opening_gets_one_clear_line()
     {

@@ -44,6 +44,7 @@ public sealed class DesktopWindow : Xna.Game
         Painter = new GpuPainter(GraphicsDevice);
         input = new WindowInput(runtime.Input);
         runtime.BackgroundRequested += Minimise;
+        GraphicsDevice.Disposing += (_, _) => EndGlContext();
         FollowSize();
     }
 
@@ -155,6 +156,25 @@ public sealed class DesktopWindow : Xna.Game
         }
         base.Dispose(disposing);
     }
+
+    /// <summary>
+    /// MonoGame only queues the GL context for deletion when its device goes, and deletes the queue on the next tick, which
+    /// never comes; the windowing library would then tear the live context down as it closes the display, and the software
+    /// rasteriser can deadlock in that, leaving the window open and the process hanging. So the work still queued is finished
+    /// and the context deleted here, while the window is still there.
+    /// </summary>
+    static unsafe void EndGlContext()
+    {
+        if (Sdl.CurrentGlContext() == 0)
+            return;
+
+        if (Sdl.GlFunction("glFinish") is not 0 and var finish)
+            ((delegate* unmanaged<void>)finish)();
+        DisposeQueuedContexts?.Invoke(null, null);
+    }
+
+    static readonly System.Reflection.MethodInfo? DisposeQueuedContexts = typeof(GraphicsDevice).GetMethod(
+        "DisposeContexts", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static);
 
     static void ConnectToDisplay()
     {
