@@ -58,6 +58,24 @@ public sealed class DrawingTests : IDisposable
         Assert.Contains("is broken", problem);
     }
 
+    /// <summary>Start-up reads the art ahead on workers while the window opens and the first frames look drawings up.</summary>
+    [Fact]
+    public void Art_read_ahead_on_workers_leaves_every_drawing_as_the_library_reads_it()
+    {
+        var names = Art.Names("cat");
+        var readers = Enumerable.Range(0, 3).Select(_ => Task.Run(() => Art.ReadAhead("cat", "/no/such/", ""))).ToArray();
+        var during = names.Select(name => Art.Get(name)).ToList();
+        Task.WaitAll(readers);
+
+        Assert.NotEmpty(names);
+        Assert.Empty(host.Log);
+        Assert.All(names.Zip(during), pair =>
+        {
+            Assert.Same(pair.Second, Art.Get(pair.First));
+            Assert.Equal(pair.Second.Artwork.Size, Art.Get(pair.First).Artwork.Size);
+        });
+    }
+
     [Fact]
     public void Tiles_and_slices_neither_part_nor_overlap()
     {
