@@ -63,10 +63,23 @@ public sealed class DrawingTests : IDisposable
     public void Art_read_ahead_on_workers_leaves_every_drawing_as_the_library_reads_it()
     {
         var names = Art.Names("cat");
-        var readers = Enumerable.Range(0, 3).Select(_ => Task.Run(() => Art.ReadAhead("cat", "/no/such/", ""))).ToArray();
+        Exception? failure = null;
+        var readers = Enumerable.Range(0, 3).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                Art.ReadAhead("cat", "/no/such/", "");
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        })).ToList();
+        readers.ForEach(reader => reader.Start());
         var during = names.Select(name => Art.Get(name)).ToList();
-        Task.WaitAll(readers);
+        readers.ForEach(reader => reader.Join());
 
+        Assert.Null(failure);
         Assert.NotEmpty(names);
         Assert.Empty(host.Log);
         Assert.All(names.Zip(during), pair =>
