@@ -58,6 +58,37 @@ public sealed class DrawingTests : IDisposable
         Assert.Contains("is broken", problem);
     }
 
+    /// <summary>Start-up reads the art ahead on workers while the window opens and the first frames look drawings up.</summary>
+    [Fact]
+    public void Art_read_ahead_on_workers_leaves_every_drawing_as_the_library_reads_it()
+    {
+        var names = Art.Names("cat");
+        Exception? failure = null;
+        var readers = Enumerable.Range(0, 3).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                Art.ReadAhead("cat", "/no/such/", "");
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        })).ToList();
+        readers.ForEach(reader => reader.Start());
+        var during = names.Select(name => Art.Get(name)).ToList();
+        readers.ForEach(reader => reader.Join());
+
+        Assert.Null(failure);
+        Assert.NotEmpty(names);
+        Assert.Empty(host.Log);
+        Assert.All(names.Zip(during), pair =>
+        {
+            Assert.Same(pair.Second, Art.Get(pair.First));
+            Assert.Equal(pair.Second.Artwork.Size, Art.Get(pair.First).Artwork.Size);
+        });
+    }
+
     [Fact]
     public void Tiles_and_slices_neither_part_nor_overlap()
     {

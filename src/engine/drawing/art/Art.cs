@@ -27,6 +27,12 @@ public static class Art
     /// <summary>The full names of every drawing and variant in a folder and below it, sorted; "" lists all the art.</summary>
     public static IReadOnlyList<string> Names(string folder = "") => Library.Names(folder.Trim('/'));
 
+    /// <summary>
+    /// Reads and parses every drawing in these folders before it is first wanted, on any thread, so that the frame that
+    /// first shows one, say a cat's face changing, only looks it up. A broken one is left for that frame to report.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<string> folders) => ArtLibrary.ReadAhead(folders);
+
     /// <summary>Why a drawing cannot be shown, or null when it is sound. This paints it, so it is for content checks.</summary>
     public static string? Problem(string name) => Library.Problem(name);
 

@@ -51,6 +51,22 @@ sealed class ArtLibrary
         return [.. names];
     }
 
+    public static void ReadAhead(IEnumerable<string> folders)
+    {
+        foreach (var path in folders.SelectMany(folder => Content.Files((Root + folder.Trim('/')).TrimEnd('/'), "*" + Extension)))
+        {
+            try
+            {
+                if (Content.ReadText(path) is { } text)
+                    SvgFile.Parse(text);
+            }
+            catch (Exception error) when (error is XmlException or FormatException or IOException)
+            {
+                // The library warns of it when the drawing is first wanted.
+            }
+        }
+    }
+
     public string? Problem(string name)
     {
         if (Find(name, Palette.Empty) is not { } sprite)

@@ -13,8 +13,9 @@ namespace Pawlour.Managers;
 /// </summary>
 public static class StartUpWarmUp
 {
-    /// <summary>Before the window opens: the sounds' recipes, the rigs that the title picture and the café pose, and the
-    /// message format, which the first message of all takes far longer to read than any after it.</summary>
+    /// <summary>Before the window opens: the sounds' recipes, the rigs that the title picture and the café pose and the
+    /// drawings they are dressed in, and the message format, which the first message of all takes far longer to read than
+    /// any after it.</summary>
     /// <returns>The reading, which a game that never opens waits for before it ends, so that no worker is cut off halfway.</returns>
     public static Task Begin() => Task.WhenAll(
         Task.Run(() => SoundBook.Bundled),
@@ -22,6 +23,9 @@ public static class StartUpWarmUp
         {
             Rig.ReadAhead(CatPortraits.RigName);
             Rig.ReadAhead(CustomerRig.Name);
+
+            // A cat's or customer's look changes at any moment, and the frame where a new piece first shows would read it.
+            Art.ReadAhead(CatPortraits.RigName, "customers");
         }),
         Task.Run(() => MessageJson.Read<KeyChainAccessGroupData>("{}")));
 
