@@ -11,8 +11,9 @@ sealed class RoutineRunner
     {
         for (int i = 0, count = routines.Count; i < count; i++)
         {
-            if (!routines[i].WaitsForEndOfFrame)
-                routines[i].Step(frame);
+            var routine = routines[i];
+            if (!routine.WaitsForEndOfFrame)
+                routine.Step(frame);
         }
 
         routines.RemoveAll(static routine => routine.IsDone);
@@ -22,8 +23,9 @@ sealed class RoutineRunner
     {
         for (int i = 0, count = routines.Count; i < count; i++)
         {
-            if (routines[i].WaitsForEndOfFrame)
-                routines[i].Advance(frame);
+            var routine = routines[i];
+            if (routine.WaitsForEndOfFrame)
+                routine.Advance(frame);
         }
     }
 

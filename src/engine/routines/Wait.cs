@@ -10,22 +10,13 @@ public static class Wait
     {
         // A hair early, so that a whole number of frames is not missed by a rounding error.
         var runtime = Runtime.Current;
-        var due = runtime.GameTime + seconds - 1e-4;
-        return new Condition(() => runtime.GameTime >= due);
+        return new GameSeconds(runtime, runtime.GameTime + seconds - 1e-4);
     }
 
     /// <summary>Counts the time that the game spends paused, too.</summary>
-    public static IWait RealSeconds(float seconds)
-    {
-        var due = Time.RealtimeSinceStart + seconds;
-        return new Condition(() => Time.RealtimeSinceStart >= due);
-    }
+    public static IWait RealSeconds(float seconds) => new RealSecondsUntil(Time.RealtimeSinceStart + seconds);
 
-    public static IWait Frames(int count)
-    {
-        var due = Time.FrameCount + count;
-        return new Condition(() => Time.FrameCount >= due);
-    }
+    public static IWait Frames(int count) => new FrameUntil(Time.FrameCount + count);
 
     public static IWait Until(Func<bool> condition) => new Condition(condition);
 
@@ -34,5 +25,22 @@ public static class Wait
     sealed class Condition(Func<bool> isMet) : IWait
     {
         public bool IsDone => isMet();
+    }
+
+    // The timed waits are asked every frame by every routine that sleeps, so they hold their due time in a field
+    // rather than behind a delegate.
+    sealed class GameSeconds(Runtime runtime, double due) : IWait
+    {
+        public bool IsDone => runtime.GameTime >= due;
+    }
+
+    sealed class RealSecondsUntil(double due) : IWait
+    {
+        public bool IsDone => Time.RealtimeSinceStart >= due;
+    }
+
+    sealed class FrameUntil(int due) : IWait
+    {
+        public bool IsDone => Time.FrameCount >= due;
     }
 }

@@ -23,7 +23,7 @@ public sealed class Canvas : Component
     // Every canvas asks this each frame, and the answer only changes when the tree above it does.
     (int Regrowth, bool IsRoot) rootKnown = (-1, false);
 
-    bool IsRoot
+    internal bool IsRoot
     {
         get
         {

@@ -15,6 +15,28 @@ public static class Layouts
             RebuildChildren(node);
     }
 
+    /// <summary>
+    /// Lays a subtree out now, as its canvas would later in the frame, for a caller that reads its size at once. Only
+    /// what was marked is done again, unless something above it up to the canvas waits to be laid out too.
+    /// </summary>
+    public static void Update(Node node)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.NeedsLayout)
+            {
+                Rebuild(node);
+                return;
+            }
+
+            // Nothing lays out what stands above a root canvas, so its marks there mean nothing.
+            if (above.Get<Canvas>() is { IsRoot: true })
+                break;
+        }
+
+        Refresh(node);
+    }
+
     /// <summary>Stops a side of a rectangle (0 across, 1 up) from following its contents.</summary>
     public static void Release(RectNode node, int axis)
     {

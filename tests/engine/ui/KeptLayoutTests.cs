@@ -65,6 +65,52 @@ public sealed class KeptLayoutTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void A_part_laid_out_at_once_matches_it_laid_out_whole_before_and_after_its_canvas_runs()
+    {
+        // Two canvases take the same changes; between them, a part is read at once: on one only what was marked is
+        // done again, on the other the part is laid out whole, and neither the part nor the rest of the screen may differ.
+        host.Scene.Add(new Node("camera")).Add<Camera>();
+        var kept = new Tree(host.Scene.Add(new RectNode("kept").With(new Canvas())));
+        var whole = new Tree(host.Scene.Add(new RectNode("whole").With(new Canvas())));
+        host.Step();
+
+        var recent = new Queue<string>();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (frame % FramesAScreen == 0)
+            {
+                kept.Renew();
+                whole.Renew();
+            }
+
+            for (var changes = Rng.Chance(0.3f) ? 0 : Rng.Chance(0.8f) ? 1 : 2; changes > 0; changes--)
+            {
+                var (kind, draws) = (Rng.Range(0, Kinds), new[] { Rng.Value, Rng.Value, Rng.Value });
+                if (kind == ScreenChange)
+                    host.Runtime.ScreenSize = Screens[Pick(Screens.Length, draws[0])];
+                else
+                    whole.Apply(kind, draws);
+
+                recent.Enqueue(kind == ScreenChange ? $"screen {host.Runtime.ScreenSize}" : kept.Apply(kind, draws));
+                while (recent.Count > 8)
+                    recent.Dequeue();
+            }
+
+            kept.Forget();
+            whole.Forget();
+            var part = Rng.Value;
+            var read = kept.Read(part, Layouts.Update);
+            whole.Read(part, Layouts.Rebuild);
+            kept.AssertSame(whole, $"frame {frame}, {read} read at once, after {string.Join("; ", recent)}");
+
+            host.Step();
+            kept.AssertSame(whole, $"frame {frame}, after its canvas ran");
+        }
+
+        Assert.Empty(host.Errors);
+    }
+
     static int Pick(int count, float draw) => Math.Min(count - 1, (int)(draw * count));
 
     /// <summary>A screen's worth of rows, columns, a grid and labels, with every part kept in the order it was made.</summary>
@@ -216,6 +262,15 @@ public sealed class KeptLayoutTests : IDisposable
         {
             Root.Sized(canvas.Size);
             Layouts.Rebuild(Root);
+        }
+
+        /// <summary>Lays out one active part, chosen by the draw, the way a caller that reads its size at once would.</summary>
+        public string Read(float draw, Action<Node> layOut)
+        {
+            var active = nodes.FindAll(static node => node.IsActiveInHierarchy);
+            var node = active[Pick(active.Count, draw)];
+            layOut(node);
+            return node.Name;
         }
 
         public void Forget()

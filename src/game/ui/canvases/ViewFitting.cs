@@ -7,7 +7,7 @@ public static class ViewFitting
     /// <returns>How far it moved, in its parent's units.</returns>
     public static float KeepInView(this RectNode node)
     {
-        Layouts.Rebuild(node);
+        Layouts.Update(node);
         var scale = node.Parent!.WorldScale.X;
         if (scale == 0)
             return 0;
