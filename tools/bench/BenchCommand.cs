@@ -148,12 +148,14 @@ sealed class BenchCommand : IDevCommand
             Console.WriteLine($"scene_picture: {picture}");
 
             // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
-            List<FrameSample> whole = [], floor = [];
+            // The lists are made whole beforehand, so that what is counted as allocated is the game's alone.
+            List<FrameSample> whole = new(Rounds * FramesPerRound), floor = new(Rounds * FramesPerRound);
+            Action frame = Frame;
             var (drawCalls, allocated) = (0, 0L);
             for (var round = 0; round < Rounds; round++)
             {
                 var before = GC.GetTotalAllocatedBytes(precise: true);
-                whole.AddRange(Sample(FramesPerRound, Frame));
+                Sample(FramesPerRound, frame, into: whole);
                 allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
                 drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
                 using var bare = new BareFrame(window);
@@ -320,9 +322,9 @@ sealed class BenchCommand : IDevCommand
     }
 
     /// <summary>Times each piece of work by the wall and by this thread's processor time; <paramref name="show"/> follows each, untimed.</summary>
-    static List<FrameSample> Sample(int count, Action work, Action? show = null)
+    static List<FrameSample> Sample(int count, Action work, Action? show = null, List<FrameSample>? into = null)
     {
-        var samples = new List<FrameSample>(count);
+        var samples = into ?? new List<FrameSample>(count);
         for (var i = 0; i < count; i++)
         {
             var (started, cpu) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);

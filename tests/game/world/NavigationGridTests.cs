@@ -59,6 +59,21 @@ public sealed class NavigationGridTests : IDisposable
     }
 
     [Fact]
+    public void An_open_cell_is_its_own_nearest_and_asking_allocates_nothing()
+    {
+        var (grid, _) = Draw("#..|...");
+        var (open, blocked) = (grid.GetCellForPoint(new Vector2(1.5f, 0.5f)), grid.GetCellForPoint(new Vector2(0.5f, 0.5f)));
+        grid.GetClosestOpenCell(open);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var nearest = grid.GetClosestOpenCell(open);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Same(open, nearest);
+        Assert.False(grid.GetClosestOpenCell(blocked).IsBlocked);
+    }
+
+    [Fact]
     public void A_hopeless_search_gives_up()
     {
         var grid = new NavigationGrid(new Rect(0, 0, 60, 60), cellSize: 1);

@@ -160,6 +160,10 @@ public sealed class NavigationGrid : Component
     /// <summary>The nearest cell that is not blocked, ring by ring; the target itself when there is none.</summary>
     public NavigationCell GetClosestOpenCell(NavigationCell target)
     {
+        // Nearly every walk starts on an open cell, and then there is no ring to search.
+        if (!target.IsBlocked)
+            return target;
+
         HashSet<NavigationCell> seen = [target];
         Queue<NavigationCell> queue = new(seen);
         while (queue.TryDequeue(out var cell))

@@ -91,7 +91,12 @@ sealed class PathFinder(NavigationGrid grid)
 
     List<NavigationCell> Unwind(NavigationCell first)
     {
-        var cells = new List<NavigationCell>();
+        // Counted first, so that the list is made once at its length rather than grown.
+        var length = 0;
+        for (var cell = first; cell != null; cell = VisitOf(cell).Parent)
+            length++;
+
+        var cells = new List<NavigationCell>(length);
         for (var cell = first; cell != null; cell = VisitOf(cell).Parent)
             cells.Add(cell);
 
