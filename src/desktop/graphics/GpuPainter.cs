@@ -37,10 +37,13 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         var quads = list.Quads;
         if (still.Follow(quads, stamps, masks, viewport, list.Background))
         {
+            // A grown picture keeps what it held and takes only the new quads on top, as they are drawn in order anyway.
             still.Begin();
-            device.Clear(QuadBatch.Premultiplied(list.Background));
+            var kept = still.Kept;
+            if (kept == 0)
+                device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
-            AddQuads(quads[..still.Count], stamps, masks);
+            AddQuads(quads[kept..still.Count], stamps.AsSpan(kept), masks.AsSpan(kept));
             device.SetRenderTarget(null);
         }
 

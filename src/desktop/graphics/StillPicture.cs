@@ -9,25 +9,19 @@ namespace Pawlour.Desktop;
 /// </summary>
 sealed class StillPicture(GraphicsDevice device) : IDisposable
 {
-    // Frames that a run of quads must stay the same before it is kept, so that a panning camera never pays for a copy.
-    const int SteadyFrames = 3;
-    const int FewestQuads = 2;
-
-    // A picture that could hold more is painted again after this, when whatever stopped moving has stayed still.
-    const int FramesBeforeGrowing = 30;
-
-    readonly int[] recentlySame = new int[SteadyFrames];
+    readonly StillRun run = new();
     Quad[] last = [];
     AtlasSlot?[] lastStamps = [];
     AtlasSlot?[] lastMasks = [];
     int lastCount;
-    int frame;
-    int age;
     Color background;
     RenderTarget2D? target;
 
     /// <summary>How many quads from the front it holds; none when there is nothing to keep.</summary>
-    public int Count { get; private set; }
+    public int Count => run.Count;
+
+    /// <summary>How many quads from the front the picture already holds when it is painted again: the rest go on top.</summary>
+    public int Kept => run.Kept;
 
     /// <summary>The texture that holds them, the size of the game's part of the window.</summary>
     public AtlasSlot? Picture { get; private set; }
@@ -38,19 +32,13 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
         var same = SameAsLast(quads, stamps, masks);
         if (target == null || target.Width != viewport.Width || target.Height != viewport.Height || fill != background)
         {
-            (same, Count, background) = (0, 0, fill);
+            (same, background) = (0, fill);
+            run.Clear();
             Resize(viewport.Width, viewport.Height);
         }
         Remember(quads, stamps, masks, same);
 
-        recentlySame[frame++ % SteadyFrames] = same;
-        var steady = frame >= SteadyFrames ? recentlySame.Min() : 0;
-        if (Count > 0 && same >= Count && (++age < FramesBeforeGrowing || steady <= Count))
-            return false;
-
-        age = 0;
-        Count = steady >= FewestQuads ? steady : 0;
-        return Count > 0;
+        return run.Next(same);
     }
 
     /// <summary>Points the device at the picture, to paint it.</summary>
