@@ -12,9 +12,11 @@ namespace Pawlour.Tools;
 /// </summary>
 sealed class BenchCommand : IDevCommand
 {
-    const int Rounds = 20;
+    // Enough frames that a mean or a 99th percentile doesn't hang on which walks, tweens and first-drawn art happen to fall
+    // inside the window: with 600 frames the allocation read anywhere from 700 to 4,300 bytes a frame on one build.
+    const int Rounds = 60;
     const int FramesPerRound = 30;
-    const int LogicFrames = 1000;
+    const int LogicFrames = 3000;
     const int Paths = 200;
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
