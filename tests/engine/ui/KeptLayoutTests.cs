@@ -35,25 +35,7 @@ public sealed class KeptLayoutTests : IDisposable
         var recent = new Queue<string>();
         for (var frame = 0; frame < Frames; frame++)
         {
-            if (frame % FramesAScreen == 0)
-            {
-                kept.Renew();
-                whole.Renew();
-            }
-
-            // Few changes a frame, so that a change that marks nothing is not covered by another that marks the same part.
-            for (var changes = Rng.Chance(0.3f) ? 0 : Rng.Chance(0.8f) ? 1 : 2; changes > 0; changes--)
-            {
-                var (kind, draws) = (Rng.Range(0, Kinds), new[] { Rng.Value, Rng.Value, Rng.Value });
-                if (kind == ScreenChange)
-                    host.Runtime.ScreenSize = Screens[Pick(Screens.Length, draws[0])];
-                else
-                    whole.Apply(kind, draws);
-
-                recent.Enqueue(kind == ScreenChange ? $"screen {host.Runtime.ScreenSize}" : kept.Apply(kind, draws));
-                while (recent.Count > 8)
-                    recent.Dequeue();
-            }
+            Change(frame, kept, whole, recent);
 
             host.Step();
             whole.LayOutAs(kept.Root);
@@ -63,6 +45,32 @@ public sealed class KeptLayoutTests : IDisposable
         }
 
         Assert.Empty(host.Errors);
+    }
+
+    /// <summary>
+    /// The same random changes made to both trees, and a new screen of parts now and then. Few changes a frame, so that a
+    /// change that marks nothing is not covered by another that marks the same part.
+    /// </summary>
+    void Change(int frame, Tree kept, Tree whole, Queue<string> recent)
+    {
+        if (frame % FramesAScreen == 0)
+        {
+            kept.Renew();
+            whole.Renew();
+        }
+
+        for (var changes = Rng.Chance(0.3f) ? 0 : Rng.Chance(0.8f) ? 1 : 2; changes > 0; changes--)
+        {
+            var (kind, draws) = (Rng.Range(0, Kinds), new[] { Rng.Value, Rng.Value, Rng.Value });
+            if (kind == ScreenChange)
+                host.Runtime.ScreenSize = Screens[Pick(Screens.Length, draws[0])];
+            else
+                whole.Apply(kind, draws);
+
+            recent.Enqueue(kind == ScreenChange ? $"screen {host.Runtime.ScreenSize}" : kept.Apply(kind, draws));
+            while (recent.Count > 8)
+                recent.Dequeue();
+        }
     }
 
     [Fact]
@@ -78,24 +86,7 @@ public sealed class KeptLayoutTests : IDisposable
         var recent = new Queue<string>();
         for (var frame = 0; frame < Frames; frame++)
         {
-            if (frame % FramesAScreen == 0)
-            {
-                kept.Renew();
-                whole.Renew();
-            }
-
-            for (var changes = Rng.Chance(0.3f) ? 0 : Rng.Chance(0.8f) ? 1 : 2; changes > 0; changes--)
-            {
-                var (kind, draws) = (Rng.Range(0, Kinds), new[] { Rng.Value, Rng.Value, Rng.Value });
-                if (kind == ScreenChange)
-                    host.Runtime.ScreenSize = Screens[Pick(Screens.Length, draws[0])];
-                else
-                    whole.Apply(kind, draws);
-
-                recent.Enqueue(kind == ScreenChange ? $"screen {host.Runtime.ScreenSize}" : kept.Apply(kind, draws));
-                while (recent.Count > 8)
-                    recent.Dequeue();
-            }
+            Change(frame, kept, whole, recent);
 
             kept.Forget();
             whole.Forget();
