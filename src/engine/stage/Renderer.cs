@@ -6,41 +6,31 @@ public abstract class Renderer : Component
     public SortingLayer Layer
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            KeyedBy?.Resort(this);
-        }
+        set => Resort(ref field, value);
     } = SortingLayer.Default;
 
     public int Order
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            KeyedBy?.Resort(this);
-        }
+        set => Resort(ref field, value);
     }
 
     /// <summary>Sorts by its own layer and order even under a canvas.</summary>
     public bool OverridesSorting
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
+        set => Resort(ref field, value);
+    }
 
-            field = value;
-            KeyedBy?.Resort(this);
-        }
+    /// <summary>Sets a value the sort reads, and tells the stage only when it really changes.</summary>
+    void Resort<T>(ref T field, T value)
+        where T : struct
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        KeyedBy?.Resort(this);
     }
 
     public Color Color
