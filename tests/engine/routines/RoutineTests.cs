@@ -85,5 +85,43 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["free 11"], steps);
     }
 
+    /// <summary>Each step costs the milliseconds in its name; the slice is ten of them, and only a spent one ends a frame.</summary>
+    [Fact]
+    public void A_paced_routine_waits_a_frame_only_once_its_slice_is_spent_and_keeps_every_other_wait()
+    {
+        Routine.Start(Paced.Steps(Story(), sliceSeconds: 0.01));
+        host.Run(1.2f);
+
+        Assert.Equal(
+            ["3 0", "3 0", "3 0", "3 0", "12 1", "1 2", "inner 4 2", "inner 6 2", "4 3", "after a second 33", "0 33", "0 33"],
+            steps);
+
+        IEnumerator Story()
+        {
+            foreach (var cost in (int[])[3, 3, 3, 3, 12, 1])
+                yield return Costing(cost);
+
+            yield return Inner();
+            yield return Costing(4);
+            yield return Wait.Seconds(1);
+            Note("after a second");
+            yield return Costing(0);
+            yield return Costing(0);
+        }
+
+        IEnumerator Inner()
+        {
+            yield return Costing(4, "inner ");
+            yield return Costing(6, "inner ");
+        }
+
+        IEnumerator Costing(int milliseconds, string what = "")
+        {
+            Note($"{what}{milliseconds}");
+            host.Clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
+            yield return null;
+        }
+    }
+
     void Note(string what) => steps.Add($"{what} {Time.FrameCount}");
 }

@@ -8,6 +8,10 @@ public sealed class StartUpSequence
     const int BusyCafeAboveLevel = 5;
     const float SettlingSeconds = 1;
 
+    // The loops over stations and customers wait a frame after each one, so that a café of many never holds up a frame;
+    // but most of them cost next to nothing, and a frame each would keep the loading screen up the better part of a second.
+    const double StepSliceSeconds = 0.015;
+
     /// <summary>Logged as the loading screen starts to lift, so that whoever watches the log knows the café is playable.</summary>
     public const string OpenMessage = "The café is open.";
 
@@ -84,7 +88,7 @@ public sealed class StartUpSequence
         if (inventory.GetPlayerLevel() > BusyCafeAboveLevel)
         {
             customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: true);
-            yield return customers.PopulateWaitingArea(spawnCustomersInPlace: true);
+            yield return Paced.Steps(customers.PopulateWaitingArea(spawnCustomersInPlace: true), StepSliceSeconds);
         }
 
         saveTrouble.ReportLoadTrouble();
@@ -135,12 +139,12 @@ public sealed class StartUpSequence
 
         furniture.CreateLoadedFurnitureInstancesInWorld();
         yield return null;
-        yield return stations.RunLoadStations();
+        yield return Paced.Steps(stations.RunLoadStations(), StepSliceSeconds);
 
         cats.CreateLoadedCatInstancesInWorld();
         yield return null;
-        yield return stations.RunLoadStationInteractions();
-        yield return customers.CreateLoadedCustomerInstancesInWorld();
+        yield return Paced.Steps(stations.RunLoadStationInteractions(), StepSliceSeconds);
+        yield return Paced.Steps(customers.CreateLoadedCustomerInstancesInWorld(), StepSliceSeconds);
 
         interactions.InitializeLoadedCatInteractionInstances();
         yield return null;
