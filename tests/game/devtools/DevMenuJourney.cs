@@ -170,7 +170,8 @@ public sealed class DevMenuJourney
 
         player.Command($"Trigger{name}Minigame");
 
-        Assert.IsType(window, player.AcceptMinigame());
+        // Paw prints are now and then a spilt cup instead, which is scrubbed the same way.
+        Assert.IsAssignableFrom(window, player.AcceptMinigame());
     }
 
     [Fact]
