@@ -12,6 +12,9 @@ namespace Pawlour.Tools;
 sealed class RealGame
 {
     const int LaunchRuns = 5;
+
+    // The game's own name for it.
+    const string CompiledAheadList = "startup.jitprofile";
     static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(60);
     // Generous, since a busy machine slows the slides, and a tap while a screen still moves is lost.
     static readonly TimeSpan ScreenSettling = TimeSpan.FromSeconds(3);
@@ -40,14 +43,29 @@ sealed class RealGame
             if (publishing.ExitCode != 0)
                 throw new LaunchException("./play could not build the game.");
         }
-        Launch(PlayCommand(), then: null);
-        List<double> play = [], published = [];
-        for (var run = 0; run < LaunchRuns; run++)
+        // A game that ended normally leaves beside the build its list of what to compile ahead, and the next launch is the
+        // quicker for it; every launch timed here is ended, so that the figures are those of the first launch after a
+        // publish, and a list left by an earlier game is set aside meanwhile for the same reason.
+        var list = Path.Combine(Path.GetDirectoryName(Published)!, CompiledAheadList);
+        var aside = list + ".aside";
+        if (File.Exists(list))
+            File.Move(list, aside, overwrite: true);
+        try
         {
-            play.Add(Launch(PlayCommand(), then: null).Seconds);
-            published.Add(Launch([Published], then: null).Seconds);
+            Launch(PlayCommand(), then: null);
+            List<double> play = [], published = [];
+            for (var run = 0; run < LaunchRuns; run++)
+            {
+                play.Add(Launch(PlayCommand(), then: null).Seconds);
+                published.Add(Launch([Published], then: null).Seconds);
+            }
+            return ([.. play], [.. published]);
         }
-        return ([.. play], [.. published]);
+        finally
+        {
+            if (File.Exists(aside))
+                File.Move(aside, list, overwrite: true);
+        }
     }
 
     /// <summary>Resident megabytes of the published game once each screen has been opened by the pointer and closed again.</summary>
