@@ -238,6 +238,32 @@ public sealed class LaunchTests
         Assert.Equal((false, false), (player.Runtime.IsCovered, Drawn(player).IsCovered));
     }
 
+    /// <summary>
+    /// Each customer of the save is brought back in a step of its own, but the steps share a frame while they are quick, and
+    /// the test's clock stands still within a frame: so a café with people in it opens in no more frames than an empty one.
+    /// </summary>
+    [Fact]
+    public void A_cafe_with_customers_in_it_opens_in_no_more_frames_than_an_empty_one()
+    {
+        var (empty, nobody) = FramesToOpen(Saves.Level(4));
+        var (full, waiting) = FramesToOpen(
+            Saves.Level(4).WithVIPWaiting("VIP_001", traitsKnown: 0).WithVIPWaiting("VIP_002", traitsKnown: 0));
+
+        Assert.Equal((0, 2), (nobody, waiting));
+        Assert.Equal(empty, full);
+
+        static (int Frames, int Customers) FramesToOpen(Save save)
+        {
+            using var player = Player.Launching();
+            save.WriteFile(player.Get<DataManager>());
+            player.Consent();
+            var frames = 0;
+            player.Stepped += () => frames += player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME ? 1 : 0;
+            player.WaitForCafe();
+            return (frames, player.Get<WorldManager>().GetAllCustomersInWorld().Count);
+        }
+    }
+
     static DrawList Drawn(Player player)
     {
         var list = new DrawList();
