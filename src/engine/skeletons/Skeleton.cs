@@ -23,6 +23,9 @@ public sealed class Skeleton
     readonly BonePose[] placedFrom;
     readonly Matrix3x2[] locals;
     readonly bool[] movedBones;
+
+    // Each slot's last stamp, which holds while its sprite is turned and sized on screen as before.
+    readonly KeptStamp[] keptStamps;
     bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
@@ -42,6 +45,7 @@ public sealed class Skeleton
         placedFrom = new BonePose[rig.Bones.Count];
         locals = new Matrix3x2[rig.Bones.Count];
         movedBones = new bool[rig.Bones.Count];
+        keptStamps = new KeptStamp[rig.Slots.Count];
     }
 
     public Rig Rig { get; }
@@ -124,7 +128,7 @@ public sealed class Skeleton
             if (SpriteIn(slot) is { } sprite)
             {
                 var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
-                list.Sprite(sprite, sprite.Bounds, slot.Offset * bones[slot.Bone] * mirrored, colour);
+                list.Sprite(sprite, slot.Offset * bones[slot.Bone] * mirrored, colour, ref keptStamps[slot.Index]);
             }
         }
     }

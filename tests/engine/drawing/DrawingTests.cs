@@ -137,6 +137,31 @@ public sealed class DrawingTests : IDisposable
         Assert.All(scales.Zip(stamps), pair => Assert.InRange(pair.Second.Width / (Art.Disc.Size.X * pair.First), 0.9f, 2));
     }
 
+    /// <summary>
+    /// The quick way to a stamp's power of √2 must agree with the logarithm everywhere: over the whole range of scales, and
+    /// at every float near the edges of a mantissa and near √2, where a wrong side would give a stamp of the wrong size.
+    /// </summary>
+    [Fact]
+    public void A_stamp_rounds_its_scale_as_the_logarithm_would()
+    {
+        static float ByLogarithm(float scale) => float.Exp2(MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
+
+        var random = new Random(7);
+        var scales = new List<float> { 0, -1, float.Epsilon, float.MaxValue, float.PositiveInfinity, float.NaN, 1, 2, 0.5f };
+        scales.AddRange(Enumerable.Range(0, 200_000).Select(_ => MathF.Pow(2, random.NextSingle() * 80 - 40)));
+        foreach (var exponent in Enumerable.Range(-30, 61))
+        {
+            foreach (var edge in new[] { 1, MathF.Sqrt(2), 2 })
+            {
+                var bits = BitConverter.SingleToInt32Bits(edge * MathF.Pow(2, exponent));
+                scales.AddRange(Enumerable.Range(-6000, 12_001).Select(step => BitConverter.Int32BitsToSingle(bits + step)));
+            }
+        }
+
+        var wrong = scales.Where(scale => BitConverter.SingleToInt32Bits(Stamp.Bucket(scale)) != BitConverter.SingleToInt32Bits(ByLogarithm(scale)));
+        Assert.Empty(wrong.Take(5));
+    }
+
     [Fact]
     public void Text_wraps_shrinks_and_knows_when_it_still_does_not_fit()
     {

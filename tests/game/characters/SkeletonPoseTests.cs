@@ -77,7 +77,7 @@ public sealed class SkeletonPoseTests : IDisposable
         if (random.Next(2) == 0)
             skeleton.Position(skeleton.Rig.Bones[random.Next(skeleton.Rig.Bones.Count)]);
         else
-            Drawn(skeleton, random.Next(-1, skeleton.Rig.Pieces.Count));
+            Drawn(skeleton, random.Next(-1, skeleton.Rig.Pieces.Count), pixels: random.Next(50, 800));
     }
 
     // Every bone, every slot's attachment and every piece's quads, which between them are all that a pose decides.
@@ -87,10 +87,11 @@ public sealed class SkeletonPoseTests : IDisposable
             .Concat(Enumerable.Range(-1, skeleton.Rig.Pieces.Count + 1).SelectMany(piece => Drawn(skeleton, piece).Cast<object?>()))
             .ToList();
 
-    static Quad[] Drawn(Skeleton skeleton, int piece)
+    // Looking at other sizes in between is what may leave a stamp painted for another size behind.
+    static Quad[] Drawn(Skeleton skeleton, int piece, int pixels = 200)
     {
         var list = new DrawList();
-        list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(20)), 200, 200, Color.Clear);
+        list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(20)), pixels, pixels, Color.Clear);
         skeleton.Draw(list, Matrix3x2.Identity, piece);
         return list.Quads.ToArray();
     }

@@ -79,6 +79,23 @@ public sealed class DrawList
             Add(new Patch(local), toPixels, tint, StampFor(sprite, local.Size / sprite.Size, toPixels));
     }
 
+    /// <summary>
+    /// Stretches a sprite over its own bounds. Its stamp depends only on the artwork and on how the sprite is turned and sized
+    /// on screen, so <paramref name="kept"/> carries it from one call to the next while those stay the same.
+    /// </summary>
+    internal void Sprite(Sprite sprite, in Matrix3x2 toWorld, Color tint, ref KeptStamp kept)
+    {
+        var local = sprite.Bounds;
+        if (!Shows(sprite, local, toWorld, tint, out var toPixels))
+            return;
+
+        var turn = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
+        if (kept.Artwork != sprite.Artwork || kept.Turn != turn || kept.Silhouettes != Silhouettes || sprite.Artwork is Texture)
+            kept = new(sprite.Artwork, turn, Silhouettes, StampFor(sprite, local.Size / sprite.Size, toPixels));
+
+        Add(new Patch(local), toPixels, tint, kept.Stamp);
+    }
+
     public void Silhouette(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint)
     {
         var before = Silhouettes;

@@ -56,8 +56,34 @@ public readonly record struct Stamp(Artwork Artwork, int Width, int Height, bool
         return bitmap;
     }
 
+    // Every quad asks for a bucket, and a logarithm and a power cost more than the rest of its stamp together; the float's own
+    // exponent and whether its mantissa lies under √2 give the same answer. Within a few thousand steps of the mantissa's
+    // ends or of √2 the logarithm's rounding could tip it either way, so those few, and unusual scales, still take the long way.
+    const int MostOctaves = 100;
+    const int MantissaBits = 23;
+    const int Mantissa = (1 << MantissaBits) - 1;
+    const int ExponentBias = 127;
+    const int NearEdge = 4096;
+    static readonly int RootTwoMantissa = BitConverter.SingleToInt32Bits(MathF.Sqrt(2)) & Mantissa;
+    static readonly float[] RootTwoPowers = [.. Enumerable.Range(-2 * MostOctaves, 4 * MostOctaves + 1).Select(power => RootTwoTo(power))];
+
     /// <summary>Rounds up to a power of √2, so that a growing sprite is painted a few times and not on every frame.</summary>
-    static float Bucket(float scale) => float.Exp2(MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
+    public static float Bucket(float scale)
+    {
+        var bits = BitConverter.SingleToInt32Bits(scale);
+        var exponent = (bits >> MantissaBits) - ExponentBias;
+        var mantissa = bits & Mantissa;
+        if (bits <= 0 || Math.Abs(exponent) >= MostOctaves || mantissa < NearEdge || mantissa > Mantissa - NearEdge
+            || Math.Abs(mantissa - RootTwoMantissa) < NearEdge)
+        {
+            return RootTwoTo(MathF.Ceiling(MathF.Log2(scale) * 2));
+        }
+
+        var power = 2 * exponent + (mantissa < RootTwoMantissa ? 1 : 2);
+        return RootTwoPowers[power + 2 * MostOctaves];
+    }
+
+    static float RootTwoTo(float power) => float.Exp2(power / 2);
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), ShortestSide, LongestSide);
 }
