@@ -14,6 +14,7 @@ public sealed class DrawList
     Stamp mask;
     int maskPatchCount;
     Matrix3x2 pixelsToMask;
+    Stamp.Buckets buckets;
 
     public Rect View { get; private set; }
     public int PixelWidth { get; private set; }
@@ -66,7 +67,7 @@ public sealed class DrawList
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
-        mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true);
+        mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true, ref buckets);
     }
 
     /// <summary>Whether any of a box could show, for skipping whole groups of sprites.</summary>
@@ -213,7 +214,7 @@ public sealed class DrawList
                 continue;
 
             var box = new Rect(origin + placed.Position + glyph.Box.Min * size, glyph.Box.Size * size);
-            Add(new Patch(box), toPixels, color, Stamp.For(glyph, new Vector2(pixelsPerEm / Font.EmSize), isSilhouette: false));
+            Add(new Patch(box), toPixels, color, Stamp.For(glyph, new Vector2(pixelsPerEm / Font.EmSize), isSilhouette: false, ref buckets));
         }
     }
 
@@ -247,7 +248,7 @@ public sealed class DrawList
     }
 
     Stamp StampFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix3x2 toPixels) =>
-        Stamp.For(sprite.Artwork, Vector2.Abs(unitsPerPixel) * ScaleOf(toPixels), Silhouettes);
+        Stamp.For(sprite.Artwork, Vector2.Abs(unitsPerPixel) * ScaleOf(toPixels), Silhouettes, ref buckets);
 
     static Vector2 ScaleOf(in Matrix3x2 matrix) =>
         new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
