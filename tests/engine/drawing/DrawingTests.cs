@@ -202,6 +202,43 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Each_corner_shows_the_part_of_the_sprite_under_it()
+    {
+        var sprite = Sprite.FromSvg("cat", Svg);
+        var toWorld = Matrix3x2.CreateScale(1.3f, 0.7f) * Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(20, 30);
+        var toPixels = toWorld * (Matrix3x2.CreateTranslation(-Page.Left, -Page.Top) * Matrix3x2.CreateScale(1, -1));
+        var (box, tile) = (new Rect(3.3f, 7.1f, 31.7f, 23.9f), new Vector2(13.7f, 9.1f));
+        var list = new DrawList();
+        list.Begin(Page, 100, 100, Color.Clear);
+        list.Sprite(sprite, box, toWorld, Color.White);
+        list.Tiled(sprite, box, toWorld, Color.White, tile);
+
+        // The whole sprite over the box, then tiles from its bottom left whose texture runs a tile's length, y down.
+        List<(Vector2 Min, Vector2 Max, Vector2 UvSize)> pieces = [(box.Min, box.Max, box.Size)];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var min = box.Min + new Vector2(column, row) * tile;
+                var max = Vector2.Min(box.Min + new Vector2(column + 1, row + 1) * tile, box.Max);
+                pieces.Add((min, max, tile));
+            }
+        }
+        Assert.Equal(pieces.Count, list.Quads.Length);
+        foreach (var ((min, max, uvSize), quad) in pieces.Zip(list.Quads.ToArray()))
+        {
+            Vector2[] points = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
+            Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
+            foreach (var (point, corner) in points.Zip(corners))
+            {
+                var uv = (point - min) / uvSize;
+                Assert.Equal(Vector2.Transform(point, toPixels), corner.Position);
+                Assert.Equal(new Vector2(uv.X, 1 - uv.Y), corner.Uv, (a, b) => Vector2.Distance(a, b) < 1e-5f);
+            }
+        }
+    }
+
+    [Fact]
     public void Text_wraps_shrinks_and_knows_when_it_still_does_not_fit()
     {
         var text = new TextBlock { Text = "Biscuit would like a word", FontSize = 40 };

@@ -259,13 +259,24 @@ public sealed class DrawList
     void Add(in Patch patch, in Matrix3x2 toPixels, Color tint, Stamp stamp) =>
         Add(patch, patch.Min, patch.Max, toPixels, tint, stamp);
 
-    void Add(in Patch patch, Vector2 min, Vector2 max, in Matrix3x2 toPixels, Color tint, Stamp stamp) => Add(
-        CornerAt(patch, min, toPixels),
-        CornerAt(patch, new(max.X, min.Y), toPixels),
-        CornerAt(patch, max, toPixels),
-        CornerAt(patch, new(min.X, max.Y), toPixels),
-        tint,
-        stamp);
+    void Add(in Patch patch, Vector2 min, Vector2 max, in Matrix3x2 toPixels, Color tint, Stamp stamp)
+    {
+        // A box's corners share two texture coordinates across and two up, so they are worked out once each, by the same
+        // sums as a single corner's, in one division.
+        var (span, from, to) = (patch.Max - patch.Min, min - patch.Min, max - patch.Min);
+        var along = new Vector4(from.X, from.Y, to.X, to.Y) / new Vector4(span.X, span.Y, span.X, span.Y);
+        var uvSpan = patch.UvMax - patch.UvMin;
+        var near = patch.UvMin + new Vector2(along.X, along.Y) * uvSpan;
+        var far = patch.UvMin + new Vector2(along.Z, along.W) * uvSpan;
+        (near.Y, far.Y) = (1 - near.Y, 1 - far.Y);
+        Add(
+            new Corner(Vector2.Transform(min, toPixels), near),
+            new Corner(Vector2.Transform(new(max.X, min.Y), toPixels), new(far.X, near.Y)),
+            new Corner(Vector2.Transform(max, toPixels), far),
+            new Corner(Vector2.Transform(new(min.X, max.Y), toPixels), new(near.X, far.Y)),
+            tint,
+            stamp);
+    }
 
     void Add(in Corner a, in Corner b, in Corner c, in Corner d, Color tint, Stamp stamp)
     {
