@@ -163,6 +163,107 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_remembered_bucket_is_always_the_one_worked_out_afresh()
+    {
+        // Either side of each edge between buckets, the spare factors' products, odd floats, then a random walk that
+        // often repeats itself, as the sprites of a frame do.
+        var random = new System.Random(23);
+        var scales = new List<float> { 0, -0f, float.Epsilon, -1, float.NaN, float.PositiveInfinity, float.NegativeInfinity, float.MaxValue, 1e-30f };
+        for (var half = -24; half <= 24; half++)
+        {
+            var edge = MathF.Pow(2, half / 2f);
+            scales.AddRange([edge, edge * 0.93f, edge * 1.4f]);
+            for (var (below, above, step) = (edge, edge, 0); step < 4; step++)
+                scales.AddRange([below = MathF.BitDecrement(below), above = MathF.BitIncrement(above)]);
+        }
+        for (var step = 0; step < 2000; step++)
+            scales.Add(random.Next(3) == 0 ? scales[^1] : MathF.Pow(2, (float)(random.NextDouble() * 12 - 6)));
+
+        var buckets = default(Stamp.Buckets);
+        foreach (var scale in scales.Concat(scales.AsEnumerable().Reverse()))
+        {
+            var fresh = float.Exp2(MathF.Ceiling(MathF.Log2(scale) * 2) / 2);
+            Assert.True(BitConverter.SingleToInt32Bits(fresh) == BitConverter.SingleToInt32Bits(buckets.Round(scale)), $"at {scale:R}");
+        }
+    }
+
+    [Fact]
+    public void A_sprite_gets_the_same_stamp_whatever_its_list_drew_before()
+    {
+        var random = new System.Random(5);
+        var sliced = Sprite.FromSvg("cat", Svg);
+        var (kept, text) = (new DrawList(), new TextBlock { Text = "Mittens", FontSize = 12 });
+        for (var step = 0; step < 300; step++)
+        {
+            // Two discs either side of an edge between buckets, a hair apart, turned, now and then pulled out of shape; the
+            // small and the large get different spare resolution, so either may be the one that falls on the edge.
+            var edge = Sprite.PixelsPerUnit * MathF.Pow(2, random.Next(-6, 7) / 2f) / (random.Next(2) == 0 ? 0.93f : 1.4f);
+            var hair = 1 + (float)random.NextDouble() * 2e-6f;
+            var stretch = random.Next(4) == 0 ? new Vector2(3, 1) : Vector2.One;
+            var turn = Matrix3x2.CreateRotation((float)random.NextDouble()) * Matrix3x2.CreateTranslation(Page.Center);
+            var (first, second) = random.Next(2) == 0 ? (edge * hair, edge / hair) : (edge / hair, edge * hair);
+            Action<DrawList>[] parts =
+            [
+                list => list.Sprite(Art.Disc, Art.Disc.Bounds, Matrix3x2.CreateScale(stretch * first) * turn, Color.White),
+                list => list.Sprite(Art.Disc, Art.Disc.Bounds, Matrix3x2.CreateScale(stretch * second) * turn, Color.White),
+                list => list.Sliced(sliced, new Rect(-30, -20, 60, 40), turn, Color.White, first / Sprite.PixelsPerUnit),
+                list => list.Text(text, new Rect(-40, -10, 80, 20), turn, Color.White),
+            ];
+
+            // Each part in a list of its own has nothing to remember; the kept list draws them all, one after another.
+            var fresh = parts.SelectMany(part =>
+            {
+                var list = new DrawList();
+                list.Begin(Page, 100, 100, Color.Clear);
+                part(list);
+                return list.Quads.ToArray();
+            });
+            kept.Begin(Page, 100, 100, Color.Clear);
+            foreach (var part in parts)
+                part(kept);
+            Assert.Equal(fresh.Select(quad => quad.Stamp), kept.Quads.ToArray().Select(quad => quad.Stamp));
+            Assert.True(kept.Quads.Length > 2, "Both discs and more are in sight.");
+        }
+    }
+
+    [Fact]
+    public void Each_corner_shows_the_part_of_the_sprite_under_it()
+    {
+        var sprite = Sprite.FromSvg("cat", Svg);
+        var toWorld = Matrix3x2.CreateScale(1.3f, 0.7f) * Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(20, 30);
+        var toPixels = toWorld * (Matrix3x2.CreateTranslation(-Page.Left, -Page.Top) * Matrix3x2.CreateScale(1, -1));
+        var (box, tile) = (new Rect(3.3f, 7.1f, 31.7f, 23.9f), new Vector2(13.7f, 9.1f));
+        var list = new DrawList();
+        list.Begin(Page, 100, 100, Color.Clear);
+        list.Sprite(sprite, box, toWorld, Color.White);
+        list.Tiled(sprite, box, toWorld, Color.White, tile);
+
+        // The whole sprite over the box, then tiles from its bottom left whose texture runs a tile's length, y down.
+        List<(Vector2 Min, Vector2 Max, Vector2 UvSize)> pieces = [(box.Min, box.Max, box.Size)];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var min = box.Min + new Vector2(column, row) * tile;
+                var max = Vector2.Min(box.Min + new Vector2(column + 1, row + 1) * tile, box.Max);
+                pieces.Add((min, max, tile));
+            }
+        }
+        Assert.Equal(pieces.Count, list.Quads.Length);
+        foreach (var ((min, max, uvSize), quad) in pieces.Zip(list.Quads.ToArray()))
+        {
+            Vector2[] points = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
+            Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
+            foreach (var (point, corner) in points.Zip(corners))
+            {
+                var uv = (point - min) / uvSize;
+                Assert.Equal(Vector2.Transform(point, toPixels), corner.Position);
+                Assert.Equal(new Vector2(uv.X, 1 - uv.Y), corner.Uv, (a, b) => Vector2.Distance(a, b) < 1e-5f);
+            }
+        }
+    }
+
+    [Fact]
     public void Text_wraps_shrinks_and_knows_when_it_still_does_not_fit()
     {
         var text = new TextBlock { Text = "Biscuit would like a word", FontSize = 40 };

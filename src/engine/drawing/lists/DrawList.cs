@@ -14,6 +14,7 @@ public sealed class DrawList
     Stamp mask;
     int maskPatchCount;
     Matrix3x2 pixelsToMask;
+    Stamp.Buckets buckets;
 
     public Rect View { get; private set; }
     public int PixelWidth { get; private set; }
@@ -66,7 +67,7 @@ public sealed class DrawList
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
-        mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true);
+        mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true, ref buckets);
     }
 
     /// <summary>Whether any of a box could show, for skipping whole groups of sprites.</summary>
@@ -230,7 +231,7 @@ public sealed class DrawList
                 continue;
 
             var box = new Rect(origin + placed.Position + glyph.Box.Min * size, glyph.Box.Size * size);
-            Add(new Patch(box), toPixels, color, Stamp.For(glyph, new Vector2(pixelsPerEm / Font.EmSize), isSilhouette: false));
+            Add(new Patch(box), toPixels, color, Stamp.For(glyph, new Vector2(pixelsPerEm / Font.EmSize), isSilhouette: false, ref buckets));
         }
     }
 
@@ -264,7 +265,7 @@ public sealed class DrawList
     }
 
     Stamp StampFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix3x2 toPixels) =>
-        Stamp.For(sprite.Artwork, Vector2.Abs(unitsPerPixel) * ScaleOf(toPixels), Silhouettes);
+        Stamp.For(sprite.Artwork, Vector2.Abs(unitsPerPixel) * ScaleOf(toPixels), Silhouettes, ref buckets);
 
     static Vector2 ScaleOf(in Matrix3x2 matrix) =>
         new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
@@ -275,13 +276,24 @@ public sealed class DrawList
     void Add(in Patch patch, in Matrix3x2 toPixels, Color tint, Stamp stamp) =>
         Add(patch, patch.Min, patch.Max, toPixels, tint, stamp);
 
-    void Add(in Patch patch, Vector2 min, Vector2 max, in Matrix3x2 toPixels, Color tint, Stamp stamp) => Add(
-        CornerAt(patch, min, toPixels),
-        CornerAt(patch, new(max.X, min.Y), toPixels),
-        CornerAt(patch, max, toPixels),
-        CornerAt(patch, new(min.X, max.Y), toPixels),
-        tint,
-        stamp);
+    void Add(in Patch patch, Vector2 min, Vector2 max, in Matrix3x2 toPixels, Color tint, Stamp stamp)
+    {
+        // A box's corners share two texture coordinates across and two up, so they are worked out once each, by the same
+        // sums as a single corner's, in one division.
+        var (span, from, to) = (patch.Max - patch.Min, min - patch.Min, max - patch.Min);
+        var along = new Vector4(from.X, from.Y, to.X, to.Y) / new Vector4(span.X, span.Y, span.X, span.Y);
+        var uvSpan = patch.UvMax - patch.UvMin;
+        var near = patch.UvMin + new Vector2(along.X, along.Y) * uvSpan;
+        var far = patch.UvMin + new Vector2(along.Z, along.W) * uvSpan;
+        (near.Y, far.Y) = (1 - near.Y, 1 - far.Y);
+        Add(
+            new Corner(Vector2.Transform(min, toPixels), near),
+            new Corner(Vector2.Transform(new(max.X, min.Y), toPixels), new(far.X, near.Y)),
+            new Corner(Vector2.Transform(max, toPixels), far),
+            new Corner(Vector2.Transform(new(min.X, max.Y), toPixels), new(near.X, far.Y)),
+            tint,
+            stamp);
+    }
 
     void Add(in Corner a, in Corner b, in Corner c, in Corner d, Color tint, Stamp stamp)
     {

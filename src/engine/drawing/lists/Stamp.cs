@@ -19,6 +19,14 @@ public readonly record struct Stamp(Artwork Artwork, int Width, int Height, bool
     /// <summary>The stamp for showing an artwork with <paramref name="scale"/> screen pixels to each of its own.</summary>
     public static Stamp For(Artwork artwork, Vector2 scale, bool isSilhouette)
     {
+        var buckets = default(Buckets);
+        return For(artwork, scale, isSilhouette, ref buckets);
+    }
+
+    /// <inheritdoc cref="For(Artwork, Vector2, bool)"/>
+    /// <param name="buckets">The caller's last rounding, which the next sprite of a list nearly always shares.</param>
+    public static Stamp For(Artwork artwork, Vector2 scale, bool isSilhouette, ref Buckets buckets)
+    {
         if (artwork is Texture texture)
             return new(texture, texture.Width, texture.Height, isSilhouette);
         if (artwork == Art.White.Artwork)
@@ -29,8 +37,8 @@ public readonly record struct Stamp(Artwork Artwork, int Width, int Height, bool
         var isStretched = larger > 2 * MathF.Min(scale.X, scale.Y);
         var size = artwork.Size;
         var spare = MathF.Max(size.X * scale.X, size.Y * scale.Y) < SmallSide ? SpareResolution : Tolerance;
-        var across = Bucket((isStretched ? scale.X : larger) * spare);
-        var up = isStretched ? Bucket(scale.Y * spare) : across;
+        var across = buckets.Round((isStretched ? scale.X : larger) * spare);
+        var up = isStretched ? buckets.Round(scale.Y * spare) : across;
         return new(artwork, Side(size.X * across), Side(size.Y * up), isSilhouette);
     }
 
@@ -86,4 +94,21 @@ public readonly record struct Stamp(Artwork Artwork, int Width, int Height, bool
     static float RootTwoTo(float power) => float.Exp2(power / 2);
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels), ShortestSide, LongestSide);
+
+    /// <summary>
+    /// Remembers the last scale that was rounded to a bucket: most sprites of a frame come at the scale of the one before,
+    /// which then needs no logarithm or power. Unset, it holds zero, which rounds to zero.
+    /// </summary>
+    public struct Buckets
+    {
+        float scale;
+        float bucket;
+
+        public float Round(float scale)
+        {
+            if (scale != this.scale)
+                (this.scale, bucket) = (scale, Bucket(scale));
+            return bucket;
+        }
+    }
 }
