@@ -248,11 +248,16 @@ public sealed class StartUpSequence
         boosts.RefreshBoostLevels();
     }
 
+    /// <summary>The stairs to the lounge, and the player's cats as the tray and the collection show them.</summary>
+    IEnumerable<Sprite> FirstSights() =>
+        LoadingScreenLayout.LoungeDrawings().Concat(cats.GetAllAdoptedCats().Select(cat => CatPortraits.Get(cat.Info.ResourceTag)));
+
     void LiftCurtain()
     {
         loadingScreen.ForceLoadingScreen = false;
         loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
         Log.Info(OpenMessage);
+        Routine.Start(StartUpWarmUp.CompileAhead(FirstSights()));
         achievements.DoSetup();
         items.ConvertOldItemsToPersonalityItems();
     }
