@@ -264,6 +264,24 @@ public sealed class LaunchTests
         }
     }
 
+    /// <summary>
+    /// The stairs to the lounge, the portraits of the player's cats and the shop come up with nothing to cover their making;
+    /// soon after the café opens they are compiled, so that the frame that first shows one only rasterises it.
+    /// </summary>
+    [Fact]
+    public void Soon_after_the_cafe_opens_the_stairs_the_cats_portraits_and_the_shop_are_compiled_ahead()
+    {
+        using var player = Player.WithSave(Saves.Level(12));
+        var stairs = player.Get<LoadingScreenUI>().Node.Child("LoungeLoadingScreen").FindAllInChildren<Image>(includeInactive: true);
+        var shop = player.Get<ShopUIController>().UIBehaviour!.Node.FindAllInChildren<Image>().Where(image => image.Sprite != null).ToList();
+        var portraits = player.Get<CatManager>().GetAllAdoptedCats().Select(cat => CatPortraits.Get(cat.Info.ResourceTag)).ToList();
+        List<Artwork> drawings = [.. stairs.Concat(shop).Select(image => image.Sprite!.Artwork), .. portraits.Select(portrait => portrait.Artwork)];
+        Assert.True(stairs.Count >= 3 && shop.Count > 5 && portraits.Count > 5, $"{stairs.Count} pictures on the stairs, {shop.Count} in the shop, {portraits.Count} cats.");
+
+        // Compiling takes the worker a while of its own clock, whichever pace the frames go at.
+        player.WaitUntil(() => drawings.All(drawing => drawing.IsPrepared), seconds: 600);
+    }
+
     static DrawList Drawn(Player player)
     {
         var list = new DrawList();

@@ -18,4 +18,7 @@ public abstract class Artwork
     public virtual void Prepare()
     {
     }
+
+    /// <summary>Whether <see cref="Prepare"/> has nothing left to do, so that a first painting only paints.</summary>
+    public virtual bool IsPrepared => true;
 }

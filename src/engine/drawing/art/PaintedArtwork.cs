@@ -14,5 +14,9 @@ sealed class PaintedArtwork(Vector2 size, Action<SKCanvas> paint, IReadOnlyList<
     {
         if (parts is { Count: > 1 })
             Parallel.ForEach(parts, part => part.Prepare());
+        else if (parts is [var only])
+            only.Prepare();
     }
+
+    public override bool IsPrepared => parts?.All(part => part.IsPrepared) ?? true;
 }

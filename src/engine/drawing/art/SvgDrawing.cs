@@ -25,6 +25,8 @@ sealed class SvgDrawing(string path, SvgFile file, Palette palette) : Artwork
         }
     }
 
+    public override bool IsPrepared => picture.IsValueCreated;
+
     public override string ToString() => path;
 
     static SKPicture Compile(string text)

@@ -252,11 +252,24 @@ public sealed class StartUpSequence
         boosts.RefreshBoostLevels();
     }
 
+    /// <summary>
+    /// The stairs to the lounge, the player's cats as the tray and the collection show them, and the pictures of the screens
+    /// loaded ahead, as they will open.
+    /// </summary>
+    IEnumerable<Sprite> FirstSights() =>
+        LoadingScreenLayout.LoungeDrawings()
+            .Concat(cats.GetAllAdoptedCats().Select(cat => CatPortraits.Get(cat.Info.ResourceTag)))
+            .Concat(new UISceneController[] { shopScreen, catSelection, catInventory, furnitureMode }.SelectMany(PicturesOf));
+
+    static IEnumerable<Sprite> PicturesOf(UISceneController screen) =>
+        screen.UIBehaviour?.Node.FindAllInChildren<Image>().Select(image => image.Sprite).OfType<Sprite>() ?? [];
+
     void LiftCurtain()
     {
         loadingScreen.ForceLoadingScreen = false;
         loadingScreen.Hide(fade: true, LoadingScreenMode.Normal);
         Log.Info(OpenMessage);
+        Routine.Start(StartUpWarmUp.CompileAhead(FirstSights()));
         achievements.DoSetup();
         items.ConvertOldItemsToPersonalityItems();
     }

@@ -54,6 +54,25 @@ public static class StartUpWarmUp
             Task.Run(drawing.Artwork.Prepare);
     }
 
+    /// <summary>
+    /// Once the café is open: drawings that a screen shows on its first frame with nothing to cover their making, such as
+    /// the stairs to the lounge and the portraits that the cat tray and the collection open with. Compiled on a worker
+    /// meanwhile, they leave that frame only the rasterising. One at a time, each found on the main thread a frame after the
+    /// last is done, so that neither the frames nor the workers the painter needs are held up.
+    /// </summary>
+    public static IEnumerator CompileAhead(IEnumerable<Sprite> drawings)
+    {
+        foreach (var drawing in drawings)
+        {
+            if (drawing.Artwork.IsPrepared)
+                continue;
+
+            var compiling = Task.Run(drawing.Artwork.Prepare);
+            while (!compiling.IsCompleted)
+                yield return null;
+        }
+    }
+
     /// <summary>Once the app is composed: the tables, which the login screen leaves time enough to parse.</summary>
     public static void Composed(Container project) => project.Resolve<DataManager>().ReadTablesAhead();
 }
