@@ -14,6 +14,8 @@ public sealed class Stage
     // Beyond this the order has changed too much for an insertion sort to be the quick way.
     const int MostMovesPerKey = 8;
 
+    static int lastRestyle;
+
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> drawEntries = [];
     readonly List<Entry> hitEntries = [];
@@ -30,6 +32,7 @@ public sealed class Stage
     readonly List<Node> subtrees = [];
     readonly List<Item> freshItems = [];
     readonly List<Component> freshParts = [];
+    readonly List<(int Item, Rect Rect)> maskRects = [];
     List<Item> walkItems;
     List<Component> walkParts;
     int itemBase;
@@ -40,6 +43,10 @@ public sealed class Stage
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
 
+    // What each node takes on for drawing was worked out with the canvases, groups and masks as they stood at this restyle,
+    // and the last pass over the tree was a drawing one; -1 when it was a hit test's, or none yet.
+    int passRestyle = -1;
+
     public Stage() => (walkItems, walkParts, entries) = (items, parts, drawEntries);
 
     public Camera MainCamera
@@ -49,6 +56,9 @@ public sealed class Stage
     }
 
     internal List<Canvas> RootCanvases { get; } = [];
+
+    /// <summary>Changes whenever a canvas, group or mask changes something that what lies below it takes on.</summary>
+    static int Restyles => Volatile.Read(ref lastRestyle);
 
     /// <summary>The frontmost node that takes the pointer at a point of the world, or null.</summary>
     public Node? HitTest(Vector2 point)
@@ -143,6 +153,9 @@ public sealed class Stage
     /// <summary>A renderer that this stage has keyed has begun or stopped showing, so every draw key is due again.</summary>
     internal void Rekey() => isKeyed = false;
 
+    /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in any stage's tree.</summary>
+    internal static void Restyle() => Interlocked.Increment(ref lastRestyle);
+
     /// <summary>
     /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
     /// last time, and starts from the last order when the same things are there.
@@ -152,7 +165,8 @@ public sealed class Stage
         isHitTest = forHitTest;
         entries = forHitTest ? hitEntries : drawEntries;
         unsorted.Clear();
-        if (Follow(Runtime.Current.Scenes.Loaded))
+        var hasChanged = Follow(Runtime.Current.Scenes.Loaded);
+        if (hasChanged)
             isKeyed = false;
 
         var items = CollectionsMarshal.AsSpan(this.items);
@@ -162,32 +176,12 @@ public sealed class Stage
 
         // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
         var isKeyKept = !isHitTest && isKeyed && this == Runtime.Current.Stage;
-        for (var i = 0; i < items.Length; i++)
-        {
-            ref var item = ref items[i];
-            var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
-            item.IsShown = Inherit(parts.Slice(item.First, item.Settings), ref context);
-            if (!item.IsShown)
-            {
-                isKeyKept &= !item.WasKeyedShown;
-                i = item.End - 1;
-                continue;
-            }
 
-            item.Outer = context;
-            if (isHitTest)
-                AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
-            else
-                isKeyKept &= item.WasKeyedShown && item.CanvasSorting == SortingOf(context.Canvas);
-
-            if (item.Mask is { IsActiveAndEnabled: true } mask)
-            {
-                context.Clip = context.Clip?.Intersection(mask.WorldRect) ?? mask.WorldRect;
-                context.Mask = mask.Shape ?? context.Mask;
-            }
-
-            item.Inner = context;
-        }
+        // With the tree, its canvases, groups and masks all as they were, each node takes on just what it did last time,
+        // and last time's keys were made to match it.
+        var restyle = Restyles;
+        if (isHitTest || hasChanged || restyle != passRestyle || HaveMasksMoved(items))
+            isKeyKept &= TakeOnSettings(items, parts, restyle);
 
         if (!isHitTest)
         {
@@ -224,6 +218,62 @@ public sealed class Stage
             CollectionsMarshal.SetCount(to, from.Count);
             CollectionsMarshal.AsSpan(from).CopyTo(CollectionsMarshal.AsSpan(to));
         }
+    }
+
+    /// <summary>
+    /// Hands each node's canvas, fade and clip down the tree, and for a hit test gathers the targets on the way. False when the
+    /// draw keys were made with something that has changed.
+    /// </summary>
+    bool TakeOnSettings(Span<Item> items, ReadOnlySpan<Component> parts, int restyle)
+    {
+        var isKeyKept = true;
+        maskRects.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
+            item.IsShown = Inherit(parts.Slice(item.First, item.Settings), ref context);
+            if (!item.IsShown)
+            {
+                isKeyKept &= !item.WasKeyedShown;
+                i = item.End - 1;
+                continue;
+            }
+
+            item.Outer = context;
+            if (isHitTest)
+                AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
+            else
+                isKeyKept &= item.WasKeyedShown && item.CanvasSorting == SortingOf(context.Canvas);
+
+            if (item.Mask is { } mask)
+            {
+                var rect = mask.IsActiveAndEnabled ? mask.WorldRect : default;
+                maskRects.Add((i, rect));
+                if (mask.IsActiveAndEnabled)
+                {
+                    context.Clip = context.Clip?.Intersection(rect) ?? rect;
+                    context.Mask = mask.Shape ?? context.Mask;
+                }
+            }
+
+            item.Inner = context;
+        }
+
+        passRestyle = isHitTest ? -1 : restyle;
+        return isKeyKept;
+    }
+
+    /// <summary>Whether a mask that clipped last time now covers another part of the world, as a scrolled list's does.</summary>
+    bool HaveMasksMoved(ReadOnlySpan<Item> items)
+    {
+        foreach (var (item, rect) in CollectionsMarshal.AsSpan(maskRects))
+        {
+            if (items[item].Mask is { IsActiveAndEnabled: true } mask && mask.WorldRect != rect)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>An insertion sort while that stays cheap, and the full sort when too much has moved.</summary>

@@ -11,11 +11,11 @@ public sealed class Canvas : Component
     /// <summary>A screen canvas is never smaller than this either way; a narrow window makes it taller, a wide one wider.</summary>
     public static Vector2 ReferenceSize => new(720, 1280);
 
-    public SortingLayer Layer { get; set; } = SortingLayer.UI;
-    public int Order { get; set; }
+    public SortingLayer Layer { get; set => Restyle(ref field, value); } = SortingLayer.UI;
+    public int Order { get; set => Restyle(ref field, value); }
 
     /// <summary>Lets a canvas inside another sort by its own layer and order, free of the masks above it.</summary>
-    public bool OverridesSorting { get; set; }
+    public bool OverridesSorting { get; set => Restyle(ref field, value); }
 
     /// <summary>Stays where its node is put, like a name plate, instead of covering the view.</summary>
     public bool InWorld { get; init; }
@@ -54,6 +54,17 @@ public sealed class Canvas : Component
     }
 
     protected internal override void OnDisable() => Runtime.Current.Stage.RootCanvases.Remove(this);
+
+    private protected override void OnRunningChanged() => Stage.Restyle();
+
+    static void Restyle<T>(ref T stored, T value) where T : struct
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        Stage.Restyle();
+    }
 
     void CoverView()
     {

@@ -17,4 +17,6 @@ public sealed class Mask : Component
     public Rect WorldRect => RectNode.Rect.Shrunk(Padding).Transformed(Node.LocalToWorld);
 
     internal Image? Shape => UsesImage ? Node.Get<Image>() : null;
+
+    private protected override void OnRunningChanged() => Stage.Restyle();
 }

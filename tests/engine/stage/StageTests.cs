@@ -30,17 +30,28 @@ public sealed class StageTests : IDisposable
             nodes.Add(canvas.AddChild(Panel($"panel {i}")));
         }
 
+        // Lists whose masks clip the rows inside them, as scrolled lists do.
+        for (var i = 0; i < 4; i++)
+        {
+            var list = canvas.AddChild(Panel($"list {i}"));
+            if (list.Get<Mask>() == null)
+                list.Add(new Mask());
+            nodes.Add(list);
+            nodes.Add(list.AddChild(Panel($"row {i}")));
+            nodes.Add(list.AddChild(Panel($"row {i}b")));
+        }
+
         var kinds = new Dictionary<string, int>();
         for (var change = 0; change < Changes; change++)
         {
-            var kind = Rng.Range(0, 13) == 12 ? SeveralAtOnce(change) : Change(change);
+            var kind = Rng.Range(0, 17) == 16 ? SeveralAtOnce(change) : Change(change);
             kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
             host.Step();
 
             AssertSameAsFreshWalk(kind);
         }
 
-        Assert.Equal(13, kinds.Count);
+        Assert.Equal(17, kinds.Count);
         Assert.Contains(nodes, node => node.IsActiveInHierarchy);
     }
 
@@ -122,7 +133,7 @@ public sealed class StageTests : IDisposable
     string Change(int change)
     {
         var (node, other) = (Pick(), Pick());
-        return Rng.Range(0, 12) switch
+        return Rng.Range(0, 16) switch
         {
             0 when !other.IsWithin(node) => Do("reparent", () => node.SetParent(other)),
             1 => Do("activate", () => node.SetActive(!node.IsActive)),
@@ -135,6 +146,11 @@ public sealed class StageTests : IDisposable
             8 => Do("remove a part", () => node.Components.LastOrDefault(part => part is Renderer or Mask or Canvas)?.DestroyComponent()),
             9 => Do("switch a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Enabled ^= true),
             10 => Do("fade a part", () => node.Components.OfType<Renderer>().FirstOrDefault()?.Alpha = Rng.Chance(0.5f) ? 0 : 0.5f),
+            // A move or a resize changes nothing in the tree, yet takes a mask's clip along with it.
+            11 => Do("move", () => node.LocalPosition += new Vector2(Rng.Range(-100f, 100f), Rng.Range(-100f, 100f)) / (node is RectNode ? 1 : 100)),
+            12 => Do("resize", () => (node as RectNode)?.Size = new Vector2(Rng.Range(50, 400), Rng.Range(50, 400))),
+            13 => Do("pad a mask", () => node.Get<Mask>()?.Padding = new Insets(Rng.Range(-40f, 40f), Rng.Range(-40f, 40f))),
+            14 => Do("switch a setting", () => node.Components.LastOrDefault(part => part is Canvas or CanvasGroup or Mask)?.Enabled ^= true),
             _ => Do("set to the top", () => node.SetParent(null)),
         };
 
@@ -241,6 +257,9 @@ public sealed class StageTests : IDisposable
             var point = new Vector2(x, x / 2);
             Assert.True(host.Runtime.Stage.HitTest(point) == new Stage().HitTest(point), $"After \"{change}\" a hit test at {point} differs.");
         }
+
+        // Most frames draw with no tap between them, so the next change meets what the last picture worked out.
+        Picture(host.Runtime.Stage);
     }
 
     Quad[] Picture(Stage stage)
