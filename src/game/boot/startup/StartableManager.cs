@@ -50,7 +50,7 @@ public sealed class StartableManager : Component
     {
         if (joining.Contains(tickable))
             leaving.Remove(tickable);
-        else if (!tickables.Exists(member => member.Tickable == tickable))
+        else if (!IsTicked(tickable))
             joining.Add(tickable);
     }
 
@@ -64,7 +64,14 @@ public sealed class StartableManager : Component
         joining.Clear();
         if (leaving.Count > 0)
         {
-            tickables.RemoveAll(member => leaving.Contains(member.Tickable));
+            var kept = 0;
+            for (var i = 0; i < tickables.Count; i++)
+            {
+                if (!leaving.Contains(tickables[i].Tickable))
+                    tickables[kept++] = tickables[i];
+            }
+
+            tickables.RemoveRange(kept, tickables.Count - kept);
             leaving.Clear();
         }
 
@@ -77,6 +84,17 @@ public sealed class StartableManager : Component
             if ((leaving.Count == 0 || !leaving.Contains(tickable)) && destroyable is not { IsDestroyed: true })
                 tickable.Tick();
         }
+    }
+
+    bool IsTicked(IGameTickable tickable)
+    {
+        foreach (var member in tickables)
+        {
+            if (member.Tickable == tickable)
+                return true;
+        }
+
+        return false;
     }
 
     static bool IsGone(object member) => member is IDestroyable { IsDestroyed: true };
