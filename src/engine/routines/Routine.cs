@@ -9,7 +9,7 @@ namespace Tovarin.Engine;
 public sealed class Routine : IWait
 {
     readonly Stack<IEnumerator> stack = new(2);
-    IWait? wait;
+    RoutineRunner? runner;
     int lastFrame;
     bool isStepping;
 
@@ -28,7 +28,28 @@ public sealed class Routine : IWait
     public bool IsPaused { get; private set; }
 
     internal bool OutlivesScene { get; }
-    internal bool WaitsForEndOfFrame => wait == Wait.EndOfFrame;
+    internal bool WaitsForEndOfFrame => Waiting == Wait.EndOfFrame;
+
+    /// <summary>The game time before which its wait cannot be over, for one that waits for game seconds; else never.</summary>
+    internal double SleepsUntil { get; private set; } = double.NegativeInfinity;
+
+    IWait? Waiting
+    {
+        get;
+        set
+        {
+            // One that stopped itself mid-step may still yield on its way out, but waits for nothing more.
+            if (IsDone)
+                value = null;
+            if (field == Wait.EndOfFrame && runner != null)
+                runner.EndOfFrameWaiters--;
+            if (value == Wait.EndOfFrame && runner != null)
+                runner.EndOfFrameWaiters++;
+
+            field = value;
+            SleepsUntil = value is Wait.GameSeconds timed && timed.Runtime == runner?.Runtime ? timed.Due : double.NegativeInfinity;
+        }
+    }
 
     /// <summary>
     /// Starts a routine that belongs to no node. It is dropped when the whole scene is replaced, along with the
@@ -42,7 +63,8 @@ public sealed class Routine : IWait
     public Routine Begin()
     {
         var runtime = Runtime.Current;
-        runtime.Routines.Add(this);
+        runner = runtime.Routines;
+        runner.Add(this);
         Advance(runtime.FrameCount);
         return this;
     }
@@ -80,10 +102,10 @@ public sealed class Routine : IWait
         isStepping = true;
         try
         {
-            if (wait is { IsDone: false })
+            if (Waiting is { IsDone: false })
                 return;
 
-            wait = null;
+            Waiting = null;
             lastFrame = frame;
             RunToNextWait();
         }
@@ -121,7 +143,7 @@ public sealed class Routine : IWait
             }
             else
             {
-                wait = steps.Current switch
+                Waiting = steps.Current switch
                 {
                     null => null,
                     IWait next => next,
@@ -138,6 +160,7 @@ public sealed class Routine : IWait
             return;
 
         IsDone = true;
+        Waiting = null;
         if (Finished is { } finished)
             Guard.Run(finished, stopped);
     }

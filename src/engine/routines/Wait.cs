@@ -29,8 +29,10 @@ public static class Wait
 
     // The timed waits are asked every frame by every routine that sleeps, so they hold their due time in a field
     // rather than behind a delegate.
-    sealed class GameSeconds(Runtime runtime, double due) : IWait
+    internal sealed class GameSeconds(Runtime runtime, double due) : IWait
     {
+        public Runtime Runtime => runtime;
+        public double Due => due;
         public bool IsDone => runtime.GameTime >= due;
     }
 

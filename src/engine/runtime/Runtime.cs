@@ -31,6 +31,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(seed);
         lastStepAt = clock.Realtime;
         MakeCurrent();
+        Routines = new RoutineRunner(this);
         Scenes = new SceneDirector(this);
     }
 
@@ -87,7 +88,7 @@ public sealed class Runtime : IDisposable
 
     internal Random Random { get; }
     internal Lifecycle Lifecycle { get; } = new();
-    internal RoutineRunner Routines { get; } = new();
+    internal RoutineRunner Routines { get; }
     internal CollisionWorld Collisions { get; } = new();
 
     public void MakeCurrent()

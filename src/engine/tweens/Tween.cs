@@ -65,10 +65,11 @@ public abstract partial class Tween : IWait
 
     internal void Advance(float seconds)
     {
+        // Asked once a frame: for a sequence that loops for ever, the answer asks each of its steps.
         if (HasLostTarget)
             Retire();
         else if (!IsPaused)
-            Seek(_elapsed + seconds);
+            MoveTo(_elapsed + seconds);
     }
 
     /// <summary>
@@ -78,6 +79,12 @@ public abstract partial class Tween : IWait
     {
         if (HasLostTarget)
             Retire();
+        MoveTo(elapsed);
+    }
+
+    /// <summary>What <see cref="Seek"/> does once the target is known to be there, or the tween retired.</summary>
+    void MoveTo(float elapsed)
+    {
         var wasAtEnd = _isAtEnd;
         if (!IsActive || (wasAtEnd && elapsed >= TotalDuration))
             return;

@@ -123,5 +123,134 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_routine_asleep_on_game_seconds_wakes_on_the_frame_that_a_condition_on_the_same_time_would()
+    {
+        // Uneven frames, some longer than the cap, so that due times fall anywhere between two frames.
+        var random = new Random(5);
+        var runtime = host.Runtime;
+        var woken = new Dictionary<string, int>();
+        for (var i = 0; i < 40; i++)
+        {
+            var (seconds, name) = ((float)random.NextDouble() * 3, $"sleeper {i}");
+            var due = runtime.GameTime + seconds - 1e-4;
+            Routine.Start(WakeAfter(Wait.Seconds(seconds), name));
+            Routine.Start(WakeAfter(Wait.Until(() => runtime.GameTime >= due), $"{name} asked"));
+            if (random.Next(4) == 0)
+                Advance(random);
+        }
+
+        for (var frame = 0; frame < 200; frame++)
+            Advance(random);
+
+        Assert.Equal(80, woken.Count);
+        Assert.All(woken.Where(pair => !pair.Key.EndsWith(" asked", StringComparison.Ordinal)), pair => Assert.Equal(woken[$"{pair.Key} asked"], pair.Value));
+
+        IEnumerator WakeAfter(IWait wait, string name)
+        {
+            yield return wait;
+            woken[name] = Time.FrameCount;
+        }
+
+        void Advance(Random random)
+        {
+            host.Clock.Advance(TimeSpan.FromSeconds(random.NextDouble() * 0.15));
+            runtime.Step();
+        }
+    }
+
+    [Fact]
+    public void Routines_that_end_start_and_stop_one_another_mid_frame_step_once_a_frame_in_the_order_they_began()
+    {
+        var random = new Random(11);
+        var (log, all, next) = (new List<(int Frame, int Id)>(), new List<(int Id, Routine Routine)>(), 0);
+        Begin();
+        Begin();
+        Begin();
+        host.Step(120);
+
+        // Every routine steps in the frame it begins, then once in each frame until it ends, and within a frame later
+        // routines never step before earlier ones, except the one begun in the middle of that frame's pass.
+        foreach (var frame in log.GroupBy(entry => entry.Frame))
+        {
+            var ids = frame.Select(entry => entry.Id).ToList();
+            Assert.Equal(ids.Distinct().Count(), ids.Count);
+        }
+
+        foreach (var (id, routine) in all)
+        {
+            var frames = log.Where(entry => entry.Id == id).Select(entry => entry.Frame).ToList();
+            Assert.Equal(Enumerable.Range(frames[0], frames.Count), frames);
+            if (routine.IsRunning)
+                Assert.Equal(host.Runtime.FrameCount, frames[^1]);
+        }
+
+        foreach (var frame in log.GroupBy(entry => entry.Frame))
+        {
+            var stepped = frame.Select(entry => entry.Id).Where(id => log.Any(entry => entry.Id == id && entry.Frame < frame.Key)).ToList();
+            Assert.Equal(stepped.Order(), stepped);
+        }
+
+        Assert.True(all.Count > 30, $"only {all.Count} routines began");
+
+        void Begin()
+        {
+            var id = next++;
+            all.Add((id, Routine.Start(Life(id))));
+        }
+
+        IEnumerator Life(int id)
+        {
+            while (true)
+            {
+                log.Add((Time.FrameCount, id));
+                switch (random.Next(12))
+                {
+                    case 0:
+                        yield break;
+                    case 1 or 2 when all.Count < 200:
+                        Begin();
+                        break;
+                    case 3:
+                        var (_, other) = all[random.Next(all.Count)];
+                        other.Stop();
+                        break;
+                }
+
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_end_of_frame_still_comes_to_a_routine_after_others_that_waited_for_it_were_stopped()
+    {
+        var waiters = Enumerable.Range(0, 3).Select(_ => Routine.Start(WaitForEndsOfFrames("stopped"))).ToList();
+        Routine.Start(StopWaiters());
+        host.Step();
+        Assert.Empty(steps);
+
+        Routine.Start(WaitForEndsOfFrames("kept"));
+        host.Step(2);
+        Assert.Equal(["kept 2", "kept 3"], steps);
+
+        IEnumerator WaitForEndsOfFrames(string name)
+        {
+            while (true)
+            {
+                yield return null;
+                yield return Wait.EndOfFrame;
+                Note(name);
+            }
+        }
+
+        // Later in the frame than the waiters, so that each is stopped while it waits for the frame's end.
+        IEnumerator StopWaiters()
+        {
+            yield return null;
+            waiters.ForEach(waiter => waiter.Stop());
+        }
+    }
+
     void Note(string what) => steps.Add($"{what} {Time.FrameCount}");
 }

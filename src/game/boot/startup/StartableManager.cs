@@ -5,7 +5,7 @@ public sealed class StartableManager : Component
 {
     readonly HashSet<IGameStartable> startables = [];
     readonly Queue<IGameStartable> unstarted = new();
-    readonly List<IGameTickable> tickables = [];
+    readonly List<Ticked> tickables = [];
     readonly List<IGameTickable> joining = [];
     readonly HashSet<IGameTickable> leaving = [];
 
@@ -50,7 +50,7 @@ public sealed class StartableManager : Component
     {
         if (joining.Contains(tickable))
             leaving.Remove(tickable);
-        else if (!tickables.Contains(tickable))
+        else if (!IsTicked(tickable))
             joining.Add(tickable);
     }
 
@@ -58,22 +58,47 @@ public sealed class StartableManager : Component
 
     protected override void Update()
     {
-        tickables.AddRange(joining);
-        joining.Clear();
-        foreach (var tickable in leaving)
-            tickables.Remove(tickable);
+        foreach (var tickable in joining)
+            tickables.Add(new(tickable, tickable as IDestroyable));
 
-        leaving.Clear();
+        joining.Clear();
+        if (leaving.Count > 0)
+        {
+            var kept = 0;
+            for (var i = 0; i < tickables.Count; i++)
+            {
+                if (!leaving.Contains(tickables[i].Tickable))
+                    tickables[kept++] = tickables[i];
+            }
+
+            tickables.RemoveRange(kept, tickables.Count - kept);
+            leaving.Clear();
+        }
+
         if (!isGameStarted)
             return;
 
-        foreach (var tickable in tickables)
+        foreach (var (tickable, destroyable) in tickables)
         {
             // Most frames nobody leaves, and an empty set still hashes what it is asked about.
-            if ((leaving.Count == 0 || !leaving.Contains(tickable)) && !IsGone(tickable))
+            if ((leaving.Count == 0 || !leaving.Contains(tickable)) && destroyable is not { IsDestroyed: true })
                 tickable.Tick();
         }
     }
 
+    bool IsTicked(IGameTickable tickable)
+    {
+        foreach (var member in tickables)
+        {
+            if (member.Tickable == tickable)
+                return true;
+        }
+
+        return false;
+    }
+
     static bool IsGone(object member) => member is IDestroyable { IsDestroyed: true };
+
+    /// <summary>A tickable, and what can be destroyed of it, looked up once rather than on every frame.</summary>
+    readonly record struct Ticked(IGameTickable Tickable, IDestroyable? Destroyable);
 }

@@ -112,11 +112,20 @@ public sealed class CatAnimator : AnimatorBase
         (HeadRendererOffset, LEarRendererOffset) = (DefaultHeadOffset, DefaultEarOffset);
     }
 
+    /// <summary>
+    /// Gives each piece its final place at once: sorting the whole skeleton at one order and then lifting the head and ear
+    /// would tell the stage of two changes to each of them on every tick, where usually there is none.
+    /// </summary>
     public override void UpdateRendererSortingOrders()
     {
-        base.UpdateRendererSortingOrders();
-        HeadRenderer.Order = BaseRenderer.Order + HeadRendererOffset;
-        LEarRenderer.Order = BaseRenderer.Order + LEarRendererOffset;
+        var (layer, order, pieces) = (BaseRenderer.Layer, SortingOrder, Animation.Pieces);
+        var (head, ear) = (HeadRenderer, LEarRenderer);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            piece.Layer = layer;
+            piece.Order = order + (piece == head ? HeadRendererOffset : piece == ear ? LEarRendererOffset : 0);
+        }
     }
 
     void FillTables()
