@@ -75,6 +75,8 @@ sealed class BenchCommand : IDevCommand
 
     static int Run(DirectoryInfo? keep, HashSet<string> parts)
     {
+        // As the game does first of all, so that the window here draws with the same heaps as the player's.
+        FreedMemory.ShareHeaps();
         if (parts.Except(Parts).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"There is no part called {unknown}; the parts are {string.Join(", ", Parts)}.");
