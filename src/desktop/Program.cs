@@ -10,6 +10,9 @@ const long LargestSettingsFile = 1 << 20;
 // milliseconds of its start. The last launch's list of it lets other cores compile it ahead; it lies beside the build that made it.
 const string CompiledAheadList = "startup.jitprofile";
 
+// First of all: the C library settles how many heaps it may make once several threads have made their own.
+FreedMemory.ShareHeaps();
+
 var data = new Option<string>("--data")
 {
     Description = "The folder for saves and preferences.",

@@ -83,7 +83,8 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         _ => Start,
     };
 
-    static int Main(string[] args) => args.ElementAtOrDefault(1) == "close" ? CloseMidFrame(args[0]) : DesktopHost.Run(args[0], runtime =>
+    static int Main(string[] args) => args[0] == FreedMemoryTests.Command ? FreedMemoryTests.CountHeaps()
+        : args.ElementAtOrDefault(1) == "close" ? CloseMidFrame(args[0]) : DesktopHost.Run(args[0], runtime =>
     {
         var size = Vector2.Zero;
         runtime.Input.BackPressed += () => Console.WriteLine("back");

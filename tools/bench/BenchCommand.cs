@@ -20,6 +20,7 @@ sealed class BenchCommand : IDevCommand
     const int Paths = 200;
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
+    const int HeadlessRuns = 5;
 
     // Until the compiler has had nothing to do for a while: what it compiles meanwhile would be timed as the game's.
     const int FewestWarmUpFrames = 300;
@@ -74,6 +75,8 @@ sealed class BenchCommand : IDevCommand
 
     static int Run(DirectoryInfo? keep, HashSet<string> parts)
     {
+        // As the game does first of all, so that the window here draws with the same heaps as the player's.
+        FreedMemory.ShareHeaps();
         if (parts.Except(Parts).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"There is no part called {unknown}; the parts are {string.Join(", ", Parts)}.");
@@ -252,24 +255,56 @@ sealed class BenchCommand : IDevCommand
         return (frames, compiled);
     }
 
+    /// <summary>
+    /// Game seconds a second on the headless host, drawing each frame into a list. A café that has warmed the compiler up is
+    /// thrown away, because meanwhile its customers leave, and each run then times a freshly filled café of its own: they all
+    /// play the same two minutes, so that what differs between them is the machine, and the median leaves that out.
+    /// </summary>
     static List<LogEntry> MeasureHeadless()
     {
-        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
-        cafe.Fill();
-        cafe.Crowd();
         var list = new DrawList();
-        var frames = Maths.CeilToInt(HeadlessSeconds * Runtime.FramesPerSecond);
-        var took = Sample(1, () =>
+        List<LogEntry> errors = [];
+        using (var cafe = FilledCafe())
         {
-            for (var i = 0; i < frames; i++)
+            var (warmUp, compiled) = WarmUp(() => StepHeadless(cafe, list));
+            Console.WriteLine($"headless_warm_up: {warmUp} frames, until {compiled} methods had been compiled");
+            errors.AddRange(cafe.Host.Errors);
+        }
+
+        var frames = Maths.CeilToInt(HeadlessSeconds * Runtime.FramesPerSecond);
+        List<FrameSample> runs = [];
+        var compiledWhileTimed = 0L;
+        for (var run = 0; run < HeadlessRuns; run++)
+        {
+            using var cafe = FilledCafe();
+            var timed = JitInfo.GetCompiledMethodCount();
+            Sample(1, () =>
             {
-                cafe.Sway();
-                cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
-                cafe.Host.Runtime.Step(list);
-            }
-        })[0].Wall;
-        Print("headless_speed", HeadlessSeconds * 1000 / took);
-        return [.. cafe.Host.Errors];
+                for (var i = 0; i < frames; i++)
+                    StepHeadless(cafe, list);
+            }, into: runs);
+            compiledWhileTimed += JitInfo.GetCompiledMethodCount() - timed;
+            errors.AddRange(cafe.Host.Errors);
+        }
+        Console.WriteLine($"headless_jit_methods_while_timed: {compiledWhileTimed}");
+        Print("headless_speed", runs.Select(run => HeadlessSeconds * 1000 / run.Wall));
+        Print("headless_cpu_speed", runs.Select(run => HeadlessSeconds * 1000 / run.Cpu));
+        return errors;
+
+        static BusyCafe FilledCafe()
+        {
+            var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+            cafe.Fill();
+            cafe.Crowd();
+            return cafe;
+        }
+    }
+
+    static void StepHeadless(BusyCafe cafe, DrawList list)
+    {
+        cafe.Sway();
+        cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
+        cafe.Host.Runtime.Step(list);
     }
 
     static void MeasurePath()

@@ -6,8 +6,13 @@ namespace Pawlour.Desktop;
 /// Hands the memory that rasterising left behind back to the system. The C library keeps what its worker threads freed
 /// for them, so a burst of new art would otherwise stay resident long after its pixels went to the GPU.
 /// </summary>
-static partial class FreedMemory
+public static partial class FreedMemory
 {
+    // Two heaps are enough for the main thread and the workers between them. Left alone, the C library makes one for each
+    // thread that allocates while the others do, up to eight a processor, and each holds on to what its thread freed.
+    const int ArenaLimitOption = -8;
+    const int Arenas = 2;
+
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
     static long lastReturnedAt;
     static int isReturning;
@@ -39,6 +44,25 @@ static partial class FreedMemory
             }
         }, null);
     }
+
+    /// <summary>Before the workers start, so that they share the main thread's heaps instead of making their own.</summary>
+    public static void ShareHeaps()
+    {
+        if (isMissing)
+            return;
+
+        try
+        {
+            SetOption(ArenaLimitOption, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            isMissing = true;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
