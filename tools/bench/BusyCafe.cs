@@ -83,9 +83,7 @@ sealed class BusyCafe : IDisposable
         var view = Camera.Main.View;
         dragCentre = view.Center;
         Player.MoveTo(dragCentre);
-        GatherCats();
-        Player.Get<MinigameManager>().StartCatMinigame(Player.Get<CatManager>().GetAllFreeCatsInWorld(), OfferedMinigame);
-        Player.WaitUntil(() => Player.MinigameHost() != null);
+        Refresh();
 
         var inView = (Func<Node, bool>)(node => view.Contains(node.Position));
         var vip = Player.FindAll<CustomerBehaviour>().Count(customer => customer.Customer.IsVIPInstance);
@@ -106,12 +104,33 @@ sealed class BusyCafe : IDisposable
         }
     }
 
+    /// <summary>
+    /// The café as <see cref="Fill"/> and <see cref="Crowd"/> left it, again: over a long warm-up the sittings end and the
+    /// people go home, and nobody serves the ones who come in after them.
+    /// </summary>
+    public void Refill()
+    {
+        Calm();
+        Fill();
+        Crowd();
+    }
+
+    /// <summary>Who is in the café now, and how many of them sit with a cat.</summary>
+    public string Census()
+    {
+        var (customers, cats) = (Player.Get<WorldManager>().GetAllCustomersInWorld(), Player.FindAll<CatBehaviour>());
+        return $"{customers.Count} of {Player.Get<CustomerManager>().GetTargetCustomerCount()} customers, "
+            + $"{customers.Count(customer => customer.HasPaired)} of them with a cat, {cats.Count} cats, "
+            + $"{cats.Count(cat => cat.IsDragging)} held, a minigame {(Player.MinigameHost() == null ? "not " : "")}offered";
+    }
+
     /// <summary>Gathers the cats into view again and has a minigame offered again, should the last offer have lapsed.</summary>
     public void Refresh()
     {
         GatherCats();
         if (Player.MinigameHost() == null)
             Player.Get<MinigameManager>().StartCatMinigame(Player.Get<CatManager>().GetAllFreeCatsInWorld(), OfferedMinigame);
+        Player.WaitUntil(() => Player.MinigameHost() != null);
     }
 
     /// <summary>
