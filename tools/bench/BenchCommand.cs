@@ -147,12 +147,12 @@ sealed class BenchCommand : IDevCommand
             var (warmUp, compiled) = WarmUp(Frame);
             Console.WriteLine($"warm_up: {warmUp} frames, until {compiled} methods had been compiled");
 
-            // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, and
-            // the code that filling it brings back up is left to settle before anything is timed.
+            // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, the
+            // code that filling it brings up is left to settle, and then it is filled once more just before the timing.
             cafe.Refill();
             (warmUp, compiled) = WarmUp(Frame);
             Console.WriteLine($"warm_up_refilled: {warmUp} frames, until {compiled} methods had been compiled");
-            cafe.Refresh();
+            cafe.Refill();
             Console.WriteLine($"scene_timed: {cafe.Census()}");
             Frame();
             var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
