@@ -13,6 +13,8 @@ sealed class BusyCafe : IDisposable
     const float LongestFilling = 600;
     const string VisitingVIP = "VIP_001";
     const MinigameType OfferedMinigame = MinigameType.Brush;
+    const int MinigameOffers = 20;
+    const float MinigameOfferSeconds = 3;
 
     // Long enough for a flourish that closes itself, such as a basket earned, to play out before the next screen opens.
     const float FlourishSeconds = 10;
@@ -128,9 +130,17 @@ sealed class BusyCafe : IDisposable
     public void Refresh()
     {
         GatherCats();
-        if (Player.MinigameHost() == null)
-            Player.Get<MinigameManager>().StartCatMinigame(Player.Get<CatManager>().GetAllFreeCatsInWorld(), OfferedMinigame);
-        Player.WaitUntil(() => Player.MinigameHost() != null);
+
+        // The host is drawn at random from the free cats, and one that is busy, such as the held one, declines.
+        for (var tries = 0; Player.MinigameHost() == null; tries++)
+        {
+            if (tries == MinigameOffers)
+                throw new PlayException($"No cat would offer a minigame in {MinigameOffers} tries.");
+
+            var free = Player.Get<CatManager>().GetAllFreeCatsInWorld().FindAll(cat => cat.Behaviour is CatBehaviour { IsDragging: false });
+            Player.Get<MinigameManager>().StartCatMinigame(free, OfferedMinigame);
+            Player.TryWaitUntil(() => Player.MinigameHost() != null, MinigameOfferSeconds);
+        }
     }
 
     /// <summary>
