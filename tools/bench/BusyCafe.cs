@@ -85,7 +85,7 @@ sealed class BusyCafe : IDisposable
         var view = Camera.Main.View;
         dragCentre = view.Center;
         Player.MoveTo(dragCentre);
-        Refresh();
+        OfferMinigame();
 
         var inView = (Func<Node, bool>)(node => view.Contains(node.Position));
         var vip = Player.FindAll<CustomerBehaviour>().Count(customer => customer.Customer.IsVIPInstance);
@@ -126,8 +126,8 @@ sealed class BusyCafe : IDisposable
             + $"{cats.Count(cat => cat.IsDragging)} held, a minigame {(Player.MinigameHost() == null ? "not " : "")}offered";
     }
 
-    /// <summary>Gathers the cats into view again and has a minigame offered again, should the last offer have lapsed.</summary>
-    public void Refresh()
+    /// <summary>Gathers the cats into view and has a minigame offered, unless one already is.</summary>
+    void OfferMinigame()
     {
         GatherCats();
 
