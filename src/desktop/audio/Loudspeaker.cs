@@ -6,9 +6,6 @@ namespace Pawlour.Desktop;
 /// <summary>The machine's audio device.</summary>
 sealed class Loudspeaker : IAudioDevice
 {
-    // Minutes of music, rather than the clicks and purrs that come whole.
-    const int StreamedAboveBytes = 10 * Waveform.SampleRate * Waveform.Channels * sizeof(short);
-
     readonly ConditionalWeakTable<Waveform, SoundEffect> buffers = [];
 
     Loudspeaker() { }
@@ -33,9 +30,9 @@ sealed class Loudspeaker : IAudioDevice
         if (sound.IsEmpty)
             return null;
 
-        // A device buffer of its own would hold a long sound twice, and copying it in would stall a frame.
-        if (sound.Bytes.Length > StreamedAboveBytes)
-            return new Voice(new DynamicSoundEffectInstance(Waveform.SampleRate, (AudioChannels)Waveform.Channels), sound.Bytes);
+        // Music is kept packed, and is unpacked a piece at a time as the device asks for more.
+        if (sound.Packed is { } packed)
+            return new Voice(new DynamicSoundEffectInstance(Waveform.SampleRate, (AudioChannels)Waveform.Channels), packed);
 
         return new Voice(buffers.GetValue(sound, Load).CreateInstance());
     }
@@ -43,7 +40,7 @@ sealed class Loudspeaker : IAudioDevice
     /// <summary>The device copies the samples into a buffer of its own, so the game's copy can go.</summary>
     static SoundEffect Load(Waveform sound) => new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
 
-    /// <summary>A sound in a device buffer of its own, or a stream that is fed the game's own samples a piece at a time.</summary>
+    /// <summary>A sound in a device buffer of its own, or a stream that is fed the game's packed samples a piece at a time.</summary>
     sealed class Voice : IVoice
     {
         const float LowestPitch = 0.25f;
@@ -52,23 +49,23 @@ sealed class Loudspeaker : IAudioDevice
         // The native mixer can read past the end of a loop that plays faster than the device's rate, and crash.
         const float HighestLoopPitch = 1.35f;
 
-        // A quarter of a second a piece, and a second queued: more than the longest frame that first shows a screen.
-        const int PieceBytes = Waveform.SampleRate / 4 * Waveform.Channels * sizeof(short);
+        // A second queued: more than the longest frame that first shows a screen.
         const int QueuedPieces = 4;
 
         readonly SoundEffectInstance instance;
         readonly DynamicSoundEffectInstance? stream;
-        readonly byte[] samples = [];
+        readonly PackedSamples? packed;
         readonly byte[] piece = [];
         readonly SampleCursor? cursor;
         float wantedPitch = 1;
 
         public Voice(SoundEffectInstance instance) => this.instance = instance;
 
-        public Voice(DynamicSoundEffectInstance stream, byte[] samples)
+        public Voice(DynamicSoundEffectInstance stream, PackedSamples packed)
             : this(stream)
         {
-            (this.stream, this.samples, piece, cursor) = (stream, samples, new byte[PieceBytes], new SampleCursor(samples.Length, PieceBytes));
+            (this.stream, this.packed, piece) = (stream, packed, new byte[PackedSamples.PieceBytes]);
+            cursor = new SampleCursor(packed.ByteCount, PackedSamples.PieceBytes);
             stream.BufferNeeded += (_, _) => Feed();
         }
 
@@ -108,15 +105,12 @@ sealed class Loudspeaker : IAudioDevice
 
         void Feed()
         {
-            if (stream == null || cursor == null || stream.IsDisposed)
+            if (stream == null || packed == null || cursor == null || stream.IsDisposed)
                 return;
 
-            // The device copies a piece as it is queued, but makes a copy of its own first for one that starts past zero.
-            while (stream.PendingBufferCount < QueuedPieces && cursor.TryNext(out var offset, out var count))
-            {
-                samples.AsSpan(offset, count).CopyTo(piece);
-                stream.SubmitBuffer(piece, 0, count);
-            }
+            // The device copies a piece as it is queued, so one buffer does for them all.
+            while (stream.PendingBufferCount < QueuedPieces && cursor.TryNext(out var offset, out _))
+                stream.SubmitBuffer(piece, 0, packed.Unpack(offset / PackedSamples.PieceBytes, piece));
         }
     }
 }

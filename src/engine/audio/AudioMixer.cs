@@ -3,6 +3,9 @@ namespace Tovarin.Engine.Audio;
 /// <summary>A runtime's buses and clips, and the device that its host provided, if any.</summary>
 public sealed class AudioMixer : IDisposable
 {
+    /// <summary>Longer than this is music rather than a click or a purr, and is kept packed and streamed as it plays.</summary>
+    public const float LongestWhole = 10;
+
     readonly Dictionary<string, AudioBus> _buses = [];
     readonly Dictionary<string, AudioClip> _clips = [];
     volatile bool _isDisposed;
@@ -32,6 +35,6 @@ public sealed class AudioMixer : IDisposable
     void Render(SoundBook book)
     {
         foreach (var clip in _clips.Values.OrderBy(clip => clip.Length).TakeWhile(_ => !_isDisposed))
-            clip.Waveform = Synthesiser.Render(book.Scores[clip.Id]);
+            clip.Waveform = Synthesiser.Render(book.Scores[clip.Id], packed: clip.Length > LongestWhole);
     }
 }

@@ -2,13 +2,23 @@ using System.Runtime.InteropServices;
 
 namespace Tovarin.Engine.Audio;
 
-/// <summary>A rendered sound: 16-bit stereo samples, left and right in turn.</summary>
+/// <summary>A rendered sound: 16-bit stereo samples, left and right in turn, or packed when it runs for minutes.</summary>
 public sealed class Waveform(int sampleCount)
 {
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
     byte[] _bytes = new byte[sampleCount * sizeof(short)];
+
+    /// <summary>A sound that is kept packed, and is unpacked a piece at a time as it plays; it has no plain bytes.</summary>
+    public Waveform(PackedSamples packed)
+        : this(0)
+    {
+        Packed = packed;
+        IsEmpty = packed.ByteCount == 0;
+    }
+
+    public PackedSamples? Packed { get; }
 
     /// <summary>Held as bytes, so that a device can take minutes of music without another copy.</summary>
     public byte[] Bytes => _bytes;

@@ -61,6 +61,12 @@ public sealed class SynthesiserTests
 
         Assert.True(waveform.Bytes.Length > 4_000_000, $"only {waveform.Bytes.Length} bytes of samples");
         Assert.InRange(allocated, waveform.Bytes.Length, waveform.Bytes.Length * 5 / 4);
+
+        // Packed, the plain samples never exist whole either.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var packed = Synthesiser.Render(score, packed: true).Packed!;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(allocated, packed.PackedBytes, packed.ByteCount / 4);
     }
 
     static SoundBook Book(string recipe) => new(new Dictionary<string, string>

@@ -10,7 +10,8 @@ public static class Synthesiser
 
     const float ClosingFade = 0.1f;
 
-    public static Waveform Render(Score score)
+    /// <param name="packed">Kept packed rather than plain, for minutes of music; the samples are the same.</param>
+    public static Waveform Render(Score score, bool packed = false)
     {
         using var buffer = new MixBuffer(Waveform.Frames(score.Length));
         var mix = buffer.Frames;
@@ -19,7 +20,7 @@ public static class Synthesiser
             AddRoom(score, mix);
         if (!score.IsLoop)
             FadeOut(mix);
-        return Master(MemoryMarshal.Cast<Vector2, float>(mix), score.Recipe.Peak);
+        return Master(MemoryMarshal.Cast<Vector2, float>(mix), score.Recipe.Peak, packed);
     }
 
     static void PlayNotes(Score score, Span<Vector2> mix)
@@ -63,17 +64,35 @@ public static class Synthesiser
             mix[^(i + 1)] *= (float)i / frames;
     }
 
-    static Waveform Master(ReadOnlySpan<float> mix, float peakDecibels)
+    static Waveform Master(ReadOnlySpan<float> mix, float peakDecibels, bool packed)
     {
         var loudest = float.Epsilon;
         foreach (var sample in mix)
             loudest = MathF.Max(loudest, MathF.Abs(sample));
 
         var peak = Decibels.ToGain(MathF.Min(peakDecibels, 0)) * short.MaxValue;
-        var waveform = new Waveform(mix.Length);
-        var samples = waveform.Samples;
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)MathF.Round(mix[i] / loudest * peak);
-        return waveform;
+        if (!packed)
+        {
+            var waveform = new Waveform(mix.Length);
+            Level(mix, waveform.Samples, loudest, peak);
+            return waveform;
+        }
+
+        // A piece at a time, so that the plain samples never exist whole.
+        var packer = new PackedSamples.Packer();
+        Span<short> piece = new short[PackedSamples.PieceBytes / sizeof(short)];
+        for (var start = 0; start < mix.Length; start += piece.Length)
+        {
+            var part = piece[..Math.Min(piece.Length, mix.Length - start)];
+            Level(mix[start..], part, loudest, peak);
+            packer.Add(part);
+        }
+        return new(packer.Finish());
+    }
+
+    static void Level(ReadOnlySpan<float> mix, Span<short> into, float loudest, float peak)
+    {
+        for (var i = 0; i < into.Length; i++)
+            into[i] = (short)MathF.Round(mix[i] / loudest * peak);
     }
 }
