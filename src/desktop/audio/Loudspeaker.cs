@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Audio;
 
@@ -6,6 +7,9 @@ namespace Pawlour.Desktop;
 /// <summary>The machine's audio device.</summary>
 sealed class Loudspeaker : IAudioDevice
 {
+    // Minutes of music, rather than the clicks and purrs that come whole.
+    const int StreamedAboveBytes = 10 * Waveform.SampleRate * Waveform.Channels * sizeof(short);
+
     readonly ConditionalWeakTable<Waveform, SoundEffect> buffers = [];
 
     Loudspeaker() { }
@@ -30,15 +34,31 @@ sealed class Loudspeaker : IAudioDevice
         if (sound.IsEmpty)
             return null;
 
-        // Music is kept packed, and is unpacked a piece at a time as the device asks for more.
-        if (sound.Packed is { } packed)
+        // A device buffer of its own would hold a long sound whole; it is unpacked a piece at a time as the device asks.
+        if (sound.Packed is { ByteCount: > StreamedAboveBytes } packed)
             return new Voice(new DynamicSoundEffectInstance(Waveform.SampleRate, (AudioChannels)Waveform.Channels), packed);
 
         return new Voice(buffers.GetValue(sound, Load).CreateInstance());
     }
 
     /// <summary>The device copies the samples into a buffer of its own, so the game's copy can go.</summary>
-    static SoundEffect Load(Waveform sound) => new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
+    static SoundEffect Load(Waveform sound)
+    {
+        if (sound.TakePacked() is not { } packed)
+            return new(sound.TakeBytes(), Waveform.SampleRate, (AudioChannels)Waveform.Channels);
+
+        // Unpacked into a lent buffer, so that what the device copied leaves nothing large behind for the collector.
+        var plain = ArrayPool<byte>.Shared.Rent(packed.ByteCount);
+        try
+        {
+            packed.UnpackAll(plain);
+            return new(plain, 0, packed.ByteCount, Waveform.SampleRate, (AudioChannels)Waveform.Channels, 0, 0);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
 
     /// <summary>A sound in a device buffer of its own, or a stream that is fed the game's packed samples a piece at a time.</summary>
     sealed class Voice : IVoice

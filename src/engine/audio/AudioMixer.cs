@@ -3,9 +3,6 @@ namespace Tovarin.Engine.Audio;
 /// <summary>A runtime's buses and clips, and the device that its host provided, if any.</summary>
 public sealed class AudioMixer : IDisposable
 {
-    /// <summary>Longer than this is music rather than a click or a purr, and is kept packed and streamed as it plays.</summary>
-    public const float LongestWhole = 10;
-
     readonly Dictionary<string, AudioBus> _buses = [];
     readonly Dictionary<string, AudioClip> _clips = [];
     volatile bool _isDisposed;
@@ -31,10 +28,13 @@ public sealed class AudioMixer : IDisposable
 
     public void Dispose() => _isDisposed = true;
 
-    /// <summary>Shortest first: a click is wanted at once, and the music can come in a moment later.</summary>
+    /// <summary>
+    /// Shortest first: a click is wanted at once, and the music can come in a moment later. Each is kept packed until it
+    /// is first played, and the music for as long as it plays.
+    /// </summary>
     void Render(SoundBook book)
     {
         foreach (var clip in _clips.Values.OrderBy(clip => clip.Length).TakeWhile(_ => !_isDisposed))
-            clip.Waveform = Synthesiser.Render(book.Scores[clip.Id], packed: clip.Length > LongestWhole);
+            clip.Waveform = Synthesiser.Render(book.Scores[clip.Id], packed: true);
     }
 }

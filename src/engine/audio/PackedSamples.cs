@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Tovarin.Engine.Audio;
 
 /// <summary>
-/// Minutes of music in well under half the room, and nothing lost: each channel is kept as how far each sample lies from
+/// A sound in well under half the room, and nothing lost: each channel is kept as how far each sample lies from
 /// a guess made from the three before it, in as few bits as each short run of them needs. A quarter of a second at a time
 /// unpacks on its own, so that a stream can be fed piece by piece and run from its end back into its start.
 /// </summary>
@@ -45,24 +45,37 @@ public sealed class PackedSamples
         var samples = MemoryMarshal.Cast<byte, short>(into[..count]);
         var reader = new BitReader(_pieces[piece]);
         var frames = samples.Length / Waveform.Channels;
+
+        // Each channel's last three samples, latest first, carried from run to run.
+        Span<int> last = stackalloc int[Waveform.Channels * 3];
         for (var start = 0; start < frames; start += RunFrames)
         {
             var end = Math.Min(start + RunFrames, frames);
             for (var channel = 0; channel < Waveform.Channels; channel++)
             {
                 var width = (int)reader.Read(WidthBits);
+                var (a, b, c) = (last[channel * 3], last[(channel * 3) + 1], last[(channel * 3) + 2]);
                 for (var frame = start; frame < end; frame++)
                 {
                     var error = reader.Read(width);
-                    var at = (frame * Waveform.Channels) + channel;
-                    samples[at] = (short)(Guess(samples, frame, channel) + (int)((error >> 1) ^ (0 - (error & 1))));
+                    var guess = frame >= 3 ? (3 * (a - b)) + c : frame == 2 ? (2 * a) - b : a;
+                    (c, b, a) = (b, a, guess + (int)((error >> 1) ^ (0 - (error & 1))));
+                    samples[(frame * Waveform.Channels) + channel] = (short)a;
                 }
+                (last[channel * 3], last[(channel * 3) + 1], last[(channel * 3) + 2]) = (a, b, c);
             }
         }
         return count;
     }
 
-    /// <summary>From the samples before it in the same piece: none, one, two, then three.</summary>
+    /// <summary>Unpacks them all, into room for <see cref="ByteCount"/> bytes.</summary>
+    public void UnpackAll(Span<byte> into)
+    {
+        for (var piece = 0; piece < PieceCount; piece++)
+            Unpack(piece, into[(piece * PieceBytes)..]);
+    }
+
+    /// <summary>From the samples before it in the same piece: none, one, two, then three; unpacking guesses the same.</summary>
     static int Guess(ReadOnlySpan<short> samples, int frame, int channel)
     {
         var at = (frame * Waveform.Channels) + channel;
@@ -152,11 +165,11 @@ public sealed class PackedSamples
 
         public uint Read(int width)
         {
-            while (_count < width)
+            if (_count < width)
             {
                 // Past the end there are only the zeros that padded the last byte.
-                _bits |= (ulong)(_position < _from.Length ? _from[_position++] : 0) << _count;
-                _count += 8;
+                for (; _count <= 56; _count += 8)
+                    _bits |= (ulong)(_position < _from.Length ? _from[_position++] : 0) << _count;
             }
             var value = (uint)(_bits & ((1UL << width) - 1));
             _bits >>= width;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tovarin.Engine.Audio;
 
-/// <summary>A rendered sound: 16-bit stereo samples, left and right in turn, or packed when it runs for minutes.</summary>
+/// <summary>A rendered sound: 16-bit stereo samples, left and right in turn, plain or packed.</summary>
 public sealed class Waveform(int sampleCount)
 {
     public const int SampleRate = 32000;
@@ -10,15 +10,18 @@ public sealed class Waveform(int sampleCount)
 
     byte[] _bytes = new byte[sampleCount * sizeof(short)];
 
-    /// <summary>A sound that is kept packed, and is unpacked a piece at a time as it plays; it has no plain bytes.</summary>
+    PackedSamples? _packed;
+
+    /// <summary>A sound that is kept packed until a device unpacks it; it has no plain bytes.</summary>
     public Waveform(PackedSamples packed)
         : this(0)
     {
-        Packed = packed;
+        _packed = packed;
         IsEmpty = packed.ByteCount == 0;
     }
 
-    public PackedSamples? Packed { get; }
+    /// <summary>Null for plain samples, and once a device has taken them.</summary>
+    public PackedSamples? Packed => _packed;
 
     /// <summary>Held as bytes, so that a device can take minutes of music without another copy.</summary>
     public byte[] Bytes => _bytes;
@@ -33,6 +36,9 @@ public sealed class Waveform(int sampleCount)
     /// otherwise stay in memory twice.
     /// </summary>
     public byte[] TakeBytes() => Interlocked.Exchange(ref _bytes, []);
+
+    /// <summary>As <see cref="TakeBytes"/>, for packed samples.</summary>
+    public PackedSamples? TakePacked() => Interlocked.Exchange(ref _packed, null);
 
     public static int Frames(float seconds) => (int)(seconds * SampleRate);
 

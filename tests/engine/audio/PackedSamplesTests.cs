@@ -42,18 +42,18 @@ public sealed class PackedSamplesTests
     }
 
     [Fact]
-    public void The_music_packed_is_the_music_played_plain_in_under_half_the_room()
+    public void Every_bundled_sound_packed_is_the_sound_rendered_plain_in_under_half_the_room()
     {
-        var music = SoundBook.Bundled.Scores.Where(entry => entry.Value.Length > AudioMixer.LongestWhole).ToList();
-        Assert.NotEmpty(music);
-        Assert.All(music, entry =>
+        var (plainBytes, packedBytes) = (0L, 0L);
+        foreach (var (id, score) in SoundBook.Bundled.Scores)
         {
-            var plain = Synthesiser.Render(entry.Value).Samples.ToArray();
-            var packed = Assert.IsType<PackedSamples>(Synthesiser.Render(entry.Value, packed: true).Packed);
+            var plain = Synthesiser.Render(score).Samples.ToArray();
+            var packed = Assert.IsType<PackedSamples>(Synthesiser.Render(score, packed: true).Packed);
 
-            Assert.True(plain.SequenceEqual(Unpack(packed)), $"{entry.Key} changed when packed");
-            Assert.InRange(packed.PackedBytes, 1, packed.ByteCount / 2);
-        });
+            Assert.True(plain.SequenceEqual(Unpack(packed)), $"{id} changed when packed");
+            (plainBytes, packedBytes) = (plainBytes + packed.ByteCount, packedBytes + packed.PackedBytes);
+        }
+        Assert.InRange(packedBytes, 1, plainBytes / 2);
     }
 
     static PackedSamples Pack(short[] samples)
@@ -67,12 +67,12 @@ public sealed class PackedSamplesTests
     static short[] Unpack(PackedSamples packed)
     {
         var bytes = new byte[packed.ByteCount];
+        packed.UnpackAll(bytes);
+
+        // The stream's way, a piece at a time into a buffer of one piece, must give the same.
         var piece = new byte[PackedSamples.PieceBytes];
         for (var i = 0; i < packed.PieceCount; i++)
-        {
-            var count = packed.Unpack(i, piece);
-            piece.AsSpan(0, count).CopyTo(bytes.AsSpan(i * PackedSamples.PieceBytes));
-        }
+            Assert.True(piece.AsSpan(0, packed.Unpack(i, piece)).SequenceEqual(bytes.AsSpan(i * PackedSamples.PieceBytes, Math.Min(PackedSamples.PieceBytes, bytes.Length - (i * PackedSamples.PieceBytes)))));
         return MemoryMarshal.Cast<byte, short>(bytes).ToArray();
     }
 }

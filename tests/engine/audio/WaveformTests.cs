@@ -21,4 +21,17 @@ public sealed class WaveformTests
         Assert.Empty(sound.Bytes);
         Assert.Empty(sound.TakeBytes());
     }
+
+    [Fact]
+    public void A_device_takes_packed_samples_once_too()
+    {
+        var packer = new PackedSamples.Packer();
+        packer.Add([1, 2, 3, 4]);
+        var sound = new Waveform(packer.Finish());
+
+        Assert.NotNull(sound.TakePacked());
+        Assert.Null(sound.Packed);
+        Assert.Null(sound.TakePacked());
+        Assert.False(sound.IsEmpty);
+    }
 }
