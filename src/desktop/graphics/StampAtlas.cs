@@ -36,6 +36,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem)>> jobs = [];
     readonly List<Stamp> unshared = [];
     readonly HashSet<string> problems = [];
+    readonly LastPlaces<AtlasSlot> lastPlaces = new();
     ShelfPacker packer = null!;
     Texture2D? page;
     int overflows;
@@ -72,12 +73,21 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     {
         var quads = list.Quads;
         var (hasNewArtwork, missing) = (false, false);
+
+        // Only the frame's own list is compared place for place; an editable texture's list would spoil that for the next frame.
+        var byPlace = exact ? null : lastPlaces;
+        byPlace?.Begin(quads.Length);
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
+            if (byPlace?.Find(i, quad.Stamp) is { } slot)
+                (stamps[i], slot.LastUsed) = (slot, frame);
+            else
+                stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
+            byPlace?.Note(i, quad.Stamp, stamps[i]);
             masks[i] = quad.IsMasked ? Kept(quad.Mask, ref hasNewArtwork, ref missing) : null;
         }
+        byPlace?.End(quads.Length);
         if (jobs.Count > 0)
         {
             // After recycling, things that were on screen a frame ago would blink if they were left for later.
@@ -260,6 +270,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     void Forget(Stamp stamp, AtlasSlot slot)
     {
+        lastPlaces.Forget();
         slots.Remove(stamp);
         if (standIns.GetValueOrDefault(AnySize(stamp)) == slot)
             standIns.Remove(AnySize(stamp));
