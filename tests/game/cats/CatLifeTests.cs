@@ -39,6 +39,31 @@ public sealed class CatLifeTests
             start => Assert.Contains(seen, clip => clip?.StartsWith(start, StringComparison.Ordinal) == true));
     }
 
+    /// <summary>The eyes stay still through a clip that has them shut or busy, and blink again in the next one that does not.</summary>
+    [Fact]
+    public void A_cat_blinks_in_each_open_eyed_clip_and_in_no_other_whatever_played_before()
+    {
+        using var player = Player.WithSave(Saves.Level(1));
+        var animator = new CatAnimator();
+        player.Host.Scene.Add(new Node("Bare").At(0, -1).Containing(SkeletonAnimation.Create("Renderer", "cat", skin: "001").Node.With(animator)));
+        animator.SetupAnimator("001");
+        animator.DisableAnimatorTicks();
+
+        // The longest gap between blinks is six seconds.
+        foreach (var (clip, blinks) in (ReadOnlySpan<(string, bool)>)[("Idle", true), ("Sleep_A", false), ("Sit_Idle", true), ("Sit_Knead", false), ("Walk", true)])
+        {
+            animator.SetAnimation(clip);
+            var (blink, blinked) = (animator.State.GetCurrent(1), false);
+            for (var frame = 0; frame < 7 * Runtime.FramesPerSecond; frame++)
+            {
+                player.Step();
+                blinked |= animator.State.GetCurrent(1) is { Name: "Blink_Normal" } now && now != blink;
+            }
+
+            Assert.True(blinks == blinked, $"The cat {(blinked ? "blinked" : "never blinked")} in {clip}.");
+        }
+    }
+
     [Theory]
     [InlineData(Basket, CatAction.SleepOnFurniture, AnimationMode.Sleeping)]
     [InlineData(RaisedBed, CatAction.SleepOnFurniture, AnimationMode.Sleeping)]

@@ -99,6 +99,29 @@ public sealed class EntityTests : IDisposable
         Assert.Equal("Walk", puppet.State.GetCurrent(0)!.Name);
     }
 
+    /// <summary>
+    /// Once the wait between fidgets has run out in a pose that has none, the next pose or table that does have one plays it
+    /// on the very next frame.
+    /// </summary>
+    [Fact]
+    public void A_fidget_is_found_as_soon_as_the_pose_or_its_table_offers_one()
+    {
+        puppet.SetMode(AnimationMode.Sitting_Floor);
+        player.Wait(8);
+        Assert.Equal("Sit_Idle", puppet.State.GetCurrent(0)!.Name);
+
+        puppet.SetMode(AnimationMode.Idle);
+        player.Step();
+        Assert.Equal("Walk", puppet.State.GetCurrent(0)!.Name);
+
+        puppet.SetMode(AnimationMode.Sitting_Floor);
+        player.Wait(30);
+        Assert.Equal("Sit_Idle", puppet.State.GetCurrent(0)!.Name);
+        puppet.TeachFidget("Sit_Idle", "Sit_Idle_Tick");
+        player.Step();
+        Assert.Equal("Sit_Idle_Tick", puppet.State.GetCurrent(0)!.Name);
+    }
+
     [Fact]
     public void Decorating_hides_the_entity_its_plate_and_its_bubble_and_brings_back_only_what_is_still_wanted()
     {
@@ -143,9 +166,13 @@ public sealed class EntityTests : IDisposable
         public Puppet()
         {
             ModesToPoses[AnimationMode.Idle] = ["Idle"];
+            ModesToPoses[AnimationMode.Sitting_Floor] = ["Sit_Idle"];
             PosesToTicks["Idle"] = ["Walk"];
             TicksToDurations["Walk"] = 20;
         }
+
+        /// <summary>Swaps in a new table of fidgets, as a subclass does when it learns its own.</summary>
+        public void TeachFidget(string pose, string fidget) => PosesToTicks = new() { [pose] = [fidget] };
     }
 
     sealed class Plate : BehaviourWidget

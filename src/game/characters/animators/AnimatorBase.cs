@@ -11,6 +11,9 @@ public abstract class AnimatorBase : Component, IRenderer, IGameStartable, IGame
     float tickCooldown;
     bool canTick = true;
     Routine? ticking;
+    string? fidgetsPose;
+    Dictionary<string, List<string>>? fidgetsTable;
+    List<string>? fidgets;
 
     public ItemInstance? ItemInstance { get; set; }
 
@@ -174,11 +177,23 @@ public abstract class AnimatorBase : Component, IRenderer, IGameStartable, IGame
         while (canTick)
         {
             tickCooldown -= Time.DeltaTime;
-            if (tickCooldown <= 0 && PosesToTicks.GetValueOrDefault(Pose) is [_, ..] ticks)
+            if (tickCooldown <= 0 && FidgetsOf(Pose) is [_, ..] ticks)
                 PlayTick(ticks.RandomItem()!);
 
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// A pose without fidgets would otherwise be looked up on every frame once the cooldown has run out, so the last answer is
+    /// kept for as long as the pose and the table stay the same.
+    /// </summary>
+    List<string>? FidgetsOf(string pose)
+    {
+        if (!ReferenceEquals(pose, fidgetsPose) || !ReferenceEquals(PosesToTicks, fidgetsTable))
+            (fidgetsPose, fidgetsTable, fidgets) = (pose, PosesToTicks, PosesToTicks.GetValueOrDefault(pose));
+
+        return fidgets;
     }
 
     void PlayTick(string tick)

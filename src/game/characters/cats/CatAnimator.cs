@@ -24,6 +24,8 @@ public sealed class CatAnimator : AnimatorBase
     ];
 
     float untilBlink;
+    TrackEntry? blinkingChecked;
+    bool blinksInChecked;
 
     public int HeadRendererOffset { get; set; } = DefaultHeadOffset;
     public int LEarRendererOffset { get; set; } = DefaultEarOffset;
@@ -84,11 +86,20 @@ public sealed class CatAnimator : AnimatorBase
     public override void Tick()
     {
         base.Tick();
-        if (State.GetCurrent(0) is not { } playing || DontBlinkAnimations.Contains(playing.Name) || (untilBlink -= Time.DeltaTime) > 0)
+        if (State.GetCurrent(0) is not { } playing || !BlinksDuring(playing) || (untilBlink -= Time.DeltaTime) > 0)
             return;
 
         State.SetAnimation(BlinkTrack, "Blink_Normal", loop: false);
         untilBlink = Rng.Range(ShortestBlinkGap, LongestBlinkGap);
+    }
+
+    /// <summary>A clip plays for many frames, so whether the eyes may blink in it is looked up once for each time it starts.</summary>
+    bool BlinksDuring(TrackEntry playing)
+    {
+        if (playing != blinkingChecked)
+            (blinkingChecked, blinksInChecked) = (playing, !DontBlinkAnimations.Contains(playing.Name));
+
+        return blinksInChecked;
     }
 
     /// <summary>Holds the three pieces at these places in the sort, until <see cref="UnpinOrders"/>.</summary>
