@@ -91,11 +91,12 @@ public sealed class Stage
             {
                 var entries = CollectionsMarshal.AsSpan(drawEntries);
                 var items = CollectionsMarshal.AsSpan(this.items);
+                var parts = CollectionsMarshal.AsSpan(this.parts);
                 var sorted = CollectionsMarshal.AsSpan(keys);
                 while (next < sorted.Length)
                 {
                     ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
-                    var renderer = entry.Renderer!;
+                    var renderer = (Renderer)parts[entry.Part];
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
@@ -543,7 +544,7 @@ public sealed class Stage
 
                 renderer.KeySlot = drawEntries.Count;
                 unsorted.Add(KeyOf(renderer, canvas, drawEntries.Count));
-                drawEntries.Add(new Entry(part, i, renderer));
+                drawEntries.Add(new Entry(part, i));
             }
         }
 
@@ -592,11 +593,8 @@ public sealed class Stage
 
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
 
-    /// <summary>
-    /// Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>. A drawn one
-    /// also holds its renderer as such, so that the pass over them need not type-test each part again every frame.
-    /// </summary>
-    readonly record struct Entry(int Part, int Item, Renderer? Renderer = null);
+    /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
+    readonly record struct Entry(int Part, int Item);
 
     /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
     struct Item
