@@ -229,6 +229,35 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each part of a node draws itself, in the order of the sort, whether the keys are all made again or kept with a few
+    /// made anew; a fresh walk cannot tell this, since it would draw the same wrong part.
+    /// </summary>
+    [Fact]
+    public void Every_renderer_of_a_node_draws_itself_in_its_place_in_the_sort()
+    {
+        var colours = new[] { 0x111111, 0x222222, 0x333333, 0x444444 }.Select(Color.Hex).ToArray();
+        var (many, one) = (host.Scene.Add(new Node("many")), host.Scene.Add(new Node("one")));
+        var parts = colours[..3].Select((colour, i) => many.Add(new SpriteRenderer { Sprite = Art.White, Color = colour, Order = i * 2 })).ToArray();
+        one.Add(new SpriteRenderer { Sprite = Art.White, Color = colours[3], Order = 3 });
+        var list = new DrawList();
+
+        (Action Change, int[] Drawn)[] steps =
+        [
+            (() => { }, [0, 1, 3, 2]),
+            (() => parts[0].Order = 5, [1, 3, 2, 0]),
+            (() => parts[2].Order = -1, [2, 1, 3, 0]),
+            (() => parts[1].Enabled = false, [2, 3, 0]),
+            (() => (parts[1].Enabled, parts[1].Order) = (true, 9), [2, 3, 0, 1]),
+        ];
+        foreach (var (change, drawn) in steps)
+        {
+            change();
+            host.Runtime.Step(list);
+            Assert.Equal(drawn.Select(i => colours[i]), list.Quads.ToArray().Select(quad => quad.Tint));
+        }
+    }
+
     /// <summary>Renderers that fail are each logged, and everything else in the picture is still drawn, in its order.</summary>
     [Fact]
     public void A_renderer_that_throws_is_logged_and_the_rest_are_drawn()
