@@ -117,13 +117,18 @@ sealed class BusyCafe : IDisposable
         Crowd();
     }
 
-    /// <summary>Who is in the café now, and how many of them sit with a cat.</summary>
+    /// <summary>
+    /// Who is in the café now, and how many of them sit with a cat. Also what differs most from one filling to the next:
+    /// the cards in the tray, which hang on what the greeted customer wants (one cat, a trait, or any cat of a level), and
+    /// the notes that earlier customers left lying unread.
+    /// </summary>
     public string Census()
     {
         var (customers, cats) = (Player.Get<WorldManager>().GetAllCustomersInWorld(), Player.FindAll<CatBehaviour>());
         return $"{customers.Count} of {Player.Get<CustomerManager>().GetTargetCustomerCount()} customers, "
             + $"{customers.Count(customer => customer.HasPaired)} of them with a cat, {cats.Count} cats, "
-            + $"{cats.Count(cat => cat.IsDragging)} held, a minigame {(Player.MinigameHost() == null ? "not " : "")}offered";
+            + $"{cats.Count(cat => cat.IsDragging)} held, a minigame {(Player.MinigameHost() == null ? "not " : "")}offered, "
+            + $"the tray offering {Player.CatCards.Count} cards, {Player.Get<CollectibleManager>().CustomerNotes.Count} notes unread";
     }
 
     /// <summary>Gathers the cats into view and has a minigame offered, unless one already is.</summary>
