@@ -82,5 +82,10 @@ public sealed class ScrollRectContents : Component
         return wanted > MaxScrollWidth && wanted < 0;
     }
 
+    // Whatever moved the strip or its window this frame, a scroll, a tween or a new size of the screen, has been laid out.
+    protected override void OnEnable() => Runtime.Current.Stage.LaidOut += Tray.MarkCardsOutOfView;
+
+    protected override void OnDisable() => Runtime.Current.Stage.LaidOut -= Tray.MarkCardsOutOfView;
+
     Vector2 OnCanvas(PointerEvent pointer) => Node.FindInParents<Canvas>()!.Node.ToLocal(pointer.WorldPosition);
 }
