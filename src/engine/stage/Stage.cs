@@ -38,6 +38,10 @@ public sealed class Stage
     int itemBase;
     int partBase;
     bool isHitTest;
+
+    // Whether this pass leaves out what is out of view. Only the runtime's own stage does: any other draws the whole tree,
+    // clipped, which is what the picture must look like.
+    bool isCulling;
     List<Entry> entries;
 
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
@@ -125,10 +129,15 @@ public sealed class Stage
         }
     }
 
+    /// <summary>Each frame once the canvases are laid out, just before the picture: the time to say what is out of view.</summary>
+    public event Action? LaidOut;
+
     internal void LayOut()
     {
         foreach (var canvas in RootCanvases)
             Guard.Run(static canvas => canvas.LayOut(), canvas);
+        if (LaidOut is { } laidOut)
+            Guard.Run(laidOut);
     }
 
     // Layer, order and index packed into one number, so that the sort is a plain and stable sort of longs.
@@ -156,6 +165,9 @@ public sealed class Stage
     /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in any stage's tree.</summary>
     internal static void Restyle() => Interlocked.Increment(ref lastRestyle);
 
+    /// <summary>A part that can be out of view has come into it, or gone out of it.</summary>
+    public static void ViewChanged() => Restyle();
+
     /// <summary>
     /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
     /// last time, and starts from the last order when the same things are there.
@@ -180,6 +192,7 @@ public sealed class Stage
         // With the tree, its canvases, groups and masks all as they were, each node takes on just what it did last time,
         // and last time's keys were made to match it.
         var restyle = Restyles;
+        isCulling = !isHitTest && this == Runtime.Current.Stage;
         if (isHitTest || hasChanged || restyle != passRestyle || HaveMasksMoved(items))
             isKeyKept &= TakeOnSettings(items, parts, restyle);
 
@@ -232,7 +245,7 @@ public sealed class Stage
         {
             ref var item = ref items[i];
             var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
-            item.IsShown = Inherit(parts.Slice(item.First, item.Settings), ref context);
+            item.IsShown = Inherit(parts.Slice(item.First, item.Settings), ref context) && !(isCulling && item.View is { IsOutOfView: true });
             if (!item.IsShown)
             {
                 isKeyKept &= !item.WasKeyedShown;
@@ -438,14 +451,16 @@ public sealed class Stage
                 walkParts.Add(component);
         }
         var renderers = walkParts.Count - first - settings;
+        IOutOfView? view = null;
         foreach (var component in node.ComponentList)
         {
             if (component is Collider or IPointerHandler or Graphic)
                 walkParts.Add(component);
+            view ??= component as IOutOfView;
         }
 
         var index = itemBase + walkItems.Count;
-        var matters = walkParts.Count > first || mask != null;
+        var matters = walkParts.Count > first || mask != null || view != null;
         if (matters)
         {
             walkItems.Add(new Item
@@ -457,6 +472,7 @@ public sealed class Stage
                 Renderers = renderers,
                 Targets = walkParts.Count - first - settings - renderers,
                 Mask = mask,
+                View = view,
             });
         }
 
@@ -607,6 +623,7 @@ public sealed class Stage
         public int Renderers;
         public int Targets;
         public Mask? Mask;
+        public IOutOfView? View;
 
         /// <summary>What the node takes on this time, which its own parts go by.</summary>
         public Context Outer;
@@ -621,4 +638,14 @@ public sealed class Stage
         public bool WasKeyedShown;
         public (SortingLayer Layer, int Order)? CanvasSorting;
     }
+}
+
+/// <summary>
+/// A part that can tell when its node, and all below it, cannot be seen, as a card scrolled out of its list's window: the
+/// stage leaves that subtree out of the picture, though not out of hit tests. It calls <see cref="Stage.ViewChanged"/>
+/// whenever the answer changes.
+/// </summary>
+public interface IOutOfView
+{
+    bool IsOutOfView { get; }
 }

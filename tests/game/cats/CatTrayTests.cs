@@ -141,7 +141,7 @@ public sealed class CatTrayTests : IDisposable
     }
 
     /// <summary>Stands still, takes any cat, and remembers what it was told.</summary>
-    sealed class Target : BehaviourBase, ICatAssignable
+    internal sealed class Target : BehaviourBase, ICatAssignable
     {
         public CatInstance? Previewed { get; private set; }
         public CatInstance? Assigned { get; private set; }

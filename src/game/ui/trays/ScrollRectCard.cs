@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>A card in a tray, which stretches as it is pulled until the thing that it stands for comes out.</summary>
-public abstract class ScrollRectCard : Component, IPressHandler, IDragHandler
+public abstract class ScrollRectCard : Component, IPressHandler, IDragHandler, IOutOfView
 {
     const float MaxStretch = 1 / 3f;
 
@@ -10,6 +10,20 @@ public abstract class ScrollRectCard : Component, IPressHandler, IDragHandler
 
     /// <summary>False for a card that only scrolls the strip, such as a locked one.</summary>
     protected virtual bool CanBeTaken => true;
+
+    /// <summary>Scrolled wholly out of the tray's window, so that it need not be drawn.</summary>
+    public bool IsOutOfView
+    {
+        get;
+        internal set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Stage.ViewChanged();
+        }
+    }
 
     protected ScrollRectContainer Tray => field ??= Node.FindInParents<ScrollRectContainer>()!;
 

@@ -13,7 +13,14 @@ public abstract class ScrollRectContainer : UIBehaviour, IPressHandler, IDragHan
 
     const float CardY = -5;
 
+    // How far beyond the window a card must lie to be left out of the picture, so that anything it draws past its own
+    // rectangle still shows.
+    const float OutOfViewMargin = 200;
+
     readonly List<ScrollRectCard> cards = [];
+
+    // The window as the cards were last marked against it, in the strip's own space; NaN when they are due again.
+    (float Left, float Right) markedView = (float.NaN, float.NaN);
 
     public float OnScreenPosition { get; init; } = Theme.DockHeight;
     public float OffScreenPosition { get; init; } = -TrayLayout.Height - 2 * Theme.TouchSize;
@@ -69,6 +76,25 @@ public abstract class ScrollRectContainer : UIBehaviour, IPressHandler, IDragHan
         }
 
         Contents.Length = MathF.Max(edge + halfView + WallCushioning, LeastLength());
+        markedView = (float.NaN, float.NaN);
+    }
+
+    /// <summary>Marks each card by whether it lies wholly outside the window, when the window has moved along the strip.</summary>
+    internal void MarkCardsOutOfView()
+    {
+        if (CardParent.Parent?.Get<Mask>() is not { } window || !Matrix3x2.Invert(CardParent.LocalToWorld, out var toStrip))
+            return;
+
+        var view = window.WorldRect.Transformed(toStrip);
+        if ((view.Left, view.Right) == markedView)
+            return;
+
+        markedView = (view.Left, view.Right);
+        foreach (var card in cards)
+        {
+            var rect = card.RectNode.WorldRect.Transformed(toStrip);
+            card.IsOutOfView = rect.Right < view.Left - OutOfViewMargin || rect.Left > view.Right + OutOfViewMargin;
+        }
     }
 
     public void UpdateCardForID(string id)

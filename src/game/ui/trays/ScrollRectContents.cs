@@ -14,6 +14,9 @@ public sealed class ScrollRectContents : Component
     float inertia;
     bool isDragging;
 
+    // The stage that tells this strip when the frame has been laid out.
+    Stage? laidOutOn;
+
     /// <summary>How long the row of cards is, with its margins.</summary>
     public float Length { get; set; }
 
@@ -80,6 +83,20 @@ public sealed class ScrollRectContents : Component
         var wanted = Scroll + step;
         Scroll = Math.Clamp(wanted, MaxScrollWidth, 0);
         return wanted > MaxScrollWidth && wanted < 0;
+    }
+
+    // Whatever moved the strip or its window this frame, a scroll, a tween or a new size of the screen, has been laid out.
+    protected override void OnEnable()
+    {
+        laidOutOn = Runtime.Current.Stage;
+        laidOutOn.LaidOut += Tray.MarkCardsOutOfView;
+    }
+
+    protected override void OnDisable()
+    {
+        if (laidOutOn != null)
+            laidOutOn.LaidOut -= Tray.MarkCardsOutOfView;
+        laidOutOn = null;
     }
 
     Vector2 OnCanvas(PointerEvent pointer) => Node.FindInParents<Canvas>()!.Node.ToLocal(pointer.WorldPosition);
