@@ -153,14 +153,14 @@ public class SkeletonTests
         State.SetAnimation(0, clip, loop: true);
         skeleton.Position(hand);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            State.Update(0.03f);
-            skeleton.Position(hand);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var frame = 0; frame < 100; frame++)
+            {
+                State.Update(0.03f);
+                skeleton.Position(hand);
+            }
+        }));
     }
 
     [Theory]

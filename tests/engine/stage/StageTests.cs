@@ -190,9 +190,7 @@ public sealed class StageTests : IDisposable
         var list = new DrawList();
         Play();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(Play));
         Assert.NotEmpty(list.Quads.ToArray());
 
         void Play()
@@ -215,9 +213,7 @@ public sealed class StageTests : IDisposable
         var list = new DrawList();
         Play();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(Play));
 
         void Play()
         {

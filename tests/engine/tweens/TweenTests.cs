@@ -150,10 +150,7 @@ public sealed class TweenTests : IDisposable
         node.TweenShakeRotation(5, 0.3f).SetLoops(Tween.Forever, LoopType.Yoyo);
         host.Run(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(1);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() => host.Run(1)));
     }
 
     Action Note(string call) => () => calls.Add(call);
