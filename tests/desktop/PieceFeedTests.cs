@@ -5,10 +5,11 @@ namespace Pawlour.Desktop.Tests;
 public sealed class PieceFeedTests
 {
     const string Song = "MusicTrack01";
+    const int Batch = 4;
 
     /// <summary>
-    /// The café song as the stream gets it, a piece at a time for a loop and a third, while the worker that unpacks ahead
-    /// is on time, late by a few pieces or racing the stream on a thread of its own, at random: every byte must be the song
+    /// The café song as the stream gets it, a few pieces at a time for a loop and a third, while the worker that unpacks
+    /// ahead is on time, late by a few asks or racing them on a thread of its own, at random: every byte must be the song
     /// rendered plain, on through the loop point into its start.
     /// </summary>
     [Fact]
@@ -17,14 +18,16 @@ public sealed class PieceFeedTests
         var score = SoundBook.Bundled.Scores[Song];
         var plain = Synthesiser.Render(score).Bytes;
         var packed = Assert.IsType<PackedSamples>(Synthesiser.Render(score, packed: true).Packed);
-        var worker = new UnsteadyWorker(new Random(23));
-        var feed = new PieceFeed(packed, worker.Schedule) { Loops = true };
+        var random = new Random(23);
+        var worker = new UnsteadyWorker(random);
+        var feed = new PieceFeed(packed, Batch, worker.Schedule) { Loops = true };
         var asks = packed.PieceCount + (packed.PieceCount / 3);
 
         var at = 0;
         for (var ask = 0; ask < asks; ask++)
         {
-            worker.BetweenAsks();
+            if (random.Next(3) == 0)
+                worker.Wait();
             Assert.True(feed.TryNext(out var samples, out var count));
             var expected = plain.AsSpan(at, Math.Min(PackedSamples.PieceBytes, plain.Length - at));
             Assert.True(samples.AsSpan(0, count).SequenceEqual(expected), $"piece {ask} of the stream, at byte {at} of the song");
@@ -37,19 +40,16 @@ public sealed class PieceFeedTests
     }
 
     /// <summary>
-    /// A short sound whose loop is switched on and off at random, so that a piece unpacked ahead is now and then the wrong
-    /// one: the stream gets what a plain cursor over the samples gives, and nothing once a sound that doesn't loop has ended.
+    /// A short sound whose loop is switched on and off at random, so that pieces unpacked ahead are now and then the wrong
+    /// ones: the stream gets what a plain cursor over the samples gives, and nothing once a sound that doesn't loop has ended.
     /// </summary>
     [Fact]
     public void A_loop_switched_on_and_off_still_gives_what_a_plain_cursor_gives()
     {
         var random = new Random(5);
-        var samples = Enumerable.Range(0, (5 * PackedSamples.PieceBytes / sizeof(short)) + 502).Select(_ => (short)random.Next(short.MinValue, short.MaxValue + 1)).ToArray();
-        var packed = Pack(samples);
-        var plain = new byte[packed.ByteCount];
-        Buffer.BlockCopy(samples, 0, plain, 0, plain.Length);
+        var plain = Noise(random, (5 * PackedSamples.PieceBytes) + 1004);
         var worker = new UnsteadyWorker(random);
-        var feed = new PieceFeed(packed, worker.Schedule);
+        var feed = new PieceFeed(Pack(plain), Batch, worker.Schedule);
         var cursor = new SampleCursor(plain.Length, PackedSamples.PieceBytes);
         var ended = 0;
 
@@ -57,7 +57,8 @@ public sealed class PieceFeedTests
         {
             if (random.Next(8) == 0)
                 feed.Loops = cursor.Loops = !cursor.Loops;
-            worker.BetweenAsks();
+            if (random.Next(3) == 0)
+                worker.Wait();
             var more = cursor.TryNext(out var offset, out var length);
             Assert.Equal(more, feed.TryNext(out var given, out var count));
             Assert.True(given.AsSpan(0, count).SequenceEqual(plain.AsSpan(offset, length)), $"ask {ask}, at byte {offset}");
@@ -69,12 +70,40 @@ public sealed class PieceFeedTests
         Assert.InRange(feed.UnpackedInPlace, 1, 2999);
     }
 
+    /// <summary>
+    /// A stream that asks for up to a batch at once, as a device does that plays in long periods, and a worker that is done
+    /// by the next time it asks, though never while it asks: after the first few, across the loop point too, no piece is
+    /// left for the asking thread.
+    /// </summary>
+    [Fact]
+    public void A_worker_on_time_leaves_the_asking_thread_nothing_to_unpack_once_the_stream_has_started()
+    {
+        var random = new Random(7);
+        var plain = Noise(random, 7 * PackedSamples.PieceBytes);
+        IThreadPoolWorkItem? pending = null;
+        var feed = new PieceFeed(Pack(plain), Batch, work => pending = work) { Loops = true };
+        var (at, settled) = (0, 0);
+        for (var burst = 0; burst < 100; burst++)
+        {
+            for (var ask = burst == 0 ? Batch : random.Next(1, Batch + 1); ask > 0; ask--)
+            {
+                Assert.True(feed.TryNext(out var samples, out var count));
+                Assert.True(samples.AsSpan(0, count).SequenceEqual(plain.AsSpan(at, count)), $"burst {burst}, at byte {at}");
+                at = (at + count) % plain.Length;
+            }
+            pending?.Execute();
+            pending = null;
+            if (burst == 2)
+                settled = feed.UnpackedInPlace;
+        }
+        Assert.Equal(settled, feed.UnpackedInPlace);
+    }
+
     /// <summary>On the thread pool, as the game plays it: neither handing a piece over nor unpacking one in its place leaves garbage.</summary>
     [Fact]
     public void Feeding_a_stream_makes_no_garbage_on_the_thread_that_feeds_it()
     {
-        var packed = Pack(new short[8 * PackedSamples.PieceBytes / sizeof(short)]);
-        var feed = new PieceFeed(packed) { Loops = true };
+        var feed = new PieceFeed(Pack(new byte[8 * PackedSamples.PieceBytes]), Batch) { Loops = true };
         for (var warm = 0; warm < 50; warm++)
             Ask(warm);
 
@@ -89,36 +118,44 @@ public sealed class PieceFeedTests
         Assert.Equal(0, fewest);
         Assert.InRange(feed.UnpackedInPlace, 1, 50 + (3 * 100) - 1);
 
-        // Some asks come hard on the one before, as a stream that starts asks for several, and find the worker still busy.
+        // Now and then a whole batch is asked for at once and more, so that some find the worker still busy.
         void Ask(int ask)
         {
             Assert.True(feed.TryNext(out _, out _));
-            if (ask % 3 != 0)
+            if (ask % (Batch + 2) == 0)
                 Thread.Sleep(1);
         }
     }
 
-    static PackedSamples Pack(short[] samples)
+    static byte[] Noise(Random random, int bytes)
     {
+        var noise = new byte[bytes];
+        random.NextBytes(noise);
+        return noise;
+    }
+
+    static PackedSamples Pack(byte[] plain)
+    {
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(plain);
         var packer = new PackedSamples.Packer();
         for (var start = 0; start < samples.Length; start += PackedSamples.PieceBytes / sizeof(short))
-            packer.Add(samples.AsSpan(start, Math.Min(PackedSamples.PieceBytes / sizeof(short), samples.Length - start)));
+            packer.Add(samples.Slice(start, Math.Min(PackedSamples.PieceBytes / sizeof(short), samples.Length - start)));
         return packer.Finish();
     }
 
     /// <summary>
-    /// Does each piece of work it is given at once, after a few more asks, or on a thread of its own that races the asks,
-    /// chosen at random.
+    /// Does each batch it is given at once, after the asking thread has waited a few times, or on a thread of its own that
+    /// races the asks, chosen at random.
     /// </summary>
     sealed class UnsteadyWorker(Random random)
     {
         IThreadPoolWorkItem? held;
-        int asksToWait;
+        int waitsLeft;
         Thread? racing;
 
         public void Schedule(IThreadPoolWorkItem work)
         {
-            // One piece ahead at a time: a racing thread has done its work by the time the next is given, if not yet gone.
+            // One batch at a time: a racing thread has done its work by the time the next is given, if not yet gone.
             Assert.Null(held);
             racing?.Join();
             switch (random.Next(3))
@@ -127,7 +164,7 @@ public sealed class PieceFeedTests
                     work.Execute();
                     break;
                 case 1:
-                    (held, asksToWait) = (work, random.Next(1, 4));
+                    (held, waitsLeft) = (work, random.Next(1, 4));
                     break;
                 default:
                     var spins = random.Next(20_000);
@@ -141,9 +178,10 @@ public sealed class PieceFeedTests
             }
         }
 
-        public void BetweenAsks()
+        /// <summary>Time passes between two asks, as between two frames.</summary>
+        public void Wait()
         {
-            if (held != null && --asksToWait == 0)
+            if (held != null && --waitsLeft == 0)
                 Finish();
         }
 

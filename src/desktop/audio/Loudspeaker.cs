@@ -82,7 +82,7 @@ sealed class Loudspeaker : IAudioDevice
         public Voice(DynamicSoundEffectInstance stream, PackedSamples packed)
             : this(stream)
         {
-            (this.stream, feed) = (stream, new PieceFeed(packed));
+            (this.stream, feed) = (stream, new PieceFeed(packed, QueuedPieces));
             stream.BufferNeeded += (_, _) => Feed();
         }
 

@@ -10,16 +10,10 @@ sealed class SampleCursor(int length, int piece)
     /// <summary>False once a sound that does not loop has been given out whole, and always for an empty one.</summary>
     public bool TryNext(out int offset, out int count)
     {
-        TryPeek(out offset);
-        count = Math.Min(piece, length - offset);
-        position = offset + count;
+        if (position == length && Loops)
+            position = 0;
+        (offset, count) = (position, Math.Min(piece, length - position));
+        position += count;
         return count > 0;
-    }
-
-    /// <summary>Where the next piece would begin, as things stand, without moving on to it.</summary>
-    public bool TryPeek(out int offset)
-    {
-        offset = position == length && Loops ? 0 : position;
-        return offset < length;
     }
 }
