@@ -116,7 +116,18 @@ public sealed class PieceFeedTests
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, fewest);
-        Assert.InRange(feed.UnpackedInPlace, 1, 50 + (3 * 100) - 1);
+        Assert.True(feed.UnpackedInPlace > 0, "no piece was unpacked in place, so that way was not counted");
+
+        // And given time, the thread pool has the next piece ready.
+        var handedOver = false;
+        for (var tries = 0; tries < 100 && !handedOver; tries++)
+        {
+            Thread.Sleep(10);
+            var inPlace = feed.UnpackedInPlace;
+            Assert.True(feed.TryNext(out _, out _));
+            handedOver = feed.UnpackedInPlace == inPlace;
+        }
+        Assert.True(handedOver, "the thread pool never had a piece ready");
 
         // Now and then a whole batch is asked for at once and more, so that some find the worker still busy.
         void Ask(int ask)
