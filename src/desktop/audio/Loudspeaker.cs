@@ -74,9 +74,7 @@ sealed class Loudspeaker : IAudioDevice
 
         readonly SoundEffectInstance instance;
         readonly DynamicSoundEffectInstance? stream;
-        readonly PackedSamples? packed;
-        readonly byte[] piece = [];
-        readonly SampleCursor? cursor;
+        readonly PieceFeed? feed;
         float wantedPitch = 1;
 
         public Voice(SoundEffectInstance instance) => this.instance = instance;
@@ -84,8 +82,7 @@ sealed class Loudspeaker : IAudioDevice
         public Voice(DynamicSoundEffectInstance stream, PackedSamples packed)
             : this(stream)
         {
-            (this.stream, this.packed, piece) = (stream, packed, new byte[PackedSamples.PieceBytes]);
-            cursor = new SampleCursor(packed.ByteCount, PackedSamples.PieceBytes);
+            (this.stream, feed) = (stream, new PieceFeed(packed, QueuedPieces));
             stream.BufferNeeded += (_, _) => Feed();
         }
 
@@ -93,7 +90,7 @@ sealed class Loudspeaker : IAudioDevice
         {
             wantedPitch = pitch;
             instance.Volume = Maths.Clamp01(gain);
-            var loopsOnDevice = cursor == null && instance.IsLooped;
+            var loopsOnDevice = feed == null && instance.IsLooped;
             instance.Pitch = MathF.Log2(Math.Clamp(pitch, LowestPitch, loopsOnDevice ? HighestLoopPitch : HighestPitch));
         }
 
@@ -101,9 +98,9 @@ sealed class Loudspeaker : IAudioDevice
         {
             try
             {
-                if (cursor != null)
+                if (feed != null)
                 {
-                    cursor.Loops = loop;
+                    feed.Loops = loop;
                     Feed();
                 }
                 else
@@ -125,12 +122,12 @@ sealed class Loudspeaker : IAudioDevice
 
         void Feed()
         {
-            if (stream == null || packed == null || cursor == null || stream.IsDisposed)
+            if (stream == null || feed == null || stream.IsDisposed)
                 return;
 
-            // The device copies a piece as it is queued, so one buffer does for them all.
-            while (stream.PendingBufferCount < QueuedPieces && cursor.TryNext(out var offset, out _))
-                stream.SubmitBuffer(piece, 0, packed.Unpack(offset / PackedSamples.PieceBytes, piece));
+            // The device copies a piece as it is queued, so the feed's buffer is free again by the next.
+            while (stream.PendingBufferCount < QueuedPieces && feed.TryNext(out var samples, out var count))
+                stream.SubmitBuffer(samples, 0, count);
         }
     }
 }
