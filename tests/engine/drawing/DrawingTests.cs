@@ -1,5 +1,6 @@
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Hosting;
+using Tovarin.Engine.Skeletons;
 
 namespace Tovarin.Engine.Tests;
 
@@ -223,6 +224,29 @@ public sealed class DrawingTests : IDisposable
                 part(kept);
             Assert.Equal(fresh.Select(quad => quad.Stamp), kept.Quads.ToArray().Select(quad => quad.Stamp));
             Assert.True(kept.Quads.Length > 2, "Both discs and more are in sight.");
+        }
+    }
+
+    [Fact]
+    public void A_skeleton_slot_showing_a_texture_follows_it_to_another_size()
+    {
+        // The slot keeps its stamp while the sprite is turned and sized on screen as before, but a texture can take on another
+        // size under the same sprite.
+        var rig = Rig.Parse("dot", [("dot.json", """
+            { "bones": [ { "name": "root" } ], "slots": [ { "name": "dot", "bone": "root", "sprites": { "shown": "" } } ] }
+            """)]);
+        var (skin, skeleton) = (new Skin(rig, "plain"), new Skeleton(rig));
+        skeleton.SetSkin(skin);
+        var texture = new Texture(64, 32);
+        skin.Set("dot", "shown", new Sprite(texture));
+        var list = new DrawList();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(64, 32), (20, 90), (20, 90)])
+        {
+            if (texture.Width != width)
+                texture.Replace(new Texture(width, height));
+            list.Begin(Page, 100, 100, Color.Clear);
+            skeleton.Draw(list, Matrix3x2.CreateScale(10) * Matrix3x2.CreateTranslation(Page.Center));
+            Assert.Equal((width, height), (list.Quads[0].Stamp.Width, list.Quads[0].Stamp.Height));
         }
     }
 
