@@ -27,6 +27,8 @@ sealed class BenchCommand : IDevCommand
     const int MostWarmUpFrames = 20_000;
     static readonly TimeSpan JitQuiet = TimeSpan.FromSeconds(3);
     const int Fillings = 3;
+    static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan SettlingPoll = TimeSpan.FromMilliseconds(50);
 
     static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
 
@@ -150,8 +152,8 @@ sealed class BenchCommand : IDevCommand
             using var bare = new BareFrame(window);
             var rounds = new TurnAbout(window, bare, Frame);
             // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, and
-            // the code that filling it brings up is left to settle, until a filling brings up next to nothing. The scene is
-            // timed straight after the last filling: a wait would let a sitting end or the minigame's offer lapse.
+            // the code that filling it brings up is left to settle. After the last filling no frame runs before the timing,
+            // as frames would let a sitting end or the minigame's offer lapse: the JIT is only given time to finish.
             List<int> warmUps = [];
             var compiled = 0L;
             for (var filling = 0; filling < Fillings; filling++)
@@ -161,6 +163,8 @@ sealed class BenchCommand : IDevCommand
                 cafe.Refill();
             }
             Console.WriteLine($"warm_up: {string.Join(", ", warmUps)} frames between fillings, until {compiled} methods had been compiled");
+            var (waited, settled) = Settle();
+            Console.WriteLine(FormattableString.Invariant($"jit_settled: {waited.TotalSeconds:0.0} s after the last filling, until {settled} methods had been compiled"));
             Console.WriteLine($"scene_timed: {cafe.Census()}");
             Frame();
             var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
@@ -257,6 +261,23 @@ sealed class BenchCommand : IDevCommand
                 (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
         }
         return (frames, compiled);
+    }
+
+    /// <summary>
+    /// Waits, running no frames, until the JIT has compiled nothing new for a while: the last filling sets methods off to be
+    /// compiled again at a higher tier, and the JIT's own thread finishes them meanwhile, with no game time passing in which
+    /// a sitting could end. Tells how long that took and how many methods had been compiled by then.
+    /// </summary>
+    static (TimeSpan Waited, long Compiled) Settle()
+    {
+        var (began, compiled, quietSince) = (Stopwatch.GetTimestamp(), JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
+        while (Stopwatch.GetElapsedTime(quietSince) < JitQuiet && Stopwatch.GetElapsedTime(began) < LongestSettling)
+        {
+            Thread.Sleep(SettlingPoll);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+        }
+        return (Stopwatch.GetElapsedTime(began), compiled);
     }
 
     /// <summary>
