@@ -101,9 +101,15 @@ public sealed class BusyCafe : IDisposable
             + $"{Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
     }
 
-    /// <summary>Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>.</summary>
+    /// <summary>
+    /// Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>. The cat is put back over the tray: let go
+    /// over the greeted customer, it would seat them, and the next filling would seat one customer too many and greet
+    /// whoever else was left in line.
+    /// </summary>
     public void Calm()
     {
+        if (Player.CatCards is [var card, ..] && Player.FindAll<CatBehaviour>().Exists(cat => cat.IsDragging))
+            Player.MoveTo(card.Node.Position);
         Player.Release();
         var tray = Player.Get<CatSelectionUIController>();
         for (var presses = 0; presses < 5 && tray.IsShowing; presses++)

@@ -18,13 +18,17 @@ public sealed class BusyCafeTests
         {
             var free = cafe.Player.Get<CatManager>().GetAllFreeCats();
             Assert.Equal(free.Count - 1, cafe.Player.CatCards.Count);
+            Assert.Equal(Seated, cafe.Player.Get<WorldManager>().GetAllCustomersInWorld().Count(customer => customer.HasPaired));
             if (filling == 2)
                 break;
 
+            // The pointer sways wherever the held cat is taken, over the greeted customer too.
             cafe.Player.Wait(SittingsEnd);
+            cafe.Player.MoveTo(cafe.Greeted!.Node.Position);
             cafe.Refill();
         }
     }
 
     const float SittingsEnd = 300;
+    const int Seated = 8;
 }
