@@ -4,17 +4,21 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Pawlour.Tools;
 
-/// <summary>The floor to measure against: one frame's quads, worked out beforehand and handed to a stock sprite batch.</summary>
-sealed class BareFrame : IDisposable
+/// <summary>
+/// The floor to measure against: one frame's quads, worked out beforehand and handed to a stock sprite batch. One batch
+/// serves the whole run, as the game keeps one painter: a fresh one each round would have the floor pay for making its
+/// shaders and buffers again, and leave garbage for the game's frames to collect.
+/// </summary>
+sealed class BareFrame(DesktopWindow window) : IDisposable
 {
-    readonly GraphicsDevice device;
-    readonly SpriteBatch batch;
+    readonly GraphicsDevice device = window.GraphicsDevice;
+    readonly SpriteBatch batch = new(window.GraphicsDevice);
     readonly List<Piece> pieces = [];
 
-    public BareFrame(DesktopWindow window)
+    /// <summary>Takes the quads that the game's last frame drew, in place of the ones taken before.</summary>
+    public void Take()
     {
-        device = window.GraphicsDevice;
-        batch = new SpriteBatch(device);
+        pieces.Clear();
         foreach (var quad in window.List.Quads)
         {
             if (window.Painter.Find(quad.Stamp) is not { } slot)

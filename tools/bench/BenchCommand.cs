@@ -26,6 +26,9 @@ sealed class BenchCommand : IDevCommand
     const int FewestWarmUpFrames = 300;
     const int MostWarmUpFrames = 20_000;
     static readonly TimeSpan JitQuiet = TimeSpan.FromSeconds(3);
+    const int Fillings = 3;
+    static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan SettlingPoll = TimeSpan.FromMilliseconds(50);
 
     static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
 
@@ -144,40 +147,35 @@ sealed class BenchCommand : IDevCommand
 
         void MeasureFrames()
         {
-            var (warmUp, compiled) = WarmUp(Frame);
-            Console.WriteLine($"warm_up: {warmUp} frames, until {compiled} methods had been compiled");
-
-            // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, the
-            // code that filling it brings up is left to settle, and then it is filled once more just before the timing.
-            cafe.Refill();
-            (warmUp, compiled) = WarmUp(Frame);
-            Console.WriteLine($"warm_up_refilled: {warmUp} frames, until {compiled} methods had been compiled");
-            cafe.Refill();
+            // Both loops warm up as they are timed, turn and turn about, so that neither is timed while its code is still
+            // being compiled or tiered up.
+            using var bare = new BareFrame(window);
+            var rounds = new TurnAbout(window, bare, Frame);
+            // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, and
+            // the code that filling it brings up is left to settle. After the last filling no frame runs before the timing,
+            // as frames would let a sitting end or the minigame's offer lapse: the JIT is only given time to finish.
+            List<int> warmUps = [];
+            var compiled = 0L;
+            for (var filling = 0; filling < Fillings; filling++)
+            {
+                (var warmUp, compiled) = WarmUp(rounds.Warm, FramesPerRound * 2);
+                warmUps.Add(warmUp);
+                cafe.Refill();
+            }
+            Console.WriteLine($"warm_up: {string.Join(", ", warmUps)} frames between fillings, until {compiled} methods had been compiled");
+            var (waited, settled) = Settle();
+            Console.WriteLine(FormattableString.Invariant($"jit_settled: {waited.TotalSeconds:0.0} s after the last filling, until {settled} methods had been compiled"));
             Console.WriteLine($"scene_timed: {cafe.Census()}");
             Frame();
             var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
             cafe.Player.SavePicture(picture);
             Console.WriteLine($"scene_picture: {picture}");
 
-            // Turn and turn about, so that whatever else the machine is doing weighs on both alike.
-            // The lists are made whole beforehand, so that what is counted as allocated is the game's alone.
-            List<FrameSample> whole = new(Rounds * FramesPerRound), floor = new(Rounds * FramesPerRound);
-            Action frame = Frame;
-            var (drawCalls, allocated) = (0, 0L);
-            for (var round = 0; round < Rounds; round++)
-            {
-                var before = GC.GetTotalAllocatedBytes(precise: true);
-                Sample(FramesPerRound, frame, into: whole);
-                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
-                drawCalls = Math.Max(drawCalls, window.Painter.DrawCalls);
-                using var bare = new BareFrame(window);
-                floor.AddRange(Sample(FramesPerRound, () =>
-                {
-                    bare.Paint();
-                    window.Show();
-                }));
-            }
-            Console.WriteLine($"jit_methods_while_timed: {JitInfo.GetCompiledMethodCount() - compiled}");
+            rounds.Time(Rounds);
+            var (whole, floor) = (rounds.Game, rounds.Floor);
+            Console.WriteLine($"jit_methods_while_timed: {rounds.GameJit + rounds.FloorJit} (in the game's frames {rounds.GameJit}, "
+                + $"in the bare loop's {rounds.FloorJit})");
+            Console.WriteLine($"collections_while_timed: {rounds.GameCollections} in the game's frames, {rounds.FloorCollections} in the bare loop's");
 
             Print("frame_ms", whole.Select(frame => frame.Wall));
             Print("floor_ms", floor.Select(frame => frame.Wall));
@@ -186,8 +184,8 @@ sealed class BenchCommand : IDevCommand
             Print("frame_cpu_over_floor", Median(whole.Select(frame => frame.Cpu)) / Median(floor.Select(frame => frame.Cpu)));
             Print("frame_over_floor", Median(whole.Select(frame => frame.Wall)) / Median(floor.Select(frame => frame.Wall)));
             Print("present_ms", whole.Select(frame => frame.Present));
-            Print("draw_calls", drawCalls);
-            Print("alloc_bytes_per_frame", (double)allocated / whole.Count);
+            Print("draw_calls", rounds.DrawCalls);
+            Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
 
             // The painter without the present: what the frame costs the processor before the driver takes over.
             var logic = Sample(LogicFrames, Logic, show: window.Show);
@@ -248,18 +246,38 @@ sealed class BenchCommand : IDevCommand
         Console.WriteLine($"hitch_page_recycles: {window.Painter.PageRecycles - recycles}");
     }
 
-    /// <summary>Frames until the JIT has compiled nothing new for a while, and how many methods it had compiled by then.</summary>
-    static (int Frames, long Compiled) WarmUp(Action frame)
+    /// <summary>
+    /// Frames until the JIT has compiled nothing new for a while, and how many methods it had compiled by then;
+    /// <paramref name="work"/> runs <paramref name="framesEach"/> frames at a time.
+    /// </summary>
+    static (int Frames, long Compiled) WarmUp(Action work, int framesEach = 1)
     {
         var (frames, compiled, quietSince) = (0, JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
         while (frames < MostWarmUpFrames && (frames < FewestWarmUpFrames || Stopwatch.GetElapsedTime(quietSince) < JitQuiet))
         {
-            frame();
-            frames++;
+            work();
+            frames += framesEach;
             if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
                 (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
         }
         return (frames, compiled);
+    }
+
+    /// <summary>
+    /// Waits, running no frames, until the JIT has compiled nothing new for a while: the last filling sets methods off to be
+    /// compiled again at a higher tier, and the JIT's own thread finishes them meanwhile, with no game time passing in which
+    /// a sitting could end. Tells how long that took and how many methods had been compiled by then.
+    /// </summary>
+    static (TimeSpan Waited, long Compiled) Settle()
+    {
+        var (began, compiled, quietSince) = (Stopwatch.GetTimestamp(), JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
+        while (Stopwatch.GetElapsedTime(quietSince) < JitQuiet && Stopwatch.GetElapsedTime(began) < LongestSettling)
+        {
+            Thread.Sleep(SettlingPoll);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+        }
+        return (Stopwatch.GetElapsedTime(began), compiled);
     }
 
     /// <summary>
@@ -412,6 +430,61 @@ sealed class BenchCommand : IDevCommand
     }
 
     readonly record struct FrameSample(double Wall, double Cpu, double Present);
+
+    /// <summary>
+    /// The game's frames and the bare loop's drawing the same quads, a round of each in turn, so that whatever else the
+    /// machine is doing weighs on both alike. Each loop is told what the JIT compiled and how often the collector ran while
+    /// it was on the processor. The lists are made whole beforehand, so that what is counted as allocated is the game's alone.
+    /// </summary>
+    sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame)
+    {
+        readonly Action floorFrame = () =>
+        {
+            bare.Paint();
+            window.Show();
+        };
+
+        public List<FrameSample> Game { get; private set; } = new(FramesPerRound);
+        public List<FrameSample> Floor { get; private set; } = new(FramesPerRound);
+        public long GameJit { get; private set; }
+        public long FloorJit { get; private set; }
+        public int GameCollections { get; private set; }
+        public int FloorCollections { get; private set; }
+        public long Allocated { get; private set; }
+        public int DrawCalls { get; private set; }
+
+        /// <summary>A round of each, just as timed, keeping nothing.</summary>
+        public void Warm()
+        {
+            Game.Clear();
+            Floor.Clear();
+            Round();
+        }
+
+        public void Time(int rounds)
+        {
+            (Game, Floor) = (new(rounds * FramesPerRound), new(rounds * FramesPerRound));
+            (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls) = (0, 0, 0, 0, 0, 0);
+            for (var round = 0; round < rounds; round++)
+                Round();
+        }
+
+        void Round()
+        {
+            var (compiled, collections, allocated) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
+            Sample(FramesPerRound, frame, into: Game);
+            Allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
+            DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
+            GameJit += JitInfo.GetCompiledMethodCount() - compiled;
+            GameCollections += GC.CollectionCount(0) - collections;
+
+            bare.Take();
+            (compiled, collections) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0));
+            Sample(FramesPerRound, floorFrame, into: Floor);
+            FloorJit += JitInfo.GetCompiledMethodCount() - compiled;
+            FloorCollections += GC.CollectionCount(0) - collections;
+        }
+    }
 
     readonly record struct Budget(string Name, double Limit, bool AtLeast = false)
     {

@@ -5,12 +5,14 @@ namespace Pawlour.Tools;
 /// <summary>
 /// The busiest café there is: every expansion open and furnished, as many cats as the room allows and as many customers as
 /// it holds, most of them already sitting with a cat, a VIP among them; then a cat with a minigame to offer, and the
-/// player dragging a cat up from the open tray.
+/// player dragging a cat up from the open tray, for the least choosy customer in line, so that the tray offers every free
+/// cat on every run.
 /// </summary>
-sealed class BusyCafe : IDisposable
+public sealed class BusyCafe : IDisposable
 {
     const int LargestCafeLevel = 46;
     const float LongestFilling = 600;
+    const float LongestWalk = 60;
     const string VisitingVIP = "VIP_001";
     const MinigameType OfferedMinigame = MinigameType.Brush;
     const int MinigameOffers = 20;
@@ -54,11 +56,10 @@ sealed class BusyCafe : IDisposable
             () =>
             {
                 var inCafe = world.GetAllCustomersInWorld();
-                if (inCafe.Count(customer => customer.HasPaired) < seated
-                    && Player.FindAll<CustomerBehaviour>().Find(customer => customer.CustomerAI.IsWaitingForService && customer.HasReachedTarget)
-                        is { } waiting)
+                // The choosiest is seated first, so that whoever would take the most cats is still in line for Crowd.
+                if (inCafe.Count(customer => customer.HasPaired) < seated && Line() is [_, .., var choosiest])
                 {
-                    Player.Serve(waiting);
+                    Player.Serve(choosiest);
                     Player.ClearDialogues();
                 }
 
@@ -79,7 +80,12 @@ sealed class BusyCafe : IDisposable
     public string Crowd()
     {
         // Greeting brings the door into view, so the view goes back to the crowd before a cat comes up.
-        Player.Greet(Player.WaitForCustomer());
+        // Everybody in line is let reach their place first, or the least choosy could still be on the way.
+        Player.WaitForCustomer();
+        Player.TryWaitUntil(
+            () => Player.FindAll<CustomerBehaviour>().TrueForAll(customer => !customer.CustomerAI.IsWaitingForService || customer.HasReachedTarget),
+            LongestWalk);
+        Player.Greet(Line()[0]);
         Player.PanTo(BusiestView());
         Player.PullOutCat();
         var view = Camera.Main.View;
@@ -91,12 +97,19 @@ sealed class BusyCafe : IDisposable
         var vip = Player.FindAll<CustomerBehaviour>().Count(customer => customer.Customer.IsVIPInstance);
         return $"in view {Player.FindAll<CustomerBehaviour>().Count(customer => inView(customer.Node))} customers "
             + $"({vip} VIP), {Player.FindAll<CatBehaviour>().Count(cat => inView(cat.Node))} cats, a minigame offered, "
-            + $"the cat tray open with {Player.CatCards.Count} cards, {Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
+            + $"the cat tray open with {Player.CatCards.Count} cards ({Wish(Greeted)}), "
+            + $"{Player.FindAll<CatBehaviour>().Count(cat => cat.IsDragging)} cat held";
     }
 
-    /// <summary>Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>.</summary>
+    /// <summary>
+    /// Lets go of the held cat and closes the tray, as before <see cref="Crowd"/>. The cat is put back over the tray: let go
+    /// over the greeted customer, it would seat them, and the next filling would seat one customer too many and greet
+    /// whoever else was left in line.
+    /// </summary>
     public void Calm()
     {
+        if (Player.CatCards is [var card, ..] && Player.FindAll<CatBehaviour>().Exists(cat => cat.IsDragging))
+            Player.MoveTo(card.Node.Position);
         Player.Release();
         var tray = Player.Get<CatSelectionUIController>();
         for (var presses = 0; presses < 5 && tray.IsShowing; presses++)
@@ -118,9 +131,9 @@ sealed class BusyCafe : IDisposable
     }
 
     /// <summary>
-    /// Who is in the café now, and how many of them sit with a cat. Also what differs most from one filling to the next:
-    /// the cards in the tray, which hang on what the greeted customer wants (one cat, a trait, or any cat of a level), and
-    /// the notes that earlier customers left lying unread.
+    /// Who is in the café now, and how many of them sit with a cat. Also the cards in the tray, which hang on what the
+    /// greeted customer wants (one cat, a trait, or any cat of a level), and the notes that earlier customers left lying
+    /// unread, which differ from one filling to the next.
     /// </summary>
     public string Census()
     {
@@ -128,7 +141,8 @@ sealed class BusyCafe : IDisposable
         return $"{customers.Count} of {Player.Get<CustomerManager>().GetTargetCustomerCount()} customers, "
             + $"{customers.Count(customer => customer.HasPaired)} of them with a cat, {cats.Count} cats, "
             + $"{cats.Count(cat => cat.IsDragging)} held, a minigame {(Player.MinigameHost() == null ? "not " : "")}offered, "
-            + $"the tray offering {Player.CatCards.Count} cards, {Player.Get<CollectibleManager>().CustomerNotes.Count} notes unread";
+            + $"the tray offering {Player.CatCards.Count} cards of {Player.Get<CatManager>().GetAllFreeCats().Count} free cats ({Wish(Greeted)}), "
+            + $"{Player.Get<CollectibleManager>().CustomerNotes.Count} notes unread";
     }
 
     /// <summary>Gathers the cats into view and has a minigame offered, unless one already is.</summary>
@@ -225,6 +239,31 @@ sealed class BusyCafe : IDisposable
     }
 
     public void Dispose() => Player.Dispose();
+
+    /// <summary>
+    /// Who waits to be served, the least choosy first: who would take any cat of a level before whoever wants a trait or one
+    /// particular cat, and the lower the level, the sooner. Greeting the first raises the tray with the most cards there can
+    /// be, the same on every run, rather than whatever the luck of the line offers.
+    /// </summary>
+    List<CustomerBehaviour> Line() =>
+    [
+        .. Player.FindAll<CustomerBehaviour>()
+            .Where(customer => customer.CustomerAI.IsWaitingForService && customer.HasReachedTarget)
+            .OrderBy(customer => customer.Customer is { IsPicky: false, DesiresSpecificCat: false } ? 0 : 1)
+            .ThenBy(customer => customer.Customer.DesiredLevel)
+            .ThenBy(customer => customer.Node.Position.X),
+    ];
+
+    /// <summary>The customer whose tray is open.</summary>
+    public CustomerBehaviour? Greeted => Player.FindAll<CustomerBehaviour>().Find(customer => customer.IsSelected);
+
+    static string Wish(CustomerBehaviour? greeted) => greeted?.Customer switch
+    {
+        null => "nobody greeted",
+        { IsPicky: true } => "for a customer who wants a trait",
+        { DesiresSpecificCat: true } => "for a customer who wants one cat",
+        var customer => $"for a customer who would take any cat of level {customer.DesiredLevel} or more",
+    };
 
     /// <summary>Cats roam the whole café; the player's view should hold every one that the room lets in.</summary>
     void GatherCats()
