@@ -108,7 +108,7 @@ sealed class Lifecycle
                     while (next < count)
                     {
                         var component = members[next++];
-                        if (!component.IsActiveAndEnabled)
+                        if (!component.IsActiveAndEnabled || (component.Resting & phase) != 0)
                         {
                             component.Listed &= ~phase;
                             continue;
