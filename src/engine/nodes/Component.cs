@@ -46,6 +46,9 @@ public abstract class Component : IDestroyable
     /// <summary>The frame phases whose lists hold this component.</summary>
     internal Phases Listed { get; set; }
 
+    /// <summary>The frame phases that pass this component over, though it overrides their hooks.</summary>
+    internal Phases Resting { get; private set; }
+
     /// <summary>Starts a routine that dies with this component or when its node is deactivated. On an inactive node it never runs.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
@@ -70,6 +73,23 @@ public abstract class Component : IDestroyable
             routines.RemoveAt(routines.Count - 1);
             last.Stop();
         }
+    }
+
+    /// <summary>
+    /// Leaves this out of the late updates until <see cref="WakeLateUpdate"/>, for a late hook that most frames has nothing
+    /// to do: a long list of such hooks costs a frame more than the little that each of them does.
+    /// </summary>
+    protected void RestLateUpdate() => Resting |= Phases.LateUpdate;
+
+    /// <summary>Has <see cref="LateUpdate"/> called again from the next late-update pass on.</summary>
+    protected void WakeLateUpdate()
+    {
+        if ((Resting & Phases.LateUpdate) == 0)
+            return;
+
+        Resting &= ~Phases.LateUpdate;
+        if (IsActiveAndEnabled)
+            Runtime.Current.Lifecycle.Enlist(this);
     }
 
     /// <summary>Runs an action after a delay, as one of this component's routines.</summary>

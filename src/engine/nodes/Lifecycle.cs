@@ -94,9 +94,9 @@ sealed class Lifecycle
         }
 
         /// <summary>
-        /// Calls the members, closing up the list over those that have stopped running. One guard serves the whole pass: a
-        /// member that throws is logged, and the pass goes on from the next one. Members that join during the pass wait for the
-        /// next.
+        /// Calls the members, closing up the list over those that have stopped running or rest from this phase. One guard serves
+        /// the whole pass: a member that throws is logged, and the pass goes on from the next one. Members that join during the
+        /// pass wait for the next.
         /// </summary>
         public void Run()
         {
@@ -108,7 +108,7 @@ sealed class Lifecycle
                     while (next < count)
                     {
                         var component = members[next++];
-                        if (!component.IsActiveAndEnabled)
+                        if (!component.IsActiveAndEnabled || (component.Resting & phase) != 0)
                         {
                             component.Listed &= ~phase;
                             continue;

@@ -8,7 +8,10 @@ namespace Tovarin.Engine;
 /// </summary>
 public sealed class Routine : IWait
 {
-    readonly Stack<IEnumerator> stack = new(2);
+    // The iterator that runs now, and those it was started from, kept apart because most routines never nest: then each
+    // frame's step reaches the iterator straight from here.
+    IEnumerator? running;
+    Stack<IEnumerator>? callers;
     RoutineRunner? runner;
     int lastFrame;
     bool isStepping;
@@ -16,7 +19,7 @@ public sealed class Routine : IWait
     /// <summary>Makes a routine without starting it, for a caller that must hold it before its first step.</summary>
     public Routine(IEnumerator steps, bool outlivesScene = false)
     {
-        stack.Push(steps);
+        running = steps;
         OutlivesScene = outlivesScene;
     }
 
@@ -125,11 +128,11 @@ public sealed class Routine : IWait
         var justEntered = false;
         while (!IsDone)
         {
-            var steps = stack.Peek();
+            var steps = running!;
             if (!steps.MoveNext())
             {
-                stack.Pop();
-                if (stack.Count == 0)
+                running = callers is { Count: > 0 } ? callers.Pop() : null;
+                if (running == null)
                     End(stopped: false);
 
                 // Every yield costs at least a frame, so a loop around an iterator that ends at once cannot spin.
@@ -138,7 +141,8 @@ public sealed class Routine : IWait
             }
             else if (steps.Current is IEnumerator inner)
             {
-                stack.Push(inner);
+                (callers ??= new(2)).Push(steps);
+                running = inner;
                 justEntered = true;
             }
             else

@@ -83,12 +83,59 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_resting_late_hook_is_passed_over_until_woken_and_then_runs_in_the_same_frame()
+    {
+        var (first, second) = (new Napper(calls, "first"), new Napper(calls, "second"));
+        host.Scene.Add(new Node("nappers").With(first).With(second));
+        host.Step();
+        Expect("first late", "second late");
+
+        first.Rest();
+        host.Step();
+        Expect("second late");
+
+        // Woken twice before the pass, or woken while still listed, it still runs once a frame.
+        first.Wake();
+        first.Wake();
+        host.Step();
+        Expect("second late", "first late");
+        first.Rest();
+        first.Wake();
+        host.Step();
+        Expect("second late", "first late");
+
+        // One woken while switched off runs once it is back, and one resting while switched off stays quiet when it is.
+        first.Rest();
+        host.Step();
+        calls.Clear();
+        first.Enabled = false;
+        first.Wake();
+        second.Enabled = false;
+        second.Rest();
+        host.Step();
+        Expect();
+        first.Enabled = true;
+        second.Enabled = true;
+        host.Step();
+        Expect("first late");
+    }
+
     static Node Probed(string name) => new Node(name).With(new Probe());
 
     void Expect(params string[] expected)
     {
         Assert.Equal(expected, calls);
         calls.Clear();
+    }
+
+    sealed class Napper(List<string> calls, string name) : Component
+    {
+        public void Rest() => RestLateUpdate();
+
+        public void Wake() => WakeLateUpdate();
+
+        protected override void LateUpdate() => calls.Add($"{name} late");
     }
 
     sealed class Thrower : Component

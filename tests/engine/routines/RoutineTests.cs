@@ -15,10 +15,12 @@ public sealed class RoutineTests : IDisposable
     public void The_first_step_runs_at_once_and_each_wait_takes_its_time()
     {
         Routine.Start(Story());
-        Assert.Equal(["start 0", "inner 0"], steps);
+        Assert.Equal(["start 0", "inner 0", "deeper 0"], steps);
 
         host.Run(2);
-        Assert.Equal(["start 0", "inner 0", "back 1", "second 31", "finished routine 32", "empty iterator 33", "end of frame 33"], steps);
+        Assert.Equal(
+            ["start 0", "inner 0", "deeper 0", "inner again 1", "back 1", "second 31", "finished routine 32", "empty iterator 33", "end of frame 33"],
+            steps);
 
         IEnumerator Story()
         {
@@ -38,6 +40,13 @@ public sealed class RoutineTests : IDisposable
         IEnumerator Inner()
         {
             Note("inner");
+            yield return Deeper();
+            Note("inner again");
+        }
+
+        IEnumerator Deeper()
+        {
+            Note("deeper");
             yield return null;
         }
 

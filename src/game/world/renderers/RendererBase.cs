@@ -29,7 +29,11 @@ public class RendererBase : Component, IRenderer
 
     public virtual void SetAnimatorOffset(Vector2 offset) => Node.LocalPosition = offset;
 
-    public virtual void SetDrawOrderDirty() => isDrawOrderDirty = true;
+    public virtual void SetDrawOrderDirty()
+    {
+        isDrawOrderDirty = true;
+        WakeLateUpdate();
+    }
 
     public virtual void SetRendererTint(Color color) => Renderer?.Color = color;
 
@@ -40,13 +44,16 @@ public class RendererBase : Component, IRenderer
     /// <summary>Takes the order of the place where this now stands.</summary>
     protected virtual void Sort(int order) => Renderer?.Order = order;
 
-    // Late, so that whatever moved in this frame is drawn at its new depth in this frame.
-    protected override void LateUpdate()
+    // Late, so that whatever moved in this frame is drawn at its new depth in this frame. Furniture mostly stands where it
+    // was put, so the hook then rests until the next move rather than asking every frame whether there was one.
+    protected sealed override void LateUpdate()
     {
-        if (!isDrawOrderDirty)
-            return;
+        if (isDrawOrderDirty)
+        {
+            isDrawOrderDirty = false;
+            Sort(AnimatorBase.CalculateSortingOrderFromCoordinate(Node.Position));
+        }
 
-        isDrawOrderDirty = false;
-        Sort(AnimatorBase.CalculateSortingOrderFromCoordinate(Node.Position));
+        RestLateUpdate();
     }
 }

@@ -75,8 +75,11 @@ public sealed class DecoratingTests
         Assert.Equal((home, 0, 0), (sofa.Node.Position, player.Stored(Sofa), Placed(player)));
         Assert.False(IsFree(player, home));
 
+        // Long after it last moved, a piece still takes the depth of where it is put down.
+        player.Wait(2);
         Carry(player, sofa, new Vector2(-1.7f, -1.8f));
         Assert.Equal(1, Placed(player));
+        Assert.Equal(AnimatorBase.CalculateSortingOrderFromCoordinate(sofa.Node.Child("FurnitureRenderer").Position), sofa.Renderer.Order);
         Assert.True(IsFree(player, home));
         Assert.False(IsFree(player, sofa.Node.Position));
     }
