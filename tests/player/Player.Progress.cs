@@ -24,8 +24,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Waits by the real clock, since a real server takes no notice of the game's, and lets the game's clock run no faster
-    /// than the real one meanwhile, as a player's does. Stepped flat out, the game lived through a minute of its own in a
-    /// few milliseconds, so that a reply that a busy machine kept back for a moment reached a café that had long given up
+    /// than the real one meanwhile, as a player's does. Stepped flat out, the game lived through a minute of its own in some
+    /// tens of milliseconds, so that a reply that a busy machine kept back for a moment reached a café that had given up
     /// on the player: the tutorial had opened its help, and the mail's window waited behind it.
     /// </summary>
     public void WaitForServer(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
