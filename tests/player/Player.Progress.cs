@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Pawlour.Testing;
 
 public sealed partial class Player
 {
+    static readonly TimeSpan ServerPatience = TimeSpan.FromMinutes(1);
+
     /// <summary>Earns just the experience that the next level takes.</summary>
     public void GainLevel()
     {
@@ -19,13 +22,23 @@ public sealed partial class Player
         Answer();
     }
 
-    /// <summary>Waits by the real clock, since a real server takes no notice of the game's.</summary>
-    public void WaitForServer(Func<bool> condition)
+    /// <summary>
+    /// Waits by the real clock, since a real server takes no notice of the game's, and lets the game's clock run no faster
+    /// than the real one meanwhile, as a player's does. Stepped flat out, the game lived through a minute of its own in some
+    /// tens of milliseconds, so that a reply that a busy machine kept back for a moment reached a café that had given up
+    /// on the player: the tutorial had opened its help, and the mail's window waited behind it.
+    /// </summary>
+    public void WaitForServer(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Yield())
+        var clock = Stopwatch.StartNew();
+        for (var frames = 0; !condition(); frames++)
         {
-            if (clock.Elapsed > TimeSpan.FromMinutes(1))
-                throw new PlayException("The server was waited for in vain.");
+            if (clock.Elapsed > ServerPatience)
+                throw new PlayException($"The server was waited for in vain: {what}");
+
+            var ahead = TimeSpan.FromSeconds(frames / (double)Runtime.FramesPerSecond) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
 
             Step();
         }
