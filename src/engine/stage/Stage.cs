@@ -33,6 +33,8 @@ public sealed class Stage
     readonly List<Item> freshItems = [];
     readonly List<Component> freshParts = [];
     readonly List<(int Item, Rect Rect)> maskRects = [];
+    readonly List<Drawn> picture = [];
+    readonly List<Context> shapes = [];
     List<Item> walkItems;
     List<Component> walkParts;
     int itemBase;
@@ -46,6 +48,15 @@ public sealed class Stage
 
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
+
+    // The sorted keys, or what the nodes take on, have changed since the picture was laid out from them.
+    bool isPictureStale = true;
+
+    // Renderers put aside as out of view carry the count of views at the time, so a new view takes them all up at once.
+    int views = 1;
+    DrawList? parkedList;
+    Rect parkedView;
+    (int Width, int Height) parkedSize;
 
     // What each node takes on for drawing was worked out with the canvases, groups and masks as they stood at this restyle,
     // and the last pass over the tree was a drawing one; -1 when it was a hit test's, or none yet.
@@ -83,43 +94,64 @@ public sealed class Stage
     public void Draw(DrawList list, Camera camera)
     {
         var keys = Collect(forHitTest: false);
+        if (isPictureStale)
+            Lay(keys);
+
+        // Only the window's own picture puts aside what is out of view, and takes it up again whenever the view changes.
+        var isParking = isCulling && camera == MainCamera && camera.Filter == null;
+        if (isParking && (list != parkedList || list.View != parkedView || list.PixelWidth != parkedSize.Width || list.PixelHeight != parkedSize.Height))
+        {
+            UnparkAll();
+            (parkedList, parkedView, parkedSize) = (list, list.View, (list.PixelWidth, list.PixelHeight));
+        }
+
         var filter = camera.Filter;
+        var (shape, showing) = (-1, 1f);
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
         var next = 0;
-        while (next < keys.Count)
+        while (next < picture.Count)
         {
             try
             {
-                var entries = CollectionsMarshal.AsSpan(drawEntries);
-                var items = CollectionsMarshal.AsSpan(this.items);
-                var parts = CollectionsMarshal.AsSpan(this.parts);
-                var sorted = CollectionsMarshal.AsSpan(keys);
-                while (next < sorted.Length)
+                var picture = CollectionsMarshal.AsSpan(this.picture);
+                var shapes = CollectionsMarshal.AsSpan(this.shapes);
+                while (next < picture.Length)
                 {
-                    ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
-                    var renderer = (Renderer)parts[entry.Part];
+                    ref var drawn = ref picture[next++];
+                    if (isParking && drawn.IsParked)
+                        continue;
+
+                    var renderer = drawn.Renderer;
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
-                    ref readonly var context = ref items[entry.Item].Outer;
-                    if (!isClipSet || clip != context.Clip)
+                    if (drawn.Shape != shape)
                     {
-                        (clip, isClipSet) = (context.Clip, true);
-                        list.SetClip(clip);
-                    }
+                        ref readonly var context = ref shapes[shape = drawn.Shape];
+                        if (!isClipSet || clip != context.Clip)
+                        {
+                            (clip, isClipSet) = (context.Clip, true);
+                            list.SetClip(clip);
+                        }
 
-                    if (mask != context.Mask)
-                    {
-                        mask = context.Mask;
-                        list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
+                        if (mask != context.Mask)
+                        {
+                            mask = context.Mask;
+                            list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
+                        }
+
+                        showing = context.Alpha;
                     }
 
                     var color = renderer.Color;
-                    renderer.Tint = color.WithAlpha(color.A * context.Alpha);
+                    renderer.Tint = color.WithAlpha(color.A * showing);
+                    var quads = list.Quads.Length;
                     renderer.Draw(list);
+                    if (isParking && drawn.MayPark && list.Quads.Length == quads && renderer.IsOutOfSight(list))
+                        Park(ref drawn);
                 }
             }
             catch (Exception exception)
@@ -209,6 +241,8 @@ public sealed class Stage
         if (keys.SequenceEqual(CollectionsMarshal.AsSpan(last)))
             return sorted;
 
+        isPictureStale |= !isHitTest;
+
         if (keys.Length == sorted.Count)
         {
             // Usually a few things have moved, such as people walking up or down the floor: the last order is nearly right.
@@ -253,6 +287,8 @@ public sealed class Stage
                 continue;
             }
 
+            // A hit test takes on the same, so the picture is laid out again only when a drawing pass finds a change.
+            isPictureStale |= !isHitTest && item.Outer != context;
             item.Outer = context;
             if (isHitTest)
                 AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
@@ -568,6 +604,8 @@ public sealed class Stage
             renderer.IsResorted = false;
         resorted.Clear();
         isKeyed = isOwn;
+        isPictureStale = true;
+        UnparkAll();
     }
 
     /// <summary>Last frame's keys, with those of the renderers that have sorted themselves anew since.</summary>
@@ -591,6 +629,68 @@ public sealed class Stage
         resorted.Clear();
     }
 
+    /// <summary>
+    /// Lays the sorted renderers out back to front with what each takes on, so that a frame reads one list straight through.
+    /// Neighbours that take on the same share it.
+    /// </summary>
+    void Lay(List<long> keys)
+    {
+        isPictureStale = false;
+        picture.Clear();
+        shapes.Clear();
+        var entries = CollectionsMarshal.AsSpan(drawEntries);
+        var items = CollectionsMarshal.AsSpan(this.items);
+        foreach (var key in CollectionsMarshal.AsSpan(keys))
+        {
+            var entry = entries[(int)(key & 0xffffff)];
+            var renderer = (Renderer)parts[entry.Part];
+            ref readonly var context = ref items[entry.Item].Outer;
+            if (shapes.Count == 0 || shapes[^1] != context)
+                shapes.Add(context);
+
+            // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
+            var mayPark = isCulling && context is { Canvas: null, Clip: null, Mask: null };
+            if (isCulling)
+                renderer.DrawSlot = picture.Count;
+            picture.Add(new Drawn(renderer, shapes.Count - 1, mayPark, mayPark && renderer.ParkedAt == views));
+        }
+    }
+
+    void Park(ref Drawn drawn)
+    {
+        drawn.IsParked = true;
+        drawn.Renderer.ParkedAt = views;
+        drawn.Renderer.Node.ParkedIn = this;
+    }
+
+    /// <summary>A node that has a renderer put aside has moved.</summary>
+    internal void Unpark(Node node)
+    {
+        node.ParkedIn = null;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Renderer { ParkedAt: not 0 } renderer)
+                Unpark(renderer);
+        }
+    }
+
+    /// <summary>A renderer put aside has changed what it draws.</summary>
+    internal void Unpark(Renderer renderer)
+    {
+        var isCurrent = renderer.ParkedAt == views;
+        renderer.ParkedAt = 0;
+        var slot = renderer.DrawSlot;
+        if (isCurrent && slot < picture.Count && picture[slot].Renderer == renderer)
+            CollectionsMarshal.AsSpan(picture)[slot].IsParked = false;
+    }
+
+    void UnparkAll()
+    {
+        views++;
+        foreach (ref var drawn in CollectionsMarshal.AsSpan(picture))
+            drawn.IsParked = false;
+    }
+
     static long KeyOf(Renderer renderer, (SortingLayer Layer, int Order)? canvas, int index) => canvas is { } sorting && !renderer.OverridesSorting
         ? SortKey(sorting.Layer, sorting.Order, index)
         : SortKey(renderer.Layer, renderer.Order, index);
@@ -608,6 +708,9 @@ public sealed class Stage
     }
 
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
+
+    /// <summary>A renderer in the order of the picture, with what it takes on in <see cref="shapes"/>.</summary>
+    record struct Drawn(Renderer Renderer, int Shape, bool MayPark, bool IsParked);
 
     /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
     readonly record struct Entry(int Part, int Item);
