@@ -60,9 +60,6 @@ public abstract class Renderer : Component
     /// <summary>Where it stood in its stage's draw keys the last time they were all made.</summary>
     internal int KeySlot { get; set; }
 
-    /// <summary>Where it stands in its stage's picture, back to front, the last time that was laid out.</summary>
-    internal int DrawSlot { get; set; }
-
     /// <summary>Waiting in its stage's list of renderers whose keys are due.</summary>
     internal bool IsResorted { get; set; }
 

@@ -33,8 +33,6 @@ public sealed class Stage
     readonly List<Item> freshItems = [];
     readonly List<Component> freshParts = [];
     readonly List<(int Item, Rect Rect)> maskRects = [];
-    readonly List<Drawn> picture = [];
-    readonly List<Context> shapes = [];
     List<Item> walkItems;
     List<Component> walkParts;
     int itemBase;
@@ -49,10 +47,9 @@ public sealed class Stage
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
 
-    // The sorted keys, or what the nodes take on, have changed since the picture was laid out from them.
-    bool isPictureStale = true;
-
-    // Renderers put aside as out of view carry the count of views at the time, so a new view takes them all up at once.
+    // Which draw entries are put aside as out of view. Renderers put aside carry the count of views at the time, so a new
+    // view, or a change to what the world takes on, takes them all up at once.
+    readonly List<bool> parked = [];
     int views = 1;
     DrawList? parkedList;
     Rect parkedView;
@@ -94,8 +91,6 @@ public sealed class Stage
     public void Draw(DrawList list, Camera camera)
     {
         var keys = Collect(forHitTest: false);
-        if (isPictureStale)
-            Lay(keys);
 
         // Only the window's own picture puts aside what is out of view, and takes it up again whenever the view changes.
         var isParking = isCulling && camera == MainCamera && camera.Filter == null;
@@ -106,52 +101,52 @@ public sealed class Stage
         }
 
         var filter = camera.Filter;
-        var (shape, showing) = (-1, 1f);
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
         var next = 0;
-        while (next < picture.Count)
+        while (next < keys.Count)
         {
             try
             {
-                var picture = CollectionsMarshal.AsSpan(this.picture);
-                var shapes = CollectionsMarshal.AsSpan(this.shapes);
-                while (next < picture.Length)
+                var entries = CollectionsMarshal.AsSpan(drawEntries);
+                var items = CollectionsMarshal.AsSpan(this.items);
+                var parts = CollectionsMarshal.AsSpan(this.parts);
+                var sorted = CollectionsMarshal.AsSpan(keys);
+                var parked = CollectionsMarshal.AsSpan(this.parked);
+                while (next < sorted.Length)
                 {
-                    ref var drawn = ref picture[next++];
-                    if (isParking && drawn.IsParked)
+                    var slot = (int)(sorted[next++] & 0xffffff);
+                    if (isParking && parked[slot])
                         continue;
 
-                    var renderer = drawn.Renderer;
+                    ref readonly var entry = ref entries[slot];
+                    var renderer = (Renderer)parts[entry.Part];
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
-                    if (drawn.Shape != shape)
+                    ref readonly var context = ref items[entry.Item].Outer;
+                    if (!isClipSet || clip != context.Clip)
                     {
-                        ref readonly var context = ref shapes[shape = drawn.Shape];
-                        if (!isClipSet || clip != context.Clip)
-                        {
-                            (clip, isClipSet) = (context.Clip, true);
-                            list.SetClip(clip);
-                        }
+                        (clip, isClipSet) = (context.Clip, true);
+                        list.SetClip(clip);
+                    }
 
-                        if (mask != context.Mask)
-                        {
-                            mask = context.Mask;
-                            list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
-                        }
-
-                        showing = context.Alpha;
+                    if (mask != context.Mask)
+                    {
+                        mask = context.Mask;
+                        list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
                     }
 
                     var color = renderer.Color;
-                    renderer.Tint = color.WithAlpha(color.A * showing);
+                    renderer.Tint = color.WithAlpha(color.A * context.Alpha);
                     var quads = list.Quads.Length;
                     renderer.Draw(list);
-                    if (isParking && drawn.MayPark && list.Quads.Length == quads && renderer.IsOutOfSight(list))
-                        Park(ref drawn);
+
+                    // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
+                    if (isParking && list.Quads.Length == quads && context is { Canvas: null, Clip: null, Mask: null } && renderer.IsOutOfSight(list))
+                        Park(slot, renderer);
                 }
             }
             catch (Exception exception)
@@ -241,8 +236,6 @@ public sealed class Stage
         if (keys.SequenceEqual(CollectionsMarshal.AsSpan(last)))
             return sorted;
 
-        isPictureStale |= !isHitTest;
-
         if (keys.Length == sorted.Count)
         {
             // Usually a few things have moved, such as people walking up or down the floor: the last order is nearly right.
@@ -274,6 +267,7 @@ public sealed class Stage
     bool TakeOnSettings(Span<Item> items, ReadOnlySpan<Component> parts, int restyle)
     {
         var isKeyKept = true;
+        var hasContextChanged = false;
         maskRects.Clear();
         for (var i = 0; i < items.Length; i++)
         {
@@ -287,8 +281,9 @@ public sealed class Stage
                 continue;
             }
 
-            // A hit test takes on the same, so the picture is laid out again only when a drawing pass finds a change.
-            isPictureStale |= !isHitTest && item.Outer != context;
+            // What the world takes on decides what may be put aside. A hit test takes on the same.
+            if (!isHitTest && item.Outer != context)
+                hasContextChanged = true;
             item.Outer = context;
             if (isHitTest)
                 AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
@@ -309,6 +304,8 @@ public sealed class Stage
             item.Inner = context;
         }
 
+        if (hasContextChanged)
+            UnparkAll();
         passRestyle = isHitTest ? -1 : restyle;
         return isKeyKept;
     }
@@ -604,7 +601,7 @@ public sealed class Stage
             renderer.IsResorted = false;
         resorted.Clear();
         isKeyed = isOwn;
-        isPictureStale = true;
+        CollectionsMarshal.SetCount(parked, drawEntries.Count);
         UnparkAll();
     }
 
@@ -629,38 +626,11 @@ public sealed class Stage
         resorted.Clear();
     }
 
-    /// <summary>
-    /// Lays the sorted renderers out back to front with what each takes on, so that a frame reads one list straight through.
-    /// Neighbours that take on the same share it.
-    /// </summary>
-    void Lay(List<long> keys)
+    void Park(int slot, Renderer renderer)
     {
-        isPictureStale = false;
-        picture.Clear();
-        shapes.Clear();
-        var entries = CollectionsMarshal.AsSpan(drawEntries);
-        var items = CollectionsMarshal.AsSpan(this.items);
-        foreach (var key in CollectionsMarshal.AsSpan(keys))
-        {
-            var entry = entries[(int)(key & 0xffffff)];
-            var renderer = (Renderer)parts[entry.Part];
-            ref readonly var context = ref items[entry.Item].Outer;
-            if (shapes.Count == 0 || shapes[^1] != context)
-                shapes.Add(context);
-
-            // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
-            var mayPark = isCulling && context is { Canvas: null, Clip: null, Mask: null };
-            if (isCulling)
-                renderer.DrawSlot = picture.Count;
-            picture.Add(new Drawn(renderer, shapes.Count - 1, mayPark, mayPark && renderer.ParkedAt == views));
-        }
-    }
-
-    void Park(ref Drawn drawn)
-    {
-        drawn.IsParked = true;
-        drawn.Renderer.ParkedAt = views;
-        drawn.Renderer.Node.ParkedIn = this;
+        parked[slot] = true;
+        renderer.ParkedAt = views;
+        renderer.Node.ParkedIn = this;
     }
 
     /// <summary>A node that has a renderer put aside has moved.</summary>
@@ -679,16 +649,15 @@ public sealed class Stage
     {
         var isCurrent = renderer.ParkedAt == views;
         renderer.ParkedAt = 0;
-        var slot = renderer.DrawSlot;
-        if (isCurrent && slot < picture.Count && picture[slot].Renderer == renderer)
-            CollectionsMarshal.AsSpan(picture)[slot].IsParked = false;
+        var slot = renderer.KeySlot;
+        if (isCurrent && slot < parked.Count && drawEntries[slot].Part < parts.Count && parts[drawEntries[slot].Part] == renderer)
+            parked[slot] = false;
     }
 
     void UnparkAll()
     {
         views++;
-        foreach (ref var drawn in CollectionsMarshal.AsSpan(picture))
-            drawn.IsParked = false;
+        CollectionsMarshal.AsSpan(parked).Clear();
     }
 
     static long KeyOf(Renderer renderer, (SortingLayer Layer, int Order)? canvas, int index) => canvas is { } sorting && !renderer.OverridesSorting
@@ -708,9 +677,6 @@ public sealed class Stage
     }
 
     record struct Context(Canvas? Canvas, float Alpha, Rect? Clip, Image? Mask);
-
-    /// <summary>A renderer in the order of the picture, with what it takes on in <see cref="shapes"/>.</summary>
-    record struct Drawn(Renderer Renderer, int Shape, bool MayPark, bool IsParked);
 
     /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
     readonly record struct Entry(int Part, int Item);
