@@ -10,6 +10,12 @@ public partial class Node
     // When a node is stale so is everything below it, which lets invalidation stop early.
     bool isStale = true;
 
+    /// <summary>
+    /// The stage that has put aside a renderer of this node as out of view, to be told when the node next moves. Anything
+    /// that moves a node, or a node above it, makes it stale, and a stage only puts aside what it has just placed.
+    /// </summary>
+    internal Stage? ParkedIn { get; set; }
+
     public virtual Vector2 LocalPosition
     {
         get => localPosition;
@@ -94,6 +100,7 @@ public partial class Node
             return;
 
         isStale = true;
+        ParkedIn?.Unpark(this);
         foreach (var child in CollectionsMarshal.AsSpan(children))
             child.Invalidate();
     }

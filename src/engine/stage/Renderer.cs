@@ -63,7 +63,23 @@ public abstract class Renderer : Component
     /// <summary>Waiting in its stage's list of renderers whose keys are due.</summary>
     internal bool IsResorted { get; set; }
 
+    /// <summary>The stage's count of views when it put this aside as out of view; 0 when it is not put aside.</summary>
+    internal int ParkedAt { get; set; }
+
     public abstract void Draw(DrawList list);
+
+    /// <summary>
+    /// Whether nothing it would draw now can reach the list's view, however it is clipped, so that the stage may pass over it
+    /// until it moves or <see cref="Unpark"/> says it has changed. False unless a renderer knows its reach.
+    /// </summary>
+    internal virtual bool IsOutOfSight(DrawList list) => false;
+
+    /// <summary>What it draws may have moved into view, so a stage that put it aside must look at it again.</summary>
+    private protected void Unpark()
+    {
+        if (ParkedAt != 0)
+            KeyedBy?.Unpark(this);
+    }
 
     private protected override void OnRunningChanged() => KeyedBy?.Rekey();
 }

@@ -3,16 +3,51 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>Draws a sprite in the world, with its pivot on the node.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Unpark();
+        }
+    }
+
     public SpriteMode Mode { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            field = value;
+            Unpark();
+        }
+    }
+
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            Unpark();
+        }
+    }
 
     /// <summary>Draws only the sprite's shape, filled with the colour.</summary>
     public bool Silhouette { get; set; }
 
     /// <summary>World units to stretch, slice or tile the sprite over; null is the sprite's own size.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Unpark();
+        }
+    }
 
     public Rect LocalBounds => Sprite == null ? default : Size is { } size ? new Rect(-size * Sprite.Pivot, size) : Sprite.Bounds;
 
@@ -20,6 +55,10 @@ public sealed class SpriteRenderer : Renderer
     public Rect Bounds => LocalBounds.Transformed(ToWorld);
 
     Matrix3x2 ToWorld => FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Node.LocalToWorld : Node.LocalToWorld;
+
+    // Every way of drawing it stays inside its bounds. A pixel's margin covers the rounding of going through the world.
+    internal override bool IsOutOfSight(DrawList list) =>
+        Sprite == null || !list.CanSee(Bounds.Grown(MathF.Max(list.View.Width / list.PixelWidth, list.View.Height / list.PixelHeight)));
 
     public override void Draw(DrawList list)
     {

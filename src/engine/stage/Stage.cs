@@ -47,6 +47,14 @@ public sealed class Stage
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
 
+    // Which draw entries are put aside as out of view. Renderers put aside carry the count of views at the time, so a new
+    // view, or a change to what the world takes on, takes them all up at once.
+    readonly List<bool> parked = [];
+    int views = 1;
+    DrawList? parkedList;
+    Rect parkedView;
+    (int Width, int Height) parkedSize;
+
     // What each node takes on for drawing was worked out with the canvases, groups and masks as they stood at this restyle,
     // and the last pass over the tree was a drawing one; -1 when it was a hit test's, or none yet.
     int passRestyle = -1;
@@ -83,6 +91,15 @@ public sealed class Stage
     public void Draw(DrawList list, Camera camera)
     {
         var keys = Collect(forHitTest: false);
+
+        // Only the window's own picture puts aside what is out of view, and takes it up again whenever the view changes.
+        var isParking = isCulling && camera == MainCamera && camera.Filter == null;
+        if (isParking && (list != parkedList || list.View != parkedView || list.PixelWidth != parkedSize.Width || list.PixelHeight != parkedSize.Height))
+        {
+            UnparkAll();
+            (parkedList, parkedView, parkedSize) = (list, list.View, (list.PixelWidth, list.PixelHeight));
+        }
+
         var filter = camera.Filter;
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
@@ -97,9 +114,14 @@ public sealed class Stage
                 var items = CollectionsMarshal.AsSpan(this.items);
                 var parts = CollectionsMarshal.AsSpan(this.parts);
                 var sorted = CollectionsMarshal.AsSpan(keys);
+                var parked = CollectionsMarshal.AsSpan(this.parked);
                 while (next < sorted.Length)
                 {
-                    ref readonly var entry = ref entries[(int)(sorted[next++] & 0xffffff)];
+                    var slot = (int)(sorted[next++] & 0xffffff);
+                    if (isParking && parked[slot])
+                        continue;
+
+                    ref readonly var entry = ref entries[slot];
                     var renderer = (Renderer)parts[entry.Part];
                     if (filter?.Invoke(renderer) == false)
                         continue;
@@ -119,7 +141,12 @@ public sealed class Stage
 
                     var color = renderer.Color;
                     renderer.Tint = color.WithAlpha(color.A * context.Alpha);
+                    var quads = list.Quads.Length;
                     renderer.Draw(list);
+
+                    // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
+                    if (isParking && list.Quads.Length == quads && context is { Canvas: null, Clip: null, Mask: null } && renderer.IsOutOfSight(list))
+                        Park(slot, renderer);
                 }
             }
             catch (Exception exception)
@@ -240,6 +267,7 @@ public sealed class Stage
     bool TakeOnSettings(Span<Item> items, ReadOnlySpan<Component> parts, int restyle)
     {
         var isKeyKept = true;
+        var hasContextChanged = false;
         maskRects.Clear();
         for (var i = 0; i < items.Length; i++)
         {
@@ -253,6 +281,9 @@ public sealed class Stage
                 continue;
             }
 
+            // What the world takes on decides what may be put aside. A hit test takes on the same.
+            if (!isHitTest && item.Outer != context)
+                hasContextChanged = true;
             item.Outer = context;
             if (isHitTest)
                 AddTargets(i, item.First + item.Settings + item.Renderers, item.Targets, context);
@@ -273,6 +304,8 @@ public sealed class Stage
             item.Inner = context;
         }
 
+        if (hasContextChanged)
+            UnparkAll();
         passRestyle = isHitTest ? -1 : restyle;
         return isKeyKept;
     }
@@ -568,6 +601,8 @@ public sealed class Stage
             renderer.IsResorted = false;
         resorted.Clear();
         isKeyed = isOwn;
+        CollectionsMarshal.SetCount(parked, drawEntries.Count);
+        UnparkAll();
     }
 
     /// <summary>Last frame's keys, with those of the renderers that have sorted themselves anew since.</summary>
@@ -589,6 +624,40 @@ public sealed class Stage
         }
 
         resorted.Clear();
+    }
+
+    void Park(int slot, Renderer renderer)
+    {
+        parked[slot] = true;
+        renderer.ParkedAt = views;
+        renderer.Node.ParkedIn = this;
+    }
+
+    /// <summary>A node that has a renderer put aside has moved.</summary>
+    internal void Unpark(Node node)
+    {
+        node.ParkedIn = null;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Renderer { ParkedAt: not 0 } renderer)
+                Unpark(renderer);
+        }
+    }
+
+    /// <summary>A renderer put aside has changed what it draws.</summary>
+    internal void Unpark(Renderer renderer)
+    {
+        var isCurrent = renderer.ParkedAt == views;
+        renderer.ParkedAt = 0;
+        var slot = renderer.KeySlot;
+        if (isCurrent && slot < parked.Count && drawEntries[slot].Part < parts.Count && parts[drawEntries[slot].Part] == renderer)
+            parked[slot] = false;
+    }
+
+    void UnparkAll()
+    {
+        views++;
+        CollectionsMarshal.AsSpan(parked).Clear();
     }
 
     static long KeyOf(Renderer renderer, (SortingLayer Layer, int Order)? canvas, int index) => canvas is { } sorting && !renderer.OverridesSorting

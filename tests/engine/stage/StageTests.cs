@@ -130,6 +130,78 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The window's stage passes over what it has found out of view until that moves, changes or the view does. Whatever
+    /// moves a sprite, its node or one above it, or the camera, its picture must stay that of a stage that draws everything.
+    /// </summary>
+    [Fact]
+    public void What_is_passed_over_out_of_view_comes_back_whenever_it_could_show()
+    {
+        var camera = host.Scene.Add(new Node("camera")).Add<Camera>();
+        var world = host.Scene.Add(new Node("world"));
+        List<Node> groups = [world];
+        List<SpriteRenderer> sprites = [];
+        for (var i = 0; i < 6; i++)
+            groups.Add(groups[Rng.Range(0, groups.Count)].AddChild(new Node($"group {i}").At(Rng.Range(-8f, 8f), Rng.Range(-8f, 8f))));
+        for (var i = 0; i < 16; i++)
+        {
+            var sprite = groups[Rng.Range(0, groups.Count)].AddChild(Sprite($"sprite {i}")).At(Rng.Range(-16f, 16f), Rng.Range(-10f, 10f));
+            sprites.Add(sprite.Get<SpriteRenderer>()!);
+
+            // Some have nothing to draw yet, which puts them aside wherever they are.
+            sprites[^1].Sprite = i % 4 == 0 ? null : Offset;
+        }
+
+        // One list for the window, kept from frame to frame as the game keeps its own.
+        var (window, size) = (new DrawList(), new Vector2(90, 160));
+        var kinds = new Dictionary<string, int>();
+        for (var change = 0; change < 3 * Changes; change++)
+        {
+            var (sprite, group) = (sprites[Rng.Range(0, sprites.Count)], groups[Rng.Range(1, groups.Count)]);
+            // Changes to a sprite itself come most often, since a move to another group takes up all that was passed over.
+            var kind = Rng.Range(0, 17) switch
+            {
+                0 => Do("move a sprite", () => sprite.Node.LocalPosition += Step(4)),
+                1 => Do("move a group", () => group.LocalPosition += Step(4)),
+                2 => Do("turn a group", () => group.LocalRotation += Rng.Range(-90f, 90f)),
+                3 => Do("scale a group", () => group.LocalScale = new Vector2(Rng.Range(0.3f, 2.5f))),
+                4 => Do("move to another group", () => sprite.Node.SetParent(group, keepWorldPlacement: Rng.Chance(0.5f))),
+                5 => Do("pan", () => camera.Node.LocalPosition += Step(6)),
+                6 => Do("zoom", () => camera.HalfHeight = Rng.Range(2f, 8f)),
+                7 => Do("resize the window", () => size = new Vector2(Rng.Range(60, 200), Rng.Range(60, 200))),
+                8 or 11 or 12 => Do("resize a sprite", () => sprite.Size = Rng.Chance(0.3f) ? null : new Vector2(Rng.Range(1f, 12f), Rng.Range(1f, 12f))),
+                9 or 13 or 14 => Do("flip a sprite", () => _ = Rng.Chance(0.5f) ? sprite.FlipX ^= true : sprite.FlipY ^= true),
+                _ => Do("swap a sprite", () => sprite.Sprite = sprite.Sprite == null ? Offset : Rng.Chance(0.5f) ? null : Art.White),
+            };
+            kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+            host.Step();
+
+            // Twice, so that what the first picture passed over is passed over in the second.
+            for (var look = 0; look < 2; look++)
+            {
+                window.Begin(camera.View, (int)size.X, (int)size.Y, camera.Background);
+                host.Runtime.Stage.Draw(window, camera);
+                var fresh = new DrawList();
+                fresh.Begin(camera.View, (int)size.X, (int)size.Y, camera.Background);
+                new Stage().Draw(fresh, camera);
+                Assert.True(window.Quads.SequenceEqual(fresh.Quads), $"After \"{kind}\" the window draws {window.Quads.Length} quads where a fresh walk draws {fresh.Quads.Length}.");
+            }
+        }
+
+        Assert.Equal(11, kinds.Count);
+
+        static Vector2 Step(float most) => new(Rng.Range(-most, most), Rng.Range(-most, most));
+
+        static string Do(string kind, Action change)
+        {
+            change();
+            return kind;
+        }
+    }
+
+    // Well off its node, so that flipping it moves it a long way.
+    static readonly Sprite Offset = new(new Texture(4, 2), new Vector2(-1, -1));
+
     string Change(int change)
     {
         var (node, other) = (Pick(), Pick());
