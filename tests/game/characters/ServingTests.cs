@@ -197,12 +197,13 @@ public sealed class ServingTests
         ComeBack();
         player.WaitForNote(visit);
 
-        // The café looks for newcomers once a second. Coming back on each frame of that second in turn meets the one on
-        // which a newcomer, overdue since before the lounge, would walk in from the door between the two caught up with.
-        for (var frame = 0; frame < Runtime.FramesPerSecond; frame++)
+        // The café looks for newcomers once a second, on a beat that now and then slips by a frame. Coming back on each
+        // frame of that second in turn, twice over, meets the one on which a newcomer, overdue since before the lounge,
+        // would walk in from the door between the two caught up with.
+        for (var round = 0; round < 2 * Runtime.FramesPerSecond; round++)
         {
             StayInTheLounge(LongEnoughAway);
-            player.WaitUntil(() => player.Runtime.FrameCount % Runtime.FramesPerSecond == frame);
+            player.WaitUntil(() => player.Runtime.FrameCount % Runtime.FramesPerSecond == round % Runtime.FramesPerSecond);
             ComeBack();
         }
 
