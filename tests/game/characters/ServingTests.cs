@@ -189,19 +189,39 @@ public sealed class ServingTests
     [Fact]
     public void Nobody_comes_while_the_player_is_in_the_lounge_and_the_cafe_catches_up_on_their_return()
     {
+        const float LongEnoughAway = 35;
         using var player = Player.WithSave(Cafe(12).WithoutInterruptions());
         var (customers, maps) = (player.Get<CustomerManager>(), player.Get<MapContextManager>());
         var visit = player.Serve(player.WaitForCustomer());
-        maps.RequestContextSwitch(MapID.Lounge);
-        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
-        customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
-        player.Wait((float)visit.SessionTime.TotalSeconds + 30);
-        Assert.Empty(customers.GetWaitingCustomers());
-
-        maps.RequestContextSwitch(MapID.Cafe);
-        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
-        Assert.Equal(2, customers.GetWaitingCustomers().Count(customer => customer.Arrived));
+        StayInTheLounge((float)visit.SessionTime.TotalSeconds + 30);
+        ComeBack();
         player.WaitForNote(visit);
+
+        // The café looks for newcomers once a second, on a beat that now and then slips by a frame. Coming back on each
+        // frame of that second in turn, twice over, meets the one on which a newcomer, overdue since before the lounge,
+        // would walk in from the door between the two caught up with.
+        for (var round = 0; round < 2 * Runtime.FramesPerSecond; round++)
+        {
+            StayInTheLounge(LongEnoughAway);
+            player.WaitUntil(() => player.Runtime.FrameCount % Runtime.FramesPerSecond == round % Runtime.FramesPerSecond);
+            ComeBack();
+        }
+
+        void StayInTheLounge(float seconds)
+        {
+            maps.RequestContextSwitch(MapID.Lounge);
+            player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+            customers.GetWaitingCustomers().ForEach(customers.RemoveCustomer);
+            player.Wait(seconds);
+            Assert.Empty(customers.GetWaitingCustomers());
+        }
+
+        void ComeBack()
+        {
+            maps.RequestContextSwitch(MapID.Cafe);
+            player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+            Assert.Equal(2, customers.GetWaitingCustomers().Count(customer => customer.Arrived));
+        }
     }
 
     [Fact]

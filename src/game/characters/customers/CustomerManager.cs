@@ -146,7 +146,14 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
 
         CheckSpawnedCustomersStillCanBeAssignedCats();
         if (CanRefill && Time.UtcNow - lastCafeViewTime > PopulateWaitingAreaAfterLeavingCafe && refill is not { IsRunning: true })
+        {
+            // The café catches up a customer a frame, and a newcomer who fell due in the lounge would come at the café's
+            // next look for one, once a second: now and then between two of them, walking in from the door in the place
+            // in line that the second was to stand in. The catch-up stands for this cadence's arrival, so the next waits
+            // a full cadence.
+            ResetCustomerArrivalDelay();
             refill = Routine.Start(PopulateWaitingArea(spawnCustomersInPlace: true));
+        }
     }
 
     public void Dispose() => pauses.OnGameResumed -= OnGameUnpaused;
