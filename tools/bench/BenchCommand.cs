@@ -188,9 +188,17 @@ sealed class BenchCommand : IDevCommand
             Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
 
             // The painter without the present: what the frame costs the processor before the driver takes over.
+            var compiledBefore = JitInfo.GetCompiledMethodCount();
             var logic = Sample(LogicFrames, Logic, show: window.Show);
+            var logicJit = JitInfo.GetCompiledMethodCount() - compiledBefore;
             Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
             Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
+
+            // Most of the slowest hundredth are ordinary frames that ran slower, not frames of one kind of event, so how
+            // the whole spread moves says more than the 99th percentile alone.
+            var cpu = logic.Select(frame => frame.Cpu).ToList();
+            Console.WriteLine(FormattableString.Invariant(
+                $"logic_ms_spread: median {Median(cpu):0.00}, mean {cpu.Average():0.00}, p95 {Percentile(cpu, 95):0.00}, max {cpu.Max():0.00}; {logicJit} methods compiled meanwhile"));
 
             var saves = new SaveBench(cafe.Player);
             Print("save_ms", Sample(SaveCount, saves.Save).Select(save => save.Wall));
