@@ -31,13 +31,6 @@ public sealed class Routine : IWait
     public bool IsPaused { get; private set; }
 
     internal bool OutlivesScene { get; }
-
-    /// <summary>Its place among the routines of its runner: it began after every one with a lower number.</summary>
-    internal long Order { get; set; }
-
-    /// <summary>Its runner keeps it apart until its game-time wait is due.</summary>
-    internal bool IsAsleep { get; set; }
-
     internal bool WaitsForEndOfFrame => Waiting == Wait.EndOfFrame;
 
     /// <summary>The game time before which its wait cannot be over, for one that waits for game seconds; else never.</summary>
@@ -172,8 +165,6 @@ public sealed class Routine : IWait
 
         IsDone = true;
         Waiting = null;
-        if (IsAsleep)
-            runner?.StoppedAsleep();
         if (Finished is { } finished)
             Guard.Run(finished, stopped);
     }

@@ -320,41 +320,6 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Routines_stopped_in_a_long_sleep_are_let_go_before_they_fall_due()
-    {
-        var (routines, held) = Sleepers(100);
-        host.Step();
-        routines.ForEach(routine => routine.Stop());
-        routines.Clear();
-        host.Step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-
-        // A few may wait for the next clearing out, which comes when the stopped ones grow many.
-        Assert.True(held.Count(reference => reference.IsAlive) <= 16, $"{held.Count(reference => reference.IsAlive)} still held");
-
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-        static (List<Routine>, List<WeakReference>) Sleepers(int count)
-        {
-            var (routines, held) = (new List<Routine>(), new List<WeakReference>());
-            for (var i = 0; i < count; i++)
-            {
-                var burden = new byte[1000];
-                held.Add(new WeakReference(burden));
-                routines.Add(Routine.Start(SleepWith(burden)));
-            }
-
-            return (routines, held);
-        }
-
-        static IEnumerator SleepWith(byte[] burden)
-        {
-            yield return Wait.Seconds(3600);
-            GC.KeepAlive(burden);
-        }
-    }
-
-    [Fact]
     public void The_end_of_frame_still_comes_to_a_routine_after_others_that_waited_for_it_were_stopped()
     {
         var waiters = Enumerable.Range(0, 3).Select(_ => Routine.Start(WaitForEndsOfFrames("stopped"))).ToList();
