@@ -68,18 +68,26 @@ public sealed class LifecycleTests : IDisposable
         scenes.LoadAdditive("Extra", scene => scene.Add(new Node("extra")));
         host.Step();
         var (thing, mortal, lasting) = (host.Scene.Roots[0], Routine.After(9, () => { }), Routine.Start(Forever(), outlivesScene: true));
+        var (sleeper, lastingSleeper) = (Routine.After(9, () => { }), Routine.Start(Asleep(), outlivesScene: true));
+        host.Step();
 
         scenes.Load("Room");
         scenes.LoadAdditive("Late", _ => { });
         host.Step();
 
         Assert.Equal((true, true, false), (thing.IsDestroyed, mortal.IsDone, lasting.IsDone));
+        Assert.Equal((true, false), (sleeper.IsDone, lastingSleeper.IsDone));
         Assert.Equal(["Persistent", "Room"], scenes.Loaded.Select(scene => scene.Name));
 
         static System.Collections.IEnumerator Forever()
         {
             while (true)
                 yield return null;
+        }
+
+        static System.Collections.IEnumerator Asleep()
+        {
+            yield return Wait.Seconds(9);
         }
     }
 

@@ -232,6 +232,94 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Sleepers_that_are_stopped_paused_and_woken_among_busy_routines_step_in_the_order_they_began_on_the_frame_they_fall_due()
+    {
+        // Uneven frames, so that many sleepers fall due on one frame and have to go back among the others in their places.
+        var random = new Random(23);
+        var runtime = host.Runtime;
+        var (log, all, next, wakes) = (new List<(int Frame, int Id)>(), new Dictionary<int, Routine>(), 0, 0);
+        var dueBy = new Dictionary<int, (double Due, int Since)>();
+        var (stopped, paused, misses) = (new Dictionary<int, int>(), new HashSet<int>(), new List<string>());
+        var gameTimes = new Dictionary<int, double> { [runtime.FrameCount] = runtime.GameTime };
+        for (var i = 0; i < 6; i++)
+            Begin();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            host.Clock.Advance(TimeSpan.FromSeconds(random.NextDouble() * 0.12));
+            runtime.Step();
+            gameTimes[runtime.FrameCount] = runtime.GameTime;
+        }
+
+        Assert.Empty(misses);
+        Assert.True(next > 60, $"only {next} routines began");
+        Assert.True(wakes > 100, $"only {wakes} sleepers woke on time");
+
+        // Within a frame, those that began before it step in the order they began.
+        foreach (var frame in log.GroupBy(entry => entry.Frame))
+        {
+            var earlier = frame.Select(entry => entry.Id).Where(id => log.First(entry => entry.Id == id).Frame < frame.Key).ToList();
+            Assert.Equal(earlier.Order(), earlier);
+        }
+
+        // A stopped routine never steps again, and none steps twice in a frame.
+        foreach (var (id, frame) in stopped)
+            Assert.DoesNotContain(log, entry => entry.Id == id && entry.Frame > frame);
+        foreach (var group in log.GroupBy(entry => entry.Id))
+            Assert.Equal(group.Select(entry => entry.Frame).Distinct().Count(), group.Count());
+
+        // Its first step runs inside the start, and may begin more.
+        void Begin()
+        {
+            var id = next++;
+            all[id] = Routine.Start(Life(id));
+        }
+
+        // One begun meanwhile, if it is past its first step.
+        (int Id, Routine? Routine) Pick() => random.Next(next) is var id ? (id, all.GetValueOrDefault(id)) : default;
+
+        IEnumerator Life(int id)
+        {
+            while (true)
+            {
+                // One never paused wakes on the first frame after its yield whose time has come.
+                if (dueBy.Remove(id, out var sleep) && !paused.Contains(id))
+                {
+                    var late = Enumerable.Range(sleep.Since + 1, Time.FrameCount - sleep.Since - 1).Any(frame => gameTimes[frame] >= sleep.Due);
+                    if (late || runtime.GameTime < sleep.Due)
+                        misses.Add($"{id} woke on frame {Time.FrameCount} at {runtime.GameTime}, due at {sleep.Due} since frame {sleep.Since}");
+                    wakes++;
+                }
+
+                log.Add((Time.FrameCount, id));
+                switch (random.Next(16))
+                {
+                    case 0:
+                        yield break;
+                    case 1 or 2 or 3 when next < 150:
+                        Begin();
+                        break;
+                    case 4 when Pick() is (var victim, { IsRunning: true } other):
+                        stopped[victim] = Time.FrameCount;
+                        other.Stop();
+                        break;
+                    case 5 when Pick() is (var sleepy, { } napper):
+                        paused.Add(sleepy);
+                        napper.Pause();
+                        Routine.After((float)random.NextDouble(), napper.Resume);
+                        break;
+                    case >= 9:
+                        var seconds = (float)random.NextDouble() * 2;
+                        dueBy[id] = (runtime.GameTime + seconds - 1e-4, Time.FrameCount);
+                        yield return Wait.Seconds(seconds);
+                        continue;
+                }
+
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void The_end_of_frame_still_comes_to_a_routine_after_others_that_waited_for_it_were_stopped()
     {
         var waiters = Enumerable.Range(0, 3).Select(_ => Routine.Start(WaitForEndsOfFrames("stopped"))).ToList();
