@@ -13,6 +13,10 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     readonly QuadBatch batch = new(device);
     readonly StillPicture still = new(device);
 
+    // Where each quad of the frame finds its stamp and mask, written over every frame: each place is set before it is read.
+    AtlasSlot?[] stamps = [];
+    AtlasSlot?[] masks = [];
+
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -31,7 +35,8 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         batch.DrawCalls = 0;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
-        var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+        if (stamps.Length < count)
+            (stamps, masks) = (new AtlasSlot?[Math.Max(count, 2 * stamps.Length)], new AtlasSlot?[Math.Max(count, 2 * stamps.Length)]);
         Prepare(list, exact: false, stamps, masks);
 
         var quads = list.Quads;
@@ -61,8 +66,6 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         else if (hasBars)
             AddBackground(list);
         AddQuads(quads[still.Count..], stamps.AsSpan(still.Count), masks.AsSpan(still.Count));
-        ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
-        ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -103,15 +106,15 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         if (texture.Pending is { } list && !stamp.IsSilhouette)
         {
             var count = list.Quads.Length;
-            var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
-            Prepare(list, exact: true, stamps, masks);
+            var (textureStamps, textureMasks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+            Prepare(list, exact: true, textureStamps, textureMasks);
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            AddQuads(list.Quads, stamps, masks);
+            AddQuads(list.Quads, textureStamps, textureMasks);
             device.SetRenderTarget(null);
-            ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
-            ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
         }
         else
         {

@@ -35,10 +35,10 @@ sealed class LastPlaces<T>
         (stamps, found, count) = (new Stamp[size], new T?[size], 0);
     }
 
-    /// <summary>What a place of this frame found, after <see cref="Find"/> asked for it.</summary>
+    /// <summary>What a place of this frame found, after <see cref="Find"/> had no answer for it; a place it answered holds that still.</summary>
     public void Note(int place, in Stamp stamp, T? what) => (stamps[place], found[place]) = (stamp, what);
 
-    /// <summary>This frame's places are all noted, and are what the next frame compares with.</summary>
+    /// <summary>This frame's places are all found or noted, and are what the next frame compares with.</summary>
     public void End(int places) => (count, isStale) = (places, false);
 
     /// <summary>Something that may have been found is let go, so no place is to be trusted until a frame has noted them all again.</summary>

@@ -1,11 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Tovarin.Engine.Drawing;
 
 /// <summary>One picture as textured quads, back to front. It holds no pixels: a painter makes those when it needs them.</summary>
 public sealed class DrawList
 {
-    readonly List<Quad> quads = [];
+    // A plain array that each frame writes over from the front. Only what the frame before held beyond this frame's end is
+    // cleared, so that it lets go of its artwork.
+    Quad[] quads = new Quad[256];
+    int count;
+    int lastCount;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
     Matrix3x2 worldToPixels;
     Rect screen;
@@ -30,7 +32,7 @@ public sealed class DrawList
     /// <summary>Whether some quad shows an editable texture, or is masked by one, whose pixels may have changed since.</summary>
     public bool HasTextures { get; private set; }
 
-    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+    public ReadOnlySpan<Quad> Quads => new(quads, 0, count);
 
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
     {
@@ -38,7 +40,9 @@ public sealed class DrawList
         worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
         screen = new Rect(0, 0, pixelWidth, pixelHeight);
-        quads.Clear();
+        if (lastCount > count)
+            Array.Clear(quads, count, lastCount - count);
+        (lastCount, count) = (count, 0);
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         mask = default;
         SetClip(null);
@@ -308,7 +312,7 @@ public sealed class DrawList
         else
         {
             HasTextures |= stamp.Artwork is Texture;
-            quads.Add(new Quad(a, b, c, d, tint, stamp, default));
+            Next() = new Quad(a, b, c, d, tint, stamp, default);
         }
     }
 
@@ -339,6 +343,13 @@ public sealed class DrawList
         var last = corners.Length - 1;
         HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
         for (var i = 1; i < last; i += 2)
-            quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask));
+            Next() = new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask);
+    }
+
+    ref Quad Next()
+    {
+        if (count == quads.Length)
+            Array.Resize(ref quads, quads.Length * 2);
+        return ref quads[count++];
     }
 }
