@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Hosting;
 using Tovarin.Engine.Skeletons;
@@ -353,6 +354,38 @@ public sealed class DrawingTests : IDisposable
             list.Begin(Page, 100, 100, Color.Clear);
             draw(list);
             Assert.True(hasTextures == list.HasTextures, name);
+        }
+    }
+
+    /// <summary>
+    /// A list is written over from the front each frame. What a busy frame held beyond a quieter one's end must be let go, or
+    /// an editable texture shown once, pixels and all, would live for as long as the list.
+    /// </summary>
+    [Fact]
+    public void A_list_shows_only_this_frame_and_lets_go_of_what_a_busier_frame_before_showed()
+    {
+        var list = new DrawList();
+        var shown = ShowOnce(list);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            list.Begin(Page, 100, 100, Color.Clear);
+            list.Sprite(Art.White, new Rect(10, 10, 20, 20), Same, Red);
+        }
+
+        Assert.Equal(Red, Assert.Single(list.Quads.ToArray()).Tint);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.IsAlive, "The texture drawn two frames ago is still held by the list.");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference ShowOnce(DrawList list)
+        {
+            var texture = new Texture(8, 8);
+            list.Begin(Page, 100, 100, Color.Clear);
+            for (var i = 0; i < 300; i++)
+                list.Sprite(Art.White, new Rect(i % 90, 0, 10, 10), Same, Green);
+            list.Sprite(new Sprite(texture), new Rect(0, 50, 40, 40), Same, Color.White);
+            return new WeakReference(texture);
         }
     }
 
