@@ -13,9 +13,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     readonly QuadBatch batch = new(device);
     readonly StillPicture still = new(device);
 
-    // Where each quad of the frame finds its stamp and mask, written over every frame: each place is set before it is read.
+    // Where each quad of the frame finds its stamp and mask, and where each of the last frame's did. The two pairs are taken
+    // in turn, as the list's quads are; each place is set before it is read.
     AtlasSlot?[] stamps = [];
     AtlasSlot?[] masks = [];
+    AtlasSlot?[] lastStamps = [];
+    AtlasSlot?[] lastMasks = [];
+
+    // The list painted last, and its count of frames then: the still picture may compare only with the frame just before.
+    DrawList? lastList;
+    int lastFrame;
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -35,12 +42,17 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         batch.DrawCalls = 0;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
+        (stamps, masks, lastStamps, lastMasks) = (lastStamps, lastMasks, stamps, masks);
         if (stamps.Length < count)
             (stamps, masks) = (new AtlasSlot?[Math.Max(count, 2 * stamps.Length)], new AtlasSlot?[Math.Max(count, 2 * stamps.Length)]);
         Prepare(list, exact: false, stamps, masks);
 
         var quads = list.Quads;
-        if (still.Follow(quads, stamps, masks, viewport, list.Background))
+        var follows = list == lastList && list.Frames == lastFrame + 1;
+        (lastList, lastFrame) = (list, list.Frames);
+        var last = follows ? list.EarlierQuads : default;
+        var now = new PaintedQuads(quads, stamps.AsSpan(0, count), masks.AsSpan(0, count));
+        if (still.Follow(now, new PaintedQuads(last, lastStamps.AsSpan(0, last.Length), lastMasks.AsSpan(0, last.Length)), viewport, list.Background))
         {
             // A grown picture keeps what it held and takes only the new quads on top, as they are drawn in order anyway.
             still.Begin();

@@ -3,11 +3,15 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>One picture as textured quads, back to front. It holds no pixels: a painter makes those when it needs them.</summary>
 public sealed class DrawList
 {
-    // A plain array that each frame writes over from the front. Only what the frame before held beyond this frame's end is
-    // cleared, so that it lets go of its artwork.
-    Quad[] quads = new Quad[256];
+    // Two plain arrays, taken in turn: each frame writes over the one of the frame before last from the front, and leaves the
+    // last frame's as it was, for a painter to compare with. What an array holds beyond its own frame's end is cleared once
+    // it is let go, so that it does not keep that artwork.
+    Quad[] quads = [];
+    Quad[] earlier = [];
     int count;
-    int lastCount;
+    int earlierCount;
+    int filled;
+    int earlierFilled;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
     Matrix3x2 worldToPixels;
     Rect screen;
@@ -34,15 +38,23 @@ public sealed class DrawList
 
     public ReadOnlySpan<Quad> Quads => new(quads, 0, count);
 
+    /// <summary>The quads of the frame before this one, as they were; empty before the second frame.</summary>
+    public ReadOnlySpan<Quad> EarlierQuads => new(earlier, 0, earlierCount);
+
+    /// <summary>How many frames have been begun.</summary>
+    public int Frames { get; private set; }
+
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
     {
         (View, PixelWidth, PixelHeight, Background) = (worldView, pixelWidth, pixelHeight, background);
         worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
         screen = new Rect(0, 0, pixelWidth, pixelHeight);
-        if (lastCount > count)
-            Array.Clear(quads, count, lastCount - count);
-        (lastCount, count) = (count, 0);
+        filled = Math.Max(filled, count);
+        Array.Clear(quads, count, filled - count);
+        (quads, earlier, filled, earlierFilled) = (earlier, quads, earlierFilled, count);
+        (earlierCount, count) = (count, 0);
+        Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         mask = default;
         SetClip(null);
@@ -349,7 +361,7 @@ public sealed class DrawList
     ref Quad Next()
     {
         if (count == quads.Length)
-            Array.Resize(ref quads, quads.Length * 2);
+            Array.Resize(ref quads, Math.Max(64, quads.Length * 2));
         return ref quads[count++];
     }
 }
