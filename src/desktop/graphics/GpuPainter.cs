@@ -50,9 +50,10 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         var quads = list.Quads;
         var follows = list == lastList && list.Frames == lastFrame + 1;
         (lastList, lastFrame) = (list, list.Frames);
-        var last = follows ? list.EarlierQuads : default;
+        var earlier = follows ? list.EarlierQuads : default;
         var now = new PaintedQuads(quads, stamps.AsSpan(0, count), masks.AsSpan(0, count));
-        if (still.Follow(now, new PaintedQuads(last, lastStamps.AsSpan(0, last.Length), lastMasks.AsSpan(0, last.Length)), viewport, list.Background))
+        var last = new PaintedQuads(earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length));
+        if (still.Follow(now, last, list.HasTextures, viewport, list.Background))
         {
             // A grown picture keeps what it held and takes only the new quads on top, as they are drawn in order anyway.
             still.Begin();

@@ -19,11 +19,13 @@ sealed class LastPlaces<T>
         if (isStale || place >= count)
             return null;
 
-        // By the artwork's identity, as the keeper's look-up compares it: a miss here only means a look-up.
-        ref readonly var last = ref stamps[place];
-        return ReferenceEquals(last.Artwork, stamp.Artwork) && last.Width == stamp.Width && last.Height == stamp.Height
-            && last.IsSilhouette == stamp.IsSilhouette ? found[place] : null;
+        // A miss here only means a look-up.
+        return IsSame(stamps[place], stamp) ? found[place] : null;
     }
+
+    /// <summary>Whether two stamps are the same, comparing their artworks by identity as the keeper's look-up does.</summary>
+    public static bool IsSame(in Stamp stamp, in Stamp other) => ReferenceEquals(stamp.Artwork, other.Artwork)
+        && stamp.Width == other.Width && stamp.Height == other.Height && stamp.IsSilhouette == other.IsSilhouette;
 
     /// <summary>Makes room for a frame of this many places, before they are noted one by one.</summary>
     public void Begin(int places)

@@ -26,9 +26,9 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// Compares a frame with the one painted just before it, or with none when that is not known; true when the picture must
     /// be painted again, with <see cref="Count"/> quads.
     /// </summary>
-    public bool Follow(in PaintedQuads now, in PaintedQuads last, Viewport viewport, Color fill)
+    public bool Follow(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Viewport viewport, Color fill)
     {
-        var same = SameAsLast(now, last);
+        var same = SameAsLast(now, last, hasTextures);
         if (target == null || target.Width != viewport.Width || target.Height != viewport.Height || fill != background)
         {
             (same, background) = (0, fill);
@@ -56,7 +56,7 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
         Picture = new AtlasSlot(target, 0, 0, width, height);
     }
 
-    static int SameAsLast(in PaintedQuads now, in PaintedQuads last)
+    static int SameAsLast(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
     {
         var quads = now.Quads;
         var stamps = now.Stamps;
@@ -69,12 +69,17 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
         {
             // An editable texture can change under the same slot, so nothing from it on is taken as still.
             ref readonly var quad = ref quads[i];
-            if (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture
-                || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || quad != lastQuads[i])
+            if (hasTextures && (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture)
+                || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || !IsSame(quad, lastQuads[i]))
                 return i;
         }
         return count;
     }
+
+    // Artworks by identity, as the atlas keeps them, which spares reading each artwork to ask it.
+    static bool IsSame(in Quad quad, in Quad last) =>
+        quad.A == last.A && quad.B == last.B && quad.C == last.C && quad.D == last.D && quad.Tint == last.Tint
+        && LastPlaces<AtlasSlot>.IsSame(quad.Stamp, last.Stamp) && LastPlaces<AtlasSlot>.IsSame(quad.Mask, last.Mask);
 }
 
 /// <summary>A frame's quads, with where each found its stamp and its mask.</summary>
