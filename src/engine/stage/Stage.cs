@@ -18,6 +18,9 @@ public sealed class Stage
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> drawEntries = [];
+
+    // The renderer of each draw entry, and its node, side by side: all that the picture reads of an entry.
+    readonly List<Drawn> drawn = [];
     readonly List<Entry> hitEntries = [];
     readonly List<Renderer> resorted = [];
     readonly List<long> unsorted = [];
@@ -110,9 +113,8 @@ public sealed class Stage
         {
             try
             {
-                var entries = CollectionsMarshal.AsSpan(drawEntries);
+                var drawn = CollectionsMarshal.AsSpan(this.drawn);
                 var items = CollectionsMarshal.AsSpan(this.items);
-                var parts = CollectionsMarshal.AsSpan(this.parts);
                 var sorted = CollectionsMarshal.AsSpan(keys);
                 var parked = CollectionsMarshal.AsSpan(this.parked);
                 while (next < sorted.Length)
@@ -121,12 +123,11 @@ public sealed class Stage
                     if (isParking && parked[slot])
                         continue;
 
-                    ref readonly var entry = ref entries[slot];
-                    var renderer = (Renderer)parts[entry.Part];
+                    var (renderer, item) = drawn[slot];
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
-                    ref readonly var context = ref items[entry.Item].Outer;
+                    ref readonly var context = ref items[item].Outer;
                     if (!isClipSet || clip != context.Clip)
                     {
                         (clip, isClipSet) = (context.Clip, true);
@@ -569,6 +570,7 @@ public sealed class Stage
     void KeyAll(Span<Item> items, ReadOnlySpan<Component> parts)
     {
         drawEntries.Clear();
+        drawn.Clear();
         var isOwn = this == Runtime.Current.Stage;
         for (var i = 0; i < items.Length; i++)
         {
@@ -594,6 +596,7 @@ public sealed class Stage
                 renderer.KeySlot = drawEntries.Count;
                 unsorted.Add(KeyOf(renderer, canvas, drawEntries.Count));
                 drawEntries.Add(new Entry(part, i));
+                drawn.Add(new Drawn(renderer, i));
             }
         }
 
@@ -680,6 +683,8 @@ public sealed class Stage
 
     /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
     readonly record struct Entry(int Part, int Item);
+
+    readonly record struct Drawn(Renderer Renderer, int Item);
 
     /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
     struct Item
