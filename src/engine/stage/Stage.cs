@@ -18,9 +18,6 @@ public sealed class Stage
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> drawEntries = [];
-
-    // The renderer of each draw entry, and its node, side by side: all that the picture reads of an entry.
-    readonly List<Drawn> drawn = [];
     readonly List<Entry> hitEntries = [];
     readonly List<Renderer> resorted = [];
     readonly List<long> unsorted = [];
@@ -113,8 +110,9 @@ public sealed class Stage
         {
             try
             {
-                var drawn = CollectionsMarshal.AsSpan(this.drawn);
+                var entries = CollectionsMarshal.AsSpan(drawEntries);
                 var items = CollectionsMarshal.AsSpan(this.items);
+                var parts = CollectionsMarshal.AsSpan(this.parts);
                 var sorted = CollectionsMarshal.AsSpan(keys);
                 var parked = CollectionsMarshal.AsSpan(this.parked);
                 while (next < sorted.Length)
@@ -123,11 +121,12 @@ public sealed class Stage
                     if (isParking && parked[slot])
                         continue;
 
-                    var (renderer, item) = drawn[slot];
+                    ref readonly var entry = ref entries[slot];
+                    var renderer = (Renderer)parts[entry.Part];
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
-                    ref readonly var context = ref items[item].Outer;
+                    ref readonly var context = ref items[entry.Item].Outer;
                     if (!isClipSet || clip != context.Clip)
                     {
                         (clip, isClipSet) = (context.Clip, true);
@@ -570,7 +569,6 @@ public sealed class Stage
     void KeyAll(Span<Item> items, ReadOnlySpan<Component> parts)
     {
         drawEntries.Clear();
-        drawn.Clear();
         var isOwn = this == Runtime.Current.Stage;
         for (var i = 0; i < items.Length; i++)
         {
@@ -596,7 +594,6 @@ public sealed class Stage
                 renderer.KeySlot = drawEntries.Count;
                 unsorted.Add(KeyOf(renderer, canvas, drawEntries.Count));
                 drawEntries.Add(new Entry(part, i));
-                drawn.Add(new Drawn(renderer, i));
             }
         }
 
@@ -683,8 +680,6 @@ public sealed class Stage
 
     /// <summary>Where a drawn or hit part lies in <see cref="parts"/>, and the node it belongs to in <see cref="items"/>.</summary>
     readonly record struct Entry(int Part, int Item);
-
-    readonly record struct Drawn(Renderer Renderer, int Item);
 
     /// <summary>A node that matters, and where its parts lie in <see cref="parts"/>: settings, then renderers, then targets.</summary>
     struct Item
