@@ -6,7 +6,8 @@ public sealed class LastPlacesTests
 {
     /// <summary>
     /// Frames that mostly repeat the last one while the keeper lets things go and takes others in, as the atlas does when it
-    /// makes room or frees idle art: every place must find just what looking it up would, never something let go.
+    /// makes room or frees idle art: every place must find just what looking it up would, never something let go, though
+    /// only the places that found nothing are noted again.
     /// </summary>
     [Fact]
     public void Each_place_finds_what_a_fresh_look_up_finds_while_things_are_let_go_and_kept_again()
@@ -33,13 +34,14 @@ public sealed class LastPlacesTests
             places.Begin(list.Count);
             for (var place = 0; place < list.Count; place++)
             {
+                // As the atlas does, only a place that finds nothing is noted: one that finds keeps what it had.
                 var fresh = kept.GetValueOrDefault(list[place]);
                 var found = places.Find(place, list[place]);
                 if (found != null)
                     hits++;
-                found ??= fresh;
-                Assert.Same(fresh, found);
-                places.Note(place, list[place], found);
+                else
+                    places.Note(place, list[place], fresh);
+                Assert.Same(fresh, found ?? fresh);
             }
             places.End(list.Count);
 

@@ -13,6 +13,17 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     readonly QuadBatch batch = new(device);
     readonly StillPicture still = new(device);
 
+    // Where each quad of the frame finds its stamp and mask, and where each of the last frame's did. The two pairs are taken
+    // in turn, as the list's quads are; each place is set before it is read.
+    AtlasSlot?[] stamps = [];
+    AtlasSlot?[] masks = [];
+    AtlasSlot?[] lastStamps = [];
+    AtlasSlot?[] lastMasks = [];
+
+    // The list painted last, and its count of frames then: the still picture may compare only with the frame just before.
+    DrawList? lastList;
+    int lastFrame;
+
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -31,11 +42,18 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         batch.DrawCalls = 0;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
-        var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+        (stamps, masks, lastStamps, lastMasks) = (lastStamps, lastMasks, stamps, masks);
+        if (stamps.Length < count)
+            (stamps, masks) = (new AtlasSlot?[Math.Max(count, 2 * stamps.Length)], new AtlasSlot?[Math.Max(count, 2 * stamps.Length)]);
         Prepare(list, exact: false, stamps, masks);
 
         var quads = list.Quads;
-        if (still.Follow(quads, stamps, masks, viewport, list.Background))
+        var follows = list == lastList && list.Frames == lastFrame + 1;
+        (lastList, lastFrame) = (list, list.Frames);
+        var earlier = follows ? list.EarlierQuads : default;
+        var now = new PaintedQuads(quads, stamps.AsSpan(0, count), masks.AsSpan(0, count));
+        var last = new PaintedQuads(earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length));
+        if (still.Follow(now, last, list.HasTextures, viewport, list.Background))
         {
             // A grown picture keeps what it held and takes only the new quads on top, as they are drawn in order anyway.
             still.Begin();
@@ -61,8 +79,6 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         else if (hasBars)
             AddBackground(list);
         AddQuads(quads[still.Count..], stamps.AsSpan(still.Count), masks.AsSpan(still.Count));
-        ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
-        ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -103,15 +119,15 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         if (texture.Pending is { } list && !stamp.IsSilhouette)
         {
             var count = list.Quads.Length;
-            var (stamps, masks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
-            Prepare(list, exact: true, stamps, masks);
+            var (textureStamps, textureMasks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+            Prepare(list, exact: true, textureStamps, textureMasks);
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            AddQuads(list.Quads, stamps, masks);
+            AddQuads(list.Quads, textureStamps, textureMasks);
             device.SetRenderTarget(null);
-            ArrayPool<AtlasSlot?>.Shared.Return(stamps, clearArray: true);
-            ArrayPool<AtlasSlot?>.Shared.Return(masks, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
         }
         else
         {

@@ -19,11 +19,13 @@ sealed class LastPlaces<T>
         if (isStale || place >= count)
             return null;
 
-        // By the artwork's identity, as the keeper's look-up compares it: a miss here only means a look-up.
-        ref readonly var last = ref stamps[place];
-        return ReferenceEquals(last.Artwork, stamp.Artwork) && last.Width == stamp.Width && last.Height == stamp.Height
-            && last.IsSilhouette == stamp.IsSilhouette ? found[place] : null;
+        // A miss here only means a look-up.
+        return IsSame(stamps[place], stamp) ? found[place] : null;
     }
+
+    /// <summary>Whether two stamps are the same, comparing their artworks by identity as the keeper's look-up does.</summary>
+    public static bool IsSame(in Stamp stamp, in Stamp other) => ReferenceEquals(stamp.Artwork, other.Artwork)
+        && stamp.Width == other.Width && stamp.Height == other.Height && stamp.IsSilhouette == other.IsSilhouette;
 
     /// <summary>Makes room for a frame of this many places, before they are noted one by one.</summary>
     public void Begin(int places)
@@ -35,10 +37,10 @@ sealed class LastPlaces<T>
         (stamps, found, count) = (new Stamp[size], new T?[size], 0);
     }
 
-    /// <summary>What a place of this frame found, after <see cref="Find"/> asked for it.</summary>
+    /// <summary>What a place of this frame found, after <see cref="Find"/> had no answer for it; a place it answered holds that still.</summary>
     public void Note(int place, in Stamp stamp, T? what) => (stamps[place], found[place]) = (stamp, what);
 
-    /// <summary>This frame's places are all noted, and are what the next frame compares with.</summary>
+    /// <summary>This frame's places are all found or noted, and are what the next frame compares with.</summary>
     public void End(int places) => (count, isStale) = (places, false);
 
     /// <summary>Something that may have been found is let go, so no place is to be trusted until a frame has noted them all again.</summary>

@@ -80,11 +80,16 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
+            // A place that found what it had last frame holds it still, so only the others are noted again.
             if (byPlace?.Find(i, quad.Stamp) is { } slot)
+            {
                 (stamps[i], slot.LastUsed) = (slot, frame);
+            }
             else
+            {
                 stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
-            byPlace?.Note(i, quad.Stamp, stamps[i]);
+                byPlace?.Note(i, quad.Stamp, stamps[i]);
+            }
             masks[i] = quad.IsMasked ? Kept(quad.Mask, ref hasNewArtwork, ref missing) : null;
         }
         byPlace?.End(quads.Length);

@@ -10,10 +10,6 @@ namespace Pawlour.Desktop;
 sealed class StillPicture(GraphicsDevice device) : IDisposable
 {
     readonly StillRun run = new();
-    Quad[] last = [];
-    AtlasSlot?[] lastStamps = [];
-    AtlasSlot?[] lastMasks = [];
-    int lastCount;
     Color background;
     RenderTarget2D? target;
 
@@ -26,17 +22,19 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// <summary>The texture that holds them, the size of the game's part of the window.</summary>
     public AtlasSlot? Picture { get; private set; }
 
-    /// <summary>Compares a frame with the last one; true when the picture must be painted again, with <see cref="Count"/> quads.</summary>
-    public bool Follow(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks, Viewport viewport, Color fill)
+    /// <summary>
+    /// Compares a frame with the one painted just before it, or with none when that is not known; true when the picture must
+    /// be painted again, with <see cref="Count"/> quads.
+    /// </summary>
+    public bool Follow(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Viewport viewport, Color fill)
     {
-        var same = SameAsLast(quads, stamps, masks);
+        var same = SameAsLast(now, last, hasTextures);
         if (target == null || target.Width != viewport.Width || target.Height != viewport.Height || fill != background)
         {
             (same, background) = (0, fill);
             run.Clear();
             Resize(viewport.Width, viewport.Height);
         }
-        Remember(quads, stamps, masks, same);
 
         return run.Next(same);
     }
@@ -58,33 +56,36 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
         Picture = new AtlasSlot(target, 0, 0, width, height);
     }
 
-    int SameAsLast(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+    static int SameAsLast(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
     {
-        var count = Math.Min(quads.Length, lastCount);
+        var quads = now.Quads;
+        var stamps = now.Stamps;
+        var masks = now.Masks;
+        var count = Math.Min(quads.Length, last.Quads.Length);
+        var lastQuads = last.Quads[..count];
+        var lastStamps = last.Stamps[..count];
+        var lastMasks = last.Masks[..count];
         for (var i = 0; i < count; i++)
         {
             // An editable texture can change under the same slot, so nothing from it on is taken as still.
             ref readonly var quad = ref quads[i];
-            if (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture
-                || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || quad != last[i])
+            if (hasTextures && (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture)
+                || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || !IsSame(quad, lastQuads[i]))
                 return i;
         }
         return count;
     }
 
-    /// <summary>Keeps this frame's quads for the next one; the first <paramref name="same"/> are kept already.</summary>
-    void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks, int same)
-    {
-        if (last.Length < quads.Length)
-        {
-            var size = Math.Max(quads.Length, last.Length * 2);
-            (last, lastStamps, lastMasks) = (new Quad[size], new AtlasSlot?[size], new AtlasSlot?[size]);
-            same = 0;
-        }
+    // Artworks by identity, as the atlas keeps them, which spares reading each artwork to ask it.
+    static bool IsSame(in Quad quad, in Quad last) =>
+        quad.A == last.A && quad.B == last.B && quad.C == last.C && quad.D == last.D && quad.Tint == last.Tint
+        && LastPlaces<AtlasSlot>.IsSame(quad.Stamp, last.Stamp) && LastPlaces<AtlasSlot>.IsSame(quad.Mask, last.Mask);
+}
 
-        quads[same..].CopyTo(last.AsSpan(same));
-        stamps[same..quads.Length].CopyTo(lastStamps.AsSpan(same));
-        masks[same..quads.Length].CopyTo(lastMasks.AsSpan(same));
-        lastCount = quads.Length;
-    }
+/// <summary>A frame's quads, with where each found its stamp and its mask.</summary>
+readonly ref struct PaintedQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+{
+    public ReadOnlySpan<Quad> Quads { get; } = quads;
+    public ReadOnlySpan<AtlasSlot?> Stamps { get; } = stamps;
+    public ReadOnlySpan<AtlasSlot?> Masks { get; } = masks;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.Hosting;
 using Tovarin.Engine.Skeletons;
@@ -353,6 +354,57 @@ public sealed class DrawingTests : IDisposable
             list.Begin(Page, 100, 100, Color.Clear);
             draw(list);
             Assert.True(hasTextures == list.HasTextures, name);
+        }
+    }
+
+    /// <summary>
+    /// A list writes each frame over the one before last, from the front, and keeps the last as it was for the painter to
+    /// compare with. Over frames that grow and shrink, both must be just what fresh lists hold; and what a busier frame held
+    /// beyond a quieter one's end must be let go, or an editable texture shown once would live as long as the list.
+    /// </summary>
+    [Fact]
+    public void A_list_keeps_the_last_frame_as_it_was_and_lets_go_of_older_ones()
+    {
+        var random = new Random(5);
+        var list = new DrawList();
+        var last = Array.Empty<Quad>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (count, shade) = (random.Next(4) == 0 ? 0 : random.Next(1, 400), frame / 60f);
+            var fresh = new DrawList();
+            foreach (var each in new[] { fresh, list })
+            {
+                each.Begin(Page, 100, 100, Color.Clear);
+                for (var i = 0; i < count; i++)
+                    each.Sprite(Art.White, new Rect(i % 90, i % 7, 10, 10), Same, new Color(shade, 0, 0));
+            }
+
+            Assert.Equal(frame + 1, list.Frames);
+            Assert.True(fresh.Quads.SequenceEqual(list.Quads), $"Frame {frame} is not what a fresh list draws.");
+            Assert.True(last.AsSpan().SequenceEqual(list.EarlierQuads), $"Frame {frame} does not keep the one before as it was.");
+            last = list.Quads.ToArray();
+        }
+
+        var shown = ShowOnce(list);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            list.Begin(Page, 100, 100, Color.Clear);
+            list.Sprite(Art.White, new Rect(10, 10, 20, 20), Same, Red);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.IsAlive, "A texture drawn three frames ago is still held by the list.");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference ShowOnce(DrawList list)
+        {
+            var texture = new Texture(8, 8);
+            list.Begin(Page, 100, 100, Color.Clear);
+            for (var i = 0; i < 500; i++)
+                list.Sprite(Art.White, new Rect(i % 90, 0, 10, 10), Same, Green);
+            list.Sprite(new Sprite(texture), new Rect(0, 50, 40, 40), Same, Color.White);
+            return new WeakReference(texture);
         }
     }
 

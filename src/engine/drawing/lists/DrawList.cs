@@ -1,11 +1,17 @@
-using System.Runtime.InteropServices;
-
 namespace Tovarin.Engine.Drawing;
 
 /// <summary>One picture as textured quads, back to front. It holds no pixels: a painter makes those when it needs them.</summary>
 public sealed class DrawList
 {
-    readonly List<Quad> quads = [];
+    // Two plain arrays, taken in turn: each frame writes over the one of the frame before last from the front, and leaves the
+    // last frame's as it was, for a painter to compare with. What an array holds beyond its own frame's end is cleared once
+    // it is let go, so that it does not keep that artwork.
+    Quad[] quads = [];
+    Quad[] earlier = [];
+    int count;
+    int earlierCount;
+    int filled;
+    int earlierFilled;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
     Matrix3x2 worldToPixels;
     Rect screen;
@@ -30,7 +36,13 @@ public sealed class DrawList
     /// <summary>Whether some quad shows an editable texture, or is masked by one, whose pixels may have changed since.</summary>
     public bool HasTextures { get; private set; }
 
-    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+    public ReadOnlySpan<Quad> Quads => new(quads, 0, count);
+
+    /// <summary>The quads of the frame before this one, as they were; empty before the second frame.</summary>
+    public ReadOnlySpan<Quad> EarlierQuads => new(earlier, 0, earlierCount);
+
+    /// <summary>How many frames have been begun.</summary>
+    public int Frames { get; private set; }
 
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
     {
@@ -38,7 +50,11 @@ public sealed class DrawList
         worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
         screen = new Rect(0, 0, pixelWidth, pixelHeight);
-        quads.Clear();
+        filled = Math.Max(filled, count);
+        Array.Clear(quads, count, filled - count);
+        (quads, earlier, filled, earlierFilled) = (earlier, quads, earlierFilled, count);
+        (earlierCount, count) = (count, 0);
+        Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         mask = default;
         SetClip(null);
@@ -308,7 +324,7 @@ public sealed class DrawList
         else
         {
             HasTextures |= stamp.Artwork is Texture;
-            quads.Add(new Quad(a, b, c, d, tint, stamp, default));
+            Next() = new Quad(a, b, c, d, tint, stamp, default);
         }
     }
 
@@ -339,6 +355,13 @@ public sealed class DrawList
         var last = corners.Length - 1;
         HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
         for (var i = 1; i < last; i += 2)
-            quads.Add(new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask));
+            Next() = new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask);
+    }
+
+    ref Quad Next()
+    {
+        if (count == quads.Length)
+            Array.Resize(ref quads, Math.Max(64, quads.Length * 2));
+        return ref quads[count++];
     }
 }
