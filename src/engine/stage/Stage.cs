@@ -228,10 +228,11 @@ public sealed class Stage
         // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
         var isKeyKept = isCulling && isKeyed;
 
-        // With the canvases, groups and masks all as they were, what the rest of the tree takes on stands, and a subtree
-        // walked again needs only its own keys made.
+        // After a drawing pass a subtree walked again needs only its own keys made, from what the rest of the tree took on
+        // then. Should a canvas, group or mask have changed since, the whole tree takes on its settings afresh below, and
+        // that finds any key made with what no longer holds.
         var isSettled = restyle == passRestyle && !HaveMasksMoved(CollectionsMarshal.AsSpan(this.items));
-        (isPatching, isPatched) = (isKeyKept && isSettled, true);
+        (isPatching, isPatched) = (isKeyKept && passRestyle != -1, true);
         var hasChanged = Follow(Runtime.Current.Scenes.Loaded) && !(isPatching && isPatched);
         if (isPatching && !hasChanged)
             hasChanged = !KeyRekeyed();

@@ -69,10 +69,12 @@ public sealed class StageTests : IDisposable
         List<Node> widgets = [];
         for (var i = 0; i < 6; i++)
         {
+            // The widgets hang below a drawn body, so that what is walked again lies below the customer's group.
             var person = world.AddChild(Sprite($"customer {i}")).With(new CanvasGroup());
+            var body = person.AddChild(Sprite($"body {i}"));
             people.Add(person);
             for (var j = 0; j < 2; j++)
-                widgets.Add(person.AddChild(new Node($"widget {i}{j}").Containing(Sprite($"heart {i}{j}"), Sprite($"heart {i}{j}b"))));
+                widgets.Add(body.AddChild(new Node($"widget {i}{j}").Containing(Sprite($"heart {i}{j}"), Sprite($"heart {i}{j}b"))));
             var list = canvas.AddChild(Panel($"list {i}"));
             if (list.Get<Mask>() == null)
                 list.Add(new Mask());
