@@ -40,7 +40,7 @@ public abstract class Renderer : Component
         {
             // Only whether it shows at all matters to the sort.
             if (field.A > 0 != value.A > 0)
-                KeyedBy?.Rekey();
+                KeyedBy?.Rekey(this);
             field = value;
         }
     } = Color.White;
@@ -81,5 +81,5 @@ public abstract class Renderer : Component
             KeyedBy?.Unpark(this);
     }
 
-    private protected override void OnRunningChanged() => KeyedBy?.Rekey();
+    private protected override void OnRunningChanged() => KeyedBy?.Rekey(this);
 }

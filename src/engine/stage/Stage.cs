@@ -14,12 +14,16 @@ public sealed class Stage
     // Beyond this the order has changed too much for an insertion sort to be the quick way.
     const int MostMovesPerKey = 8;
 
+    // Beyond this many renderers begun or stopped showing in a frame, every key is made again.
+    const int MostRekeyed = 64;
+
     static int lastRestyle;
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> drawEntries = [];
     readonly List<Entry> hitEntries = [];
     readonly List<Renderer> resorted = [];
+    readonly List<Renderer> rekeyed = [];
     readonly List<long> unsorted = [];
     readonly List<long> lastDrawKeys = [];
     readonly List<long> sortedDrawKeys = [];
@@ -33,6 +37,9 @@ public sealed class Stage
     readonly List<Item> freshItems = [];
     readonly List<Component> freshParts = [];
     readonly List<(int Item, Rect Rect)> maskRects = [];
+    readonly List<(int Item, Rect Rect)> freshMasks = [];
+    readonly List<Entry> freshEntries = [];
+    readonly List<long> freshKeys = [];
     List<Item> walkItems;
     List<Component> walkParts;
     int itemBase;
@@ -46,6 +53,10 @@ public sealed class Stage
 
     // The draw keys stand for the tree as it is, but for the renderers waiting in the resorted list.
     bool isKeyed;
+
+    // Whether a subtree walked again this time has its draw keys made in place, and whether every one so far has had.
+    bool isPatching;
+    bool isPatched;
 
     // Which draw entries are put aside as out of view. Renderers put aside carry the count of views at the time, so a new
     // view, or a change to what the world takes on, takes them all up at once.
@@ -186,8 +197,15 @@ public sealed class Stage
         resorted.Add(renderer);
     }
 
-    /// <summary>A renderer that this stage has keyed has begun or stopped showing, so every draw key is due again.</summary>
-    internal void Rekey() => isKeyed = false;
+    /// <summary>A renderer that this stage has keyed has begun or stopped showing, so its node's draw keys are due again.</summary>
+    internal void Rekey(Renderer renderer)
+    {
+        // Past a handful, as when a whole screen comes or goes, making every key again is the quicker way.
+        if (rekeyed.Count < MostRekeyed)
+            rekeyed.Add(renderer);
+        else
+            isKeyed = false;
+    }
 
     /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in any stage's tree.</summary>
     internal static void Restyle() => Interlocked.Increment(ref lastRestyle);
@@ -204,23 +222,34 @@ public sealed class Stage
         isHitTest = forHitTest;
         entries = forHitTest ? hitEntries : drawEntries;
         unsorted.Clear();
-        var hasChanged = Follow(Runtime.Current.Scenes.Loaded);
-        if (hasChanged)
-            isKeyed = false;
+        var restyle = Restyles;
+        isCulling = !isHitTest && this == Runtime.Current.Stage;
+
+        // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
+        var isKeyKept = isCulling && isKeyed;
+
+        // After a drawing pass a subtree walked again needs only its own keys made, from what the rest of the tree took on
+        // then. Should a canvas, group or mask have changed since, the whole tree takes on its settings afresh below, and
+        // that finds any key made with what no longer holds.
+        var isSettled = restyle == passRestyle && !HaveMasksMoved(CollectionsMarshal.AsSpan(this.items));
+        (isPatching, isPatched) = (isKeyKept && passRestyle != -1, true);
+        var hasChanged = Follow(Runtime.Current.Scenes.Loaded) && !(isPatching && isPatched);
+        if (isPatching && !hasChanged)
+            hasChanged = !KeyRekeyed();
+        isPatching = false;
+
+        // Renderers begun or stopped showing while the keys could not be patched leave them all due.
+        if (hasChanged || !isHitTest && rekeyed.Count > 0)
+            isKeyKept = isKeyed = false;
 
         var items = CollectionsMarshal.AsSpan(this.items);
         var parts = CollectionsMarshal.AsSpan(this.parts);
         if (isHitTest)
             entries.Clear();
 
-        // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
-        var isKeyKept = !isHitTest && isKeyed && this == Runtime.Current.Stage;
-
         // With the tree, its canvases, groups and masks all as they were, each node takes on just what it did last time,
         // and last time's keys were made to match it.
-        var restyle = Restyles;
-        isCulling = !isHitTest && this == Runtime.Current.Stage;
-        if (isHitTest || hasChanged || restyle != passRestyle || HaveMasksMoved(items))
+        if (isHitTest || hasChanged || !isSettled)
             isKeyKept &= TakeOnSettings(items, parts, restyle);
 
         if (!isHitTest)
@@ -269,7 +298,17 @@ public sealed class Stage
         var isKeyKept = true;
         var hasContextChanged = false;
         maskRects.Clear();
-        for (var i = 0; i < items.Length; i++)
+        TakeOnSettings(items, parts, 0, items.Length, maskRects, ref isKeyKept, ref hasContextChanged);
+        if (hasContextChanged)
+            UnparkAll();
+        passRestyle = isHitTest ? -1 : restyle;
+        return isKeyKept;
+    }
+
+    /// <summary>Hands the settings down the items from <paramref name="from"/> up to <paramref name="to"/>, a whole subtree.</summary>
+    void TakeOnSettings(Span<Item> items, ReadOnlySpan<Component> parts, int from, int to, List<(int Item, Rect Rect)> masks, ref bool isKeyKept, ref bool hasContextChanged)
+    {
+        for (var i = from; i < to; i++)
         {
             ref var item = ref items[i];
             var context = item.Parent < 0 ? new Context { Alpha = 1 } : items[item.Parent].Inner;
@@ -293,7 +332,7 @@ public sealed class Stage
             if (item.Mask is { } mask)
             {
                 var rect = mask.IsActiveAndEnabled ? mask.WorldRect : default;
-                maskRects.Add((i, rect));
+                masks.Add((i, rect));
                 if (mask.IsActiveAndEnabled)
                 {
                     context.Clip = context.Clip?.Intersection(rect) ?? rect;
@@ -303,11 +342,6 @@ public sealed class Stage
 
             item.Inner = context;
         }
-
-        if (hasContextChanged)
-            UnparkAll();
-        passRestyle = isHitTest ? -1 : restyle;
-        return isKeyKept;
     }
 
     /// <summary>Whether a mask that clipped last time now covers another part of the world, as a scrolled list's does.</summary>
@@ -369,6 +403,7 @@ public sealed class Stage
 
         if (!isSame)
         {
+            isPatched = false;
             walked.Clear();
             items.Clear();
             parts.Clear();
@@ -430,7 +465,129 @@ public sealed class Stage
         Splice(parts, firstPart, endPart - firstPart, freshParts);
         freshItems.Clear();
         freshParts.Clear();
+        if (isPatching && isPatched)
+            KeySubtree(found, end, old.Parent, itemShift, partShift);
         return true;
+    }
+
+    /// <summary>
+    /// Makes the draw keys of a subtree walked again below <paramref name="parent"/>, which held the items from
+    /// <paramref name="found"/> up to <paramref name="end"/> and now holds <paramref name="itemShift"/> more, and moves along those of what follows it, in
+    /// the kept keys and in their sorted order alike. The rest of the tree takes on what it did, so its keys stand.
+    /// </summary>
+    void KeySubtree(int found, int end, int parent, int itemShift, int partShift)
+    {
+        var (first, last) = (FirstEntryOf(found), FirstEntryOf(end));
+        var items = CollectionsMarshal.AsSpan(this.items);
+        var parts = CollectionsMarshal.AsSpan(this.parts);
+        var newEnd = end + itemShift;
+
+        // Under a node that did not show, nothing shows, and nothing there was taken on.
+        var isShown = true;
+        for (var above = parent; isShown && above >= 0; above = items[above].Parent)
+            isShown = items[above].IsShown;
+
+        freshMasks.Clear();
+        if (isShown)
+        {
+            var (isKeyKept, hasContextChanged) = (true, false);
+            TakeOnSettings(items, parts, found, newEnd, freshMasks, ref isKeyKept, ref hasContextChanged);
+            Key(items, parts, found, newEnd, first, freshEntries, freshKeys);
+        }
+
+        // What follows the subtree keeps its keys, each a few places further along.
+        var entryShift = freshEntries.Count - (last - first);
+        var entries = CollectionsMarshal.AsSpan(drawEntries);
+        var keys = CollectionsMarshal.AsSpan(lastDrawKeys);
+        for (var slot = last; slot < entries.Length; slot++)
+        {
+            ref var entry = ref entries[slot];
+            entry = new Entry(entry.Part + partShift, entry.Item + itemShift);
+            ((Renderer)parts[entry.Part]).KeySlot = slot + entryShift;
+            keys[slot] += entryShift;
+        }
+
+        // The sorted order loses the subtree's old keys and takes in its new ones; the others keep their order among themselves.
+        var kept = 0;
+        var sorted = CollectionsMarshal.AsSpan(sortedDrawKeys);
+        foreach (var key in sorted)
+        {
+            var slot = (int)(key & 0xffffff);
+            if (slot < first || slot >= last)
+                sorted[kept++] = slot < first ? key : key + entryShift;
+        }
+        CollectionsMarshal.SetCount(sortedDrawKeys, kept);
+        foreach (var key in CollectionsMarshal.AsSpan(freshKeys))
+            sortedDrawKeys.Insert(~sortedDrawKeys.BinarySearch(key), key);
+
+        Splice(drawEntries, first, last - first, freshEntries);
+        Splice(lastDrawKeys, first, last - first, freshKeys);
+        freshEntries.Clear();
+        freshKeys.Clear();
+
+        // So too the masks that clipped, as the items they belong to.
+        var masks = CollectionsMarshal.AsSpan(maskRects);
+        var (firstMask, lastMask) = (0, 0);
+        for (var i = 0; i < masks.Length; i++)
+        {
+            firstMask += masks[i].Item < found ? 1 : 0;
+            lastMask += masks[i].Item < end ? 1 : 0;
+            if (masks[i].Item >= end)
+                masks[i].Item += itemShift;
+        }
+        Splice(maskRects, firstMask, lastMask - firstMask, freshMasks);
+        freshMasks.Clear();
+
+        CollectionsMarshal.SetCount(parked, drawEntries.Count);
+        UnparkAll();
+    }
+
+    /// <summary>
+    /// Makes again the draw keys of the nodes whose renderers have begun or stopped showing, unless the subtrees walked again
+    /// have already. False when one cannot be found, and every key is due.
+    /// </summary>
+    bool KeyRekeyed()
+    {
+        var isFound = true;
+        for (var i = 0; isFound && i < rekeyed.Count; i++)
+        {
+            var renderer = rekeyed[i];
+            var slot = renderer.KeySlot;
+            var isKeyedNow = slot < drawEntries.Count && parts[drawEntries[slot].Part] == renderer;
+            if (!renderer.Node.IsActiveInHierarchy)
+            {
+                isFound = !isKeyedNow;
+                continue;
+            }
+
+            if (isKeyedNow == (renderer.IsActiveAndEnabled && renderer.Alpha > 0))
+                continue;
+
+            var item = IndexOf(renderer.Node);
+            isFound = item >= 0;
+            if (isFound)
+                KeySubtree(item, item + 1, items[item].Parent, 0, 0);
+        }
+
+        rekeyed.Clear();
+        return isFound;
+    }
+
+    /// <summary>The first draw entry that belongs to an item at or after <paramref name="item"/>.</summary>
+    int FirstEntryOf(int item)
+    {
+        var entries = CollectionsMarshal.AsSpan(drawEntries);
+        var (low, high) = (0, entries.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (entries[middle].Item < item)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     int IndexOf(Node node)
@@ -569,8 +726,21 @@ public sealed class Stage
     void KeyAll(Span<Item> items, ReadOnlySpan<Component> parts)
     {
         drawEntries.Clear();
+        Key(items, parts, 0, items.Length, 0, drawEntries, unsorted);
+        foreach (var renderer in resorted)
+            renderer.IsResorted = false;
+        resorted.Clear();
+        rekeyed.Clear();
+        isKeyed = this == Runtime.Current.Stage;
+        CollectionsMarshal.SetCount(parked, drawEntries.Count);
+        UnparkAll();
+    }
+
+    /// <summary>Keys the renderers that show in the items from <paramref name="from"/> up to <paramref name="to"/>, a whole subtree, from slot <paramref name="slot"/> on.</summary>
+    void Key(Span<Item> items, ReadOnlySpan<Component> parts, int from, int to, int slot, List<Entry> entries, List<long> keys)
+    {
         var isOwn = this == Runtime.Current.Stage;
-        for (var i = 0; i < items.Length; i++)
+        for (var i = from; i < to; i++)
         {
             ref var item = ref items[i];
             item.WasKeyedShown = item.IsShown;
@@ -591,18 +761,11 @@ public sealed class Stage
                 if (!renderer.IsActiveAndEnabled || !(renderer.Alpha > 0))
                     continue;
 
-                renderer.KeySlot = drawEntries.Count;
-                unsorted.Add(KeyOf(renderer, canvas, drawEntries.Count));
-                drawEntries.Add(new Entry(part, i));
+                renderer.KeySlot = slot + entries.Count;
+                keys.Add(KeyOf(renderer, canvas, slot + entries.Count));
+                entries.Add(new Entry(part, i));
             }
         }
-
-        foreach (var renderer in resorted)
-            renderer.IsResorted = false;
-        resorted.Clear();
-        isKeyed = isOwn;
-        CollectionsMarshal.SetCount(parked, drawEntries.Count);
-        UnparkAll();
     }
 
     /// <summary>Last frame's keys, with those of the renderers that have sorted themselves anew since.</summary>

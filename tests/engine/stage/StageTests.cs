@@ -56,6 +56,81 @@ public sealed class StageTests : IDisposable
     }
 
     /// <summary>
+    /// A subtree switched on or off, or a part added to it, has only its own draw keys made, and those after it moved along.
+    /// Such changes follow one another for many frames, as a held cat's sway over a queue does, with sorting and clipping in
+    /// between and now and then a picture halfway through a frame; every picture must be a fresh walk's.
+    /// </summary>
+    [Fact]
+    public void A_subtree_that_changes_between_frames_is_keyed_in_place_as_a_fresh_walk_would_key_it()
+    {
+        var world = host.Scene.Add(new Node("world"));
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        List<Node> people = [];
+        List<Node> widgets = [];
+        for (var i = 0; i < 6; i++)
+        {
+            // The widgets hang below a drawn body, so that what is walked again lies below the customer's group.
+            var person = world.AddChild(Sprite($"customer {i}")).With(new CanvasGroup());
+            var body = person.AddChild(Sprite($"body {i}"));
+            people.Add(person);
+            for (var j = 0; j < 2; j++)
+                widgets.Add(body.AddChild(new Node($"widget {i}{j}").Containing(Sprite($"heart {i}{j}"), Sprite($"heart {i}{j}b"))));
+            var list = canvas.AddChild(Panel($"list {i}"));
+            if (list.Get<Mask>() == null)
+                list.Add(new Mask());
+            widgets.Add(list.AddChild(Panel($"row {i}")).Containing(Panel($"tag {i}")));
+        }
+
+        var kinds = new Dictionary<string, int>();
+        for (var frame = 0; frame < 3 * Changes; frame++)
+        {
+            for (var count = Rng.Range(1, 4); count > 0; count--)
+            {
+                var kind = Switch(frame);
+                kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+                if (Rng.Chance(0.2f))
+                    Picture(host.Runtime.Stage);
+            }
+
+            host.Step();
+            var (kept, fresh) = (Picture(host.Runtime.Stage), Picture(new Stage()));
+            Assert.True(kept.SequenceEqual(fresh), $"In frame {frame} the stage draws {kept.Length} quads where a fresh walk draws {fresh.Length}.");
+
+            // A tap now and then, which takes on settings of its own, so that most frames follow on from the last picture.
+            if (Rng.Chance(0.1f))
+                Assert.True(host.Runtime.Stage.HitTest(Vector2.Zero) == new Stage().HitTest(Vector2.Zero), $"In frame {frame} a hit test differs.");
+        }
+
+        Assert.Equal(9, kinds.Count);
+
+        string Switch(int frame)
+        {
+            widgets.RemoveAll(widget => widget.IsDoomed);
+            var widget = widgets[Rng.Range(0, widgets.Count)];
+            var person = people[Rng.Range(0, people.Count)];
+            var part = (widget.Children.LastOrDefault() ?? widget).Components.OfType<Renderer>().First();
+            return Rng.Range(0, 14) switch
+            {
+                < 4 => Do("switch a subtree", () => widget.SetActive(!widget.IsActive)),
+                4 or 5 => Do("switch a renderer", () => part.Enabled ^= true),
+                6 => Do("add a part", () => widget.Add(new SpriteRenderer { Sprite = Art.White, Size = new Vector2(2), Color = Colour(frame), Order = Rng.Range(-2, 3) })),
+                7 => Do("add a subtree", () => widgets.Add(widget.AddChild(widget is RectNode ? Panel($"new {frame}") : Sprite($"new {frame}")))),
+                8 when widget.Children.Count > 1 => Do("remove a subtree", () => widget.Children.Last().Destroy()),
+                8 or 9 => Do("sort again", () => Resort(widget.Children.FirstOrDefault() ?? widget)),
+                10 => Do("hide a customer", () => person.Get<CanvasGroup>()!.Alpha = person.Get<CanvasGroup>()!.Alpha > 0 ? 0 : 1),
+                11 => Do("walk a customer", () => person.LocalPosition += new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f))),
+                _ => Do("scroll a list", () => canvas.Children[Rng.Range(0, canvas.Children.Count)].LocalPosition += new Vector2(0, Rng.Range(-60f, 60f))),
+            };
+        }
+
+        static string Do(string kind, Action change)
+        {
+            change();
+            return kind;
+        }
+    }
+
+    /// <summary>
     /// Between changes to the tree the stage keeps its draw keys, and makes again only those of renderers that have sorted
     /// themselves anew. Changes of sorting alone, a few at a time as in a busy room, must still draw what a fresh walk draws.
     /// </summary>
