@@ -30,6 +30,9 @@ public sealed class BusyCafe : IDisposable
     static readonly Vector2 OverCustomer = new(0, 1);
     const float AsideOfCustomer = 2;
 
+    // How far from the edge of the view a customer's middle is for the whole of them to be seen.
+    const float WholeInView = 0.5f;
+
     public BusyCafe(Vector2 screenSize)
     {
         Player.WindowSize.Value = screenSize;
@@ -102,11 +105,12 @@ public sealed class BusyCafe : IDisposable
         Player.TryWaitUntil(
             () => Player.FindAll<CustomerBehaviour>().TrueForAll(customer => !customer.CustomerAI.IsWaitingForService || customer.HasReachedTarget),
             LongestWalk);
-        Player.Greet(Line()[0]);
-        Player.PanTo(BusiestView());
+        var greeted = Line()[0];
+        Player.Greet(greeted);
+        Player.PanTo(BusiestView(keepInView: greeted.Node.Position.X));
         (held, wasPreviewShown) = (Player.PullOutCat(), false);
         var view = Camera.Main.View;
-        dragTo = Greeted!.Node.Position + OverCustomer;
+        dragTo = greeted.Node.Position + OverCustomer;
         dragFrom = dragTo + new Vector2(view.Center.X < dragTo.X ? -AsideOfCustomer : AsideOfCustomer, 0);
         Player.MoveTo(dragFrom);
         OfferMinigame();
@@ -301,13 +305,17 @@ public sealed class BusyCafe : IDisposable
         }
     }
 
-    /// <summary>Where the view takes in the most customers and cats.</summary>
-    float BusiestView()
+    /// <summary>
+    /// Where the view takes in the most customers and cats; with whoever stands at <paramref name="keepInView"/> among
+    /// them, whole, if there is one, as a cat can only be held over someone on the screen.
+    /// </summary>
+    float BusiestView(float? keepInView = null)
     {
         var halfWidth = Camera.Main.View.Width / 2;
         var people = Player.FindAll<CustomerBehaviour>().Select(customer => customer.Node.Position.X)
             .Concat(Player.FindAll<CatBehaviour>().Select(cat => cat.Node.Position.X)).ToList();
-        return people.MaxBy(middle => people.Count(x => MathF.Abs(x - middle) < halfWidth));
+        var middles = keepInView is { } kept ? people.FindAll(middle => MathF.Abs(kept - middle) < halfWidth - WholeInView) : people;
+        return middles.DefaultIfEmpty(keepInView ?? 0).MaxBy(middle => people.Count(x => MathF.Abs(x - middle) < halfWidth));
     }
 
     /// <summary>A level's window would stand in front of the café.</summary>

@@ -48,7 +48,7 @@ public sealed class BusyCafeTests
 
     /// <summary>
     /// Sways the held cat as the bench does, and tells how often over so many periods the greeted customer was shown what
-    /// a visit with it would pay. The customer still waits meanwhile, and the cat is still held.
+    /// a visit with it would pay. The customer is still in view and waiting, and the cat is still held.
     /// </summary>
     static int Sway(BusyCafe cafe)
     {
@@ -63,6 +63,7 @@ public sealed class BusyCafeTests
         }
 
         Assert.True(greeted is { IsSelected: true, CustomerAI.IsWaitingForService: true });
+        Assert.True(Camera.Main.View.Contains(greeted.Node.Position + new Vector2(0, 1)), "The greeted customer is out of view.");
         Assert.Single(cafe.Player.FindAll<CatBehaviour>(), cat => cat.IsDragging);
         return cafe.PreviewShowings;
     }
