@@ -165,12 +165,14 @@ sealed class BenchCommand : IDevCommand
             Console.WriteLine($"warm_up: {string.Join(", ", warmUps)} frames between fillings, until {compiled} methods had been compiled");
             var (waited, settled) = Settle();
             Console.WriteLine(FormattableString.Invariant($"jit_settled: {waited.TotalSeconds:0.0} s after the last filling, until {settled} methods had been compiled"));
-            Console.WriteLine($"scene_timed: {cafe.Census()}");
+            var census = cafe.Census();
             Frame();
-            var picture = Path.Combine(Path.GetTempPath(), "bench-cafe.png");
+            // A file of this run's own, as other runs of the bench may be going at the same time.
+            var picture = Path.Combine(Directory.CreateTempSubdirectory("bench-cafe-").FullName, "cafe.png");
             cafe.Player.SavePicture(picture);
             Console.WriteLine($"scene_picture: {picture}");
 
+            (cafe.PreviewShowings, var timedFrom) = (0, host.Clock.Realtime);
             rounds.Time(Rounds);
             var (whole, floor) = (rounds.Game, rounds.Floor);
             Console.WriteLine($"jit_methods_while_timed: {rounds.GameJit + rounds.FloorJit} (in the game's frames {rounds.GameJit}, "
@@ -193,6 +195,9 @@ sealed class BenchCommand : IDevCommand
             var logicJit = JitInfo.GetCompiledMethodCount() - compiledBefore;
             Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
             Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
+            // Whether the held cat went over the greeted customer, as the game saw it, over the timed frames and the sampled.
+            var swayed = FormattableString.Invariant($"{host.Clock.Realtime - timedFrom:0} s, a sway taking {BusyCafe.DragSwaySeconds} s");
+            Console.WriteLine($"scene_timed: {census}, the held cat over the greeted customer {cafe.PreviewShowings} times in {swayed}");
 
             // Most of the slowest hundredth are ordinary frames that ran slower, not frames of one kind of event, so how
             // the whole spread moves says more than the 99th percentile alone.

@@ -21,9 +21,17 @@ public sealed class BusyCafe : IDisposable
     // Long enough for a flourish that closes itself, such as a basket earned, to play out before the next screen opens.
     const float FlourishSeconds = 10;
 
-    // Side to side above the café's floor, so that the held cat keeps moving as a player's hand would.
-    const float DragSway = 1.5f;
-    const float DragSwaySeconds = 2;
+    // Out to the greeted customer and back, so that the held cat keeps moving as a player's hand would, and what the
+    // customer shows while a cat is held over them comes and goes on every run, wherever the line put them.
+    public const float DragSwaySeconds = 2;
+
+    // Over the middle of a customer's body, where a held cat is over them wherever they stand; and far enough to the side
+    // to be clear of them, as their reach is about a body's width.
+    static readonly Vector2 OverCustomer = new(0, 1);
+    const float AsideOfCustomer = 2;
+
+    // How far from the edge of the view a customer's middle is for the whole of them to be seen.
+    const float WholeInView = 0.5f;
 
     public BusyCafe(Vector2 screenSize)
     {
@@ -43,8 +51,20 @@ public sealed class BusyCafe : IDisposable
 
     public HeadlessHost Host => Player.Host;
 
-    /// <summary>Where the held cat is, in world units, while <see cref="Sway"/> moves it.</summary>
-    Vector2 dragCentre;
+    /// <summary>
+    /// Where <see cref="Sway"/> takes the held cat from, in world units, beside the greeted customer and towards the middle
+    /// of the view, and where it takes it to: over the customer.
+    /// </summary>
+    Vector2 dragFrom, dragTo;
+
+    CatBehaviour? held;
+    bool wasPreviewShown;
+
+    /// <summary>
+    /// How often the held cat has shown what a visit with the greeted customer would pay, as the game decides it, since
+    /// the count was last set back.
+    /// </summary>
+    public int PreviewShowings { get; set; }
 
     /// <summary>Serves whoever waits until every place is taken and the line has filled again. Tells what the café holds.</summary>
     public string Fill()
@@ -85,12 +105,14 @@ public sealed class BusyCafe : IDisposable
         Player.TryWaitUntil(
             () => Player.FindAll<CustomerBehaviour>().TrueForAll(customer => !customer.CustomerAI.IsWaitingForService || customer.HasReachedTarget),
             LongestWalk);
-        Player.Greet(Line()[0]);
-        Player.PanTo(BusiestView());
-        Player.PullOutCat();
+        var greeted = Line()[0];
+        Player.Greet(greeted);
+        Player.PanTo(BusiestView(keepInView: greeted.Node.Position.X));
+        (held, wasPreviewShown) = (Player.PullOutCat(), false);
         var view = Camera.Main.View;
-        dragCentre = view.Center;
-        Player.MoveTo(dragCentre);
+        dragTo = greeted.Node.Position + OverCustomer;
+        dragFrom = dragTo + new Vector2(view.Center.X < dragTo.X ? -AsideOfCustomer : AsideOfCustomer, 0);
+        Player.MoveTo(dragFrom);
         OfferMinigame();
 
         var inView = (Func<Node, bool>)(node => view.Contains(node.Position));
@@ -195,11 +217,17 @@ public sealed class BusyCafe : IDisposable
             Camera.Main.WorldToScreen(Player.AimAt(button) ?? throw new PlayException($"{button.Path} is out of reach.")) / Player.Runtime.ScreenSize;
     }
 
-    /// <summary>Moves the pointer that holds the cat a frame's worth, for frames that are stepped by someone else.</summary>
+    /// <summary>
+    /// Moves the pointer that holds the cat a frame's worth, for frames that are stepped by someone else. It is never let
+    /// go here: only a release over the customer would seat them.
+    /// </summary>
     public void Sway()
     {
+        var shown = held?.RewardHeartsRenderer.WantsToShow ?? false;
+        PreviewShowings += shown && !wasPreviewShown ? 1 : 0;
+        wasPreviewShown = shown;
         var phase = (float)Host.Clock.Realtime * MathF.Tau / DragSwaySeconds;
-        Player.Runtime.Input.Move(Camera.Main.WorldToScreen(dragCentre + new Vector2(MathF.Sin(phase) * DragSway, 0)));
+        Player.Runtime.Input.Move(Camera.Main.WorldToScreen(Maths.Lerp(dragFrom, dragTo, (1 - MathF.Cos(phase)) / 2)));
     }
 
     /// <summary>Opens each screen that the player can reach from the café, once, and closes it again. Names each as it opens.</summary>
@@ -277,13 +305,17 @@ public sealed class BusyCafe : IDisposable
         }
     }
 
-    /// <summary>Where the view takes in the most customers and cats.</summary>
-    float BusiestView()
+    /// <summary>
+    /// Where the view takes in the most customers and cats; with whoever stands at <paramref name="keepInView"/> among
+    /// them, whole, if there is one, as a cat can only be held over someone on the screen.
+    /// </summary>
+    float BusiestView(float? keepInView = null)
     {
         var halfWidth = Camera.Main.View.Width / 2;
         var people = Player.FindAll<CustomerBehaviour>().Select(customer => customer.Node.Position.X)
             .Concat(Player.FindAll<CatBehaviour>().Select(cat => cat.Node.Position.X)).ToList();
-        return people.MaxBy(middle => people.Count(x => MathF.Abs(x - middle) < halfWidth));
+        var middles = keepInView is { } kept ? people.FindAll(middle => MathF.Abs(kept - middle) < halfWidth - WholeInView) : people;
+        return middles.DefaultIfEmpty(keepInView ?? 0).MaxBy(middle => people.Count(x => MathF.Abs(x - middle) < halfWidth));
     }
 
     /// <summary>A level's window would stand in front of the café.</summary>

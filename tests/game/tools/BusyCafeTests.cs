@@ -6,7 +6,8 @@ public sealed class BusyCafeTests
 {
     /// <summary>
     /// The bench times the tray at its fullest whoever the line happens to hold: on the first filling and on each filling
-    /// after the sittings have ended, the greeted customer is offered every free cat but the one in the player's hand.
+    /// after the sittings have ended, the greeted customer is offered every free cat but the one in the player's hand. And
+    /// it times the same drag wherever the greeted customer stands: the held cat is taken over them and away once a period.
     /// </summary>
     [Fact]
     public void The_busy_cafe_greets_a_customer_who_is_offered_every_free_cat()
@@ -19,6 +20,7 @@ public sealed class BusyCafeTests
             var free = cafe.Player.Get<CatManager>().GetAllFreeCats();
             Assert.Equal(free.Count - 1, cafe.Player.CatCards.Count);
             Assert.Equal(Seated, cafe.Player.Get<WorldManager>().GetAllCustomersInWorld().Count(customer => customer.HasPaired));
+            Assert.Equal(SwayPeriods, Sway(cafe));
             if (filling == 2)
                 break;
 
@@ -29,6 +31,45 @@ public sealed class BusyCafeTests
         }
     }
 
+    /// <summary>
+    /// On the bench's screen the greeted customer may stand near the middle of the view or not; on wider screens they stand
+    /// far from it, and the held cat is taken over them all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 960)]
+    [InlineData(960, 540)]
+    public void The_held_cat_is_taken_over_the_greeted_customer_wherever_they_stand(int width, int height)
+    {
+        using var cafe = new BusyCafe(new Vector2(width, height));
+        cafe.Fill();
+        cafe.Crowd();
+        Assert.Equal(SwayPeriods, Sway(cafe));
+    }
+
+    /// <summary>
+    /// Sways the held cat as the bench does, and tells how often over so many periods the greeted customer was shown what
+    /// a visit with it would pay. The customer is still in view and waiting, and the cat is still held.
+    /// </summary>
+    static int Sway(BusyCafe cafe)
+    {
+        var greeted = cafe.Greeted!;
+        // A period first, so that the count starts wherever the sway happens to be.
+        for (var frame = 0; frame < (SwayPeriods + 1) * FramesPerSway; frame++)
+        {
+            if (frame == FramesPerSway)
+                cafe.PreviewShowings = 0;
+            cafe.Sway();
+            cafe.Player.Step();
+        }
+
+        Assert.True(greeted is { IsSelected: true, CustomerAI.IsWaitingForService: true });
+        Assert.True(Camera.Main.View.Contains(greeted.Node.Position + new Vector2(0, 1)), "The greeted customer is out of view.");
+        Assert.Single(cafe.Player.FindAll<CatBehaviour>(), cat => cat.IsDragging);
+        return cafe.PreviewShowings;
+    }
+
+    const int SwayPeriods = 3;
+    const int FramesPerSway = (int)(BusyCafe.DragSwaySeconds * Runtime.FramesPerSecond);
     const float SittingsEnd = 300;
     const int Seated = 8;
 }
