@@ -18,6 +18,7 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
     readonly Sprite edited;
     readonly Sprite drawnInto;
     Color ground = Color.Hex(0xfbe8c8);
+    bool stirred;
 
     Probe()
     {
@@ -52,6 +53,15 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         list.Sprite(cat, Cell(6), toWorld, Color.White);
         list.SetClip(null);
         list.Text(text, Cell(7), toWorld, Color.White);
+
+        // A quad that changes on every frame, hidden under a band of tiles that stays the same: the window keeps the band, the
+        // longest run that stays the same, as a layer of its own over the changing quad, and must paint it again when the
+        // ground's colour changes it.
+        stirred = !stirred;
+        list.Sprite(Art.White, new Rect(-10, -620, 20, 20), toWorld, stirred ? Color.Hex(0xff0000) : Color.Hex(0x00ff00));
+        var band = ground * new Color(0.8f, 0.7f, 0.6f);
+        for (var i = 0; i < 320; i++)
+            list.Sprite(Art.White, new Rect(-320 + i * 2, -630, 2, 40), toWorld, band);
 
         static Rect Cell(int index) => new(index % 2 * 320 - 300, 320 - index / 2 * 300, 280, 280);
     }

@@ -65,6 +65,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             device.SetRenderTarget(null);
         }
 
+        // A run that stays the same further back, like a tray over moving customers, is painted once into a see-through layer.
+        var (layerStart, layerEnd) = (Math.Min(still.LayerStart, count), Math.Min(still.LayerEnd, count));
+        if (still.IsLayerDue)
+        {
+            still.BeginLayer(quads[layerStart..layerEnd]);
+            batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
+            AddQuads(quads[layerStart..layerEnd], stamps.AsSpan(layerStart), masks.AsSpan(layerStart));
+            device.SetRenderTarget(null);
+        }
+
         var window = device.PresentationParameters.Bounds;
         var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
@@ -78,7 +88,13 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             batch.Cover(cover);
         else if (hasBars)
             AddBackground(list);
-        AddQuads(quads[still.Count..], stamps.AsSpan(still.Count), masks.AsSpan(still.Count));
+        var from = Math.Min(still.Count, layerStart);
+        AddQuads(quads[from..layerStart], stamps.AsSpan(from), masks.AsSpan(from));
+        if (layerEnd > layerStart)
+        {
+            batch.Overlay(still.LayerPicture!, still.LayerBounds);
+            AddQuads(quads[layerEnd..], stamps.AsSpan(layerEnd), masks.AsSpan(layerEnd));
+        }
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
