@@ -11,8 +11,9 @@ public partial class Node
     bool isStale = true;
 
     /// <summary>
-    /// The stage that has put aside a renderer of this node as out of view, to be told when the node next moves. Anything
-    /// that moves a node, or a node above it, makes it stale, and a stage only puts aside what it has just placed.
+    /// The stage that has put aside a renderer of this node as out of view, or kept its quads to copy, to be told when the
+    /// node next moves. Anything that moves a node, or a node above it, makes it stale, and a stage only puts aside or keeps
+    /// what it has just placed.
     /// </summary>
     internal Stage? ParkedIn { get; set; }
 

@@ -66,6 +66,16 @@ public abstract class Renderer : Component
     /// <summary>The stage's count of views when it put this aside as out of view; 0 when it is not put aside.</summary>
     internal int ParkedAt { get; set; }
 
+    /// <summary>
+    /// Whether what it draws depends on nothing but its own settings, which tell it when they change, its node's place and
+    /// rectangle, its tint and the clip: then a stage may copy its quads from the frame before while none of those has
+    /// changed. Off unless a renderer is sure of that.
+    /// </summary>
+    internal bool Replays { get; private protected init; }
+
+    /// <summary>What it drew last, for a stage to copy while nothing has changed.</summary>
+    internal KeptQuads Kept;
+
     public abstract void Draw(DrawList list);
 
     /// <summary>
@@ -74,12 +84,19 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual bool IsOutOfSight(DrawList list) => false;
 
-    /// <summary>What it draws may have moved into view, so a stage that put it aside must look at it again.</summary>
+    /// <summary>
+    /// What it draws has changed and may have moved into view: what it drew last no longer stands, and a stage that put it
+    /// aside must look at it again.
+    /// </summary>
     private protected void Unpark()
     {
+        Kept.Frame = 0;
         if (ParkedAt != 0)
             KeyedBy?.Unpark(this);
     }
+
+    /// <summary>What it draws has changed, though not where: its quads from the frame before no longer stand.</summary>
+    private protected void Redraw() => Kept.Frame = 0;
 
     private protected override void OnRunningChanged() => KeyedBy?.Rekey(this);
 }

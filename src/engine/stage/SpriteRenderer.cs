@@ -3,6 +3,8 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>Draws a sprite in the world, with its pivot on the node.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    public SpriteRenderer() => Replays = true;
+
     public Sprite? Sprite
     {
         get;
@@ -13,7 +15,16 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    public SpriteMode Mode { get; set; }
+    public SpriteMode Mode
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Redraw();
+            field = value;
+        }
+    }
 
     public bool FlipX
     {
@@ -36,7 +47,16 @@ public sealed class SpriteRenderer : Renderer
     }
 
     /// <summary>Draws only the sprite's shape, filled with the colour.</summary>
-    public bool Silhouette { get; set; }
+    public bool Silhouette
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Redraw();
+            field = value;
+        }
+    }
 
     /// <summary>World units to stretch, slice or tile the sprite over; null is the sprite's own size.</summary>
     public Vector2? Size

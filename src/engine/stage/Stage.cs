@@ -111,6 +111,9 @@ public sealed class Stage
             (parkedList, parkedView, parkedSize) = (list, list.View, (list.PixelWidth, list.PixelHeight));
         }
 
+        // Only the runtime's own stage hears of what changes, so only it may copy a renderer's quads from the frame before,
+        // and only while that frame saw the same view.
+        var isReplaying = isCulling && list.IsLikeEarlier;
         var filter = camera.Filter;
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
@@ -151,9 +154,23 @@ public sealed class Stage
                     }
 
                     var color = renderer.Color;
-                    renderer.Tint = color.WithAlpha(color.A * context.Alpha);
+                    var tint = color.WithAlpha(color.A * context.Alpha);
+                    renderer.Tint = tint;
                     var quads = list.Quads.Length;
+                    var isKept = isCulling && renderer.Replays && mask == null;
+                    if (isKept)
+                    {
+                        ref var kept = ref renderer.Kept;
+                        if (isReplaying && kept.Frame == list.EarlierSerial && kept.Tint == tint && kept.Clip == clip && kept.Silhouettes == list.Silhouettes)
+                        {
+                            (kept.Start, kept.Frame) = (list.Replay(kept.Start, kept.Count), list.Serial);
+                            continue;
+                        }
+                    }
+
                     renderer.Draw(list);
+                    if (isKept)
+                        Keep(renderer, quads, list, tint, clip);
 
                     // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
                     if (isParking && list.Quads.Length == quads && context is { Canvas: null, Clip: null, Mask: null } && renderer.IsOutOfSight(list))
@@ -789,6 +806,27 @@ public sealed class Stage
         resorted.Clear();
     }
 
+    /// <summary>
+    /// Notes where a renderer's quads lie and what they were drawn with. Whatever it drew, it read its node's place to do
+    /// it, which left the node current: so the next move of it, or of a node above it, tells this stage.
+    /// </summary>
+    void Keep(Renderer renderer, int start, DrawList list, Color tint, Rect? clip)
+    {
+        if (list.ShowsTexturesFrom(start))
+            return;
+
+        renderer.Node.ParkedIn = this;
+        renderer.Kept = new KeptQuads
+        {
+            Frame = list.Serial,
+            Start = start,
+            Count = list.Quads.Length - start,
+            Tint = tint,
+            Clip = clip,
+            Silhouettes = list.Silhouettes,
+        };
+    }
+
     void Park(int slot, Renderer renderer)
     {
         parked[slot] = true;
@@ -796,13 +834,17 @@ public sealed class Stage
         renderer.Node.ParkedIn = this;
     }
 
-    /// <summary>A node that has a renderer put aside has moved.</summary>
+    /// <summary>A node that has a renderer put aside, or whose quads are kept, has moved.</summary>
     internal void Unpark(Node node)
     {
         node.ParkedIn = null;
         foreach (var component in node.ComponentList)
         {
-            if (component is Renderer { ParkedAt: not 0 } renderer)
+            if (component is not Renderer renderer)
+                continue;
+
+            renderer.Kept.Frame = 0;
+            if (renderer.ParkedAt != 0)
                 Unpark(renderer);
         }
     }

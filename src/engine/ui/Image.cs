@@ -5,20 +5,22 @@ namespace Tovarin.Engine.UI;
 /// <summary>A sprite in a rectangle. One with a border is nine-sliced; without a sprite nothing is drawn.</summary>
 public sealed class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Image() => Replays = true;
+
+    public Sprite? Sprite { get; set => Change(ref field, value); }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect { get; set => Change(ref field, value); }
 
-    public bool Tiled { get; set; }
+    public bool Tiled { get; set => Change(ref field, value); }
 
     /// <summary>Draws just the sprite's shape, in the image's colour.</summary>
-    public bool Silhouette { get; set; }
+    public bool Silhouette { get; set => Change(ref field, value); }
 
     /// <summary>How <see cref="FillAmount"/> uncovers the sprite. A nine-sliced bar grows instead, keeping its round ends.</summary>
-    public FillMethod FillMethod { get; set; } = FillMethod.LeftToRight;
+    public FillMethod FillMethod { get; set => Change(ref field, value); } = FillMethod.LeftToRight;
 
-    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
+    public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value)); } = 1;
 
     /// <summary>The part of the rectangle that the sprite covers.</summary>
     public Rect DrawnRect
@@ -52,6 +54,15 @@ public sealed class Image : Graphic
             list.Filled(Sprite, rect, Node.LocalToWorld, Tint, FillMethod, FillAmount);
         else
             list.Sprite(Sprite, rect, Node.LocalToWorld, Tint);
+    }
+
+    void Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        Redraw();
     }
 
     /// <summary>Borders that do not fit shrink evenly, so a pill stays a pill at any height.</summary>

@@ -5,7 +5,12 @@ namespace Tovarin.Engine.UI;
 /// <summary>Text in a rectangle. The colour is the letters' own; the outline and shadow only share its fade.</summary>
 public sealed class Label : Graphic, ILayout
 {
-    public Label() => Block.Reshaped = () => Layouts.Changed(this);
+    public Label()
+    {
+        Replays = true;
+        Block.Restyled = Redraw;
+        Block.Reshaped = () => Layouts.Changed(this);
+    }
 
     /// <summary>The text with its size, alignment, wrapping, outline and shadow.</summary>
     public TextBlock Block { get; } = new();

@@ -274,6 +274,141 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A renderer that has not changed since the frame before has its quads copied from that frame. Over a long run of frames
+    /// drawn into one list, as the window's is, with a few changes between them to anything that shapes the picture (and
+    /// often none), every frame must be what a fresh pass draws into a fresh list.
+    /// </summary>
+    [Fact]
+    public void A_renderer_that_has_not_changed_is_copied_from_the_frame_before_and_draws_what_a_fresh_pass_draws()
+    {
+        var camera = host.Scene.Add(new Node("camera")).Add<Camera>();
+        var world = host.Scene.Add(new Node("world"));
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        var painted = new Sprite(new Texture(4, 4));
+        Sprite?[] pictures = [Art.White, Art.Disc, Offset, painted, null];
+        string[] texts = ["Biscuit", "Mochi and Tofu", "", "A rather long name that wraps", "Pip"];
+
+        List<Node> groups = [world];
+        for (var i = 0; i < 5; i++)
+        {
+            var group = groups[Rng.Range(0, groups.Count)].AddChild(new Node($"group {i}").At(Rng.Range(-2f, 2f), Rng.Range(-2f, 2f)));
+            groups.Add(i % 2 == 0 ? group.With(new CanvasGroup()) : group);
+        }
+        List<SpriteRenderer> sprites = [];
+        for (var i = 0; i < 14; i++)
+            sprites.Add(groups[Rng.Range(0, groups.Count)].AddChild(Sprite($"sprite {i}")).Get<SpriteRenderer>()!);
+
+        // Panels on the canvas hold rows of pictures and names; two of them clip their rows, one to its image's shape.
+        List<RectNode> panels = [];
+        List<Image> images = [];
+        List<Label> labels = [];
+        List<Mask> masks = [];
+        List<RectNode> lists = [];
+        for (var i = 0; i < 5; i++)
+        {
+            var panel = canvas.AddChild(new RectNode($"panel {i}").Sized(Rng.Range(150, 350), Rng.Range(150, 350)).At(Rng.Range(-150, 150), Rng.Range(-250, 250)));
+            panel.Add(new Image { Sprite = Art.White, Color = Colour(i) });
+            if (i < 2)
+                (masks, lists) = ([.. masks, panel.Add(new Mask { UsesImage = i == 1 })], [.. lists, panel]);
+            if (i == 3)
+                panel.Add(new CanvasGroup());
+            panels.Add(panel);
+            for (var j = 0; j < 3; j++)
+            {
+                var row = panel.AddChild(new RectNode($"row {i}{j}").Sized(140, 60).At(Rng.Range(-60, 60), 80 - 70 * j));
+                var picture = row.AddChild(new RectNode($"picture {i}{j}").Sized(50, 50).At(-40, 0));
+                var name = row.AddChild(new RectNode($"name {i}{j}").Sized(90, 50).At(30, 0));
+                images.Add(picture.Add(new Image { Sprite = pictures[(i + j) % 4], Color = Colour(10 * i + j) }));
+                labels.Add(name.Add(new Label { Text = texts[(i + j) % texts.Length], Color = Colour(20 * i + j) }));
+                panels.Add(row);
+                panels.Add(picture);
+            }
+        }
+        images.AddRange(panels.Select(panel => panel.Get<Image>()).OfType<Image>().Except(images));
+        var nodes = groups.Skip(1).Concat(sprites.Select(sprite => sprite.Node)).Concat(panels).ToList();
+        List<Renderer> renderers = [.. sprites, .. images, .. labels];
+        var fades = nodes.Select(node => node.Get<CanvasGroup>()).OfType<CanvasGroup>().ToList();
+
+        var (window, size, silhouettes) = (new DrawList(), new Vector2(90, 160), false);
+        var kinds = new Dictionary<string, int>();
+        for (var frame = 0; frame < 6 * Changes; frame++)
+        {
+            List<string> changed = [];
+            for (var count = Rng.Chance(0.4f) ? 0 : Rng.Range(1, 3); count > 0; count--)
+            {
+                changed.Add(Change(frame));
+                kinds[changed[^1]] = kinds.GetValueOrDefault(changed[^1]) + 1;
+            }
+            var kind = changed.Count == 0 ? "nothing" : string.Join("\", \"", changed);
+
+            host.Step();
+            window.Begin(camera.View, (int)size.X, (int)size.Y, camera.Background);
+            window.Silhouettes = silhouettes;
+            host.Runtime.Stage.Draw(window, camera);
+            var fresh = new DrawList();
+            fresh.Begin(camera.View, (int)size.X, (int)size.Y, camera.Background);
+            fresh.Silhouettes = silhouettes;
+            new Stage().Draw(fresh, camera);
+            Assert.True(window.Quads.SequenceEqual(fresh.Quads), $"After \"{kind}\" in frame {frame} the window draws {window.Quads.Length} quads where a fresh pass draws {fresh.Quads.Length}.");
+            Assert.True(window.HasTextures == fresh.HasTextures, $"After \"{kind}\" in frame {frame} the window's list misses an editable texture.");
+        }
+
+        Assert.Equal(33, kinds.Count);
+
+        string Change(int frame)
+        {
+            var (sprite, image, label) = (sprites[Rng.Range(0, sprites.Count)], images[Rng.Range(0, images.Count)], labels[Rng.Range(0, labels.Count)]);
+            var (node, group, panel) = (nodes[Rng.Range(0, nodes.Count)], groups[Rng.Range(1, groups.Count)], panels[Rng.Range(0, panels.Count)]);
+            var (renderer, fade, mask) = (renderers[Rng.Range(0, renderers.Count)], fades[Rng.Range(0, fades.Count)], masks[Rng.Range(0, masks.Count)]);
+            var block = label.Block;
+            return Rng.Range(0, 34) switch
+            {
+                0 => Do("move a node", () => node.LocalPosition += node is RectNode ? Step(40) : Step(1)),
+                1 => Do("turn a node", () => node.LocalRotation += Rng.Range(-40f, 40f)),
+                2 => Do("scale a node", () => node.LocalScale = new Vector2(Rng.Range(0.5f, 1.5f), Rng.Range(0.5f, 1.5f))),
+                3 => Do("move to another group", () => sprite.Node.SetParent(group, keepWorldPlacement: Rng.Chance(0.5f))),
+                4 => Do("switch a node", () => node.SetActive(!node.IsActive)),
+                5 => Do("switch a renderer", () => renderer.Enabled ^= true),
+                6 => Do("recolour", () => renderer.Color = Rng.Chance(0.2f) ? renderer.Color.WithAlpha(Rng.Chance(0.5f) ? 0 : 0.5f) : Colour(frame)),
+                7 => Do("fade a group", () => fade.Alpha = Rng.Chance(0.2f) ? 0 : Rng.Range(0.3f, 1f)),
+                8 => Do("sort again", () => (renderer.Layer, renderer.Order) = (Layers[Rng.Range(0, Layers.Length)], Rng.Range(-2, 3))),
+                9 => Do("swap a sprite", () => sprite.Sprite = pictures[Rng.Range(0, pictures.Length)]),
+                10 => Do("resize a sprite", () => sprite.Size = Rng.Chance(0.3f) ? null : new Vector2(Rng.Range(0.5f, 3f), Rng.Range(0.5f, 3f))),
+                11 => Do("flip a sprite", () => _ = Rng.Chance(0.5f) ? sprite.FlipX ^= true : sprite.FlipY ^= true),
+                12 => Do("tile a sprite", () => sprite.Mode = (SpriteMode)Rng.Range(0, 3)),
+                13 => Do("silhouette a sprite", () => sprite.Silhouette ^= true),
+                14 => Do("swap an image", () => image.Sprite = pictures[Rng.Range(0, pictures.Length)]),
+                15 => Do("fit an image", () => _ = Rng.Chance(0.5f) ? image.KeepAspect ^= true : image.Tiled ^= true),
+                16 => Do("silhouette an image", () => image.Silhouette ^= true),
+                17 => Do("fill an image", () => (image.FillMethod, image.FillAmount) = ((FillMethod)Rng.Range(0, 6), Rng.Chance(0.3f) ? 1 : Rng.Range(0f, 1f))),
+                18 => Do("resize a rectangle", () => panel.Size = new Vector2(Rng.Range(30, 300), Rng.Range(30, 300))),
+                19 => Do("move a pivot", () => panel.Pivot = new Vector2(Rng.Range(0f, 1f), Rng.Range(0f, 1f))),
+                20 => Do("stretch to the parent", () => (panel.AnchorMin, panel.AnchorMax) = Rng.Chance(0.5f) ? (Vector2.Zero, Vector2.One) : (new Vector2(0.5f), new Vector2(0.5f))),
+                21 => Do("pad a mask", () => mask.Padding = new Insets(Rng.Range(-30f, 30f), Rng.Range(-30f, 30f))),
+                22 => Do("switch a mask", () => mask.Enabled ^= true),
+                23 => Do("retext a label", () => label.Text = texts[Rng.Range(0, texts.Length)]),
+                24 => Do("resize a label's text", () => (block.FontSize, block.Wrap) = (Rng.Range(12f, 40f), Rng.Chance(0.5f))),
+                25 => Do("align a label", () => (block.Align, block.VerticalAlign) = ((TextAlign)Rng.Range(0, 3), (VerticalAlign)Rng.Range(0, 3))),
+                26 => Do("outline a label", () => (block.OutlineWidth, block.OutlineColor) = (Rng.Chance(0.3f) ? 0 : Rng.Range(1f, 4f), Colour(frame))),
+                27 => Do("shadow a label", () => (block.ShadowOffset, block.ShadowColor) = (Rng.Chance(0.3f) ? default : Step(4), Colour(frame))),
+                28 => Do("pan", () => camera.Node.LocalPosition += Step(1)),
+                29 => Do("zoom", () => camera.HalfHeight = Rng.Range(4f, 6f)),
+                30 => Do("resize the window", () => size = new Vector2(Rng.Range(80, 120), Rng.Range(140, 180))),
+                31 => Do("draw silhouettes", () => silhouettes ^= true),
+                _ => Do("scroll a list", () => lists[Rng.Range(0, lists.Count)].LocalPosition += new Vector2(0, Rng.Range(-40f, 40f))),
+            };
+        }
+
+        static Vector2 Step(float most) => new(Rng.Range(-most, most), Rng.Range(-most, most));
+
+        static string Do(string kind, Action change)
+        {
+            change();
+            return kind;
+        }
+    }
+
     // Well off its node, so that flipping it moves it a long way.
     static readonly Sprite Offset = new(new Texture(4, 2), new Vector2(-1, -1));
 

@@ -1,4 +1,5 @@
 using Pawlour.Tools;
+using Tovarin.Engine.Drawing;
 
 namespace Pawlour.Tests;
 
@@ -44,6 +45,33 @@ public sealed class BusyCafeTests
         cafe.Fill();
         cafe.Crowd();
         Assert.Equal(SwayPeriods, Sway(cafe));
+    }
+
+    /// <summary>
+    /// The window draws into one list from frame to frame, and copies what has not changed since the frame before. Through
+    /// the bench's sway and every screen opened and closed, each frame must be what a fresh pass draws into a fresh list.
+    /// </summary>
+    [Fact]
+    public void Every_frame_of_the_busy_cafe_is_what_a_fresh_pass_draws()
+    {
+        using var cafe = new BusyCafe(new Vector2(540, 960));
+        cafe.Fill();
+        cafe.Crowd();
+        var (window, frames, runtime) = (new DrawList(), 0, cafe.Player.Runtime);
+        cafe.Player.Stepped += () =>
+        {
+            runtime.Draw(window);
+            var (camera, fresh) = (runtime.Stage.MainCamera, new DrawList());
+            fresh.Begin(camera.View, (int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y, camera.Background);
+            new Stage().Draw(fresh, camera);
+            frames++;
+            Assert.True(window.Quads.SequenceEqual(fresh.Quads), $"In frame {frames} the window draws {window.Quads.Length} quads where a fresh pass draws {fresh.Quads.Length}.");
+            Assert.Equal(fresh.HasTextures, window.HasTextures);
+        };
+
+        Assert.Equal(SwayPeriods, Sway(cafe));
+        cafe.Calm();
+        cafe.OpenEveryScreen(_ => { });
     }
 
     /// <summary>

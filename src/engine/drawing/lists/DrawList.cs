@@ -22,6 +22,10 @@ public sealed class DrawList
     Matrix3x2 pixelsToMask;
     Stamp.Buckets buckets;
 
+    // Every frame of every list gets a number of its own, so that a renderer can tell whether what it kept was drawn in
+    // the frame just before this one, in this very list.
+    static int lastFrameSerial;
+
     public Rect View { get; private set; }
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
@@ -44,8 +48,19 @@ public sealed class DrawList
     /// <summary>How many frames have been begun.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>This frame's number, which no other frame of any list shares.</summary>
+    internal int Serial { get; private set; }
+
+    /// <summary>The number of this list's frame before this one; 0 before the second frame.</summary>
+    internal int EarlierSerial { get; private set; }
+
+    /// <summary>Whether the frame before this one had the same view on the same pixels, so that its quads still stand.</summary>
+    internal bool IsLikeEarlier { get; private set; }
+
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
     {
+        IsLikeEarlier = Frames > 0 && worldView == View && pixelWidth == PixelWidth && pixelHeight == PixelHeight;
+        (EarlierSerial, Serial) = (Serial, Interlocked.Increment(ref lastFrameSerial));
         (View, PixelWidth, PixelHeight, Background) = (worldView, pixelWidth, pixelHeight, background);
         worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
@@ -84,6 +99,35 @@ public sealed class DrawList
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
         mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true, ref buckets);
+    }
+
+    /// <summary>
+    /// Adds again <paramref name="count"/> quads of the frame before, from <paramref name="start"/>, and says where they now
+    /// begin. Only quads of no editable texture may be copied, since those are what <see cref="HasTextures"/> watches for.
+    /// </summary>
+    internal int Replay(int start, int count)
+    {
+        var at = this.count;
+        if (at + count > quads.Length)
+            Array.Resize(ref quads, Math.Max(Math.Max(64, quads.Length * 2), at + count));
+        Array.Copy(earlier, start, quads, at, count);
+        this.count += count;
+        return at;
+    }
+
+    /// <summary>Whether any of the quads from <paramref name="start"/> on shows an editable texture, or is masked by one.</summary>
+    internal bool ShowsTexturesFrom(int start)
+    {
+        if (!HasTextures)
+            return false;
+
+        foreach (ref readonly var quad in Quads[start..])
+        {
+            if (quad.Stamp.Artwork is Texture || quad.Mask.Artwork is Texture)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether any of a box could show, for skipping whole groups of sprites.</summary>

@@ -32,23 +32,26 @@ public sealed class TextBlock
     /// <summary>A multiple of the usual distance between lines.</summary>
     public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
 
     /// <summary>How far the outline reaches beyond the letters.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Restyle(ref field, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get; set => Restyle(ref field, value); } = Color.Black;
 
     /// <summary>With y up, so a shadow that falls has a negative y. Zero means no shadow.</summary>
-    public Vector2 ShadowOffset { get; set; }
+    public Vector2 ShadowOffset { get; set => Restyle(ref field, value); }
 
-    public Color ShadowColor { get; set; } = Color.Black.WithAlpha(0.3f);
+    public Color ShadowColor { get; set => Restyle(ref field, value); } = Color.Black.WithAlpha(0.3f);
 
     /// <summary>The size that the text took when it was last laid out in a box.</summary>
     public float FittedFontSize { get; private set; }
 
     /// <summary>Told when something that the text's size depends on changes, so that a label can be laid out again.</summary>
     internal Action? Reshaped { get; set; }
+
+    /// <summary>Told when anything that shows changes, its size or only its colours, so that a label draws it afresh.</summary>
+    internal Action? Restyled { get; set; }
 
     internal ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
@@ -146,6 +149,16 @@ public sealed class TextBlock
             return;
 
         stored = value;
+        Restyled?.Invoke();
         Reshaped?.Invoke();
+    }
+
+    void Restyle<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        Restyled?.Invoke();
     }
 }

@@ -1,0 +1,16 @@
+namespace Tovarin.Engine.Drawing;
+
+/// <summary>
+/// Where a renderer's quads lie in the frame its list drew last, and what they were drawn with, so that a renderer that has
+/// not changed since can have them copied instead of drawing them again.
+/// </summary>
+struct KeptQuads
+{
+    /// <summary>The list's frame they were drawn in; 0 once anything that shapes them has changed.</summary>
+    public int Frame;
+    public int Start;
+    public int Count;
+    public Color Tint;
+    public Rect? Clip;
+    public bool Silhouettes;
+}
