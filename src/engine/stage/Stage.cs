@@ -778,8 +778,14 @@ public sealed class Stage
             view ??= component as IOutOfView;
         }
 
+        // A node with a child switched off is noted too, though nothing of its own matters: when the child is switched on, as a
+        // preview's card is, only this node's subtree need be walked again, not the whole of the cat or customer above it.
+        var hasSleeper = false;
+        foreach (var child in node.ChildList)
+            hasSleeper |= !child.IsActive;
+
         var index = itemBase + walkItems.Count;
-        var matters = walkParts.Count > first || mask != null || view != null;
+        var matters = walkParts.Count > first || mask != null || view != null || hasSleeper;
         node.StageItem = matters ? index : -1;
         if (matters)
         {
