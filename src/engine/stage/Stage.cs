@@ -30,6 +30,9 @@ public sealed class Stage
     readonly List<Node> restyled = new(MostRestyled);
     readonly List<int> restyledItems = new(MostRestyled);
     readonly List<(int From, int To)> walkedSubtrees = [];
+
+    // The thread that last looked over the tree, the only one whose restyles are noted.
+    int collecting;
     readonly List<long> unsorted = [];
     readonly List<long> lastDrawKeys = [];
     readonly List<long> sortedDrawKeys = [];
@@ -222,9 +225,10 @@ public sealed class Stage
 
         Interlocked.Increment(ref lastRestyle);
 
-        // The running stage notes where, so that it can take on the settings of that subtree alone.
-        if (Runtime.CurrentOrNull?.Stage.restyled is { Count: < MostRestyled } noted)
-            noted.Add(setting.Node);
+        // The running stage notes where, so that it can take on the settings of that subtree alone. One made on another thread
+        // goes unnoted, and leaves the whole tree due.
+        if (Runtime.CurrentOrNull?.Stage is { restyled.Count: < MostRestyled } stage && stage.collecting == Environment.CurrentManagedThreadId)
+            stage.restyled.Add(setting.Node);
     }
 
     /// <summary>A part that can be out of view has come into it, or gone out of it.</summary>
@@ -237,6 +241,7 @@ public sealed class Stage
     List<long> Collect(bool forHitTest)
     {
         isHitTest = forHitTest;
+        collecting = Environment.CurrentManagedThreadId;
         entries = forHitTest ? hitEntries : drawEntries;
         unsorted.Clear();
         var restyle = Restyles;
@@ -246,8 +251,8 @@ public sealed class Stage
         var isKeyKept = isCulling && isKeyed;
 
         // After a drawing pass a subtree walked again needs only its own keys made, from what the rest of the tree took on
-        // then. Should a canvas, group or mask have changed since, the whole tree takes on its settings afresh below, and
-        // that finds any key made with what no longer holds.
+        // then. Should a canvas, group or mask have changed since, somewhere this stage was not told of, the whole tree takes
+        // on its settings afresh below, and that finds any key made with what no longer holds.
         var isSettled = !HaveMasksMoved(CollectionsMarshal.AsSpan(this.items));
         var isRestyled = restyle != passRestyle;
         (isPatching, isPatched) = (isKeyKept && passRestyle != -1, true);
