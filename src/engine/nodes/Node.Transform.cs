@@ -17,6 +17,12 @@ public partial class Node
     /// </summary>
     internal Stage? ParkedIn { get; set; }
 
+    /// <summary>
+    /// Where a stage last noted this node among those that matter to its picture, or -1 when it last found the node inactive
+    /// or of no matter. A guess that the stage checks, since what comes before the node may have grown or shrunk since.
+    /// </summary>
+    internal int StageItem { get; set; } = -1;
+
     public virtual Vector2 LocalPosition
     {
         get => localPosition;

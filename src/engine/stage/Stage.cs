@@ -17,6 +17,9 @@ public sealed class Stage
     // Beyond this many renderers begun or stopped showing in a frame, every key is made again.
     const int MostRekeyed = 64;
 
+    // Beyond this many canvases, groups and masks changed between passes, the whole tree takes on its settings again.
+    const int MostRestyled = 32;
+
     static int lastRestyle;
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
@@ -24,6 +27,12 @@ public sealed class Stage
     readonly List<Entry> hitEntries = [];
     readonly List<Renderer> resorted = [];
     readonly List<Renderer> rekeyed = [];
+    readonly List<Node> restyled = new(MostRestyled);
+    readonly List<int> restyledItems = new(MostRestyled);
+    readonly List<(int From, int To)> walkedSubtrees = [];
+
+    // The thread that last looked over the tree, the only one whose restyles are noted.
+    int collecting;
     readonly List<long> unsorted = [];
     readonly List<long> lastDrawKeys = [];
     readonly List<long> sortedDrawKeys = [];
@@ -225,10 +234,22 @@ public sealed class Stage
     }
 
     /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in any stage's tree.</summary>
-    internal static void Restyle() => Interlocked.Increment(ref lastRestyle);
+    internal static void Restyle(Component setting)
+    {
+        // One not yet on a node shapes nothing, and is heard of when it starts running on one.
+        if (setting.Node is null)
+            return;
+
+        Interlocked.Increment(ref lastRestyle);
+
+        // The running stage notes where, so that it can take on the settings of that subtree alone. One made on another thread
+        // goes unnoted, and leaves the whole tree due.
+        if (Runtime.CurrentOrNull?.Stage is { restyled.Count: < MostRestyled } stage && stage.collecting == Environment.CurrentManagedThreadId)
+            stage.restyled.Add(setting.Node);
+    }
 
     /// <summary>A part that can be out of view has come into it, or gone out of it.</summary>
-    public static void ViewChanged() => Restyle();
+    public static void ViewChanged() => Interlocked.Increment(ref lastRestyle);
 
     /// <summary>
     /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
@@ -237,6 +258,7 @@ public sealed class Stage
     List<long> Collect(bool forHitTest)
     {
         isHitTest = forHitTest;
+        collecting = Environment.CurrentManagedThreadId;
         entries = forHitTest ? hitEntries : drawEntries;
         unsorted.Clear();
         var restyle = Restyles;
@@ -246,13 +268,19 @@ public sealed class Stage
         var isKeyKept = isCulling && isKeyed;
 
         // After a drawing pass a subtree walked again needs only its own keys made, from what the rest of the tree took on
-        // then. Should a canvas, group or mask have changed since, the whole tree takes on its settings afresh below, and
-        // that finds any key made with what no longer holds.
-        var isSettled = restyle == passRestyle && !HaveMasksMoved(CollectionsMarshal.AsSpan(this.items));
+        // then. Should a canvas, group or mask have changed since, somewhere this stage was not told of, the whole tree takes
+        // on its settings afresh below, and that finds any key made with what no longer holds.
+        var isSettled = !HaveMasksMoved(CollectionsMarshal.AsSpan(this.items));
+        var isRestyled = restyle != passRestyle;
         (isPatching, isPatched) = (isKeyKept && passRestyle != -1, true);
         var hasChanged = Follow(Runtime.Current.Scenes.Loaded) && !(isPatching && isPatched);
         if (isPatching && !hasChanged)
             hasChanged = !KeyRekeyed();
+
+        // A restyle that every stage heard of, but this one saw made within a few of its subtrees, needs those subtrees'
+        // settings taken on again, and their keys made, and no more.
+        if (isPatching && !hasChanged && isRestyled && isSettled && KeyRestyled(restyle))
+            isRestyled = false;
         isPatching = false;
 
         // Renderers begun or stopped showing while the keys could not be patched leave them all due.
@@ -266,7 +294,7 @@ public sealed class Stage
 
         // With the tree, its canvases, groups and masks all as they were, each node takes on just what it did last time,
         // and last time's keys were made to match it.
-        if (isHitTest || hasChanged || !isSettled)
+        if (isHitTest || hasChanged || isRestyled || !isSettled)
             isKeyKept &= TakeOnSettings(items, parts, restyle);
 
         if (!isHitTest)
@@ -319,6 +347,7 @@ public sealed class Stage
         if (hasContextChanged)
             UnparkAll();
         passRestyle = isHitTest ? -1 : restyle;
+        restyled.Clear();
         return isKeyKept;
     }
 
@@ -405,6 +434,7 @@ public sealed class Stage
 
         var hasChanged = !isSame;
         changed.Clear();
+        walkedSubtrees.Clear();
         for (var i = 0; isSame && i < scenes.Count; i++)
         {
             if (walked[i].Shape == scenes[i].Shape)
@@ -453,6 +483,11 @@ public sealed class Stage
         if (found < 0)
             return false;
 
+        // Within a subtree already walked again this time, as when a card and the parts on it are switched on together, the
+        // tree was found as it is now.
+        if (IsWithinWalked(found))
+            return true;
+
         var old = items[found];
         var (end, firstPart) = (old.End, old.First);
         var endPart = end < items.Count ? items[end].First : parts.Count;
@@ -484,6 +519,17 @@ public sealed class Stage
         freshParts.Clear();
         if (isPatching && isPatched)
             KeySubtree(found, end, old.Parent, itemShift, partShift);
+
+        // Subtrees walked earlier in this pass move along with the items, or are gone when they lay within this one.
+        var walked = CollectionsMarshal.AsSpan(walkedSubtrees);
+        var kept = 0;
+        foreach (var (from, to) in walked)
+        {
+            if (from < found || from >= end)
+                walked[kept++] = (from >= end ? from + itemShift : from, to >= end ? to + itemShift : to);
+        }
+        CollectionsMarshal.SetCount(walkedSubtrees, kept);
+        walkedSubtrees.Add((found, end + itemShift));
         return true;
     }
 
@@ -512,11 +558,12 @@ public sealed class Stage
             Key(items, parts, found, newEnd, first, freshEntries, freshKeys);
         }
 
-        // What follows the subtree keeps its keys, each a few places further along.
+        // What follows the subtree keeps its keys, each a few places further along, unless nothing moved at all.
         var entryShift = freshEntries.Count - (last - first);
+        var isInPlace = entryShift == 0 && itemShift == 0 && partShift == 0;
         var entries = CollectionsMarshal.AsSpan(drawEntries);
         var keys = CollectionsMarshal.AsSpan(lastDrawKeys);
-        for (var slot = last; slot < entries.Length; slot++)
+        for (var slot = last; !isInPlace && slot < entries.Length; slot++)
         {
             ref var entry = ref entries[slot];
             entry = new Entry(entry.Part + partShift, entry.Item + itemShift);
@@ -524,21 +571,28 @@ public sealed class Stage
             keys[slot] += entryShift;
         }
 
-        // The sorted order loses the subtree's old keys and takes in its new ones; the others keep their order among themselves.
-        var kept = 0;
-        var sorted = CollectionsMarshal.AsSpan(sortedDrawKeys);
-        foreach (var key in sorted)
+        // A subtree that only faded or clipped anew, as a name plate fading in does, draws the same renderers in the same
+        // order. Otherwise the sorted order loses the subtree's old keys and takes in its new ones, the others keeping their
+        // order among themselves.
+        var isSameOrder = isInPlace && CollectionsMarshal.AsSpan(freshKeys).SequenceEqual(keys.Slice(first, last - first))
+            && CollectionsMarshal.AsSpan(freshEntries).SequenceEqual(entries.Slice(first, last - first));
+        if (!isSameOrder)
         {
-            var slot = (int)(key & 0xffffff);
-            if (slot < first || slot >= last)
-                sorted[kept++] = slot < first ? key : key + entryShift;
-        }
-        CollectionsMarshal.SetCount(sortedDrawKeys, kept);
-        foreach (var key in CollectionsMarshal.AsSpan(freshKeys))
-            sortedDrawKeys.Insert(~sortedDrawKeys.BinarySearch(key), key);
+            var kept = 0;
+            var sorted = CollectionsMarshal.AsSpan(sortedDrawKeys);
+            foreach (var key in sorted)
+            {
+                var slot = (int)(key & 0xffffff);
+                if (slot < first || slot >= last)
+                    sorted[kept++] = slot < first ? key : key + entryShift;
+            }
+            CollectionsMarshal.SetCount(sortedDrawKeys, kept);
+            foreach (var key in CollectionsMarshal.AsSpan(freshKeys))
+                sortedDrawKeys.Insert(~sortedDrawKeys.BinarySearch(key), key);
 
-        Splice(drawEntries, first, last - first, freshEntries);
-        Splice(lastDrawKeys, first, last - first, freshKeys);
+            Splice(drawEntries, first, last - first, freshEntries);
+            Splice(lastDrawKeys, first, last - first, freshKeys);
+        }
         freshEntries.Clear();
         freshKeys.Clear();
 
@@ -554,6 +608,14 @@ public sealed class Stage
         }
         Splice(maskRects, firstMask, lastMask - firstMask, freshMasks);
         freshMasks.Clear();
+
+        // What the rest of the tree put aside stays aside while every slot holds what it did; the subtree's own may now fade
+        // or clip otherwise, so they are drawn again.
+        if (isInPlace)
+        {
+            CollectionsMarshal.AsSpan(parked).Slice(first, last - first).Clear();
+            return;
+        }
 
         CollectionsMarshal.SetCount(parked, drawEntries.Count);
         UnparkAll();
@@ -590,6 +652,58 @@ public sealed class Stage
         return isFound;
     }
 
+    /// <summary>
+    /// Takes on the settings of each subtree whose canvas, group or mask has changed since the last pass, and makes its draw
+    /// keys again, unless a subtree walked again has already. False when a restyle was not noted here or its node cannot be
+    /// found, and the whole tree is due.
+    /// </summary>
+    bool KeyRestyled(int restyle)
+    {
+        // Every restyle since the last pass must have been noted by this stage, or one was made where it cannot tell.
+        if (restyle - passRestyle != restyled.Count)
+            return false;
+
+        restyledItems.Clear();
+        foreach (var node in CollectionsMarshal.AsSpan(restyled))
+        {
+            // A node that has left the tree took its subtree with it, and what it left was walked again.
+            if (!node.IsActiveInHierarchy)
+                continue;
+
+            var item = IndexOf(node);
+            if (item < 0)
+                return false;
+            restyledItems.Add(item);
+        }
+
+        // From the top of the tree down, so that a subtree restyled within another is keyed with it, once.
+        restyledItems.Sort();
+        var done = -1;
+        foreach (var item in CollectionsMarshal.AsSpan(restyledItems))
+        {
+            if (item < done || IsWithinWalked(item))
+                continue;
+
+            done = items[item].End;
+            KeySubtree(item, done, items[item].Parent, 0, 0);
+        }
+
+        passRestyle = restyle;
+        restyled.Clear();
+        return true;
+    }
+
+    bool IsWithinWalked(int item)
+    {
+        foreach (var (from, to) in CollectionsMarshal.AsSpan(walkedSubtrees))
+        {
+            if (item >= from && item < to)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The first draw entry that belongs to an item at or after <paramref name="item"/>.</summary>
     int FirstEntryOf(int item)
     {
@@ -607,16 +721,33 @@ public sealed class Stage
         return low;
     }
 
+    /// <summary>
+    /// Where a node lies in <see cref="items"/>, or -1. Looked up by where it was last noted, and sought from there when what
+    /// came before it has grown or shrunk; a node last noted as of no matter is not sought at all, which at worst has a
+    /// larger subtree walked again.
+    /// </summary>
     int IndexOf(Node node)
     {
         var all = CollectionsMarshal.AsSpan(items);
-        for (var i = 0; i < all.Length; i++)
+        var hint = node.StageItem;
+        if (hint < 0)
+            return -1;
+        if (hint < all.Length && all[hint].Node == node)
+            return hint;
+
+        var found = -1;
+        for (var distance = 1; found < 0 && (hint - distance >= 0 || hint + distance < all.Length); distance++)
         {
-            if (all[i].Node == node)
-                return i;
+            var (before, after) = (hint - distance, hint + distance);
+            if (before >= 0 && before < all.Length && all[before].Node == node)
+                found = before;
+            else if (after < all.Length && all[after].Node == node)
+                found = after;
         }
 
-        return -1;
+        if (found >= 0)
+            node.StageItem = found;
+        return found;
     }
 
     /// <summary>Puts <paramref name="replacement"/> in place of <paramref name="count"/> elements from <paramref name="start"/>.</summary>
@@ -641,7 +772,10 @@ public sealed class Stage
     void Walk(Node node, int parent)
     {
         if (!node.IsActiveInHierarchy)
+        {
+            node.StageItem = -1;
             return;
+        }
 
         var first = walkParts.Count;
         foreach (var component in node.ComponentList)
@@ -666,8 +800,15 @@ public sealed class Stage
             view ??= component as IOutOfView;
         }
 
+        // A node with a child switched off is noted too, though nothing of its own matters: when the child is switched on, as a
+        // preview's card is, only this node's subtree need be walked again, not the whole of the cat or customer above it.
+        var hasSleeper = false;
+        foreach (var child in node.ChildList)
+            hasSleeper |= !child.IsActive;
+
         var index = itemBase + walkItems.Count;
-        var matters = walkParts.Count > first || mask != null || view != null;
+        var matters = walkParts.Count > first || mask != null || view != null || hasSleeper;
+        node.StageItem = matters ? index : -1;
         if (matters)
         {
             walkItems.Add(new Item

@@ -55,15 +55,15 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable() => Runtime.Current.Stage.RootCanvases.Remove(this);
 
-    private protected override void OnRunningChanged() => Stage.Restyle();
+    private protected override void OnRunningChanged() => Stage.Restyle(this);
 
-    static void Restyle<T>(ref T stored, T value) where T : struct
+    void Restyle<T>(ref T stored, T value) where T : struct
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
 
         stored = value;
-        Stage.Restyle();
+        Stage.Restyle(this);
     }
 
     void CoverView()

@@ -12,12 +12,12 @@ public sealed class CanvasGroup : Component
                 return;
 
             field = value;
-            Stage.Restyle();
+            Stage.Restyle(this);
         }
     } = 1;
 
     /// <summary>Only hit tests read this, and they always look at every group afresh.</summary>
     public bool TakesPointer { get; set; } = true;
 
-    private protected override void OnRunningChanged() => Stage.Restyle();
+    private protected override void OnRunningChanged() => Stage.Restyle(this);
 }

@@ -18,5 +18,5 @@ public sealed class Mask : Component
 
     internal Image? Shape => UsesImage ? Node.Get<Image>() : null;
 
-    private protected override void OnRunningChanged() => Stage.Restyle();
+    private protected override void OnRunningChanged() => Stage.Restyle(this);
 }

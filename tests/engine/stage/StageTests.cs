@@ -56,7 +56,8 @@ public sealed class StageTests : IDisposable
     }
 
     /// <summary>
-    /// A subtree switched on or off, or a part added to it, has only its own draw keys made, and those after it moved along.
+    /// A subtree switched on or off, or a part added to it, has only its own draw keys made, and those after it moved along;
+    /// so too one whose canvas, group or mask has changed, or switched on or off with its node, as a preview's card does.
     /// Such changes follow one another for many frames, as a held cat's sway over a queue does, with sorting and clipping in
     /// between and now and then a picture halfway through a frame; every picture must be a fresh walk's.
     /// </summary>
@@ -79,6 +80,9 @@ public sealed class StageTests : IDisposable
             if (list.Get<Mask>() == null)
                 list.Add(new Mask());
             widgets.Add(list.AddChild(Panel($"row {i}")).Containing(Panel($"tag {i}")));
+
+            // A card with settings of its own within a row, as a preview's is.
+            widgets.Add(widgets[^1].AddChild(Panel($"card {i}").With(new CanvasGroup { Alpha = 0.5f }).Containing(Panel($"time {i}").With(new Mask()))));
         }
 
         var kinds = new Dictionary<string, int>();
@@ -101,16 +105,32 @@ public sealed class StageTests : IDisposable
                 Assert.True(host.Runtime.Stage.HitTest(Vector2.Zero) == new Stage().HitTest(Vector2.Zero), $"In frame {frame} a hit test differs.");
         }
 
-        Assert.Equal(9, kinds.Count);
+        Assert.Equal(14, kinds.Count);
 
         string Switch(int frame)
         {
             widgets.RemoveAll(widget => widget.IsDoomed);
             var widget = widgets[Rng.Range(0, widgets.Count)];
             var person = people[Rng.Range(0, people.Count)];
-            var part = (widget.Children.LastOrDefault() ?? widget).Components.OfType<Renderer>().First();
-            return Rng.Range(0, 14) switch
+            var inner = widget.Children.LastOrDefault() ?? widget;
+            var part = inner.Components.OfType<Renderer>().First();
+            var setting = inner.Components.LastOrDefault(component => component is Canvas or CanvasGroup or Mask);
+            return Rng.Range(0, 20) switch
             {
+                14 => Do("fade a widget", () => Fade(inner)),
+                15 when setting != null => Do("switch a setting", () => setting.Enabled ^= true),
+                15 or 16 when inner is RectNode => Do("sort or clip a widget", () => SortOrClip((RectNode)inner)),
+                15 or 16 or 17 => Do("fade and switch a widget", () =>
+                {
+                    Fade(widget);
+                    widget.SetActive(!widget.IsActive);
+                }),
+                // More than the stage notes one by one, so that it must take on the whole tree's settings.
+                18 => Do("fade many widgets", () =>
+                {
+                    for (var i = 0; i < 40; i++)
+                        Fade(widgets[Rng.Range(0, widgets.Count)]);
+                }),
                 < 4 => Do("switch a subtree", () => widget.SetActive(!widget.IsActive)),
                 4 or 5 => Do("switch a renderer", () => part.Enabled ^= true),
                 6 => Do("add a part", () => widget.Add(new SpriteRenderer { Sprite = Art.White, Size = new Vector2(2), Color = Colour(frame), Order = Rng.Range(-2, 3) })),
@@ -123,11 +143,54 @@ public sealed class StageTests : IDisposable
             };
         }
 
+        static void SortOrClip(RectNode node)
+        {
+            if (Rng.Chance(0.5f))
+            {
+                var canvas = node.Get<Canvas>() ?? node.Add(new Canvas { OverridesSorting = true });
+                (canvas.Layer, canvas.Order, canvas.OverridesSorting) = (Layers[Rng.Range(0, Layers.Length)], Rng.Range(-2, 3), Rng.Chance(0.7f));
+            }
+            else if (node.Get<Mask>() is { } mask)
+            {
+                mask.Padding = new Insets(Rng.Range(-40f, 40f), Rng.Range(-40f, 40f));
+            }
+            else
+            {
+                node.Add(new Mask());
+            }
+        }
+
         static string Do(string kind, Action change)
         {
             change();
             return kind;
         }
+    }
+
+    /// <summary>
+    /// A group faded in the frame that subtrees before it are walked again, one of them shrinking after another grew, is still
+    /// taken on: what the stage remembers having keyed moves along with the tree, and the group is not mistaken for part of it.
+    /// </summary>
+    [Fact]
+    public void A_group_faded_beside_subtrees_walked_again_in_the_same_frame_is_taken_on()
+    {
+        var world = host.Scene.Add(Still("world"));
+        var shrinking = world.AddChild(Still("shelf")).AddChild(Still("cup"));
+        shrinking.AddChild(Still("saucer"));
+        var growing = world.AddChild(Still("basket")).AddChild(Still("blanket").Containing(Still("pillow")));
+        growing.SetActive(false);
+        var group = world.AddChild(Still("sign")).With(new CanvasGroup());
+        Picture(host.Runtime.Stage);
+
+        growing.SetActive(true);
+        shrinking.SetActive(false);
+        group.Get<CanvasGroup>()!.Alpha = 0.5f;
+        host.Step();
+
+        Assert.Equal(Picture(new Stage()), Picture(host.Runtime.Stage));
+
+        // All in the middle of the view, so that each is drawn.
+        static Node Still(string name) => Sprite(name).At(0, 0);
     }
 
     /// <summary>
