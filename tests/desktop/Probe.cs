@@ -54,14 +54,16 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         list.SetClip(null);
         list.Text(text, Cell(7), toWorld, Color.White);
 
-        // A quad that changes on every frame, hidden under a band of tiles that stays the same: the window keeps the band, the
-        // longest run that stays the same, as a layer of its own over the changing quad, and must paint it again when the
-        // ground's colour changes it.
+        // A quad that changes on every frame, hidden under a tile, and then a band of see-through tiles, each half over the
+        // next, that stays the same: the window keeps the tile and the band, the longest run that stays the same, as a layer
+        // of its own over the changing quad, must blend it as the quads themselves would blend, and must paint it again when
+        // the ground's colour changes it.
         stirred = !stirred;
         list.Sprite(Art.White, new Rect(-10, -620, 20, 20), toWorld, stirred ? Color.Hex(0xff0000) : Color.Hex(0x00ff00));
         var band = ground * new Color(0.8f, 0.7f, 0.6f);
+        list.Sprite(Art.White, new Rect(-20, -630, 40, 40), toWorld, band);
         for (var i = 0; i < 320; i++)
-            list.Sprite(Art.White, new Rect(-320 + i * 2, -630, 2, 40), toWorld, band);
+            list.Sprite(Art.White, new Rect(-320 + i * 2, -560 - i % 3 * 10, 4, 40), toWorld, band.WithAlpha(0.5f));
 
         static Rect Cell(int index) => new(index % 2 * 320 - 300, 320 - index / 2 * 300, 280, 280);
     }

@@ -58,7 +58,7 @@ public sealed class WindowTests
             var headless = host.Picture();
 
             display.PlaceWindow(width, height);
-            var matches = SpinWait.SpinUntil(() => ShareThatDiffers(display, headless) < 0.001, ChildProcess.Patience);
+            var matches = ShowsSteadily(display, headless);
             File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-headless.png"), headless.ToPng());
             File.WriteAllBytes(Path.Combine(pictures, $"{scene}-{width}x{height}-window.png"), display.Picture(width, height).ToPng());
             Assert.True(matches, $"{ShareThatDiffers(display, headless):P2} of the {scene} picture differs at {width}x{height}.");
@@ -92,8 +92,19 @@ public sealed class WindowTests
         host.Step(1);
         var changed = host.Picture();
         Assert.True(
-            SpinWait.SpinUntil(() => ShareThatDiffers(display, changed) < 0.001, ChildProcess.Patience),
+            ShowsSteadily(display, changed),
             $"{ShareThatDiffers(display, changed):P2} of the picture differs after the change.");
+    }
+
+    /// <summary>
+    /// Whether the window comes to show a picture and goes on showing it for many looks in a row: a window that keeps what
+    /// stays the same as pictures of its own first paints it quad by quad, and only a few frames later from those pictures.
+    /// </summary>
+    static bool ShowsSteadily(VirtualDisplay display, Texture expected)
+    {
+        const int Looks = 20;
+        var inARow = 0;
+        return SpinWait.SpinUntil(() => (inARow = ShareThatDiffers(display, expected) < 0.001 ? inARow + 1 : 0) >= Looks, ChildProcess.Patience);
     }
 
     static double ShareThatDiffers(VirtualDisplay display, Texture expected) => expected.ToRgba()
