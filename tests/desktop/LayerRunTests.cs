@@ -64,7 +64,7 @@ public sealed class LayerRunTests
             var quads = Next();
             var now = new PaintedQuads(quads, new AtlasSlot?[quads.Length], new AtlasSlot?[quads.Length]);
             var last = new PaintedQuads(lastQuads, new AtlasSlot?[lastQuads.Length], new AtlasSlot?[lastQuads.Length]);
-            var (front, start, end) = StillPicture.Compare(now, last, hasTextures: false);
+            var (front, start, end) = StillPicture.Compare(now, last, hasTextures: false, findsRun: !layer.IsHeld);
             run.Next(front);
             if (layer.Next(now, run.Count, start, end))
                 paints.Add(i);

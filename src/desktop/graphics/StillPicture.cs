@@ -33,7 +33,7 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
     /// </summary>
     public bool Follow(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Viewport viewport, Color fill)
     {
-        var (same, runStart, runEnd) = Compare(now, last, hasTextures);
+        var (same, runStart, runEnd) = Compare(now, last, hasTextures, findsRun: !layer.IsHeld);
         if (target == null || target.Width != viewport.Width || target.Height != viewport.Height || fill != background)
         {
             (same, runStart, runEnd, background) = (0, 0, 0, fill);
@@ -111,10 +111,11 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// How many quads from the front are as they were, and the longest run of them after that. An editable texture can
-    /// change under the same slot, so a quad that shows one never counts as the same.
+    /// How many quads from the front are as they were, and, when <paramref name="findsRun"/>, the longest run of them after
+    /// that: while the layer is held it looks for its own quads, so the rest of the list need not be read. An editable
+    /// texture can change under the same slot, so a quad that shows one never counts as the same.
     /// </summary>
-    internal static (int Front, int RunStart, int RunEnd) Compare(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
+    internal static (int Front, int RunStart, int RunEnd) Compare(in PaintedQuads now, in PaintedQuads last, bool hasTextures, bool findsRun)
     {
         var quads = now.Quads;
         var stamps = now.Stamps;
@@ -130,6 +131,8 @@ sealed class StillPicture(GraphicsDevice device) : IDisposable
             if (hasTextures && (quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture)
                 || stamps[i] != lastStamps[i] || masks[i] != lastMasks[i] || !IsSame(quad, lastQuads[i]))
             {
+                if (front < 0 && !findsRun)
+                    return (i, 0, 0);
                 if (front < 0)
                     front = i;
                 else if (i - start > runEnd - runStart)
