@@ -83,8 +83,8 @@ public sealed class ScreenTests : IDisposable
 
         Assert.Equal(
             [
-                "Showing ShopUI", "No longer showing ShopUI", "Arrived in the Lounge", "Showing ModalDialogueUI",
-                "No longer showing ModalDialogueUI", "Arrived in the Cafe",
+                "Showing ShopUI", "No longer showing ShopUI", "OnMapContextSwitchCompleted: Lounge", "Showing ModalDialogueUI",
+                "No longer showing ModalDialogueUI", "OnMapContextSwitchCompleted: Cafe",
             ],
             told);
     }

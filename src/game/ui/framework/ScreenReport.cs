@@ -9,7 +9,8 @@ public static class ScreenReport
 {
     public const string Shown = "Showing ";
     public const string Hidden = "No longer showing ";
-    public const string Arrived = "Arrived in the ";
+    // The map switch has always logged its end this way, and says the map by its name.
+    public const string Arrived = "OnMapContextSwitchCompleted: ";
 
     public static string ShownLine(string sceneName) => Shown + sceneName;
 
