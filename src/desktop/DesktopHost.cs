@@ -51,8 +51,9 @@ public static class DesktopHost
             if (logsEverything || entry.Level != LogLevel.Info)
                 Console.Error.WriteLine(entry);
 
-            // On standard output as well, so that a launcher or a stopwatch can tell when the game became playable.
-            if (entry is { Level: LogLevel.Info, Message: StartUpSequence.OpenMessage })
+            // On standard output as well, so that a launcher or a stopwatch can tell when the game became playable, and a
+            // script that drives the window can tell what each of its taps brought up.
+            if (entry is { Level: LogLevel.Info, Message: var message } && (message == StartUpSequence.OpenMessage || ScreenReport.IsReport(message)))
                 Console.Out.WriteLine(entry.Message);
         };
 

@@ -11,6 +11,7 @@ sealed class ChildProcess : IDisposable
     readonly Process process;
     readonly BlockingCollection<string> output = [];
     readonly ConcurrentQueue<string> errors = [];
+    readonly ConcurrentQueue<string> said = [];
 
     /// <param name="display">The X display to give it; null for none at all.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
@@ -25,7 +26,10 @@ sealed class ChildProcess : IDisposable
             if (line.Data is null)
                 output.CompleteAdding();
             else
+            {
+                said.Enqueue(line.Data);
                 output.Add(line.Data);
+            }
         };
         process.ErrorDataReceived += (_, line) =>
         {
@@ -37,6 +41,9 @@ sealed class ChildProcess : IDisposable
     }
 
     public IReadOnlyCollection<string> Errors => errors;
+
+    /// <summary>Every line of its standard output so far, those already taken included.</summary>
+    public IReadOnlyCollection<string> Said => said;
 
     /// <param name="awaited">What the line should say, for the message when none comes.</param>
     public string NextLine(string awaited = "")

@@ -144,6 +144,10 @@ public sealed class WindowTests
         Ask($"hearts above {hearts}");
         Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
 
+        // Whoever drives the window can tell from standard output what each tap brought up.
+        string[] shown = ["Showing CatInventoryUI", "Showing CatInfoUI", "Showing CatSelectionUI"];
+        Assert.Equal(shown, game.Said.Where(shown.Contains).Distinct());
+
         // The window's pixel at a point of the game area, which starts at the bottom.
         string Where(string thing)
         {

@@ -65,18 +65,23 @@ sealed class BenchCommand : IDevCommand
             Description = "Measure only these parts (frames, hitches, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
             AllowMultipleArgumentsPerToken = true,
         };
+        var pictures = new Option<DirectoryInfo>("--tour-pictures")
+        {
+            Description = "Keep here the real game's window after each step of the tour that opens every screen.",
+        };
         var command = new Command("bench", "Measures frame times, draw calls, allocation, launch and memory, and checks them against their budgets.")
         {
             keep,
             only,
+            pictures,
         };
-        command.SetAction(line => Run(line.GetValue(keep), [.. line.GetValue(only) is { Length: > 0 } parts ? parts : Parts]));
+        command.SetAction(line => Run(line.GetValue(keep), [.. line.GetValue(only) is { Length: > 0 } parts ? parts : Parts], line.GetValue(pictures)));
         return command;
     }
 
     static readonly string[] Parts = ["frames", "hitches", "headless", "path", "hidden", "real"];
 
-    static int Run(DirectoryInfo? keep, HashSet<string> parts)
+    static int Run(DirectoryInfo? keep, HashSet<string> parts, DirectoryInfo? pictures)
     {
         // As the game does first of all, so that the window here draws with the same heaps as the player's.
         FreedMemory.ShareHeaps();
@@ -89,7 +94,7 @@ sealed class BenchCommand : IDevCommand
         try
         {
             Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
-            var (errors, save, screens) = MeasureWindow(parts);
+            var (errors, save) = MeasureWindow(parts);
             if (parts.Contains("headless"))
                 errors = [.. errors, .. MeasureHeadless()];
             if (parts.Contains("path"))
@@ -99,7 +104,7 @@ sealed class BenchCommand : IDevCommand
             if (keep != null)
                 RealGame.CopyFolder(save, keep.FullName);
             if (parts.Contains("real"))
-                MeasureRealGame(save, screens);
+                MeasureRealGame(save, pictures?.FullName);
             Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
 
@@ -121,7 +126,7 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static (List<LogEntry> Errors, string Save, List<(string, Vector2[], Vector2[])> Screens) MeasureWindow(HashSet<string> parts)
+    static (List<LogEntry> Errors, string Save) MeasureWindow(HashSet<string> parts)
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
         using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
@@ -137,13 +142,12 @@ sealed class BenchCommand : IDevCommand
         cafe.Calm();
         if (parts.Contains("hitches"))
             MeasureHitches(cafe, window);
-        var screens = cafe.GuideToEveryScreen();
 
         // Closed as a player closes it, so that the real game finds the café and the account just as they were left.
         host.Runtime.Quit();
         var save = Directory.CreateTempSubdirectory("bench-save-").FullName;
         RealGame.CopyFolder(cafe.Player.DataFolder, save);
-        return ([.. host.Errors], save, screens);
+        return ([.. host.Errors], save);
 
         void MeasureFrames()
         {
@@ -351,8 +355,12 @@ sealed class BenchCommand : IDevCommand
         Print("path_ms", Sample(Paths, paths.FindPath).Select(search => search.Wall));
     }
 
-    /// <summary>Launch time by <c>./play</c> and by the published game, then memory once every screen has been seen.</summary>
-    static void MeasureRealGame(string save, List<(string Name, Vector2[] Open, Vector2[] Close)> screens)
+    /// <summary>
+    /// Launch time by <c>./play</c> and by the published game, then memory once every screen has been seen. The tour is
+    /// worked out on a game of its own on the same save, in a game area of the window's shape, since the real game starts
+    /// with its view where that one does.
+    /// </summary>
+    static void MeasureRealGame(string save, string? pictures)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -361,11 +369,16 @@ sealed class BenchCommand : IDevCommand
         var (play, published) = game.MeasureLaunches();
         Print("launch_s", published);
         Print("launch_play_s", play);
-        Console.WriteLine("memory_tour: " + string.Join(", ", screens.Select(screen =>
-            $"{screen.Name} at {string.Join(" then ", screen.Open.Concat(screen.Close).Select(tap => FormattableString.Invariant($"({tap.X:0.00}, {tap.Y:0.00})")))}")));
-        var (megabytes, opened) = game.MeasureMemory(screens);
+        var tour = ScreenTour.Plan(save, new Vector2(WindowSize.Width, WindowSize.Height));
+        Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>
+            $"{step.Name} by {string.Join(" then ", step.Gestures.Select(Describe))}, until \"{step.Report}\"")));
+        var (megabytes, opened) = game.MeasureMemory(tour, pictures);
         Print("memory_mb", megabytes);
         Console.WriteLine($"memory_after: {string.Join(", ", opened)}");
+
+        static string Describe(Gesture gesture) => gesture.IsTap
+            ? FormattableString.Invariant($"a tap at ({gesture.From.X:0.00}, {gesture.From.Y:0.00})")
+            : FormattableString.Invariant($"a drag from ({gesture.From.X:0.00}, {gesture.From.Y:0.00}) to ({gesture.To.X:0.00}, {gesture.To.Y:0.00})");
     }
 
     /// <summary>The real game, its window unmapped as a minimised window is, on the processor for a while.</summary>

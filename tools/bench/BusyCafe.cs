@@ -185,39 +185,6 @@ public sealed class BusyCafe : IDisposable
     }
 
     /// <summary>
-    /// Where a tester would press, as fractions of the game area (y up), to open each screen that the menus reach from the
-    /// café, and then to close it again by its own button: the Escape key would quit the game should a tap have gone astray.
-    /// </summary>
-    public List<(string Name, Vector2[] Open, Vector2[] Close)> GuideToEveryScreen()
-    {
-        Player.Runtime.MakeCurrent();
-        List<(string, Vector2[], Vector2[])> screens = [];
-        (string Name, string Button)[] menus =
-            [("shop", "MenuBarPanel/ShopButton"), ("goals", "ToDoButton"), ("decorating", "FurnitureButton"), ("basket rack", "DeliveryButton")];
-        foreach (var (name, button) in menus)
-        {
-            var place = Place(Player.Find(button));
-            screens.Add((name, [place], [place]));
-        }
-
-        var camera = Place(Player.Find("SnapshotButton"));
-        Player.OpenPhotoMode();
-        screens.Add(("photo mode", [camera], [Place(Player.Find("SideButtons/CloseButton"))]));
-        Player.Back();
-        Player.Wait(1);
-
-        var collection = Place(Player.Find<CatInventoryButtonDisplay>().Node);
-        Player.OpenCollection();
-        screens.Add(("cat collection and VIP album", [collection, Place(Player.Find("VIPButton"))], [collection]));
-        Player.Back();
-        Player.Wait(1);
-        return screens;
-
-        Vector2 Place(Node button) =>
-            Camera.Main.WorldToScreen(Player.AimAt(button) ?? throw new PlayException($"{button.Path} is out of reach.")) / Player.Runtime.ScreenSize;
-    }
-
-    /// <summary>
     /// Moves the pointer that holds the cat a frame's worth, for frames that are stepped by someone else. It is never let
     /// go here: only a release over the customer would seat them.
     /// </summary>

@@ -16,8 +16,17 @@ sealed class RealGame
     // The game's own name for it.
     const string CompiledAheadList = "startup.jitprofile";
     static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(60);
-    // Generous, since a busy machine slows the slides, and a tap while a screen still moves is lost.
+    // Generous, since a busy machine slows the fade, and a tap while it still covers the café is lost.
     static readonly TimeSpan ScreenSettling = TimeSpan.FromSeconds(3);
+    // A screen reports itself once it has come to rest, and the fade between the maps once it has lifted; a busy machine
+    // can take a good while over either.
+    static readonly TimeSpan StepPatience = TimeSpan.FromSeconds(20);
+    // For a flourish that is still finishing under the screen, and for a screen that has gone to have left its art behind.
+    static readonly TimeSpan StepRest = TimeSpan.FromSeconds(1);
+    // A drag goes in steps, as a hand's does, each of them a frame or two long.
+    const int DragMoves = 15;
+    static readonly TimeSpan DragMoveGap = TimeSpan.FromMilliseconds(33);
+    static readonly TimeSpan PanSettling = TimeSpan.FromSeconds(0.5);
 
     readonly string root;
     readonly string save;
@@ -68,34 +77,73 @@ sealed class RealGame
         }
     }
 
-    /// <summary>Resident megabytes of the published game once each screen has been opened by the pointer and closed again.</summary>
-    public (double Megabytes, List<string> Opened) MeasureMemory(IReadOnlyList<(string Name, Vector2[] Open, Vector2[] Close)> screens)
+    /// <summary>
+    /// Resident megabytes of the published game once the tour has opened each screen by the pointer and closed it again,
+    /// and what it opened. Each step must bring the line that the game prints for what it was meant to do, or no
+    /// figure is given. With <paramref name="pictures"/>, the window's picture after each step is kept there.
+    /// </summary>
+    public (double Megabytes, List<string> Opened) MeasureMemory(IReadOnlyList<TourStep> tour, string? pictures = null)
     {
         List<string> opened = [];
-        var (_, megabytes) = Launch([Published], then: game =>
+        var (_, megabytes) = Launch([Published], then: (game, reports) =>
         {
             // The loading screen fades for a moment after it starts to lift, and takes the taps meanwhile.
             Thread.Sleep(ScreenSettling);
-            foreach (var (name, open, close) in screens)
+            foreach (var (step, index) in tour.Select((step, index) => (step, index)))
             {
-                foreach (var tap in open.Concat(close))
-                    Tap(game, tap);
-                if (game.HasExited)
-                    throw new LaunchException($"The game closed with the {name}.");
-                opened.Add(name);
+                var seen = reports.Count;
+                foreach (var gesture in step.Gestures)
+                    Play(game, gesture);
+                if (step.Reports.FirstOrDefault(report => !reports.WaitFor(report, after: seen, StepPatience)) is { } missing)
+                {
+                    throw new LaunchException(game.HasExited
+                        ? $"memory_mb could not be measured: the game closed after the {step.Name}."
+                        : $"memory_mb could not be measured: {(missing == step.Report ? step.Failure : $"after the {step.Name}")} (no \"{missing}\" within {StepPatience.TotalSeconds} s).");
+                }
+                Thread.Sleep(StepRest);
+                if (pictures != null)
+                    SavePicture(game, Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}.png")));
+                if (step.Opens != null)
+                    opened.Add(step.Opens);
             }
         });
         return (megabytes, opened);
     }
 
-    static void Tap(Process game, Vector2 place)
+    static void Play(Process game, Gesture gesture)
     {
         // The guide gives fractions of the game area, y up; the screen counts pixels from its top.
         var (corner, size) = WindowPlace(game);
-        var point = corner + new Vector2(place.X, 1 - place.Y) * size;
-        Xdotool("mousemove", "--sync", $"{(int)point.X}", $"{(int)point.Y}");
-        Xdotool("click", "1");
-        Thread.Sleep(ScreenSettling);
+        var (from, to) = (corner + new Vector2(gesture.From.X, 1 - gesture.From.Y) * size, corner + new Vector2(gesture.To.X, 1 - gesture.To.Y) * size);
+        Xdotool("mousemove", "--sync", $"{(int)from.X}", $"{(int)from.Y}");
+        if (gesture.IsTap)
+        {
+            Xdotool("click", "1");
+            return;
+        }
+
+        Xdotool("mousedown", "1");
+        for (var move = 1; move <= DragMoves; move++)
+        {
+            var point = Vector2.Lerp(from, to, (float)move / DragMoves);
+            Xdotool("mousemove", "--sync", $"{(int)point.X}", $"{(int)point.Y}");
+            Thread.Sleep(DragMoveGap);
+        }
+        Xdotool("mouseup", "1");
+        Thread.Sleep(PanSettling);
+    }
+
+    /// <summary>The window as the screen shows it, cut out of a grab of the whole screen.</summary>
+    static void SavePicture(Process game, string file)
+    {
+        var (corner, size) = WindowPlace(game);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var grab = Process.Start(new ProcessStartInfo("bash",
+            ["-c", "xwd -root -silent | xwdtopnm 2>/dev/null | pnmcut -left \"$1\" -top \"$2\" -width \"$3\" -height \"$4\" | pnmtopng > \"$5\"",
+                "grab", $"{(int)corner.X}", $"{(int)corner.Y}", $"{(int)size.X}", $"{(int)size.Y}", file]))!;
+        grab.WaitForExit();
+        if (grab.ExitCode != 0)
+            throw new LaunchException($"The window's picture could not be kept in {file}.");
     }
 
     /// <summary>Where the game's window lies on the screen, found afresh each time in case it has moved.</summary>
@@ -111,7 +159,7 @@ sealed class RealGame
     string[] PlayCommand() => [Path.Combine(root, "play")];
 
     /// <summary>Starts the game on a fresh copy of the save and waits for it to say that the café is open.</summary>
-    (double Seconds, double Megabytes) Launch(string[] command, Action<Process>? then)
+    (double Seconds, double Megabytes) Launch(string[] command, Action<Process, GameReports>? then)
     {
         var folder = Directory.CreateTempSubdirectory("bench-launch-").FullName;
         CopyFolder(save, folder);
@@ -125,10 +173,13 @@ sealed class RealGame
         var opened = new TaskCompletionSource<double>();
         var clock = Stopwatch.StartNew();
         using var game = new Process { StartInfo = start };
+        var reports = new GameReports();
         game.OutputDataReceived += (_, line) =>
         {
             if (line.Data == StartUpSequence.OpenMessage)
                 opened.TrySetResult(clock.Elapsed.TotalSeconds);
+            else if (line.Data is { } report && ScreenReport.IsReport(report))
+                reports.Add(report);
         };
         var log = new List<string>();
         game.ErrorDataReceived += (_, line) =>
@@ -144,7 +195,7 @@ sealed class RealGame
             if (!opened.Task.Wait(LongestLaunch))
                 throw new LaunchException($"{string.Join(' ', command)} did not open the café within {LongestLaunch.TotalSeconds} s.");
 
-            then?.Invoke(game);
+            then?.Invoke(game, reports);
             return (opened.Task.Result, ResidentMegabytes(game.Id));
         }
         catch (LaunchException) when (game.HasExited)

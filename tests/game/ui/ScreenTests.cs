@@ -63,6 +63,33 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_log_tells_of_each_screen_once_it_has_come_to_rest_or_gone_and_of_each_map_as_the_player_arrives()
+    {
+        var screens = player.Get<UIManager>().ShownScreens;
+        List<string> told = [];
+        player.Runtime.Logged += entry =>
+        {
+            // Whoever follows these lines taps next, so nothing may still be sliding when one is told.
+            if (entry.Level == LogLevel.Info && ScreenReport.IsReport(entry.Message))
+                told.Add(entry.Message + (screens.Exists(screen => screen.IsAnimating) ? " (still moving)" : ""));
+        };
+
+        player.OpenShop();
+        player.Tap("ShopUI/CloseButton");
+        player.WaitForScreen<ShopUIController>(shown: false);
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        player.GoToCafe();
+
+        Assert.Equal(
+            [
+                "Showing ShopUI", "No longer showing ShopUI", "OnMapContextSwitchCompleted: Lounge", "Showing ModalDialogueUI",
+                "No longer showing ModalDialogueUI", "OnMapContextSwitchCompleted: Cafe",
+            ],
+            told);
+    }
+
+    [Fact]
     public void A_screen_that_is_kept_loaded_keeps_its_panel_until_a_reload_is_forced()
     {
         var screen = Make("Page", keptLoaded: true);

@@ -51,7 +51,7 @@ public sealed class MapContextManager
         loadingScreen.ForceLoadingScreen = false;
         yield return loadingScreen.Hide(fade: true, LoadingScreenMode.Lounge);
 
-        Log.Info($"OnMapContextSwitchCompleted: {target}");
+        Log.Info(ScreenReport.ArrivedLine(target));
         switchables.TriggerOnMapContextSwitchCompleted(target);
         isSwitching = false;
         statistics.SendEvent(TrackedEvent.MapSwitch, new() { ["MapID"] = target.ToString() });

@@ -166,6 +166,7 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
         onLoaded?.Invoke();
         yield return UIBehaviour?.AnimateIn(null);
         IsAnimatingIn = false;
+        Log.Info(ScreenReport.ShownLine(SceneName));
         OnShown?.Invoke(this, EventArgs.Empty);
     }
 
@@ -175,6 +176,7 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
         IsAnimatingOut = IsShowing = false;
         uiManager.ShownScreens.Remove(this);
         SetVisible(false);
+        Log.Info(ScreenReport.HiddenLine(SceneName));
         if (!ShouldKeepUILoadedWhenHiding || ForceUIUnloadOnNextHide)
             Housekeep(Unload(onUnloaded));
 
