@@ -87,7 +87,8 @@ sealed class RealGame
         List<string> opened = [];
         var (_, megabytes) = Launch([Published], then: (game, reports) =>
         {
-            // The loading screen fades for a moment after it starts to lift, and takes the taps meanwhile.
+            // The tour was worked out on the café as it stands once the loading screen has faded and the start's flourishes are
+            // over, so it starts from there.
             Thread.Sleep(ScreenSettling);
             foreach (var (step, index) in tour.Select((step, index) => (step, index)))
             {

@@ -131,6 +131,32 @@ public sealed class LaunchTests
         player.Tap("CatInventoryButton");
     }
 
+    /// <summary>
+    /// The café takes taps as soon as its cover starts to fade; the stairs' cover keeps them until it has gone, as the other
+    /// map's systems are told of the switch only then.
+    /// </summary>
+    [Fact]
+    public void A_tap_as_the_cover_starts_to_fade_reaches_the_cafe_but_not_the_lounge_before_its_switch_is_done()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        player.Relaunch();
+        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
+            && player.Get<LoadingScreenUI>() is { ForceLoadingScreen: false, IsShowing: true });
+        player.Tap("CatInventoryButton");
+        Assert.True(player.Get<LoadingScreenUI>().IsShowing, "The tap was only made once the cover had gone.");
+        player.WaitForScreen<CatInventoryUIController>();
+        player.Back();
+        player.WaitForScreen<CatInventoryUIController>(shown: false);
+
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge && cover is { ForceLoadingScreen: false, IsShowing: true });
+        var luckyCat = player.Find<LuckyCatButtonDisplay>().Node;
+        Assert.Null(player.AimAt(luckyCat));
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        Assert.NotNull(player.AimAt(luckyCat));
+    }
+
     [Fact]
     public void The_daily_reset_runs_once_after_local_midnight()
     {

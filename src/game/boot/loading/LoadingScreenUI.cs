@@ -31,6 +31,7 @@ public sealed class LoadingScreenUI : Component
 
         (IsShowing, currentMode) = (true, mode);
         Node.SetActive(true);
+        VariantOf(mode).TakesPointer = true;
         foreach (var variant in Enum.GetValues<LoadingScreenMode>())
             VariantOf(variant).Node.SetActive(variant == mode);
 
@@ -46,6 +47,10 @@ public sealed class LoadingScreenUI : Component
         Paws.Hide();
         DrawOnlyCover(false);
         Runtime.Current.IsCovered = false;
+        // The café is ready once its cover starts to fade, so a tap meanwhile goes to it rather than being lost. A map switch
+        // tells the other map's systems only once its cover has gone, so until then its cover keeps the taps.
+        if (mode == LoadingScreenMode.Normal)
+            VariantOf(mode).TakesPointer = false;
         return Fade(fade, from: 1, to: 0, () =>
         {
             IsShowing = false;
