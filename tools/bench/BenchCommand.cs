@@ -460,7 +460,7 @@ sealed class BenchCommand : IDevCommand
     /// <summary>
     /// The game's frames and the bare loop's drawing the same quads, a round of each in turn, so that whatever else the
     /// machine is doing weighs on both alike. Each loop is told what the JIT compiled and how often the collector ran while
-    /// it was on the processor. The lists are made whole beforehand, so that what is counted as allocated is the game's alone.
+    /// it was on the processor. The lists are made whole beforehand, so that they allocate nothing while timed.
     /// </summary>
     sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame)
     {
@@ -476,8 +476,10 @@ sealed class BenchCommand : IDevCommand
         public long FloorJit { get; private set; }
         public int GameCollections { get; private set; }
         public int FloorCollections { get; private set; }
+        /// <summary>By every thread, over the game's rounds and the bare loop's alike.</summary>
         public long Allocated { get; private set; }
         public int DrawCalls { get; private set; }
+        Action? gameFrame;
 
         /// <summary>A round of each, just as timed, keeping nothing.</summary>
         public void Warm()
@@ -498,17 +500,25 @@ sealed class BenchCommand : IDevCommand
         void Round()
         {
             var (compiled, collections, allocated) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
-            Sample(FramesPerRound, frame, into: Game);
+            Sample(FramesPerRound, gameFrame ??= GameFrame, into: Game);
             Allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
-            DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
             GameJit += JitInfo.GetCompiledMethodCount() - compiled;
             GameCollections += GC.CollectionCount(0) - collections;
 
             bare.Take();
-            (compiled, collections) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0));
+            (compiled, collections, allocated) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
             Sample(FramesPerRound, floorFrame, into: Floor);
+            // The game's workers go on while the bare loop runs, so what any thread allocates then is counted as the game's.
+            Allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
             FloorJit += JitInfo.GetCompiledMethodCount() - compiled;
             FloorCollections += GC.CollectionCount(0) - collections;
+        }
+
+        /// <summary>A frame of the game, noting the most draw calls that any frame took.</summary>
+        void GameFrame()
+        {
+            frame();
+            DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
         }
     }
 
