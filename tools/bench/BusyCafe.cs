@@ -203,10 +203,28 @@ public sealed class BusyCafe : IDisposable
         (string Name, Action Open)[] screens =
         [
             ("cat tray", () => Player.Greet(Player.WaitForCustomer())),
+            ("settings", () =>
+            {
+                Player.Tap("SettingsButton");
+                Player.WaitForScreen<SettingsUIController>();
+            }),
             ("shop", Player.OpenShop),
+            // A plain card grows into its page; the others sell by a popup of their own.
+            ("shop card's page", () =>
+            {
+                Player.OpenShop();
+                Player.OpenShopCard(Player.ShopCards().First(card => card.GetType() == typeof(ShopCard) && Player.AimAt(card.Node.Child("Card")) != null).Pack.ID);
+            }),
             ("goals", Player.OpenGoals),
             ("cat page", () => Player.OpenCatPage(Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID)),
             ("VIP album", Player.OpenVIPAlbum),
+            // Only a VIP who has called opens a page.
+            ("VIP's page", () =>
+            {
+                Player.OpenVIPAlbum();
+                Player.Tap(Player.Find<VIPInventoryCard>(card => card.Node.Get<CustomButton>()!.Interactable && Player.AimAt(card.Node) != null));
+                Player.WaitForScreen<VIPInfoUIController>();
+            }),
             ("basket rack", Player.OpenRack),
             ("decorating", Player.StartDecorating),
             ("photo mode", Player.OpenPhotoMode),

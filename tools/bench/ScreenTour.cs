@@ -72,7 +72,15 @@ public sealed class ScreenTour
         // A tap on the room, where nothing else takes it, puts the tray away.
         Step("tap to close the cat tray", ScreenReport.HiddenLine(Scene<CatSelectionUIController>()), [OnBare<CloseAllWindowsContainer>()]);
 
-        OpenAndClose<ShopUIController>("shop", "MenuBarPanel/ShopButton");
+        OpenAndClose<SettingsUIController>("settings", "SettingsButton");
+
+        var shop = player.Find("MenuBarPanel/ShopButton");
+        Open<ShopUIController>("shop", shop);
+        // A plain card grows into its page; the others sell by a popup of their own.
+        var card = player.ShopCards().First(card => card.GetType() == typeof(ShopCard) && player.AimAt(card.Node.Child("Card")) != null);
+        Open<ShopCardUIController>("shop card's page", card.Node.Child("Card"));
+        Close<ShopCardUIController>("shop card's page");
+        Close<ShopUIController>("shop", shop);
         OpenAndClose<HubUIController>("goals", "ToDoButton");
 
         var collection = player.Find<CatInventoryButtonDisplay>().Node;
@@ -81,6 +89,10 @@ public sealed class ScreenTour
         Close<CatInfoUIController>("cat page");
         // The album takes the collection's place, and closing it goes back to the café.
         Open<VIPInventoryUIController>("VIP album", player.Find("VIPButton"));
+        // Only a VIP who has called opens a page.
+        var vip = player.Find<VIPInventoryCard>(card => card.Node.Get<CustomButton>()!.Interactable && player.AimAt(card.Node) != null).Node;
+        Open<VIPInfoUIController>("VIP's page", vip);
+        Close<VIPInfoUIController>("VIP's page");
         Close<VIPInventoryUIController>("VIP album");
 
         OpenAndClose<DeliveryMenuUIController>("basket rack", "DeliveryButton");
