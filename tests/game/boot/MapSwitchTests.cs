@@ -35,6 +35,27 @@ public sealed class MapSwitchTests
     }
 
     /// <summary>
+    /// The start's cover takes no taps as it fades, so the stairs can be tapped before it has gone: the switch must still go
+    /// behind the stairs' cover, and leave nothing covered once it is done.
+    /// </summary>
+    [Fact]
+    public void A_switch_asked_for_as_the_start_cover_fades_still_goes_behind_the_stairs_cover()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        player.Relaunch();
+        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
+            && player.Get<LoadingScreenUI>() is { ForceLoadingScreen: false, IsShowing: true });
+        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+        var stairs = cover.Node.Child<CanvasGroup>("LoungeLoadingScreen");
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => maps.CurrentMapContext == MapID.Lounge);
+        Assert.True(stairs.Node.IsActiveInHierarchy && stairs.Alpha == 1, "The map changed with nothing over it.");
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+        Assert.False(cover.IsShowing || player.Runtime.IsCovered);
+    }
+
+    /// <summary>
     /// Behind the cover the painter makes the other map's art without holding up frames; the cover lifts only once it has
     /// all of it, so the fade never shows stand-ins and never stalls on the map's first frame.
     /// </summary>

@@ -21,15 +21,20 @@ public sealed class LoadingScreenUI : Component
 
     public bool IsShowing { get; private set; }
 
+    // Fading away from over the café, which takes taps meanwhile.
+    bool isOpening;
+
     LoadingPaws Paws => field ??= Node.Child<LoadingPaws>("LoadingPaws");
 
     /// <returns>The fade, to wait for; null when the cover is up already.</returns>
     public Routine? Show(bool fade, bool showLoadingPaws, LoadingScreenMode mode)
     {
-        if (IsShowing)
+        // The start's or the pause's cover lets the taps through as it fades, so what they ask for, such as the stairs, can
+        // come before it has gone: it is then put up again as asked. Nobody waits for that fade to end.
+        if (IsShowing && !isOpening)
             return null;
 
-        (IsShowing, currentMode) = (true, mode);
+        (IsShowing, isOpening, currentMode) = (true, false, mode);
         Node.SetActive(true);
         VariantOf(mode).TakesPointer = true;
         foreach (var variant in Enum.GetValues<LoadingScreenMode>())
@@ -49,11 +54,11 @@ public sealed class LoadingScreenUI : Component
         Runtime.Current.IsCovered = false;
         // The café is ready once its cover starts to fade, so a tap meanwhile goes to it rather than being lost. A map switch
         // tells the other map's systems only once its cover has gone, so until then its cover keeps the taps.
-        if (mode == LoadingScreenMode.Normal)
-            VariantOf(mode).TakesPointer = false;
+        isOpening = mode == LoadingScreenMode.Normal;
+        VariantOf(mode).TakesPointer = !isOpening;
         return Fade(fade, from: 1, to: 0, () =>
         {
-            IsShowing = false;
+            (IsShowing, isOpening) = (false, false);
             Node.SetActive(false);
         });
     }
