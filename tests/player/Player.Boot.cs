@@ -59,6 +59,15 @@ public sealed partial class Player
             WelcomeMinigames([]);
     }
 
+    /// <summary>Closes the game, starts it again, and returns on the first frame that the start's cover fades away.</summary>
+    public LoadingScreenUI RelaunchUntilTheCoverFades()
+    {
+        Relaunch();
+        WaitUntil(() => Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
+            && Get<LoadingScreenUI>() is { ForceLoadingScreen: false, IsShowing: true });
+        return Get<LoadingScreenUI>();
+    }
+
     /// <summary>Closes the game, comes back later, and waits for the café.</summary>
     public void Quit(TimeSpan returnAfter = default)
     {

@@ -139,11 +139,9 @@ public sealed class LaunchTests
     public void A_tap_as_the_cover_starts_to_fade_reaches_the_cafe_but_not_the_lounge_before_its_switch_is_done()
     {
         using var player = Player.WithSave(Saves.Level(6));
-        player.Relaunch();
-        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
-            && player.Get<LoadingScreenUI>() is { ForceLoadingScreen: false, IsShowing: true });
+        var fading = player.RelaunchUntilTheCoverFades();
         player.Tap("CatInventoryButton");
-        Assert.True(player.Get<LoadingScreenUI>().IsShowing, "The tap was only made once the cover had gone.");
+        Assert.True(fading.IsShowing, "The tap was only made once the cover had gone.");
         player.WaitForScreen<CatInventoryUIController>();
         player.Back();
         player.WaitForScreen<CatInventoryUIController>(shown: false);

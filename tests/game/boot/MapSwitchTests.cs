@@ -42,10 +42,7 @@ public sealed class MapSwitchTests
     public void A_switch_asked_for_as_the_start_cover_fades_still_goes_behind_the_stairs_cover()
     {
         using var player = Player.WithSave(Saves.Level(6));
-        player.Relaunch();
-        player.WaitUntil(() => player.Host.Scene.Name == GameLoadManager.MAIN_SCENE_NAME
-            && player.Get<LoadingScreenUI>() is { ForceLoadingScreen: false, IsShowing: true });
-        var (maps, cover) = (player.Get<MapContextManager>(), player.Get<LoadingScreenUI>());
+        var (cover, maps) = (player.RelaunchUntilTheCoverFades(), player.Get<MapContextManager>());
         var stairs = cover.Node.Child<CanvasGroup>("LoungeLoadingScreen");
 
         maps.RequestContextSwitch(MapID.Lounge);
