@@ -185,6 +185,24 @@ public sealed class HudTests
         Assert.False(player.IsShown("CloseTooltipsButton"));
     }
 
+    /// <summary>The tap that closes an open tooltip still reaches what it landed on: a customer in line takes it and asks for a cat.</summary>
+    [Fact]
+    public void A_tap_on_a_customer_with_the_hearts_tooltip_open_closes_it_and_greets_the_customer()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        var customer = player.WaitForCustomer();
+        player.BringIntoView(customer.Node);
+        var tooltip = player.Get<HUDUIController>().GetCurrencyTooltip()!;
+        player.Tap("StatusPanel/Hearts");
+        player.Wait(0.5f);
+        Assert.True(tooltip.IsOpen);
+
+        player.TapAt(customer.Node.Position + Vector2.UnitY);
+        player.WaitUntil(() => !tooltip.Node.IsActive);
+        Assert.True(player.TryWaitUntil(() => player.Get<CatSelectionUIController>().IsShowing, seconds: 2), "The tap only closed the tooltip.");
+        Assert.True(customer.IsSelected);
+    }
+
     [Theory]
     [InlineData(7, true)]
     [InlineData(8, false)]
