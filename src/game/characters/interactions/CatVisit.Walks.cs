@@ -132,16 +132,22 @@ public sealed partial class CatVisit
             return seat.Node.Position + CustomerAnimator.BeforeSeat;
         }
 
-        // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first, out of
-        // sight if there is none in it.
-        if ((FindRoomIn(sight, taken) ?? FindRoomIn(floor.Bounds, taken)) is { } roomy)
+        // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first.
+        if (FindRoomIn(sight, taken) is { } roomy)
             return roomy;
 
-        var point = navigation.FindRandomPointInWorldArea();
-        for (var tries = 1; tries < DestinationTries && !IsOnOpenFloor(point); tries++)
-            point = navigation.FindRandomPointInWorldArea();
+        // Out of sight, a place of one's own still comes before any open floor.
+        Vector2? open = null;
+        for (var tries = 0; tries < DestinationTries; tries++)
+        {
+            var point = navigation.FindRandomPointInWorldArea();
+            if (IsOnOpenFloor(point) && IsClearOf(taken, point))
+                return point;
 
-        return point;
+            open ??= IsOnOpenFloor(point) ? point : null;
+        }
+
+        return open ?? navigation.FindRandomPointInWorldArea();
     }
 
     void Send(Vector2 target, bool isCarrying, bool straight)
