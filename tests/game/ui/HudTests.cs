@@ -185,6 +185,30 @@ public sealed class HudTests
         Assert.False(player.IsShown("CloseTooltipsButton"));
     }
 
+    const float DrawingMargin = 0.05f;
+
+    /// <summary>The café that a newcomer first sees keeps its pictures and shelves clear of the side buttons, at every shape.</summary>
+    [Theory]
+    [InlineData(576)]
+    [InlineData(720)]
+    [InlineData(960)]
+    public void The_first_view_of_a_new_cafe_has_nothing_on_its_walls_under_the_side_buttons(int width)
+    {
+        Player.WindowSize.Value = new Vector2(width, 1280);
+        using var player = Player.WithSave(Saves.Level(6));
+        var buttons = player.Find("RightButtons").Children.Where(button => button.IsActiveInHierarchy).Cast<RectNode>().ToList();
+        Assert.Contains(buttons, button => button.Name == "News");
+        buttons.RemoveAll(button => button.WorldRect.IsEmpty);
+        foreach (var piece in player.FindAll<FurnitureBehaviour>())
+        {
+            // A drawing's box holds a little air round the picture, and the buttons are round.
+            var drawn = piece.Renderer.Bounds.Grown(-DrawingMargin);
+            bool Covers(RectNode button) => Camera.Main.View.Overlaps(drawn)
+                && Vector2.Distance(drawn.ClosestPoint(button.WorldRect.Center), button.WorldRect.Center) < button.WorldRect.Width / 2;
+            Assert.False(buttons.Exists(Covers), $"At {width} wide a side button covers {piece.Node.Name} ({drawn}).");
+        }
+    }
+
     /// <summary>The tap that closes an open tooltip still reaches what it landed on: a customer in line takes it and asks for a cat.</summary>
     [Fact]
     public void A_tap_on_a_customer_with_the_hearts_tooltip_open_closes_it_and_greets_the_customer()
