@@ -58,11 +58,20 @@ public sealed class CollectibleManager
     }
 
     /// <summary>Counts a note in; one too many makes the oldest pay out unread.</summary>
-    public void AddNewNoteToList(CustomerNote note)
+    /// <summary>Counts a note among the café's, and answers the note that stands for its pickup: a second one is put away.</summary>
+    public CustomerNote AddNewNoteToList(CustomerNote note)
     {
+        if (notes.Find(shown => shown.Record == note.Record) is { } shown)
+        {
+            note.Node.Destroy();
+            return shown;
+        }
+
         notes.Add(note);
         if (notes.Count > MaxCustomerNotes)
             notes[0].CreateCollectibleWithoutAnimationPlaying();
+
+        return note;
     }
 
     public void RemoveNoteFromList(CustomerNote note) => notes.Remove(note);
