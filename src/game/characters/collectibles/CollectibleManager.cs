@@ -57,8 +57,10 @@ public sealed class CollectibleManager
             factory.Create(saved, new Vector2(saved.PositionX, saved.PositionY)).CollectibleAI.CreatedFromSave = true;
     }
 
-    /// <summary>Counts a note in; one too many makes the oldest pay out unread.</summary>
-    /// <summary>Counts a note among the café's, and answers the note that stands for its pickup: a second one is put away.</summary>
+    /// <summary>
+    /// Counts a note in; one too many makes the oldest pay out unread. A second note for the same pickup is put away, and
+    /// the answer is the note that stands for it.
+    /// </summary>
     public CustomerNote AddNewNoteToList(CustomerNote note)
     {
         if (notes.Find(shown => shown.Record == note.Record) is { } shown)

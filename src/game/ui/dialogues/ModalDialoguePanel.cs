@@ -71,7 +71,10 @@ public class ModalDialoguePanel : Component
     void BindCloseButton() =>
         (Node.FindDeep("FakeCloseButton") ?? Node.FindDeep("CloseButton"))?.Get<CustomButton>()?.RegisterEvent(HandleCloseDialogue);
 
-    /// <summary>Beside "Deny", "Confirm" is the right-hand answer; alone, it stands in the middle. A layout that holds it decides for itself.</summary>
+    /// <summary>
+    /// Beside "Deny", "Confirm" is the right-hand answer; alone, it stands in the middle. A layout that holds it decides
+    /// for itself.
+    /// </summary>
     static void PlaceConfirm(RectNode confirm, bool besideDeny)
     {
         if (confirm.Parent?.Get<ILayout>() is not null)

@@ -32,6 +32,10 @@ public sealed class CurrencyTooltipTarget(Currency currency) : Component, IPress
     {
         if (pressed)
         {
+            // A press that comes again before its release would take the darkened colours for the counter's own.
+            if (startColours.Length > 0)
+                return;
+
             startColours = Array.ConvertAll(Targets, target => target.Color);
             foreach (var target in Targets)
                 target.Color = GetTintColour(target.Color);
