@@ -23,6 +23,7 @@ static class DamageRecording
         Player.WindowSize.Value = new Vector2(area.Width, area.Height);
         using var player = Player.WithSave(Saves.Level(20).Furnished(), dataFolder: dataFolder);
         using var window = DesktopWindow.Open(player.Runtime, (width, height), waitsForMonitor: false);
+        Swapper.Start(player.Runtime);
         var device = window.GraphicsDevice;
         var (damaged, whole) = (new uint[width * height], new uint[width * height]);
         var (frames, difference) = (0, (string?)null);
@@ -33,11 +34,12 @@ static class DamageRecording
 
             window.Repaint();
             device.GetBackBufferData(damaged);
+            var repainted = window.Painter.RepaintedShare;
             window.Painter.PaintWhole();
             device.GetBackBufferData(whole);
             window.Show();
             frames++;
-            difference = Compare(damaged, whole, width, frames, window.Painter.RepaintedShare);
+            difference = Compare(damaged, whole, width, frames, repainted);
             if (difference != null)
             {
                 // Both pictures are left beside the data folder, to look at.
@@ -51,7 +53,7 @@ static class DamageRecording
         };
 
         // Customers come in and walk to their places and the cats roam meanwhile; one is served by a drag from the tray,
-        // and each screen is opened over the café and closed again.
+        // and each screen is opened over the café and closed again. Two squares in a corner swap places in the list.
         player.Wait(4);
         player.Serve(player.WaitForCustomer());
         foreach (var screen in Screens)
