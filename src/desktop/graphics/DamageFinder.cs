@@ -63,6 +63,18 @@ static class DamageFinder
             damage.Add(last.Bounds[j]);
     }
 
+    /// <summary>How many quads from the front of the list are as they were, place for place.</summary>
+    public static int SameFront(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
+    {
+        var count = Math.Min(now.Length, last.Length);
+        for (var i = 0; i < count; i++)
+        {
+            if (!IsSame(now, i, last, i, hasTextures))
+                return i;
+        }
+        return count;
+    }
+
     /// <summary>Whether two quads are drawn alike, their stamps compared by identity as the atlas compares them.</summary>
     public static bool IsSame(in Quad quad, in Quad last) =>
         quad.A == last.A && quad.B == last.B && quad.C == last.C && quad.D == last.D && quad.Tint == last.Tint

@@ -14,6 +14,12 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     readonly QuadBatch batch = new(device);
     readonly KeptFrame kept = new(device);
 
+    // The front of the list that has stayed the same for a few frames, painted once on its own: a damaged box starts from
+    // a copy of it, so the room behind the customers is not blended again layer by layer wherever they move.
+    readonly KeptFrame still = new(device);
+    readonly StillRun run = new();
+    Color stillBackground;
+
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
 
@@ -47,8 +53,8 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     public int PageRecycles => atlas.Recycles;
 
     /// <summary>
-    /// Whether a frame paints again only what changed, over the picture that it keeps; off, every frame is painted whole
-    /// straight into the window, as a check that the two come to the same pixels.
+    /// Whether a frame paints again only what changed, over the picture that it keeps; off, every frame is painted whole,
+    /// to tell a picture left stale from one drawn wrong.
     /// </summary>
     public bool PaintsDamage { get; set; } = true;
 
@@ -88,8 +94,32 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             return;
         }
 
-        Repaint(kept, now, list.Background, viewport, isWhole);
+        var held = Hold(now, last, follows && PaintsDamage, list, viewport);
+        Repaint(kept, now, list.Background, viewport, isWhole, held);
         Show(picture, viewport);
+    }
+
+    /// <summary>Brings the still picture up to date with this frame, and says how many quads from the front it holds.</summary>
+    int Hold(in PaintedQuads now, in PaintedQuads last, bool follows, DrawList list, Viewport viewport)
+    {
+        var before = still.Picture;
+        still.Follow(now, default, follows: false, hasTextures: false, viewport, list.Background);
+        if (still.Picture != before || list.Background != stillBackground)
+            run.Clear();
+        stillBackground = list.Background;
+        if (still.Picture == null)
+            return 0;
+
+        var front = follows ? DamageFinder.SameFront(now, last, list.HasTextures) : 0;
+        if (run.Next(front))
+        {
+            still.Begin();
+            device.Clear(QuadBatch.Premultiplied(list.Background));
+            batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
+            AddQuads(now, to: run.Count);
+            device.SetRenderTarget(null);
+        }
+        return run.Count;
     }
 
     /// <summary>
@@ -105,21 +135,27 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         check.Follow(Painted(lastList), default, follows: false, hasTextures: false, lastViewport, lastList.Background);
         if (check.Picture is { } picture)
         {
-            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true);
+            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, held: 0);
             Show(picture, lastViewport);
         }
     }
 
-    /// <summary>Paints into a kept picture, whole or where it is damaged.</summary>
-    void Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole)
+    /// <summary>
+    /// Paints into a kept picture, whole or where it is damaged, starting from the still picture where that holds the
+    /// first <paramref name="held"/> quads, or else from the background.
+    /// </summary>
+    void Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole, int held)
     {
         frame.Begin();
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
         if (isWhole)
         {
-            device.Clear(QuadBatch.Premultiplied(background));
+            if (held == 0)
+                device.Clear(QuadBatch.Premultiplied(background));
             batch.Begin(area);
-            AddQuads(now);
+            if (held > 0)
+                batch.Copy(still.Picture!, new Xna.Rectangle(0, 0, viewport.Width, viewport.Height));
+            AddQuads(now, from: held);
             RepaintedShare = 1;
         }
         else
@@ -127,8 +163,11 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             foreach (var box in frame.Damage.Boxes)
             {
                 batch.Begin(area, box);
-                batch.Fill(box, atlas.White, QuadBatch.Premultiplied(background));
-                AddQuads(now, box);
+                if (held > 0)
+                    batch.Copy(still.Picture!, box);
+                else
+                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(background));
+                AddQuads(now, box, from: held);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
@@ -154,6 +193,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         atlas.Dispose();
         batch.Dispose();
         kept.Dispose();
+        still.Dispose();
         check?.Dispose();
     }
 
@@ -232,8 +272,11 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
 
-    /// <summary>Adds the quads, or with a box only those that reach it; each is drawn as it is when the whole list is.</summary>
-    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null)
+    /// <summary>
+    /// Adds the quads from <paramref name="from"/> up to <paramref name="to"/>, and with a box only those that reach it; each
+    /// goes through the same mask as when the whole list is drawn.
+    /// </summary>
+    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null, int from = 0, int to = int.MaxValue)
     {
         var quads = painted.Quads;
         var stamps = painted.Stamps;
@@ -250,7 +293,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             if (stamps[i] is not { } slot)
                 continue;
 
-            var isShown = box is not { } only || painted.Bounds[i].Intersects(only);
+            var isShown = i >= from && i < to && (box is not { } only || painted.Bounds[i].Intersects(only));
             if (!quad.IsMasked)
             {
                 if (isShown)

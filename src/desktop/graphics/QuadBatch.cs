@@ -99,17 +99,19 @@ sealed class QuadBatch : IDisposable
         Corner At(float x, float y) => new(size * new Vector2(x, y), new Vector2(x, y));
     }
 
-    /// <summary>Lays part of a see-through picture of the viewport's size over what is there, pixel for pixel.</summary>
-    public void Overlay(AtlasSlot picture, Xna.Rectangle part)
+    /// <summary>Copies part of a picture of the viewport's size in place of what is there, pixel for pixel.</summary>
+    public void Copy(AtlasSlot picture, Xna.Rectangle part)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
 
         Flush();
+        device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
         Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
         Flush();
+        device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
         Corner At(float x, float y) => new(new Vector2(x, y), new Vector2(x, y) / size);
