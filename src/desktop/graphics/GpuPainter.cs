@@ -52,12 +52,6 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
     public int PageRecycles => atlas.Recycles;
 
-    /// <summary>
-    /// Whether a frame paints again only what changed, over the picture that it keeps; off, every frame is painted whole,
-    /// to tell a picture left stale from one drawn wrong.
-    /// </summary>
-    public bool PaintsDamage { get; set; } = true;
-
     /// <summary>The share of the game's pixels that the last frame painted again: 1 when it was painted whole.</summary>
     public float RepaintedShare { get; private set; }
 
@@ -80,13 +74,14 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             bounds[i] = DamageFinder.Bounds(quads[i], viewport.Width, viewport.Height);
 
         // After the page was emptied every slot is new, so nothing would match anyway.
-        var follows = isKeptLast && list == lastList && list.Frames == lastFrame + 1 && atlas.Recycles == lastRecycles;
+        // With the frame before switched off for diagnosis, the list shows none, and every frame is painted whole.
+        var follows = list.ShowsEarlier && isKeptLast && list == lastList && list.Frames == lastFrame + 1 && atlas.Recycles == lastRecycles;
         (lastList, lastFrame, lastRecycles, lastViewport) = (list, list.Frames, atlas.Recycles, viewport);
         var earlier = follows ? list.EarlierQuads : default;
         var now = Painted(list);
         var last = new PaintedQuads(
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
-        var isWhole = kept.Follow(now, last, follows && PaintsDamage, list.HasTextures, viewport, list.Background);
+        var isWhole = kept.Follow(now, last, follows, list.HasTextures, viewport, list.Background);
         isKeptLast = kept.Picture != null;
         if (kept.Picture is not { } picture)
         {
@@ -94,7 +89,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             return;
         }
 
-        var held = Hold(now, last, follows && PaintsDamage, list, viewport);
+        var held = Hold(now, last, follows, list, viewport);
         Repaint(kept, now, list.Background, viewport, isWhole, held);
         Show(picture, viewport);
     }

@@ -12,9 +12,6 @@ public sealed class DesktopWindow : Xna.Game
     const uint MinimisedFlag = 0x40;
     const int MinimisedNapMs = 100;
 
-    // Set to "off", every frame is painted whole, to tell a picture left stale from one drawn wrong.
-    const string DamageSwitch = "PAWLOUR_DAMAGE";
-
     static readonly long FrameTicks = Stopwatch.Frequency / Runtime.FramesPerSecond;
 
     readonly Runtime runtime;
@@ -44,7 +41,7 @@ public sealed class DesktopWindow : Xna.Game
         Window.EndScreenDeviceChange(Window.ScreenDeviceName, width, height);
 
         Sdl.SetWindowMinimumSize(Window.Handle, WindowShape.SmallestWidth, WindowShape.SmallestHeight);
-        Painter = new GpuPainter(GraphicsDevice) { PaintsDamage = Environment.GetEnvironmentVariable(DamageSwitch) != "off" };
+        Painter = new GpuPainter(GraphicsDevice);
         input = new WindowInput(runtime.Input);
         runtime.BackgroundRequested += Minimise;
         GraphicsDevice.Disposing += (_, _) => EndGlContext();
