@@ -41,6 +41,52 @@ public sealed class MailTests : IDisposable
         Assert.Equal(gems + 10, player.Balance(Currency.HC));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_paid_just_before_a_crash_is_in_the_cafe_after_it_and_is_paid_once(bool inTheCloud)
+    {
+        var marks = 0;
+        var backend = new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart);
+        using var server = new LoopbackServer(request =>
+        {
+            if (request.Body?.Contains("mailItemRead") == true)
+                Interlocked.Increment(ref marks);
+
+            return backend.Handle(request);
+        });
+        using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        if (inTheCloud)
+        {
+            // The welcome's fish: killed as soon as the server hears that the mail was read.
+            player.WaitForServer(() => Volatile.Read(ref marks) > 0);
+            Assert.Equal(55, player.Balance(Currency.SC));
+        }
+        else
+        {
+            player.Answer();
+            var gems = player.Balance(Currency.HC);
+            Redeem(player, "PAWLOUR");
+            player.Answer();
+            player.WaitForServer(() => player.Balance(Currency.HC) > gems);
+        }
+
+        var paid = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+        Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+
+        var isAnswered = false;
+        player.Get<MailboxManager>().CheckForMail();
+        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
+        player.WaitForServer(() => isAnswered);
+        player.Wait(2);
+        Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
     [Fact]
     public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
     {
