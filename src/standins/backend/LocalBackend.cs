@@ -10,7 +10,11 @@ namespace Pawlour.StandIns;
 /// A stand-in for the backend service, with no more than the client needs. It shares no message type with the client,
 /// so that it notices when the client gets the protocol wrong. It takes one request at a time.
 /// </summary>
-public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null)
+/// <param name="insideTheGame">
+/// The backend runs in the game on the player's own folder, which holds its files: whoever has the folder has the café
+/// anyway, so a guest account follows the folder to a device whose id was lost, rather than lock the player out.
+/// </param>
+public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null, bool insideTheGame = false)
 {
     internal const int GuestAccount = 6;
 
@@ -203,9 +207,13 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
             newAccounts.Enqueue(utcNow());
             user.Devices.Add(device);
         }
-        else if (!user.Devices.Contains(device))
+        else if (!user.Devices.Contains(device) && !insideTheGame)
         {
             return BackendReply.Refused(Refusal.BadLogin);
+        }
+        else if (!user.Devices.Contains(device))
+        {
+            user.Devices.Add(device);
         }
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);

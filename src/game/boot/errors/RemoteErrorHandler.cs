@@ -144,6 +144,16 @@ public sealed class RemoteErrorHandler
             retries = 0;
             ShowLocalizedErrorWithAction(Code.ERROR_EXTERNAL_LOGIN_FAILED, loader.Logout);
         }
+        else if (reply?.Has(Code.ERROR_INVALID_LOGIN_PARAMS) == true && !string.IsNullOrEmpty(account.AccountID))
+        {
+            // Asking again can't change the answer, and logging out would leave the café behind: the player must know.
+            Log.Warning("The server does not let this device into its account; the café is left as it is.");
+            retries = 0;
+            ShowErrorWithAction(
+                texts.GetString("DEVICE_NOT_KNOWN_TITLE"),
+                texts.Format("DEVICE_NOT_KNOWN_DESC", Runtime.Current.DataFolder),
+                Runtime.Current.RequestQuit);
+        }
         else if (GivesUp(reply))
         {
             Log.Info("Bad error: logout triggered");
