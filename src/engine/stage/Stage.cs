@@ -20,7 +20,9 @@ public sealed class Stage
     // Beyond this many canvases, groups and masks changed between passes, the whole tree takes on its settings again.
     const int MostRestyled = 32;
 
-    static int lastRestyle;
+    // Counts the changes to canvases, groups, masks and what is out of view while this runtime ran the code. Another stage
+    // drawing the same runtime's tree reads its runtime's own stage's count.
+    int restyles;
 
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly List<Entry> drawEntries = [];
@@ -89,8 +91,11 @@ public sealed class Stage
 
     internal List<Canvas> RootCanvases { get; } = [];
 
+    /// <summary>How many times the whole tree has taken on its canvases, groups and masks afresh: a still frame takes none.</summary>
+    public int WholeTreePasses { get; private set; }
+
     /// <summary>Changes whenever a canvas, group or mask changes something that what lies below it takes on.</summary>
-    static int Restyles => Volatile.Read(ref lastRestyle);
+    static int Restyles => Volatile.Read(ref Runtime.Current.Stage.restyles);
 
     /// <summary>The frontmost node that takes the pointer at a point of the world, or null.</summary>
     public Node? HitTest(Vector2 point)
@@ -233,23 +238,28 @@ public sealed class Stage
             isKeyed = false;
     }
 
-    /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in any stage's tree.</summary>
+    /// <summary>A canvas, group or mask has changed how it sorts, fades or clips what lies below it, in the running tree.</summary>
     internal static void Restyle(Component setting)
     {
-        // One not yet on a node shapes nothing, and is heard of when it starts running on one.
-        if (setting.Node is null)
+        // One not yet on a node shapes nothing, and is heard of when it starts running on one; one outside any runtime is
+        // heard of when its node joins a tree, which has that subtree walked again.
+        if (setting.Node is null || Runtime.CurrentOrNull?.Stage is not { } stage)
             return;
 
-        Interlocked.Increment(ref lastRestyle);
+        Interlocked.Increment(ref stage.restyles);
 
         // The running stage notes where, so that it can take on the settings of that subtree alone. One made on another thread
         // goes unnoted, and leaves the whole tree due.
-        if (Runtime.CurrentOrNull?.Stage is { restyled.Count: < MostRestyled } stage && stage.collecting == Environment.CurrentManagedThreadId)
+        if (stage.restyled.Count < MostRestyled && stage.collecting == Environment.CurrentManagedThreadId)
             stage.restyled.Add(setting.Node);
     }
 
-    /// <summary>A part that can be out of view has come into it, or gone out of it.</summary>
-    public static void ViewChanged() => Interlocked.Increment(ref lastRestyle);
+    /// <summary>A part that can be out of view has come into it, or gone out of it, in the running tree.</summary>
+    public static void ViewChanged()
+    {
+        if (Runtime.CurrentOrNull?.Stage is { } stage)
+            Interlocked.Increment(ref stage.restyles);
+    }
 
     /// <summary>
     /// What draws, or what takes the pointer, in the order of the sort. The sort is skipped when nothing has moved since the
@@ -342,6 +352,7 @@ public sealed class Stage
     {
         var isKeyKept = true;
         var hasContextChanged = false;
+        WholeTreePasses++;
         maskRects.Clear();
         TakeOnSettings(items, parts, 0, items.Length, maskRects, ref isKeyKept, ref hasContextChanged);
         if (hasContextChanged)
