@@ -47,7 +47,7 @@ public sealed class DeviceIdTests : IDisposable
         Assert.True(player.Sees(player.DataFolder));
         player.Tap("AcceptButton");
         Assert.True(player.Runtime.IsQuitRequested);
-        Assert.Empty(files.Where(path => !File.Exists(path)));
+        Assert.DoesNotContain(files, path => !File.Exists(path));
     }
 
     static void Lose(string folder, string lost)
