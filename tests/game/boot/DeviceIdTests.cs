@@ -45,6 +45,7 @@ public sealed class DeviceIdTests : IDisposable
 
         player.WaitForServer(() => player.Sees("The server no longer knows this device"));
         Assert.True(player.Sees(player.DataFolder));
+        Assert.True(player.Sees("Close"));
         player.Tap("AcceptButton");
         Assert.True(player.Runtime.IsQuitRequested);
         Assert.DoesNotContain(files, path => !File.Exists(path));

@@ -50,8 +50,8 @@ public sealed class RemoteErrorHandler
         downloads.OnRetrieveFileError += (_, error) => HandleFileError(error.Item!, error.InterruptedAction);
     }
 
-    public void ShowErrorWithAction(string title, string description, Action? onHandled) =>
-        OnErrorWithAction?.Invoke(this, new RemoteErrorWithActionEventArgs(title, description, onHandled));
+    public void ShowErrorWithAction(string title, string description, Action? onHandled, string acceptLabelKey = "LOGIN_RETRY") =>
+        OnErrorWithAction?.Invoke(this, new RemoteErrorWithActionEventArgs(title, description, onHandled, acceptLabelKey));
 
     public void ShowLocalizedErrorWithAction(string titleKey, string descriptionKey, Action? onHandled) =>
         ShowErrorWithAction(texts.GetString(titleKey), texts.GetString(descriptionKey), onHandled);
@@ -152,7 +152,8 @@ public sealed class RemoteErrorHandler
             ShowErrorWithAction(
                 texts.GetString("DEVICE_NOT_KNOWN_TITLE"),
                 texts.Format("DEVICE_NOT_KNOWN_DESC", Runtime.Current.DataFolder),
-                Runtime.Current.RequestQuit);
+                Runtime.Current.RequestQuit,
+                "LOGIN_CLOSE");
         }
         else if (GivesUp(reply))
         {
