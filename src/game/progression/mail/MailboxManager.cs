@@ -35,14 +35,15 @@ public sealed class MailboxManager
         _ => null,
     };
 
-    public void CheckForMail()
+    /// <param name="couponsOnly">Leaves every other mail unread, for a café that reads its mail only when asked.</param>
+    public void CheckForMail(bool couponsOnly = false)
     {
         // A gift given to a café that cannot be saved would be lost, once the server had heard that it was delivered.
         if (persistence.DataValid)
-            server.CheckMailbox(HandleCheckMailboxComplete);
+            server.CheckMailbox(reply => HandleCheckMailboxComplete(reply, couponsOnly));
     }
 
-    void HandleCheckMailboxComplete(MailboxData reply)
+    void HandleCheckMailboxComplete(MailboxData reply, bool couponsOnly)
     {
         if (reply.HasErrors())
         {
@@ -50,7 +51,7 @@ public sealed class MailboxManager
             return;
         }
 
-        List<MailItem> gifts = [.. reply.mailItems.Where(mail => mail.data is SupportMailBody or CouponMailBody)];
+        List<MailItem> gifts = [.. reply.mailItems.Where(mail => mail.data is CouponMailBody || (mail.data is SupportMailBody && !couponsOnly))];
         var paidNow = 0;
         foreach (var mail in gifts.Where(Remember))
         {

@@ -88,6 +88,28 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void A_local_cafe_closed_as_its_coupon_was_taken_gets_the_gift_at_the_next_start_and_no_other_mail()
+    {
+        using var player = Player.Launching();
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.Answer();
+        var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        var isRedeemed = false;
+        player.Get<PlatformServer>().CouponRedeem("PAWLOUR", reply => isRedeemed = !reply.HasErrors());
+        player.WaitForServer(() => isRedeemed);
+
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.WaitForServer(() => player.Balance(Currency.HC) > before.Item1);
+        player.Wait(2);
+
+        // The welcome's fish wait for the café to ask, as a local café's mail always has.
+        Assert.Equal((before.Item1 + 10, before.Item2), (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
+    [Fact]
     public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
     {
         using var player = Player.Launching();
