@@ -28,8 +28,6 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     const int TokensKept = 8;
     const int ErrorReportsKept = 5;
     const int ErrorReportTextKept = 16 << 10;
-    const int NewAccountsPerDevice = 5;
-    const int AccountsKept = 1000;
 
     // Every player shares the counters' file, which made-up keys must not fill.
     const int CountersKept = 100;
@@ -39,17 +37,14 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     static readonly string[] ErrorReportMembers =
         ["code", "version", "msg", "trace", "console", "userdata", "build", "android", "model", "hacks_version"];
 
-    static readonly TimeSpan NewAccountWindow = TimeSpan.FromMinutes(10);
-    static readonly TimeSpan ForgetEvery = TimeSpan.FromMinutes(1);
-
     readonly BackendStore store = new(folder);
     readonly BackendContent content = new();
     readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
     readonly HashSet<(string Account, string Device, string TokenDigest)> unsavedSessions = [];
-    readonly Dictionary<string, Queue<DateTime>> newAccountsByDevice = [];
-    DateTime lastForgotten;
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
+
+    NewAccountGate NewAccounts => field ??= new(store, utcNow);
 
     /// <summary>
     /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
@@ -198,7 +193,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
         var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
-        if (user == null && !MayOpenAccount(device))
+        if (user == null && !NewAccounts.TryOpen(device))
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
@@ -206,7 +201,6 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         if (user == null)
         {
             user = NewUser(accountId);
-            newAccountsByDevice[device].Enqueue(utcNow());
             user.Devices.Add(device);
         }
         else if (!user.Devices.Contains(device) && !insideTheGame)
@@ -231,58 +225,6 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         }
 
         return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
-    }
-
-    /// <summary>
-    /// Each login with a new id makes an account, so a caller making up ids must not fill the disk, nor keep anybody
-    /// else from starting: each device may open a few accounts in a while, and once the backend holds as many as it
-    /// keeps, the oldest that never saved a thing gives way to the newcomer.
-    /// </summary>
-    bool MayOpenAccount(string device)
-    {
-        var now = utcNow();
-        if (now - lastForgotten >= ForgetEvery)
-        {
-            // Now and then rather than at every login, which under a flood of made-up devices would cost a scan each.
-            lastForgotten = now;
-            foreach (var other in newAccountsByDevice.Where(pair => Forget(pair.Value, now) == 0).Select(pair => pair.Key).ToList())
-            {
-                newAccountsByDevice.Remove(other);
-            }
-        }
-
-        var byDevice = newAccountsByDevice.GetValueOrDefault(device) ?? [];
-        Forget(byDevice, now);
-        if (byDevice.Count >= NewAccountsPerDevice || (store.Users.Count >= AccountsKept && !MakeRoom()))
-        {
-            return false;
-        }
-
-        newAccountsByDevice[device] = byDevice;
-        return true;
-    }
-
-    /// <summary>Drops the openings that are older than the window, and gives how many are left.</summary>
-    static int Forget(Queue<DateTime> opened, DateTime now)
-    {
-        while (opened.TryPeek(out var at) && now - at >= NewAccountWindow)
-        {
-            opened.Dequeue();
-        }
-
-        return opened.Count;
-    }
-
-    /// <summary>An account that has never been saved holds no café: made up, or left before its privacy terms.</summary>
-    bool MakeRoom()
-    {
-        if (store.Users.Where(user => user.SaveSequence == 0 && user.World == null).MinBy(user => user.CreatedOn) is not { } unused)
-        {
-            return false;
-        }
-
-        store.Delete(unused);
-        return true;
     }
 
     BackendUser NewUser(string accountId)

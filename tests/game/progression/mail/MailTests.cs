@@ -15,9 +15,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new LoopbackServer(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle);
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         if (inTheCloud)
             player.ReadWelcomeMail();
         else
@@ -33,10 +31,7 @@ public sealed class MailTests : IDisposable
         player.Answer();
         player.WaitForServer(() => player.Balance(Currency.HC) > gems);
 
-        var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
-        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
-        player.WaitForServer(() => isAnswered);
+        CheckMail(player);
         player.Wait(1);
         Assert.Equal(gems + 10, player.Balance(Currency.HC));
     }
@@ -56,9 +51,7 @@ public sealed class MailTests : IDisposable
             return backend.Handle(request);
         });
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         if (inTheCloud)
         {
             // The welcome's fish: killed as soon as the server hears that the mail was read.
@@ -79,10 +72,7 @@ public sealed class MailTests : IDisposable
         player.WaitForServer(() => player.IsCafeOpen);
         Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
 
-        var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
-        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
-        player.WaitForServer(() => isAnswered);
+        CheckMail(player);
         player.Wait(2);
         Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
     }
@@ -91,9 +81,7 @@ public sealed class MailTests : IDisposable
     public void A_local_cafe_closed_as_its_coupon_was_taken_gets_the_gift_at_the_next_start_and_no_other_mail()
     {
         using var player = Player.Launching();
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         player.Answer();
         var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         var isRedeemed = false;
@@ -113,9 +101,7 @@ public sealed class MailTests : IDisposable
     public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
     {
         using var player = Player.Launching();
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         player.Answer();
         var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         Redeem(player, "pawlour ");
@@ -130,16 +116,11 @@ public sealed class MailTests : IDisposable
         player.Relaunch(killed: true);
 
         // The new account has yet to be told of the privacy terms.
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         Redeem(player, "PAWLOUR");
         Assert.True(player.Sees("already been used"));
         player.Answer();
-        var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
-        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
-        player.WaitForServer(() => isAnswered);
+        CheckMail(player);
         player.Wait(2);
 
         Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
@@ -224,6 +205,23 @@ public sealed class MailTests : IDisposable
 
         Assert.Equal([3], Assert.Single(failures).Errors);
         Assert.Equal(gems, player.Balance(Currency.HC));
+    }
+
+    /// <summary>From a new game's consent to its open café, however long the server takes.</summary>
+    static void OpenCafe(Player player)
+    {
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+    }
+
+    /// <summary>Checks the mail, and waits until a second look at the mailbox has come back, so the first is done.</summary>
+    static void CheckMail(Player player)
+    {
+        var isAnswered = false;
+        player.Get<MailboxManager>().CheckForMail();
+        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
+        player.WaitForServer(() => isAnswered);
     }
 
     static void Redeem(Player player, string code)
