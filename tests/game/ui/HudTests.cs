@@ -241,7 +241,7 @@ public sealed class HudTests
     [Fact]
     public void The_shop_joins_the_dock_with_the_level_that_opens_it()
     {
-        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1));
+        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1).WithStore());
         var inventory = player.Get<InventoryManager>();
         Assert.All(["ShopButton", "StatusPanel/AddCurrency"], part => Assert.False(player.IsShown(part)));
         player.Tap("StatusPanel/HC");

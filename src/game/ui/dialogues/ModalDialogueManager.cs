@@ -11,6 +11,8 @@ public sealed class ModalDialogueManager
     [Inject] readonly TutorialUIController tutorial = null!;
     [Inject] readonly GameLoadManager gameLoad = null!;
     [Inject] readonly PersistenceManager persistence = null!;
+    [Inject] readonly ShopManager shop = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     /// <summary>Raised a frame after a biography has begun to open.</summary>
     public event Action<CustomerBioPanel>? OnCustomerBioPanelOpened;
@@ -73,7 +75,8 @@ public sealed class ModalDialogueManager
     public void CreateSnapshotSharePrompt(string photoSaveLocation, SnapshotCameraSize size) =>
         Queue(new SnapshotShareBase(photoSaveLocation, size));
 
-    public void CreatePurchaseMoreCurrencyPrompt(Currency currency) => Queue(new PurchaseMoreCurrencyBase(currency));
+    public void CreatePurchaseMoreCurrencyPrompt(Currency currency) =>
+        Queue(new PurchaseMoreCurrencyBase(currency, shop.StocksShelf(resources.GetShopPackTypeFromCurrency(currency))));
 
     public void CreateEraseExplanationDialogue() =>
         Queue(new EraseDataExplanationDialogueBase(EraseTitle, "SETTINGS_ERASE_DATA_EXPLANATION", IfAccepted(CreateEraseConfirmDialogue)));
