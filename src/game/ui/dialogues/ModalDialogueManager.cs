@@ -38,6 +38,9 @@ public sealed class ModalDialogueManager
         CreateModalDialogueWithTitleAndDescriptionAndDeniability(
             title, description, canDeny, ModalDialogueType.Notification, callback, description2);
 
+    public void CreateFurnitureQuestion(string title, string question, string furnitureID, Action<bool> answer) =>
+        Queue(new FurnitureQuestionBase(title, question, furnitureID, answer));
+
     public void CreateAlertDialogue(string title, string description, Action<bool>? callback = null) =>
         CreateModalDialogueWithTitleAndDescriptionAndDeniability(title, description, false, ModalDialogueType.Error, callback);
 
