@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     float fixedTimeOwed;
     bool hasQuit;
     bool isDisposed;
+    int regrowth;
 
     public Runtime(IClock clock, string dataFolder, int seed)
     {
@@ -63,6 +64,9 @@ public sealed class Runtime : IDisposable
     public InputRouter Input { get; } = new();
     public Stage Stage { get; } = new();
 
+    /// <summary>Which of the caches that carry work between frames are in use, for diagnosis; all unless the environment says.</summary>
+    public CacheSwitches Caches { get; } = CacheSwitches.FromEnvironment();
+
     /// <summary>The size in pixels of the area that the game fills. The host keeps it up to date.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.ReferenceSize;
 
@@ -90,6 +94,12 @@ public sealed class Runtime : IDisposable
     internal Lifecycle Lifecycle { get; } = new();
     internal RoutineRunner Routines { get; }
     internal CollisionWorld Collisions { get; } = new();
+
+    /// <summary>Whether each fixed step looks for colliders touching: from the time one of this runtime's trigger handlers wakes.</summary>
+    public bool ScansContacts => Collisions.AnyHandlers;
+
+    /// <summary>Changes whenever a node moves to another parent or gains or loses a canvas, so that what was found above a node can be kept until then.</summary>
+    internal int Regrowth => Volatile.Read(ref regrowth);
 
     public void MakeCurrent()
     {
@@ -154,6 +164,7 @@ public sealed class Runtime : IDisposable
         var camera = Stage.MainCamera;
         drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
         drawList.IsCovered = IsCovered;
+        drawList.ShowsEarlier = Caches.EarlierFrame;
         Stage.Draw(drawList, camera);
     }
 
@@ -202,6 +213,9 @@ public sealed class Runtime : IDisposable
     }
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    /// <summary>A node has moved to another parent, or gained or lost a canvas, while this runtime was running the code.</summary>
+    internal void Regrow() => Interlocked.Increment(ref regrowth);
 
     void AdvanceClocks()
     {
