@@ -47,7 +47,7 @@ public sealed class DeliveryMenuUIBehaviour : SheetBehaviour
 
         var hasThirdRow = club.IsPlayerMCB() || cards[UsualPlaces..].Any(card => card != null);
         RackLayout.Arrange(Node, hasThirdRow);
-        Hint.Node.SetActive(!hasThirdRow && Hint.IsWanted);
+        Hint.Refresh(roomForIt: !hasThirdRow);
         UpdateDeliverySlots();
     }
 
