@@ -37,22 +37,33 @@ public sealed class SealedSaveTests
         Assert.False(player.Get<PersistenceManager>().IsSaveDamaged);
     }
 
-    [Fact]
-    public void Without_a_last_good_save_the_damaged_one_opens_as_it_stands_once_it_is_kept()
+    [Theory]
+    [InlineData("\"SC\":", "\"SB\":", true)]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":31", true)]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":99", false)]
+    public void Without_a_last_good_save_a_damaged_one_opens_as_it_stands_once_kept_unless_it_looks_newer(
+        string name, string changed, bool opens)
     {
         using var rig = new DataRig();
-        rig.World.InventoryInstance.Tokens = 999;
-        rig.World.InventoryInstance.SC = 1011;
+        (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP) = (999, 100);
         rig.Persistence.SaveGame();
-        var damaged = ReplaceOnce(File.ReadAllText(SavePath), "\"SC\":", "\"SB\":");
+        var damaged = ReplaceOnce(File.ReadAllText(SavePath), name, changed);
         File.WriteAllText(SavePath, damaged);
 
         rig.Persistence.LoadGame();
+        rig.Persistence.SaveGame();
 
-        Assert.Equal((true, false), (rig.Persistence.IsSaveDamaged, rig.Persistence.IsLastGoodSaveOpened));
-        Assert.Equal(999, rig.World.InventoryInstance.Tokens);
-        Assert.Equal(damaged, File.ReadAllText(PersistenceManager.DamagedSavePath));
-        Assert.True(rig.Warned("changed by hand"));
+        Assert.Equal((opens, false, !opens), (rig.Persistence.IsSaveDamaged, rig.Persistence.IsLastGoodSaveOpened, rig.Persistence.IsSaveUnreadable));
+        if (opens)
+        {
+            Assert.Equal((999, 100, 35), (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP, rig.World.SaveVersion));
+            Assert.Equal(damaged, File.ReadAllText(PersistenceManager.DamagedSavePath));
+            Assert.True(rig.Warned("changed by hand"));
+        }
+        else
+        {
+            Assert.Equal(damaged, File.ReadAllText(SavePath));
+        }
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed partial class PersistenceManager
     public static string DamagedSavePath => KeptCopyPath(1);
 
     /// <summary>The save before the current one, which opens when the current one turns out damaged.</summary>
-    public static string LastGoodSavePath => Path.Combine(Runtime.Current.DataFolder, $"LastGood{SAVE_FILE_NAME}");
+    public static string LastGoodSavePath => Path.Combine(Runtime.Current.DataFolder, LAST_GOOD_FILE_NAME);
 
     /// <summary>Where the last copy was kept: <see cref="DamagedSavePath"/>, unless that already held another save.</summary>
     public string KeptSavePath { get; private set; } = DamagedSavePath;
@@ -128,7 +128,7 @@ public sealed partial class PersistenceManager
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            return new(path, null, null, error.Message, IsDamaged: false);
+            return new(path, null, null, error.Message, IsDamaged: false, SaveSealState.Unsealed);
         }
 
         var (seal, text, read) = (SaveSeal.Check(bytes), RegularFile.DecodeText(bytes), new WorldInstance());
@@ -138,15 +138,16 @@ public sealed partial class PersistenceManager
         }
         catch (JsonException error)
         {
-            return new(path, bytes, null, error.Message, IsDamaged: true);
+            return new(path, bytes, null, error.Message, IsDamaged: true, seal);
         }
 
-        // Saved by a newer game, which this one must not carry on with; but a damaged number only looks newer.
+        // Saved by a newer game, which this one must not carry on with, even when it is damaged.
+        var isNewer = read.SaveVersion > SaveInformationInstance.SAVE_VERSION_SPEC;
         if (seal == SaveSealState.Broken)
-            return new(path, bytes, text, "It was damaged, or changed by hand, since it was saved.", IsDamaged: true);
-        if (read.SaveVersion > SaveInformationInstance.SAVE_VERSION_SPEC)
-            return new(path, bytes, null, $"Its version ({read.SaveVersion}) is newer than this game's.", IsDamaged: false);
-        return new(path, bytes, text, null, IsDamaged: false);
+            return new(path, bytes, isNewer ? null : text, "It was damaged, or changed by hand, since it was saved.", IsDamaged: true, seal);
+        if (isNewer)
+            return new(path, bytes, null, $"Its version ({read.SaveVersion}) is newer than this game's.", IsDamaged: false, seal);
+        return new(path, bytes, text, null, IsDamaged: false, seal);
     }
 
     bool SaveLocalGame()
@@ -208,6 +209,11 @@ public sealed partial class PersistenceManager
 
         isSaveFileSound = save.Path == SavePath && !save.IsDamaged;
         world.WorldInstance.FromJson(text);
+
+        // Only a game of this version or later seals its saves, so in a sealed one an older number is damage, not age.
+        if (save.Seal != SaveSealState.Unsealed)
+            world.WorldInstance.SaveVersion = Math.Max(world.WorldInstance.SaveVersion, SaveInformationInstance.SAVE_VERSION_SPEC);
+
         DataValid = true;
         MigrateIfOld("Loaded");
         ResetIfMarked();

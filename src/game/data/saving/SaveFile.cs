@@ -4,4 +4,4 @@ namespace Pawlour.Managers;
 /// <param name="Text">Its text, when it reads as a world fit to open; none otherwise.</param>
 /// <param name="Trouble">Why it is not sound, in a sentence; none when it is.</param>
 /// <param name="IsDamaged">It was read, and is not what this game or an older one saved, so another may take its place.</param>
-sealed record SaveFile(string Path, byte[]? Bytes, string? Text, string? Trouble, bool IsDamaged);
+sealed record SaveFile(string Path, byte[]? Bytes, string? Text, string? Trouble, bool IsDamaged, SaveSealState Seal);
