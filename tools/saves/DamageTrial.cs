@@ -47,7 +47,7 @@ public sealed class DamageTrial : SaveTrial
             if (persistence.IsSaveDamaged)
             {
                 Require(File.ReadAllBytes(PersistenceManager.DamagedSavePath).SequenceEqual(damage.Bytes), "The kept copy is not the damaged save.");
-                Require(player.WaitForDialogue().ModalType == ModalDialogueType.Error, "The player was not told first.");
+                ExpectTold(player, PersistenceManager.DamagedSavePath);
                 player.DismissDialogue();
             }
 
@@ -61,14 +61,19 @@ public sealed class DamageTrial : SaveTrial
         }
     }
 
-    static void ExpectRefusal(Player player, byte[] damaged)
+    /// <summary>What could be read of a damaged save may look like a new game, whose welcome may come first.</summary>
+    static void ExpectTold(Player player, string path)
     {
-        // A new game's welcome may come first.
-        var path = SaveIn(player.DataFolder);
         player.WaitForDialogue();
         if (!player.Sees(path))
             player.DismissDialogue();
         player.WaitUntil(() => player.Sees(path));
+    }
+
+    static void ExpectRefusal(Player player, byte[] damaged)
+    {
+        var path = SaveIn(player.DataFolder);
+        ExpectTold(player, path);
         player.Minimise(TimeSpan.FromMinutes(1));
         player.Runtime.Quit();
         Require(File.ReadAllBytes(path).SequenceEqual(damaged), "The refused save was written over.");

@@ -39,14 +39,18 @@ public sealed class VersionFlipTrial : SaveTrial
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
             var persistence = player.Get<PersistenceManager>();
-            if (isSealed)
+            var hasLastGood = game.Files.ContainsKey(PersistenceManager.LAST_GOOD_FILE_NAME);
+            if (isSealed && (hasLastGood || version <= SaveInformationInstance.SAVE_VERSION_SPEC))
             {
-                Require(persistence is { IsSaveDamaged: true, IsLastGoodSaveOpened: true }, "The last good save did not open.");
+                Require(persistence is { IsSaveDamaged: true } && persistence.IsLastGoodSaveOpened == hasLastGood, "The last good save did not open.");
+
+                // Only this game's version seals a save, so a lower number is no reason to migrate it.
+                Require(player.World.SaveVersion == SaveInformationInstance.SAVE_VERSION_SPEC, "The café was migrated.");
                 ExpectToldFirst(player, PersistenceManager.DamagedSavePath);
                 Leave(player);
                 Require(File.ReadAllBytes(PersistenceManager.DamagedSavePath).SequenceEqual(flipped), "The copy is not the player's save.");
                 ExpectCurrentVersion(folder);
-                return $"{Kind(game)}, sealed, kept aside and the last good one opened";
+                return $"{Kind(game)}, sealed, kept aside and {(hasLastGood ? "the last good one" : "what could be read of it")} opened";
             }
 
             if (version > SaveInformationInstance.SAVE_VERSION_SPEC)
