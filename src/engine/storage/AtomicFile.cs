@@ -48,33 +48,6 @@ public static class AtomicFile
         ThreadPool.UnsafeQueueUserWorkItem(FlushFolder, folder, preferLocal: false);
     }
 
-    /// <summary>Copies a file by the same steps as a write, so that the copy is either whole or not there at all.</summary>
-    public static void Copy(string source, string destination, bool ownerOnly = false)
-    {
-        var temporary = destination + ".tmp";
-        File.Delete(temporary);
-        try
-        {
-            File.Copy(source, temporary);
-            if (ownerOnly && !OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-
-            using (var stream = new FileStream(temporary, FileMode.Open, FileAccess.Write))
-            {
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, destination, overwrite: true);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            File.Delete(temporary);
-            throw;
-        }
-    }
-
     /// <summary>Whether an exception is the file system saying no, for use in a catch filter.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 

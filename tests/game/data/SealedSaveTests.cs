@@ -47,6 +47,7 @@ public sealed class SealedSaveTests
         using var rig = new DataRig();
         (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP) = (999, 100);
         rig.Persistence.SaveGame();
+        File.Delete(PersistenceManager.LastGoodSavePath);
         var damaged = ReplaceOnce(File.ReadAllText(SavePath), name, changed);
         File.WriteAllText(SavePath, damaged);
 
@@ -71,6 +72,7 @@ public sealed class SealedSaveTests
     {
         using var rig = new DataRig();
         rig.Persistence.SaveGame();
+        File.Delete(PersistenceManager.LastGoodSavePath);
         var cut = File.ReadAllBytes(SavePath)[..100];
         File.WriteAllBytes(SavePath, cut);
 
@@ -107,12 +109,14 @@ public sealed class SealedSaveTests
     }
 
     [Fact]
-    public void The_save_and_its_copies_are_the_players_alone()
+    public void The_last_good_copy_is_the_very_last_save_and_it_and_the_others_are_the_players_alone()
     {
         using var rig = new DataRig();
         rig.Persistence.LoadGame();
         rig.Persistence.SaveGame();
+        rig.World.InventoryInstance.SC = 77;
         rig.Persistence.SaveGame();
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(PersistenceManager.LastGoodSavePath));
         File.WriteAllText(SavePath, "{");
         rig.Persistence.LoadGame();
 

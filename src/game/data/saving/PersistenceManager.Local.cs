@@ -15,9 +15,6 @@ public sealed partial class PersistenceManager
     readonly ArrayBufferWriter<byte> saveBuffer = new();
     readonly ArrayBufferWriter<byte> sealedBuffer = new();
 
-    /// <summary>Whether the save file is one this run read whole or wrote itself, and so may become the last good one.</summary>
-    bool isSaveFileSound;
-
     /// <summary>The save file could not be written; the one before it is still there.</summary>
     public event Action? OnLocalSaveFailed;
 
@@ -38,7 +35,7 @@ public sealed partial class PersistenceManager
     /// <summary>Where a save is copied before a mended or new world is written over it.</summary>
     public static string DamagedSavePath => KeptCopyPath(1);
 
-    /// <summary>The save before the current one, which opens when the current one turns out damaged.</summary>
+    /// <summary>A second copy of the last save written, which opens when the save turns out damaged.</summary>
     public static string LastGoodSavePath => Path.Combine(Runtime.Current.DataFolder, LAST_GOOD_FILE_NAME);
 
     /// <summary>Where the last copy was kept: <see cref="DamagedSavePath"/>, unless that already held another save.</summary>
@@ -155,12 +152,9 @@ public sealed partial class PersistenceManager
         try
         {
             var text = SaveSeal.Seal(world.WorldInstance.ToJson(saveBuffer), sealedBuffer);
-            if (isSaveFileSound)
-                KeepLastGoodSave();
-
             AtomicFile.WriteAllBytes(SavePath, text, ownerOnly: true);
-            isSaveFileSound = true;
             Log.Info($"Saved state to {SavePath}");
+            KeepLastGoodSave(text);
             return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
@@ -171,13 +165,15 @@ public sealed partial class PersistenceManager
         }
     }
 
-    /// <summary>Without a last good save the new one is still worth writing, so a failure here only warns.</summary>
-    void KeepLastGoodSave()
+    /// <summary>
+    /// Written from the same bytes, so that a save damaged once it is on the disk, by hand or otherwise, has its very
+    /// contents beside it. A failure only warns: the save itself is written.
+    /// </summary>
+    void KeepLastGoodSave(ReadOnlySpan<byte> text)
     {
         try
         {
-            if (File.Exists(SavePath))
-                AtomicFile.Copy(SavePath, LastGoodSavePath, ownerOnly: true);
+            AtomicFile.WriteAllBytes(LastGoodSavePath, text, ownerOnly: true);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
@@ -187,7 +183,7 @@ public sealed partial class PersistenceManager
 
     void LoadOrCreateLocalGame()
     {
-        (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened, isSaveFileSound) = (false, false, false, false, false);
+        (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened) = (false, false, false, false);
         if (!File.Exists(SavePath))
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");
@@ -207,7 +203,6 @@ public sealed partial class PersistenceManager
             return;
         }
 
-        isSaveFileSound = save.Path == SavePath && !save.IsDamaged;
         world.WorldInstance.FromJson(text);
 
         // Only a game of this version or later seals its saves, so in a sealed one an older number is damage, not age.

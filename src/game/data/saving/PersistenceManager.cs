@@ -7,7 +7,7 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
 {
     public const string SAVE_FILE_NAME = "WorldInstance.json";
 
-    /// <summary>The save before the current one, kept beside it.</summary>
+    /// <summary>A second copy of the last save written, kept beside it.</summary>
     public const string LAST_GOOD_FILE_NAME = $"LastGood{SAVE_FILE_NAME}";
 
     const float SAVE_TIMEOUT_TIME = 15;
