@@ -46,9 +46,9 @@ public sealed class DeviceIdTrial : SaveTrial
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             if (!player.TryWaitUntil(() => player.IsCafeOpen, 60))
                 throw new PlayException("The café did not open.");
-            Require(CafeContents.Of(player.World) == CafeContents.Of(game.Save), "The café is not the one in the folder.");
+            Require(CafeContents.Of(player.World) == game.Opened, $"The café holds {CafeContents.Of(player.World)}, not {game.Opened}.");
             player.Runtime.Quit();
-            Require(CafeContents.Of(File.ReadAllBytes(SaveIn(folder))) == CafeContents.Of(game.Save), "The café was saved without what it held.");
+            Require(CafeContents.Of(File.ReadAllBytes(SaveIn(folder))) == game.Opened, "The café was saved without what it held.");
             return $"{(game == PlayedGame.Beginner ? "beginner" : "veteran")}, {loss}, opened whole";
         }
         catch (Exception failure)

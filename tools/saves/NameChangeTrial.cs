@@ -43,7 +43,7 @@ public sealed partial class NameChangeTrial : SaveTrial
             if (name.Value == SealName)
             {
                 // What the seal covers is untouched, and reads as a save from before saves were sealed.
-                Require(!persistence.IsSaveDamaged && CafeContents.Of(player.World) == CafeContents.Of(game.Save), "The café is not whole.");
+                Require(!persistence.IsSaveDamaged && CafeContents.Of(player.World) == game.Opened, "The café is not whole.");
                 player.Runtime.Quit();
                 return "the seal's own name, opened whole";
             }
@@ -55,7 +55,7 @@ public sealed partial class NameChangeTrial : SaveTrial
             if (lastGood is not null)
             {
                 Require(persistence.IsLastGoodSaveOpened, "The last good save was there, and did not open.");
-                Require(CafeContents.Of(player.World) == CafeContents.Of(lastGood), "The café is not the last good save's.");
+                Require(CafeContents.Of(player.World) == game.Opened, $"The café holds {CafeContents.Of(player.World)}, not {game.Opened}.");
             }
 
             player.DismissDialogue();
