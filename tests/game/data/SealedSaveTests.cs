@@ -68,6 +68,21 @@ public sealed class SealedSaveTests
     }
 
     [Fact]
+    public void A_save_gone_from_beside_its_last_good_copy_opens_from_the_copy()
+    {
+        using var rig = new DataRig();
+        rig.World.InventoryInstance.Tokens = 999;
+        rig.Persistence.SaveGame();
+        File.Delete(SavePath);
+        rig.Get<WorldManager>().InitialiseState();
+
+        rig.Persistence.LoadGame();
+
+        Assert.Equal(999, rig.World.InventoryInstance.Tokens);
+        Assert.True(rig.Warned("is missing"));
+    }
+
+    [Fact]
     public void A_sealed_save_cut_short_with_no_good_one_before_it_is_left_as_it_is()
     {
         using var rig = new DataRig();

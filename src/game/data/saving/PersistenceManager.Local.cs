@@ -184,14 +184,14 @@ public sealed partial class PersistenceManager
     void LoadOrCreateLocalGame()
     {
         (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened) = (false, false, false, false);
-        if (!File.Exists(SavePath))
+        var save = File.Exists(SavePath) ? ReadSave(SavePath) : FindLostSave();
+        if (save is null)
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");
             world.InitialiseState();
             return;
         }
 
-        var save = ReadSave(SavePath);
         if (save.IsDamaged)
             save = ReplaceDamaged(save);
 
@@ -212,6 +212,16 @@ public sealed partial class PersistenceManager
         DataValid = true;
         MigrateIfOld("Loaded");
         ResetIfMarked();
+    }
+
+    /// <summary>A save gone from beside its last good copy was lost, not put away: a new café's first save would end the copy too.</summary>
+    SaveFile? FindLostSave()
+    {
+        if (!File.Exists(LastGoodSavePath) || ReadSave(LastGoodSavePath) is not { Text: not null, IsDamaged: false } lastGood)
+            return null;
+
+        WarnOnce($"{SavePath} is missing, and the last good save, {LastGoodSavePath}, opened in its place.");
+        return lastGood;
     }
 
     /// <summary>
