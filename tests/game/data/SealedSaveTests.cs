@@ -136,7 +136,11 @@ public sealed class SealedSaveTests
         rig.Persistence.LoadGame();
 
         foreach (var path in new[] { SavePath, PersistenceManager.LastGoodSavePath, PersistenceManager.DamagedSavePath })
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        {
+            Assert.True(File.Exists(path));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
     }
 
     static string ReplaceOnce(string text, string name, string changed)
