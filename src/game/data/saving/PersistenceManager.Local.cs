@@ -106,7 +106,7 @@ public sealed partial class PersistenceManager
         }
     }
 
-    /// <summary>Throws unless the whole text reads as a world that this game knows how to carry on with.</summary>
+    /// <summary>Throws unless the whole text reads as a world.</summary>
     static void Verify(string text, WorldInstance read)
     {
         read.FromJson(text);
