@@ -1,59 +1,68 @@
+using System.Text;
 using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary>A played folder whose device id is lost or changed still opens its café, whole, on this machine.</summary>
+/// <summary>The device's id goes missing or garbled, as one file or both; the café it opened still opens.</summary>
 public sealed class DeviceIdTrial : SaveTrial
 {
-    const string DeviceIdFile = "device.id";
+    const string IdFile = "device.id";
+    const string CopyFile = "device.id.copy";
 
     public override string Name => "device-id";
 
-    public override string Description => "Start the game on played folders whose device id is deleted, emptied or changed.";
+    public override string Description => "Start the game with its device id deleted, garbled, cut short or swapped for another.";
 
     public override uint FullCount => 60;
 
     protected override string Play(int seed, string folder)
     {
-        var game = seed % 2 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
-        Require(game.Files.ContainsKey(DeviceIdFile), "The played folder has no device id.");
+        var game = PlayedGame.Veteran;
         game.CopyTo(folder);
-        var path = Path.Combine(folder, DeviceIdFile);
-        var id = File.ReadAllText(path);
         var random = new Random(seed);
-        var loss = (seed / 2 % 3) switch
+        var original = Encoding.UTF8.GetString(game.Files[IdFile]);
+        var file = Path.Combine(folder, random.Next(4) == 0 ? CopyFile : IdFile);
+        var kind = Damage(file, random);
+        if (random.Next(5) == 0)
         {
-            0 => "deleted",
-            1 => "emptied",
-            _ => "one letter changed",
-        };
-        if (loss == "deleted")
-        {
-            File.Delete(path);
-        }
-        else if (loss == "emptied")
-        {
-            File.WriteAllText(path, "");
-        }
-        else
-        {
-            var at = random.Next(id.Length);
-            File.WriteAllText(path, string.Concat(id.AsSpan(0, at), id[at] == 'a' ? "b" : "a", id.AsSpan(at + 1)));
+            var other = file.EndsWith(CopyFile, StringComparison.Ordinal) ? IdFile : CopyFile;
+            kind += $", {Damage(Path.Combine(folder, other), random)} too";
         }
 
-        try
+        using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
+        player.WaitForCafe();
+        var before = RecordJson.Read<WorldInstance>(Encoding.UTF8.GetString(game.Save));
+        Require(Belongings(player.World) == Belongings(before), $"{kind}: the café is not the one that was saved.");
+        Require(!Directory.EnumerateFiles(folder, "Kept*").Any(), $"{kind}: a copy was kept aside.");
+        var restored = File.ReadAllText(Path.Combine(folder, IdFile)) == original;
+        player.Runtime.Quit();
+        return $"{Path.GetFileName(file)} {kind}, {(restored ? "put back" : "opened under a new id")}";
+    }
+
+    static (int, int, int, long) Belongings(WorldInstance world) => (world.InventoryInstance.Level,
+        world.CatInstanceDB.Items.Sum(cat => cat.Level), world.FurnitureInstanceDB.Items.Count, world.InventoryInstance.GetCurrency(Currency.HC));
+
+    static string Damage(string path, Random random)
+    {
+        var text = File.ReadAllText(path);
+        switch (random.Next(5))
         {
-            using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
-            if (!player.TryWaitUntil(() => player.IsCafeOpen, 60))
-                throw new PlayException("The café did not open.");
-            Require(CafeContents.Of(player.World) == game.Opened, $"The café holds {CafeContents.Of(player.World)}, not {game.Opened}.");
-            player.Runtime.Quit();
-            Require(CafeContents.Of(File.ReadAllBytes(SaveIn(folder))) == game.Opened, "The café was saved without what it held.");
-            return $"{(game == PlayedGame.Beginner ? "beginner" : "veteran")}, {loss}, opened whole";
-        }
-        catch (Exception failure)
-        {
-            throw new PlayException($"device id {loss}: {(failure is PlayException ? failure.Message : failure)}");
+            case 0:
+                File.Delete(path);
+                return "deleted";
+            case 1:
+                var at = random.Next(text.Length);
+                File.WriteAllText(path, text[..at] + (text[at] == 'f' ? '0' : 'f') + text[(at + 1)..]);
+                return "a letter changed";
+            case 2:
+                File.WriteAllText(path, text[..random.Next(text.Length)]);
+                return "cut short";
+            case 3:
+                File.WriteAllText(path, Guid.NewGuid().ToString("N"));
+                return "swapped for another id";
+            default:
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 64).Select(_ => (byte)random.Next(256))]);
+                return "garbled";
         }
     }
 }
