@@ -147,7 +147,8 @@ public sealed partial class PersistenceManager
         return new(path, bytes, text, null, IsDamaged: false, seal);
     }
 
-    bool SaveLocalGame()
+    /// <param name="isAwaited">Someone waits for the save, so the folder reaches the disk before this returns.</param>
+    bool SaveLocalGame(bool isAwaited)
     {
         try
         {
@@ -155,6 +156,8 @@ public sealed partial class PersistenceManager
             AtomicFile.WriteAllBytes(SavePath, text, ownerOnly: true);
             Log.Info($"Saved state to {SavePath}");
             KeepLastGoodSave(text);
+            if (isAwaited)
+                AtomicFile.FlushFolderOf(SavePath);
             return true;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
