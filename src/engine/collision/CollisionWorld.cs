@@ -6,19 +6,17 @@ sealed class CollisionWorld
     List<(Collider Own, Collider Other)> contacts = [];
     List<(Collider Own, Collider Other)> previous = [];
 
-    static bool anyHandlers;
+    bool anyHandlers;
 
     public List<Collider> Colliders { get; } = [];
 
     /// <summary>
-    /// Set for good once any node has been given a trigger handler: until then no contact can arise, and the scan of
-    /// every collider against every other is skipped.
+    /// Set for good once any node of this runtime has woken a trigger handler: until then no contact can arise, and the scan
+    /// of every collider against every other is skipped.
     /// </summary>
-    internal static bool AnyHandlers
-    {
-        get => Volatile.Read(ref anyHandlers);
-        set => Volatile.Write(ref anyHandlers, value);
-    }
+    internal bool AnyHandlers => anyHandlers;
+
+    internal void HearsTriggers() => anyHandlers = true;
 
     public void RaiseTriggers()
     {

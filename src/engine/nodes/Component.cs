@@ -138,6 +138,10 @@ public abstract class Component : IDestroyable
         {
             Inject();
             isAwake = true;
+
+            // The runtime scans its colliders for contacts only once one of its own nodes has a part that hears of them.
+            if (this is ITriggerHandler)
+                Runtime.CurrentOrNull?.Collisions.HearsTriggers();
             Guard.Run(static component => component.Awake(), this);
         }
 

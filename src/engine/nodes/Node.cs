@@ -9,7 +9,6 @@ namespace Tovarin.Engine;
 public partial class Node(string name) : IDestroyable
 {
     static int lastId;
-    static int lastRegrowth;
 
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -54,9 +53,6 @@ public partial class Node(string name) : IDestroyable
     internal List<Node> ChildList => children;
     internal List<Component> ComponentList => components;
     internal ILayout? Layout { get; private set; }
-
-    /// <summary>Changes whenever any node moves to another parent or gains or loses a canvas, so that what was found above a node can be kept until then.</summary>
-    internal static int Regrowth => Volatile.Read(ref lastRegrowth);
 
     List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
 
@@ -114,10 +110,7 @@ public partial class Node(string name) : IDestroyable
         component.Node = this;
         components.Add(component);
         if (component is Canvas)
-            Interlocked.Increment(ref lastRegrowth);
-
-        if (component is ITriggerHandler)
-            CollisionWorld.AnyHandlers = true;
+            Runtime.CurrentOrNull?.Regrow();
 
         Scene?.Reshape(this);
         if (component is ILayout layout)
@@ -258,7 +251,7 @@ public partial class Node(string name) : IDestroyable
         MarkSiblingsChanged();
         Siblings?.Remove(this);
         Parent = parent;
-        Interlocked.Increment(ref lastRegrowth);
+        Runtime.CurrentOrNull?.Regrow();
         if (Scene != scene)
             SetScene(scene);
 
@@ -290,10 +283,7 @@ public partial class Node(string name) : IDestroyable
     {
         components.Remove(component);
         if (component is Canvas)
-            Interlocked.Increment(ref lastRegrowth);
-
-        if (component is ITriggerHandler)
-            CollisionWorld.AnyHandlers = true;
+            Runtime.CurrentOrNull?.Regrow();
 
         Layout = Get<ILayout>();
         Scene?.Reshape(this);

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     float fixedTimeOwed;
     bool hasQuit;
     bool isDisposed;
+    int regrowth;
 
     public Runtime(IClock clock, string dataFolder, int seed)
     {
@@ -90,6 +91,12 @@ public sealed class Runtime : IDisposable
     internal Lifecycle Lifecycle { get; } = new();
     internal RoutineRunner Routines { get; }
     internal CollisionWorld Collisions { get; } = new();
+
+    /// <summary>Whether each fixed step looks for colliders touching: from the time one of this runtime's trigger handlers wakes.</summary>
+    public bool ScansContacts => Collisions.AnyHandlers;
+
+    /// <summary>Changes whenever a node moves to another parent or gains or loses a canvas, so that what was found above a node can be kept until then.</summary>
+    internal int Regrowth => Volatile.Read(ref regrowth);
 
     public void MakeCurrent()
     {
@@ -202,6 +209,9 @@ public sealed class Runtime : IDisposable
     }
 
     internal void Write(LogEntry entry) => Logged?.Invoke(entry);
+
+    /// <summary>A node has moved to another parent, or gained or lost a canvas, while this runtime was running the code.</summary>
+    internal void Regrow() => Interlocked.Increment(ref regrowth);
 
     void AdvanceClocks()
     {

@@ -20,16 +20,19 @@ public sealed class Canvas : Component
     /// <summary>Stays where its node is put, like a name plate, instead of covering the view.</summary>
     public bool InWorld { get; init; }
 
-    // Every canvas asks this each frame, and the answer only changes when the tree above it does.
-    (int Regrowth, bool IsRoot) rootKnown = (-1, false);
+    // Every canvas asks this each frame, and the answer only changes when the tree above it does, which its runtime counts.
+    (Runtime? Runtime, int Regrowth, bool IsRoot) rootKnown;
 
     internal bool IsRoot
     {
         get
         {
-            var regrowth = Node.Regrowth;
-            if (rootKnown.Regrowth != regrowth)
-                rootKnown = (regrowth, Node.Parent?.FindInParents<Canvas>() == null);
+            if (Runtime.CurrentOrNull is not { } runtime)
+                return Node.Parent?.FindInParents<Canvas>() == null;
+
+            var regrowth = runtime.Regrowth;
+            if (rootKnown.Runtime != runtime || rootKnown.Regrowth != regrowth)
+                rootKnown = (runtime, regrowth, Node.Parent?.FindInParents<Canvas>() == null);
             return rootKnown.IsRoot;
         }
     }
