@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Pawlour.Testing;
 
@@ -64,8 +65,35 @@ sealed partial class ChildPathCheck : IContentCheck
             }
         }
 
+        // A factory's template is its product's layout, whether written in a layout of its own or inline.
+        var templates = typeof(WorldInstance).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && !type.ContainsGenericParameters && IsTemplateFactory(type))
+            .Select(type => (type, method: type.GetMethod("Template", BindingFlags.Instance | BindingFlags.NonPublic, [])))
+            .Where(factory => factory.method?.ReturnType.IsAssignableTo(typeof(Node)) == true);
+        foreach (var (type, method) in templates)
+        {
+            try
+            {
+                nodes.AddRange(Tree((Node)method!.Invoke(RuntimeHelpers.GetUninitializedObject(type), null)!));
+            }
+            catch (TargetInvocationException error)
+            {
+                report.Fail($"{type.DeclaringType?.Name ?? type.Name}'s template", error.InnerException!.Message);
+            }
+        }
+
         return nodes.SelectMany(node => node.Components.SelectMany(TypeNames).Select(type => (type, node)))
             .ToLookup(owner => owner.type, owner => owner.node);
+    }
+
+    static bool IsTemplateFactory(Type type)
+    {
+        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
+        {
+            if (ancestor.IsGenericType && ancestor.GetGenericTypeDefinition() == typeof(TemplateFactory<>))
+                return true;
+        }
+        return false;
     }
 
     static IEnumerable<Node> Tree(Node root) => root.Children.SelectMany(Tree).Prepend(root);

@@ -40,11 +40,14 @@ public static partial class PartLookUps
 
         void Add(Source file, CodeArgument argument, PartReach reach)
         {
-            if (Literal().Match(argument.Text) is not { Success: true, Index: 0 } whole || whole.Length != argument.Text.Length)
-                return;
-
             var (line, column) = file.Place(argument.Start);
-            if (literals.TryGetValue((file.Path, line, column), out var literal))
+            // A member's own name, as in nameof(Title), names the part as surely as a literal does.
+            var literal = NameOf().Match(argument.Text) is { Success: true } nameOf
+                ? new CodeLiteral(file.Path, line, nameOf.Groups["name"].Value, file.Line(line), column)
+                : Literal().Match(argument.Text) is { Success: true, Index: 0 } whole && whole.Length == argument.Text.Length
+                    ? literals.GetValueOrDefault((file.Path, line, column))
+                    : null;
+            if (literal != null)
                 found.Add(new PartLookUp(literal, reach.PathOf(literal.Value), reach.Type, reach.IsOwn, reach.Via));
         }
     }
@@ -141,6 +144,9 @@ public static partial class PartLookUps
 
         public bool Declares(string method) => Declared.Contains(method);
 
+        /// <summary>The text of a line, counted from 1.</summary>
+        public string Line(int line) => code[lineStarts[line - 1]..(line < lineStarts.Length ? lineStarts[line] - 1 : code.Length)];
+
         /// <summary>The line, from 1, and the column in it, from 0, of a place in the file.</summary>
         public (int Line, int Column) Place(int at)
         {
@@ -162,6 +168,9 @@ public static partial class PartLookUps
 
     [GeneratedRegex(@"\$?""(?:\\.|[^""\\])*""")]
     private static partial Regex Literal();
+
+    [GeneratedRegex(@"^nameof\((?:[\w.]+\.)?(?<name>\w+)\)$")]
+    private static partial Regex NameOf();
 
     // A name put inside a path, as in $"{name}/BackButton".
     [GeneratedRegex("""^\$"(?<before>[^{}"]*)\{(?<hole>\w+)\}(?<after>[^{}"]*)"$""")]
