@@ -64,6 +64,9 @@ public sealed class Runtime : IDisposable
     public InputRouter Input { get; } = new();
     public Stage Stage { get; } = new();
 
+    /// <summary>Which of the caches that carry work between frames are in use, for diagnosis; all unless the environment says.</summary>
+    public CacheSwitches Caches { get; } = CacheSwitches.FromEnvironment();
+
     /// <summary>The size in pixels of the area that the game fills. The host keeps it up to date.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.ReferenceSize;
 
@@ -161,6 +164,7 @@ public sealed class Runtime : IDisposable
         var camera = Stage.MainCamera;
         drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
         drawList.IsCovered = IsCovered;
+        drawList.ShowsEarlier = Caches.EarlierFrame;
         Stage.Draw(drawList, camera);
     }
 

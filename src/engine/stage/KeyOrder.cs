@@ -27,14 +27,14 @@ sealed class KeyOrder
     // Layer, order and index packed into one number, so that the sort is a plain and stable sort of longs.
     public static long Of(SortingLayer layer, int order, int index) => (long)layer << 56 | (order - (long)int.MinValue) << 24 | (long)index;
 
-    /// <summary>Sorts this pass's keys, and hands back the order.</summary>
-    public List<long> Sort()
+    /// <summary>Sorts this pass's keys, from the last order unless it is <paramref name="isFresh"/>, and hands back the order.</summary>
+    public List<long> Sort(bool isFresh = false)
     {
         var keys = CollectionsMarshal.AsSpan(Unsorted);
-        if (keys.SequenceEqual(CollectionsMarshal.AsSpan(Last)))
+        if (!isFresh && keys.SequenceEqual(CollectionsMarshal.AsSpan(Last)))
             return Sorted;
 
-        if (keys.Length == Sorted.Count)
+        if (!isFresh && keys.Length == Sorted.Count)
         {
             // Usually a few things have moved, such as people walking up or down the floor: the last order is nearly right.
             var order = CollectionsMarshal.AsSpan(Sorted);

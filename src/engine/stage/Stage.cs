@@ -84,12 +84,16 @@ public sealed class Stage
         var isCulling = this == Runtime.Current.Stage;
 
         // Only the window's own picture puts aside what is out of view, and takes it up again whenever the view changes.
-        var isParking = isCulling && camera == MainCamera && camera.Filter == null;
+        var caches = Runtime.Current.Caches;
+        var isParking = isCulling && camera == MainCamera && camera.Filter == null && caches.Parking;
         if (isParking)
             parking.Follow(list);
+        else if (!caches.Parking)
+            parking.UnparkAll();
 
         // A renderer's quads may be copied from the frame before only while that frame saw the same view.
         var isReplaying = isCulling && list.IsLikeEarlier;
+        var isKeeping = isCulling && caches.Replay;
         var filter = camera.Filter;
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
@@ -133,7 +137,7 @@ public sealed class Stage
                     var tint = color.WithAlpha(color.A * context.Alpha);
                     renderer.Tint = tint;
                     var quads = list.Quads.Length;
-                    var isKept = isCulling && renderer.Replays && mask == null;
+                    var isKept = isKeeping && renderer.Replays && mask == null;
                     if (isKept && isReplaying && Parking.CanReplay(renderer, list, tint, clip))
                     {
                         Parking.Replay(renderer, list);
@@ -209,6 +213,7 @@ public sealed class Stage
     List<long> Collect(bool forHitTest)
     {
         var isHitTest = forHitTest;
+        var caches = Runtime.Current.Caches;
         collecting = Environment.CurrentManagedThreadId;
         var restyle = Restyles;
         var isCulling = !isHitTest && this == Runtime.Current.Stage;
@@ -217,7 +222,7 @@ public sealed class Stage
         order.Unsorted.Clear();
 
         // Only the runtime's own stage hears of renderers' changes, so only it may keep its draw keys from the last frame.
-        var isKeyKept = isCulling && keys.IsKeyed;
+        var isKeyKept = isCulling && keys.IsKeyed && caches.Keys;
 
         // After a drawing pass a subtree walked again needs only its own keys made, from what the rest of the tree took on
         // then. Should a canvas, group or mask have changed since, somewhere this stage was not told of, the whole tree takes
@@ -225,7 +230,7 @@ public sealed class Stage
         var isSettled = !settings.HaveMasksMoved();
         var isRestyled = restyle != passRestyle;
         var isPatching = isKeyKept && passRestyle != -1;
-        var hasChanged = tree.Follow(Runtime.Current.Scenes.Loaded, isPatching ? keySubtree : null) && !(isPatching && !tree.IsRewalked);
+        var hasChanged = tree.Follow(Runtime.Current.Scenes.Loaded, isPatching ? keySubtree : null, caches.Tree) && !(isPatching && !tree.IsRewalked);
         if (isPatching && !hasChanged)
             hasChanged = !keys.KeyRekeyed();
 
@@ -247,7 +252,7 @@ public sealed class Stage
 
         // With the tree, its canvases, groups and masks all as they were, each node takes on just what it did last time,
         // and last time's keys were made to match it.
-        if (isHitTest || hasChanged || isRestyled || !isSettled)
+        if (isHitTest || hasChanged || isRestyled || !isSettled || !caches.Keys)
             isKeyKept &= TakeOnSettings(isHitTest, restyle);
 
         if (!isHitTest)
@@ -258,7 +263,7 @@ public sealed class Stage
                 keys.KeyAll();
         }
 
-        return order.Sort();
+        return order.Sort(isFresh: !caches.Keys);
     }
 
     /// <summary>The whole tree takes on its settings afresh; false when the draw keys were made with something that has changed.</summary>

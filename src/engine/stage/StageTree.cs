@@ -44,12 +44,13 @@ sealed class StageTree
     /// <summary>
     /// Brings what was found in the tree up to date with the loaded scenes: below each node that has changed since the last
     /// look, or all over again when the scenes themselves, or their roots, have changed. False when nothing had changed.
-    /// Each subtree walked again is told to <paramref name="onSpliced"/>, if given, as soon as it is in place.
+    /// Each subtree walked again is told to <paramref name="onSpliced"/>, if given, as soon as it is in place. Unless
+    /// <paramref name="isKept"/>, the whole tree is walked afresh whatever has changed.
     /// </summary>
-    public bool Follow(IReadOnlyList<Scene> scenes, Spliced? onSpliced)
+    public bool Follow(IReadOnlyList<Scene> scenes, Spliced? onSpliced, bool isKept = true)
     {
         (spliced, IsRewalked) = (onSpliced, false);
-        var isSame = scenes.Count == walked.Count;
+        var isSame = isKept && scenes.Count == walked.Count;
         for (var i = 0; isSame && i < scenes.Count; i++)
             isSame = walked[i].Scene == scenes[i];
 

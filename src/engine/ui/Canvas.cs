@@ -27,7 +27,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            if (Runtime.CurrentOrNull is not { } runtime)
+            if (Runtime.CurrentOrNull is not { Caches.Tree: true } runtime)
                 return Node.Parent?.FindInParents<Canvas>() == null;
 
             var regrowth = runtime.Regrowth;

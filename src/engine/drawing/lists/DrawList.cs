@@ -42,8 +42,11 @@ public sealed class DrawList
 
     public ReadOnlySpan<Quad> Quads => new(quads, 0, count);
 
-    /// <summary>The quads of the frame before this one, as they were; empty before the second frame.</summary>
-    public ReadOnlySpan<Quad> EarlierQuads => new(earlier, 0, earlierCount);
+    /// <summary>The quads of the frame before this one, as they were; empty before the second frame, or while not shown.</summary>
+    public ReadOnlySpan<Quad> EarlierQuads => ShowsEarlier ? new(earlier, 0, earlierCount) : default;
+
+    /// <summary>Whether the painter is shown the frame before, to keep what stayed the same; off, it paints every frame whole.</summary>
+    public bool ShowsEarlier { get; set; } = true;
 
     /// <summary>How many frames have been begun.</summary>
     public int Frames { get; private set; }

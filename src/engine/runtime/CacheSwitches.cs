@@ -1,0 +1,59 @@
+namespace Tovarin.Engine;
+
+/// <summary>
+/// The caches that carry work from one frame to the next, each of which can be switched off to tell whether a fault lies
+/// in it: the picture must be the same either way, only dearer. They are all on unless the environment variable
+/// <see cref="Variable"/> names some, separated by commas ("tree,replay"), or says "all".
+/// </summary>
+public sealed class CacheSwitches
+{
+    public const string Variable = "TOVARIN_CACHES_OFF";
+
+    /// <summary>The stage walks the tree again only below what has changed, and a canvas remembers whether it is a root.</summary>
+    public bool Tree { get; set; } = true;
+
+    /// <summary>The stage keeps what each node took on, the draw keys and their order, and mends them where the tree changed.</summary>
+    public bool Keys { get; set; } = true;
+
+    /// <summary>The window's picture passes over renderers that are out of view until they move or change.</summary>
+    public bool Parking { get; set; } = true;
+
+    /// <summary>A renderer that has not changed since the frame before has its quads copied from that frame.</summary>
+    public bool Replay { get; set; } = true;
+
+    /// <summary>A list hands its painter the frame before, so that the painter may keep what stayed the same.</summary>
+    public bool EarlierFrame { get; set; } = true;
+
+    /// <summary>The switches as the environment sets them.</summary>
+    public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
+
+    /// <summary>Every cache on, but those named; an unknown name is refused, so that a typing slip cannot pass for a test.</summary>
+    public static CacheSwitches Parse(string? off)
+    {
+        var switches = new CacheSwitches();
+        foreach (var name in (off ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var isAll = name.Equals("all", StringComparison.OrdinalIgnoreCase);
+            var isKnown = isAll;
+            foreach (var (known, turnOff) in Names)
+            {
+                if (isAll || name.Equals(known, StringComparison.OrdinalIgnoreCase))
+                    (isKnown, _) = (true, turnOff(switches));
+            }
+
+            if (!isKnown)
+                throw new ArgumentException($"{Variable} names no cache \"{name}\"; it knows all, {string.Join(", ", Names.Select(entry => entry.Name))}.");
+        }
+
+        return switches;
+    }
+
+    static readonly (string Name, Func<CacheSwitches, bool> TurnOff)[] Names =
+    [
+        ("tree", switches => switches.Tree = false),
+        ("keys", switches => switches.Keys = false),
+        ("parking", switches => switches.Parking = false),
+        ("replay", switches => switches.Replay = false),
+        ("earlier", switches => switches.EarlierFrame = false),
+    ];
+}
