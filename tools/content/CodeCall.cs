@@ -13,15 +13,4 @@ public sealed record CodeCall(string Method, string TypeArgument, string Receive
     public bool IsOnItself => Receiver == "";
 
     public bool IsOnOwnNode => Receiver == OwnNode;
-
-    /// <summary>The index of the first argument whose text is exactly <paramref name="text"/>, or -1.</summary>
-    public int IndexOf(string text)
-    {
-        for (var index = 0; index < Arguments.Count; index++)
-        {
-            if (Arguments[index].Text == text)
-                return index;
-        }
-        return -1;
-    }
 }
