@@ -1,8 +1,8 @@
 namespace Tovarin.Engine;
 
 /// <summary>
-/// The caches that carry work from one frame to the next, each of which can be switched off to tell whether a fault lies
-/// in it: the picture must be the same either way, only dearer. They are all on unless the environment variable
+/// The caches that carry work from one frame to the next, and the leaving out of what opaque covers hide, each of which
+/// can be switched off to tell whether a fault lies in it: the picture must be the same either way, only dearer. They are all on unless the environment variable
 /// <see cref="Variable"/> names some, separated by commas ("tree,replay"), or says "all".
 /// </summary>
 public sealed class CacheSwitches
@@ -20,6 +20,9 @@ public sealed class CacheSwitches
 
     /// <summary>A renderer that has not changed since the frame before has its quads copied from that frame.</summary>
     public bool Replay { get; set; } = true;
+
+    /// <summary>What draws wholly under an opaque cover, such as a screen's page, is left out of the list.</summary>
+    public bool Cover { get; set; } = true;
 
     /// <summary>A list hands its painter the frame before, so that the painter may keep what stayed the same.</summary>
     public bool EarlierFrame { get; set; } = true;
@@ -54,6 +57,7 @@ public sealed class CacheSwitches
         ("keys", switches => switches.Keys = false),
         ("parking", switches => switches.Parking = false),
         ("replay", switches => switches.Replay = false),
+        ("cover", switches => switches.Cover = false),
         ("earlier", switches => switches.EarlierFrame = false),
     ];
 }

@@ -13,4 +13,7 @@ struct KeptQuads
     public Color Tint;
     public Rect? Clip;
     public bool Silhouettes;
+
+    /// <summary>The pixels it reached when it was last found wholly under an opaque cover, and left out; empty when it drew.</summary>
+    public Rect Hidden;
 }

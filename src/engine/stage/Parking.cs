@@ -64,6 +64,24 @@ sealed class Parking(Stage stage)
         };
     }
 
+    /// <summary>
+    /// Notes that a renderer's quads, reaching <paramref name="reach"/>, were left out as wholly under a cover: while nothing
+    /// that shapes them changes, and a cover still hides that much, it need not draw at all.
+    /// </summary>
+    public void KeepHidden(Renderer renderer, DrawList into, Color tint, Rect? clip, Rect reach)
+    {
+        renderer.Node.ParkedIn = stage;
+        renderer.Kept = new KeptQuads
+        {
+            Frame = into.Serial,
+            Start = into.Quads.Length,
+            Tint = tint,
+            Clip = clip,
+            Silhouettes = into.Silhouettes,
+            Hidden = reach,
+        };
+    }
+
     public void Park(int slot, Renderer renderer)
     {
         parked[slot] = true;

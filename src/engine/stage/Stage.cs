@@ -22,6 +22,7 @@ public sealed class Stage
     readonly HitTargets targets;
     readonly DrawKeys keys;
     readonly Parking parking;
+    readonly Covers covers = new();
     readonly StageTree.Spliced keySubtree;
     readonly List<Node> restyled = new(MostRestyled);
 
@@ -98,6 +99,11 @@ public sealed class Stage
         Image? mask = null;
         var (clip, isClipSet) = ((Rect?)null, false);
 
+        // Any stage leaves out what an opaque cover hides, so that every picture of the same tree holds the same quads.
+        if (caches.Cover)
+            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), CollectionsMarshal.AsSpan(tree.Parts), list, filter);
+        var isCovered = caches.Cover && covers.Any;
+
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
         var next = 0;
         while (next < sorted.Count)
@@ -111,6 +117,7 @@ public sealed class Stage
                 var parked = parking.Parked;
                 while (next < order.Length)
                 {
+                    var place = next;
                     var slot = KeyOrder.SlotOf(order[next++]);
                     if (isParking && parked[slot])
                         continue;
@@ -138,13 +145,25 @@ public sealed class Stage
                     renderer.Tint = tint;
                     var quads = list.Quads.Length;
                     var isKept = isKeeping && renderer.Replays && mask == null;
-                    if (isKept && isReplaying && Parking.CanReplay(renderer, list, tint, clip))
+                    var hadTextures = list.HasTextures;
+                    var isReplayed = isKept && isReplaying && Parking.CanReplay(renderer, list, tint, clip) && Replay(renderer, place, list, isCovered);
+                    if (!isReplayed)
+                        renderer.Draw(list);
+
+                    // Quads wholly under a cover are taken back, and a renderer that keeps its quads notes how far they reached.
+                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..]) is var reach && covers.Hides(place, reach))
                     {
-                        Parking.Replay(renderer, list);
+                        var showsTextures = list.ShowsTexturesFrom(quads);
+                        list.Truncate(quads, hadTextures);
+                        if (isKept && showsTextures)
+                            renderer.Kept.Frame = 0;
+                        else if (isKept)
+                            parking.KeepHidden(renderer, list, tint, clip, reach);
                         continue;
                     }
 
-                    renderer.Draw(list);
+                    if (isReplayed)
+                        continue;
                     if (isKept)
                         parking.Keep(renderer, quads, list, tint, clip);
 
@@ -158,6 +177,26 @@ public sealed class Stage
                 Log.Exception(exception);
             }
         }
+    }
+
+    /// <summary>
+    /// Copies what a renderer drew in the frame before; or, when it was left out as hidden then, leaves it out again while a
+    /// cover still hides all that it reached. False when it must draw.
+    /// </summary>
+    bool Replay(Renderer renderer, int place, DrawList list, bool isCovered)
+    {
+        ref var kept = ref renderer.Kept;
+        if (kept.Hidden.IsEmpty)
+        {
+            Parking.Replay(renderer, list);
+            return true;
+        }
+
+        if (!isCovered || !covers.Hides(place, kept.Hidden))
+            return false;
+
+        (kept.Frame, kept.Start) = (list.Serial, list.Quads.Length);
+        return true;
     }
 
     /// <summary>Each frame once the canvases are laid out, just before the picture: the time to say what is out of view.</summary>

@@ -56,6 +56,33 @@ public sealed class Image : Graphic
             list.Sprite(Sprite, rect, Node.LocalToWorld, Tint);
     }
 
+    /// <summary>
+    /// The pixels of a list that this image, drawn with a fade of <paramref name="alpha"/>, paints over with solid paint:
+    /// the middle of a nine-sliced sprite whose middle is solid, drawn whole and upright, less a pixel all round where its
+    /// quad's edge may be only partly painted. Null when it hides nothing.
+    /// </summary>
+    internal Rect? SolidBox(DrawList list, float alpha, float margin)
+    {
+        var rect = DrawnRect;
+        if (Sprite is not { IsSliced: true } sprite || Silhouette || Tiled || FillAmount < 1 || Color.A * alpha < 1 || rect.IsEmpty)
+            return null;
+
+        var toPixels = Node.LocalToWorld * list.WorldToPixels;
+        if (toPixels.M12 != 0 || toPixels.M21 != 0 || !sprite.HasSolidMiddle)
+            return null;
+
+        var room = rect.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
+        var borderScale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        var border = sprite.Border;
+        var min = rect.Min + new Vector2(border.Left, border.Bottom) * borderScale;
+        var max = rect.Max - new Vector2(border.Right, border.Top) * borderScale;
+        if (max.X <= min.X || max.Y <= min.Y)
+            return null;
+
+        var box = Rect.FromMinMax(min, max).Transformed(toPixels).Shrunk(margin);
+        return box.IsEmpty ? null : box;
+    }
+
     void Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))

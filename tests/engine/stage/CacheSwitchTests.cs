@@ -39,9 +39,9 @@ public sealed class CacheSwitchTests
     public void The_environment_names_the_caches_to_switch_off()
     {
         var switches = CacheSwitches.Parse(" Tree, replay ");
-        Assert.Equal((false, true, true, false, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.EarlierFrame));
+        Assert.Equal((false, true, true, false, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame));
         var all = CacheSwitches.Parse("all");
-        Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.EarlierFrame);
+        Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.Cover || all.EarlierFrame);
         Assert.Throws<ArgumentException>(() => CacheSwitches.Parse("tree,parkng"));
     }
 
@@ -70,6 +70,8 @@ public sealed class CacheSwitchTests
                 parents.Add(world.AddChild(new Node($"group {i}").At(Rng.Range(-8f, 8f), Rng.Range(-8f, 8f)).With(new CanvasGroup())));
             for (var i = 0; i < 30; i++)
                 nodes.Add(parents[Rng.Range(0, 8) switch { 1 => 0, var other => other }].AddChild(Sprite($"sprite {i}")));
+            // A page of solid paint, which hides what lies wholly under it, whether it was drawn afresh or kept.
+            nodes.Add(canvas.AddChild(new RectNode("page").Sized(360, 640).With(new Image { Sprite = Drawing.Sprite.FromSvg("paper", CoverTests.Solid) })));
             for (var i = 0; i < 4; i++)
             {
                 var list = canvas.AddChild(Panel($"list {i}"));

@@ -42,5 +42,10 @@ public sealed class Sprite
 
     public Artwork Artwork { get; }
 
+    /// <summary>Whether the middle of its nine slices is solid paint, with some room about it, so that it hides what lies under it.</summary>
+    internal bool HasSolidMiddle => hasSolidMiddle ??= SolidMiddle.Of(this);
+
+    bool? hasSolidMiddle;
+
     public override string ToString() => Name;
 }

@@ -118,6 +118,16 @@ public sealed class DrawList
         return at;
     }
 
+    /// <summary>From the world to this frame's pixels, y down.</summary>
+    internal Matrix3x2 WorldToPixels => worldToPixels;
+
+    /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
+    internal void Truncate(int start, bool hadTextures)
+    {
+        Array.Clear(quads, start, count - start);
+        (count, HasTextures) = (start, hadTextures);
+    }
+
     /// <summary>Whether any of the quads from <paramref name="start"/> on shows an editable texture, or is masked by one.</summary>
     internal bool ShowsTexturesFrom(int start)
     {

@@ -1,0 +1,68 @@
+using Tovarin.Engine.Drawing;
+using Tovarin.Engine.UI;
+
+namespace Tovarin.Engine;
+
+/// <summary>
+/// The opaque covers of a frame, such as a screen's page over the café: the solid middles of nine-sliced images, with
+/// where each comes in the sort. Whatever draws before one and lies wholly under it cannot be seen, so the stage leaves
+/// it out of the list, and the painter never blends it.
+/// </summary>
+sealed class Covers
+{
+    // What draws may reach a pixel past its quads' corners, and a cover's own edge may be only partly painted.
+    const float Margin = 1;
+
+    readonly List<(int Place, Rect Box)> found = [];
+
+    public bool Any => found.Count > 0;
+
+    /// <summary>Finds the covers among the sorted entries, as a list will draw them.</summary>
+    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, ReadOnlySpan<Component> parts, DrawList list, Func<Renderer, bool>? filter)
+    {
+        found.Clear();
+        if (list.Silhouettes)
+            return;
+
+        for (var place = 0; place < sorted.Length; place++)
+        {
+            ref readonly var entry = ref entries[KeyOrder.SlotOf(sorted[place])];
+            if (parts[entry.Part] is not Image image)
+                continue;
+
+            ref readonly var context = ref items[entry.Item].Outer;
+            if (context.Mask != null || filter?.Invoke(image) == false || image.SolidBox(list, context.Alpha, Margin) is not { } box)
+                continue;
+
+            if (context.Clip is { } clip)
+                box = box.Intersection(clip.Transformed(list.WorldToPixels));
+            if (!box.IsEmpty)
+                found.Add((place, box));
+        }
+    }
+
+    /// <summary>The pixels that quads reach, with the margin about them.</summary>
+    public static Rect Reach(ReadOnlySpan<Quad> quads)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var quad in quads)
+        {
+            min = Vector2.Min(Vector2.Min(Vector2.Min(min, quad.A.Position), Vector2.Min(quad.B.Position, quad.C.Position)), quad.D.Position);
+            max = Vector2.Max(Vector2.Max(Vector2.Max(max, quad.A.Position), Vector2.Max(quad.B.Position, quad.C.Position)), quad.D.Position);
+        }
+
+        return Rect.FromMinMax(min - new Vector2(Margin), max + new Vector2(Margin));
+    }
+
+    /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
+    public bool Hides(int place, Rect reach)
+    {
+        foreach (var (at, box) in found)
+        {
+            if (at > place && box.Contains(reach.Min) && box.Contains(reach.Max))
+                return true;
+        }
+
+        return false;
+    }
+}

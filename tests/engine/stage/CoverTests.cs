@@ -1,0 +1,126 @@
+using Tovarin.Engine.Drawing;
+using Tovarin.Engine.Hosting;
+using Tovarin.Engine.UI;
+
+namespace Tovarin.Engine.Tests;
+
+public sealed class CoverTests : IDisposable
+{
+    internal const string Solid = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60" data-slice="20"><rect x="1" y="1" width="58" height="58" rx="16" fill="#d9a066" stroke="#5b3a32" stroke-width="2"/></svg>""";
+    const string SeeThrough = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60" data-slice="20"><rect x="1" y="1" width="58" height="58" rx="16" fill="#d9a066" fill-opacity="0.9"/></svg>""";
+
+    static readonly Color Badge = Color.Hex(0x40a060);
+    static readonly Color Title = Color.Hex(0xc04050);
+
+    readonly HeadlessHost host = new(seed: 8);
+    readonly List<SpriteRenderer> sprites = [];
+    readonly Camera camera;
+    readonly RectNode page;
+    readonly Image paper;
+
+    public CoverTests()
+    {
+        host.Runtime.MakeCurrent();
+        camera = host.Scene.Add(new Node("camera")).Add<Camera>();
+        var world = host.Scene.Add(new Node("world"));
+        for (var i = 0; i < 24; i++)
+        {
+            var sprite = world.AddChild(new Node($"sprite {i}").At(Rng.Range(-3f, 3f), Rng.Range(-5f, 5f)))
+                .Add(new SpriteRenderer { Sprite = i % 2 == 0 ? Art.White : Art.Disc, Size = new Vector2(Rng.Range(0.3f, 1.5f)), Color = Color.Hex(0x203040 + 977 * i) });
+            sprites.Add(sprite);
+        }
+
+        // Specks in the page's rounded corners, which the paper does not reach.
+        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1) })
+            world.AddChild(new Node("speck").At(corner.X * 2.16f, corner.Y * 3.488f)).Add(new SpriteRenderer { Sprite = Art.White, Size = new Vector2(0.016f), Color = Color.Hex(0x1060f0) });
+
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        canvas.AddChild(new RectNode("badge").Sized(120, 120).At(-100, 200).With(new Image { Sprite = Art.Disc, Color = Badge }));
+        page = canvas.AddChild(new RectNode("page").Sized(560, 900));
+        paper = page.Add(new Image { Sprite = Sprite.FromSvg("paper", Solid), BlocksPointer = true });
+        page.AddChild(new RectNode("title").Sized(200, 60).At(0, 300).With(new Image { Sprite = Art.White, Color = Title }));
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>
+    /// A page of solid paint hides the café below it, and the badge on the canvas under it: what lies wholly under its middle
+    /// is left out of the list, what reaches past it stays, and so does all that draws on top. One that fades, leans, or
+    /// lets the café through its paper hides nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("a solid page", true)]
+    [InlineData("a page fading in", false)]
+    [InlineData("a page that leans", false)]
+    [InlineData("a page of see-through paper", false)]
+    public void What_lies_wholly_under_an_opaque_page_is_left_out_of_the_list(string kind, bool hides)
+    {
+        if (kind == "a page fading in")
+            page.Add(new CanvasGroup { Alpha = 0.98f });
+        else if (kind == "a page that leans")
+            page.Rotation = 2;
+        else if (kind == "a page of see-through paper")
+            paper.Sprite = Sprite.FromSvg("thin paper", SeeThrough);
+        host.Step();
+
+        var (covered, whole) = (Draw(cover: true), Draw(cover: false));
+        var left = whole.Except(covered).ToList();
+        Assert.Empty(covered.Except(whole));
+        Assert.Equal(hides, left.Count > 0);
+        Assert.Equal(hides, left.Exists(quad => quad.Tint == Badge));
+        Assert.Contains(covered, quad => quad.Tint.WithAlpha(1) == Title);
+        var middle = Rect.FromCenter(Vector2.Zero, new Vector2(560 - 40, 900 - 40)).Transformed(page.LocalToWorld * WorldToPixels());
+        Assert.All(left, quad => Assert.True(middle.Contains(quad.A.Position) && middle.Contains(quad.C.Position), $"A quad at {quad.A.Position} was left out though it reaches past the page."));
+        Assert.Contains(whole, quad => !middle.Contains(quad.A.Position) && quad.Stamp.Artwork == Art.White.Artwork);
+    }
+
+    /// <summary>
+    /// The page opens over the moving café, slides, fades and closes again, while what is under it moves in and out. The
+    /// window's stage, which keeps what was hidden from frame to frame, paints every picture the same, pixel for pixel, as
+    /// a fresh stage that heeds no cover; and hit tests are the same either way.
+    /// </summary>
+    [Fact]
+    public void Pictures_and_hit_tests_are_the_same_whether_covers_are_heeded_or_not()
+    {
+        var group = page.Add(new CanvasGroup { Alpha = 0 });
+        var (heeded, ignored, left) = (new Texture(720, 1280), new Texture(720, 1280), 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            group.Alpha = Maths.Clamp01(frame / 20f - (frame > 90 ? (frame - 90) / 5f : 0));
+            page.Position = new Vector2(frame is > 40 and < 60 ? (frame - 50) * 8 : 0, 0);
+            foreach (var sprite in sprites.Where((_, i) => (i + frame) % 5 == 0))
+                sprite.Node.Position += new Vector2(Rng.Range(-0.6f, 0.6f), Rng.Range(-0.6f, 0.6f));
+            host.Step();
+            camera.RenderInto(heeded);
+            var point = new Vector2(Rng.Range(-3f, 3f), Rng.Range(-5f, 5f));
+            var hit = host.Runtime.Stage.HitTest(point);
+
+            host.Runtime.Caches.Cover = false;
+            var whole = ignored.BeginDraw(camera.ViewAt((float)ignored.Width / ignored.Height), camera.Background);
+            new Stage().Draw(whole, camera);
+            Assert.Same(hit, host.Runtime.Stage.HitTest(point));
+            host.Runtime.Caches.Cover = true;
+            left = Math.Max(left, whole.Quads.Length - heeded.Pending!.Quads.Length);
+            Assert.True(heeded.ToRgba().AsSpan().SequenceEqual(ignored.ToRgba()), $"In frame {frame} the picture differs when covers are heeded.");
+        }
+
+        Assert.True(left > 10, $"The page never hid much: {left} quads at most.");
+    }
+
+    List<Quad> Draw(bool cover)
+    {
+        host.Runtime.Caches.Cover = cover;
+        var list = new DrawList();
+        host.Runtime.Draw(list);
+        host.Runtime.Caches.Cover = true;
+        return [.. list.Quads];
+    }
+
+    // As a list maps the world to its pixels, y down.
+    Matrix3x2 WorldToPixels()
+    {
+        var (view, size) = (camera.View, host.Runtime.ScreenSize);
+        return Matrix3x2.CreateTranslation(-view.Left, -view.Top) * Matrix3x2.CreateScale(size.X / view.Width, -size.Y / view.Height);
+    }
+}
