@@ -1,5 +1,6 @@
 using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 using Texture = Tovarin.Engine.Drawing.Texture;
 
 namespace Pawlour.Desktop;
@@ -11,18 +12,33 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
 
     readonly StampAtlas atlas = new(device);
     readonly QuadBatch batch = new(device);
-    readonly StillPicture still = new(device);
+    readonly KeptFrame kept = new(device);
 
-    // Where each quad of the frame finds its stamp and mask, and where each of the last frame's did. The two pairs are taken
-    // in turn, as the list's quads are; each place is set before it is read.
+    // The front of the list that has stayed the same for a few frames, painted once on its own: a damaged box starts from
+    // a copy of it, so the room behind the customers is not blended again layer by layer wherever they move.
+    readonly KeptFrame still = new(device);
+    readonly StillRun run = new();
+    Color stillBackground;
+
+    // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
+    KeptFrame? check;
+
+    // Where each quad of the frame finds its stamp and mask, and the pixels it reaches, and the same of the last frame's. The
+    // two sets are taken in turn, as the list's quads are; each place is set before it is read.
     AtlasSlot?[] stamps = [];
     AtlasSlot?[] masks = [];
+    Xna.Rectangle[] bounds = [];
     AtlasSlot?[] lastStamps = [];
     AtlasSlot?[] lastMasks = [];
+    Xna.Rectangle[] lastBounds = [];
 
-    // The list painted last, and its count of frames then: the still picture may compare only with the frame just before.
+    // The list painted last, its count of frames then, and whether the kept picture holds that frame: only a picture of the
+    // frame just before is painted over where it changed.
     DrawList? lastList;
     int lastFrame;
+    bool isKeptLast;
+    int lastRecycles;
+    Viewport lastViewport;
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -36,65 +52,132 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
     public int PageRecycles => atlas.Recycles;
 
+    /// <summary>The share of the game's pixels that the last frame painted again: 1 when it was painted whole.</summary>
+    public float RepaintedShare { get; private set; }
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {
         batch.DrawCalls = 0;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
-        (stamps, masks, lastStamps, lastMasks) = (lastStamps, lastMasks, stamps, masks);
+        (stamps, masks, bounds, lastStamps, lastMasks, lastBounds) = (lastStamps, lastMasks, lastBounds, stamps, masks, bounds);
         if (stamps.Length < count)
-            (stamps, masks) = (new AtlasSlot?[Math.Max(count, 2 * stamps.Length)], new AtlasSlot?[Math.Max(count, 2 * stamps.Length)]);
+        {
+            var size = Math.Max(count, 2 * stamps.Length);
+            (stamps, masks, bounds) = (new AtlasSlot?[size], new AtlasSlot?[size], new Xna.Rectangle[size]);
+        }
         Prepare(list, exact: false, stamps, masks);
 
         var quads = list.Quads;
-        var follows = list == lastList && list.Frames == lastFrame + 1;
-        (lastList, lastFrame) = (list, list.Frames);
+        for (var i = 0; i < count; i++)
+            bounds[i] = DamageFinder.Bounds(quads[i], viewport.Width, viewport.Height);
+
+        // After the page was emptied every slot is new, so nothing would match anyway.
+        // With the frame before switched off for diagnosis, the list shows none, and every frame is painted whole.
+        var follows = list.ShowsEarlier && isKeptLast && list == lastList && list.Frames == lastFrame + 1 && atlas.Recycles == lastRecycles;
+        (lastList, lastFrame, lastRecycles, lastViewport) = (list, list.Frames, atlas.Recycles, viewport);
         var earlier = follows ? list.EarlierQuads : default;
-        var now = new PaintedQuads(quads, stamps.AsSpan(0, count), masks.AsSpan(0, count));
-        var last = new PaintedQuads(earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length));
-        if (still.Follow(now, last, list.HasTextures, viewport, list.Background))
+        var now = Painted(list);
+        var last = new PaintedQuads(
+            earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
+        var isWhole = kept.Follow(now, last, follows, list.HasTextures, viewport, list.Background);
+        isKeptLast = kept.Picture != null;
+        if (kept.Picture is not { } picture)
         {
-            // A grown picture keeps what it held and takes only the new quads on top, as they are drawn in order anyway.
+            PaintWhole(list, viewport);
+            return;
+        }
+
+        var held = Hold(now, last, follows, list, viewport);
+        Repaint(kept, now, list.Background, viewport, isWhole, held);
+        Show(picture, viewport);
+    }
+
+    /// <summary>Brings the still picture up to date with this frame, and says how many quads from the front it holds.</summary>
+    int Hold(in PaintedQuads now, in PaintedQuads last, bool follows, DrawList list, Viewport viewport)
+    {
+        var before = still.Picture;
+        still.Follow(now, default, follows: false, hasTextures: false, viewport, list.Background);
+        if (still.Picture != before || list.Background != stillBackground)
+            run.Clear();
+        stillBackground = list.Background;
+        if (still.Picture == null)
+            return 0;
+
+        var front = follows ? DamageFinder.SameFront(now, last, list.HasTextures) : 0;
+        if (run.Next(front))
+        {
             still.Begin();
-            var kept = still.Kept;
-            if (kept == 0)
-                device.Clear(QuadBatch.Premultiplied(list.Background));
+            device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
-            AddQuads(quads[kept..still.Count], stamps.AsSpan(kept), masks.AsSpan(kept));
+            AddQuads(now, to: run.Count);
             device.SetRenderTarget(null);
         }
+        return run.Count;
+    }
 
-        // A run that stays the same further back, like a tray over moving customers, is painted once into a see-through layer.
-        var (layerStart, layerEnd) = (Math.Min(still.LayerStart, count), Math.Min(still.LayerEnd, count));
-        if (still.IsLayerDue)
+    /// <summary>
+    /// Paints the frame painted last again, whole, with the art that it found then, and puts it on screen: the picture that
+    /// painting only what changed must come to. The kept picture is left as it was.
+    /// </summary>
+    internal void PaintWhole()
+    {
+        if (lastList == null)
+            return;
+
+        check ??= new KeptFrame(device);
+        check.Follow(Painted(lastList), default, follows: false, hasTextures: false, lastViewport, lastList.Background);
+        if (check.Picture is { } picture)
         {
-            still.BeginLayer(quads[layerStart..layerEnd]);
-            batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
-            AddQuads(quads[layerStart..layerEnd], stamps.AsSpan(layerStart), masks.AsSpan(layerStart));
-            device.SetRenderTarget(null);
+            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, held: 0);
+            Show(picture, lastViewport);
         }
+    }
 
+    /// <summary>
+    /// Paints into a kept picture, whole or where it is damaged, starting from the still picture where that holds the
+    /// first <paramref name="held"/> quads, or else from the background.
+    /// </summary>
+    void Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole, int held)
+    {
+        frame.Begin();
+        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        if (isWhole)
+        {
+            if (held == 0)
+                device.Clear(QuadBatch.Premultiplied(background));
+            batch.Begin(area);
+            if (held > 0)
+                batch.Copy(still.Picture!, new Xna.Rectangle(0, 0, viewport.Width, viewport.Height));
+            AddQuads(now, from: held);
+            RepaintedShare = 1;
+        }
+        else
+        {
+            foreach (var box in frame.Damage.Boxes)
+            {
+                batch.Begin(area, box);
+                if (held > 0)
+                    batch.Copy(still.Picture!, box);
+                else
+                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(background));
+                AddQuads(now, box, from: held);
+            }
+            RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
+        }
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
+    void Show(AtlasSlot picture, Viewport viewport)
+    {
         var window = device.PresentationParameters.Bounds;
-        var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
-
-        // The still picture replaces every pixel of the viewport, so only bars, or a frame without it, need clearing first.
-        var cover = still.Count > 0 ? still.Picture : null;
-        if (hasBars || cover == null)
-            device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+        if (viewport.Bounds != window)
+            device.Clear(QuadBatch.Premultiplied(Bars));
         batch.Begin(viewport);
-        if (cover != null)
-            batch.Cover(cover);
-        else if (hasBars)
-            AddBackground(list);
-        var from = Math.Min(still.Count, layerStart);
-        AddQuads(quads[from..layerStart], stamps.AsSpan(from), masks.AsSpan(from));
-        if (layerEnd > layerStart)
-        {
-            batch.Overlay(still.LayerPicture!, still.LayerBounds);
-            AddQuads(quads[layerEnd..], stamps.AsSpan(layerEnd), masks.AsSpan(layerEnd));
-        }
+        batch.Cover(picture);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -104,7 +187,9 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     {
         atlas.Dispose();
         batch.Dispose();
+        kept.Dispose();
         still.Dispose();
+        check?.Dispose();
     }
 
     void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks)
@@ -160,8 +245,37 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         Corner At(float x, float y) => new(size * new Vector2(x, y), Vector2.Zero);
     }
 
-    void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks)
+    PaintedQuads Painted(DrawList list)
     {
+        var count = list.Quads.Length;
+        return new PaintedQuads(list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count));
+    }
+
+    void PaintWhole(DrawList list, Viewport viewport)
+    {
+        var window = device.PresentationParameters.Bounds;
+        var hasBars = viewport.Bounds != window;
+        device.Viewport = new Viewport(window);
+        device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+        batch.Begin(viewport);
+        if (hasBars)
+            AddBackground(list);
+        AddQuads(Painted(list));
+        RepaintedShare = 1;
+    }
+
+    void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
+        AddQuads(new PaintedQuads(quads, stamps, masks, default));
+
+    /// <summary>
+    /// Adds the quads from <paramref name="from"/> up to <paramref name="to"/>, and with a box only those that reach it; each
+    /// goes through the same mask as when the whole list is drawn.
+    /// </summary>
+    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null, int from = 0, int to = int.MaxValue)
+    {
+        var quads = painted.Quads;
+        var stamps = painted.Stamps;
+        var masks = painted.Masks;
         var lastMasked = quads.Length - 1;
         while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
             lastMasked--;
@@ -174,13 +288,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             if (stamps[i] is not { } slot)
                 continue;
 
+            var isShown = i >= from && i < to && (box is not { } only || painted.Bounds[i].Intersects(only));
             if (!quad.IsMasked)
             {
-                batch.Add(quad, slot, i < lastMasked ? openMask : null);
+                if (isShown)
+                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
             }
             else if (masks[i] is { } mask)
             {
-                batch.Add(quad, slot, mask);
+                if (isShown)
+                    batch.Add(quad, slot, mask);
                 openMask = atlas.White;
             }
         }

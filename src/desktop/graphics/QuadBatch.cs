@@ -15,6 +15,8 @@ sealed class QuadBatch : IDisposable
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
         new VertexElement(20, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
 
+    static readonly RasterizerState Boxed = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     readonly GraphicsDevice device;
     readonly SpriteEffect plain;
     readonly DualTextureEffect masked;
@@ -39,24 +41,40 @@ sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; set; }
 
-    public void Begin(Viewport viewport)
+    /// <summary>Draws what follows into the viewport, and with a box only into that part of the render target.</summary>
+    public void Begin(Viewport viewport, Xna.Rectangle? box = null)
     {
         device.Viewport = viewport;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = box is not null ? Boxed : RasterizerState.CullNone;
+        if (box is { } part)
+            device.ScissorRectangle = part;
         device.SamplerStates[0] = device.SamplerStates[1] = SamplerState.LinearClamp;
         masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, -1, 1);
     }
 
-    public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot)
+    /// <summary>Fills a box of what is drawn into with a colour, as clearing the whole of it would.</summary>
+    public void Fill(Xna.Rectangle box, AtlasSlot white, Xna.Color color)
+    {
+        // The device's own clear fills the whole render target whatever the scissor box, so the box is drawn over instead.
+        Flush();
+        device.BlendState = BlendState.Opaque;
+        var (min, max) = (new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom));
+        Add(new Quad(new(min, Vector2.Zero), new(new Vector2(max.X, min.Y), Vector2.Zero), new(max, Vector2.Zero), new(new Vector2(min.X, max.Y), Vector2.Zero), Color.White, default, default), white, null, color);
+        Flush();
+        device.BlendState = BlendState.AlphaBlend;
+    }
+
+    public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot) => Add(quad, slot, maskSlot, Premultiplied(quad.Tint));
+
+    void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot, Xna.Color color)
     {
         var maskTexture = maskSlot?.Texture;
         if (slot.Texture != texture || maskTexture != mask || count == MostQuads)
             Flush();
 
         (texture, mask) = (slot.Texture, maskTexture);
-        var color = Premultiplied(quad.Tint);
 
         // Written in place, with one bounds check a quad: this runs for every quad of every frame.
         var corners = vertices.AsSpan(count++ * 4, 4);
@@ -81,17 +99,19 @@ sealed class QuadBatch : IDisposable
         Corner At(float x, float y) => new(size * new Vector2(x, y), new Vector2(x, y));
     }
 
-    /// <summary>Lays part of a see-through picture of the viewport's size over what is there, pixel for pixel.</summary>
-    public void Overlay(AtlasSlot picture, Xna.Rectangle part)
+    /// <summary>Copies part of a picture of the viewport's size in place of what is there, pixel for pixel.</summary>
+    public void Copy(AtlasSlot picture, Xna.Rectangle part)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
 
         Flush();
+        device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
         Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
         Flush();
+        device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
         Corner At(float x, float y) => new(new Vector2(x, y), new Vector2(x, y) / size);

@@ -1,0 +1,108 @@
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// Works out which pixels differ between two frames from their quads. The two lists are matched in order, so a pair of
+/// quads that swap places in the list, and so which is drawn over the other, is caught even if neither moved: outside the
+/// bounds of the quads left unmatched on either side, every pixel is made by the same quads in the same order as before.
+/// </summary>
+static class DamageFinder
+{
+    // How far along either list a quad's match is looked for, past quads that came or went: a customer who walks in, or a
+    // cat that is picked up, moves the rest of the list along by a few dozen.
+    const int MostShift = 48;
+
+    // A pixel more all round than the corners reach, for the edge that a quad's filtering touches.
+    const int Margin = 1;
+
+    /// <summary>The pixels of a viewport of this size that a quad can reach, or an empty box.</summary>
+    public static Xna.Rectangle Bounds(in Quad quad, int width, int height)
+    {
+        var min = Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position));
+        var max = Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position));
+
+        // A corner that is not a number reaches nowhere that can be told; the whole view is taken instead.
+        if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
+            return new Xna.Rectangle(0, 0, width, height);
+
+        var left = (int)Math.Clamp(MathF.Floor(min.X) - Margin, 0, width);
+        var top = (int)Math.Clamp(MathF.Floor(min.Y) - Margin, 0, height);
+        var right = (int)Math.Clamp(MathF.Ceiling(max.X) + Margin, 0, width);
+        var bottom = (int)Math.Clamp(MathF.Ceiling(max.Y) + Margin, 0, height);
+        return right > left && bottom > top ? new Xna.Rectangle(left, top, right - left, bottom - top) : default;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="damage"/> the bounds of every quad of either frame that the other has not got in the same
+    /// order. An editable texture can change under the same slot, so a quad that shows one is never matched.
+    /// </summary>
+    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage)
+    {
+        var (i, j) = (0, 0);
+        while (i < now.Length && j < last.Length)
+        {
+            if (IsSame(now, i, last, j, hasTextures))
+            {
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
+
+            var (gone, came) = Shift(now, i, last, j, hasTextures);
+            if (gone == 0 && came == 0)
+                (gone, came) = (1, 1);
+            for (var k = 0; k < gone; k++)
+                damage.Add(last.Bounds[j + k]);
+            for (var k = 0; k < came; k++)
+                damage.Add(now.Bounds[i + k]);
+            (i, j) = (i + came, j + gone);
+        }
+        for (; i < now.Length; i++)
+            damage.Add(now.Bounds[i]);
+        for (; j < last.Length; j++)
+            damage.Add(last.Bounds[j]);
+    }
+
+    /// <summary>How many quads from the front of the list are as they were, place for place.</summary>
+    public static int SameFront(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
+    {
+        var count = Math.Min(now.Length, last.Length);
+        for (var i = 0; i < count; i++)
+        {
+            if (!IsSame(now, i, last, i, hasTextures))
+                return i;
+        }
+        return count;
+    }
+
+    /// <summary>Whether two quads are drawn alike, their stamps compared by identity as the atlas compares them.</summary>
+    public static bool IsSame(in Quad quad, in Quad last) =>
+        quad.A == last.A && quad.B == last.B && quad.C == last.C && quad.D == last.D && quad.Tint == last.Tint
+        && LastPlaces<AtlasSlot>.IsSame(quad.Stamp, last.Stamp) && LastPlaces<AtlasSlot>.IsSame(quad.Mask, last.Mask);
+
+    static bool IsSame(in PaintedQuads now, int i, in PaintedQuads last, int j, bool hasTextures)
+    {
+        ref readonly var quad = ref now.Quads[i];
+        return !(hasTextures && ShowsTexture(quad)) && now.Stamps[i] == last.Stamps[j] && now.Masks[i] == last.Masks[j]
+            && IsSame(quad, last.Quads[j]);
+    }
+
+    static bool ShowsTexture(in Quad quad) =>
+        quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture;
+
+    /// <summary>
+    /// The nearest way to bring the two lists back in step: how many of the last frame's quads went before this one, or how
+    /// many of this frame's came; both none when neither is found near.
+    /// </summary>
+    static (int Gone, int Came) Shift(in PaintedQuads now, int i, in PaintedQuads last, int j, bool hasTextures)
+    {
+        for (var shift = 1; shift <= MostShift; shift++)
+        {
+            if (j + shift < last.Length && IsSame(now, i, last, j + shift, hasTextures))
+                return (shift, 0);
+            if (i + shift < now.Length && IsSame(now, i + shift, last, j, hasTextures))
+                return (0, shift);
+        }
+        return (0, 0);
+    }
+}

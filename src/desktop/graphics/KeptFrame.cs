@@ -1,0 +1,71 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// The game's picture, kept from frame to frame in a texture of its own, so that a frame paints again only the pixels that
+/// changed and then puts the whole picture on screen. Filling pixels is nearly all that a software renderer spends on a
+/// frame, and in a café that stands still around a few customers walking, few of them change.
+/// </summary>
+sealed class KeptFrame(GraphicsDevice device) : IDisposable
+{
+    /// <summary>Past this share of the picture, painting it whole costs less than going over the quads once a box.</summary>
+    public const float MostDamagedShare = 0.6f;
+
+    RenderTarget2D? target;
+    (int Width, int Height) size;
+    Color background;
+
+    /// <summary>The boxes to paint again this frame, when it is not painted whole.</summary>
+    public Damage Damage { get; } = new();
+
+    /// <summary>The kept picture, the size of the game's part of the window; null when the driver can keep none.</summary>
+    public AtlasSlot? Picture { get; private set; }
+
+    /// <summary>
+    /// Compares a frame with the one painted before it; true when the picture must be painted whole, else
+    /// <see cref="Damage"/> holds what to paint again. <paramref name="follows"/> is false when the frame before is not known,
+    /// or its pixels are not to be trusted.
+    /// </summary>
+    public bool Follow(in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill)
+    {
+        Damage.Clear();
+        var isNew = size != (viewport.Width, viewport.Height);
+        if (isNew)
+            Resize(size = (viewport.Width, viewport.Height));
+        if (isNew || !follows || fill != background)
+        {
+            background = fill;
+            return true;
+        }
+
+        DamageFinder.Find(now, last, hasTextures, Damage);
+        return Damage.Area > MostDamagedShare * viewport.Width * viewport.Height;
+    }
+
+    /// <summary>Points the device at the picture, to paint into it.</summary>
+    public void Begin() => device.SetRenderTarget(target);
+
+    public void Dispose() => target?.Dispose();
+
+    void Resize((int Width, int Height) size)
+    {
+        var (width, height) = size;
+        target?.Dispose();
+        (target, Picture) = (null, null);
+        if (width <= 0 || height <= 0)
+            return;
+
+        try
+        {
+            target = new RenderTarget2D(
+                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            Picture = new AtlasSlot(target, 0, 0, width, height);
+        }
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or OutOfMemoryException)
+        {
+            // Without a picture to keep, every frame is painted whole on screen.
+            Log.Warning($"The window paints every frame whole, as the driver keeps no picture of {width} × {height}: {error.Message}");
+        }
+    }
+}
