@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Pawlour.StandIns;
 
@@ -44,7 +45,7 @@ sealed class ServeCommand : IDevCommand
             WaitForInterrupt();
             return 0;
         }
-        catch (Exception error) when (error is HttpListenerException || AtomicFile.IsFileError(error))
+        catch (Exception error) when (error is SocketException || AtomicFile.IsFileError(error))
         {
             Console.Error.WriteLine($"Cannot serve {folder} on port {port}: {error.Message}");
             return 1;

@@ -58,13 +58,20 @@ public partial class PlatformServer<TBuckets, TPublicData>
         });
     }
 
-    /// <summary>Forgets every cached file, unsent calls included.</summary>
+    /// <summary>Forgets every cached file, unsent calls included. The local copy of the café is kept aside.</summary>
     public void Logout()
     {
         unsentWorld = null;
         foreach (var key in Constants.CacheFileNames.Keys)
         {
-            Cache.Delete(key);
+            if (key == CacheKey.USER_DATA)
+            {
+                KeepOrForget(KeptCopyReason.LoggedOut);
+            }
+            else
+            {
+                Cache.Delete(key);
+            }
         }
     }
 
@@ -111,9 +118,19 @@ public partial class PlatformServer<TBuckets, TPublicData>
             return readable;
         }
 
-        Log.Info($"Deleting local cached user data because its user id: {cached.user.id} "
+        // As when the server has started afresh and made a new account for the same player.
+        Log.Info($"Keeping local cached user data aside because its user id: {cached.user.id} "
             + $"does not match the logged in account user id: {userId}");
         unsentWorld = null;
-        return Cache.Delete(CacheKey.USER_DATA);
+        return KeepOrForget(KeptCopyReason.OtherAccount);
+    }
+
+    /// <summary>A copy that holds no world, as a local save's game record, is only deleted.</summary>
+    static bool KeepOrForget(KeptCopyReason reason)
+    {
+        TryReadLocalCopy(out var local);
+        return local is not { ReceivedWorld: null }
+            ? Cache.KeepAside(CacheKey.USER_DATA, reason)
+            : Cache.Delete(CacheKey.USER_DATA);
     }
 }

@@ -107,25 +107,44 @@ public partial class PlatformServer<TBuckets, TPublicData>
     UserData<TBuckets, TPublicData> ChooseCopy(HttpReply raw)
     {
         var reply = Read<UserData<TBuckets, TPublicData>>(raw);
+
+        // A reply that cannot be read says nothing of the server's copy, as if no server had answered.
+        var unreadable = reply.IsSuccessStatusCode && reply.Has(Constants.errors.ERROR_DESERIALISING_ON_RESUME);
         if (!TryReadLocalCopy(out var local))
         {
             // The copy that cannot be read may be the newer one, so the load fails and can be tried again.
             reply.Add(Constants.errors.ERROR_UNKNOWN);
         }
-        else if (local != null && (local.userGame.save_seq > reply.userGame.save_seq || IsPastLastNumber(local, reply)))
+        else if (local != null
+            && (local.userGame.save_seq > reply.userGame.save_seq || IsPastLastNumber(local, reply) || (unreadable && local.userGame.id != 0)))
         {
-            local.errors = reply.errors;
+            local.errors = unreadable ? [] : reply.errors;
             unsentWorld = local.ReceivedWorld;
             return local;
         }
         else if (!reply.HasErrors())
         {
+            if (!KeepAsideUnlike(local, reply))
+            {
+                reply.Add(Constants.errors.ERROR_UNKNOWN);
+                return reply;
+            }
+
             unsentWorld = null;
             Cache.Write(CacheKey.USER_DATA, raw.Text!);
         }
 
         return reply;
     }
+
+    /// <summary>
+    /// The server's copy wins the load and takes the local one's place. When the two worlds differ, as when the server
+    /// holds a blank one under a higher number, the local one is kept aside first; false when it could not be.
+    /// </summary>
+    static bool KeepAsideUnlike(UserData<TBuckets, TPublicData>? local, UserData<TBuckets, TPublicData> server) =>
+        local is not { ReceivedWorld: not null }
+        || local.userGameBucketsJson == server.userGameBucketsJson
+        || Cache.KeepAside(CacheKey.USER_DATA, KeptCopyReason.ReplacedByServer);
 
     void SaveUserToServer(
         User? user,

@@ -6,9 +6,6 @@ public sealed class PlatformServices
     public const string DefaultCacheKey = "b81ec07d2f5a9346e0c4d71a8b6f3e25";
     public const string DefaultCacheVector = "07e3b5c8a1d46f92c5e08b7d3a61f4e9";
 
-    const string DeviceIdFile = "device.id";
-    const int LargestDeviceIdFile = 4096;
-
     public static PlatformServices Current => Runtime.Current.Service<PlatformServices>();
 
     public ITransport Transport
@@ -35,28 +32,7 @@ public sealed class PlatformServices
     /// <summary>Unless the host knows better, a random id made at first launch and kept in the data folder.</summary>
     public string DeviceIdentifier
     {
-        get => field ??= LoadOrMakeDeviceIdentifier();
+        get => field ??= DeviceIdentity.LoadOrMake();
         set;
-    }
-
-    static string LoadOrMakeDeviceIdentifier()
-    {
-        var path = Path.Combine(Runtime.Current.DataFolder, DeviceIdFile);
-        var fresh = Guid.NewGuid().ToString("N");
-        try
-        {
-            if (File.Exists(path) && RegularFile.ReadAllText(path, LargestDeviceIdFile).Trim() is { Length: > 0 } stored)
-            {
-                return stored;
-            }
-
-            AtomicFile.WriteAllText(path, fresh, ownerOnly: true);
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            Log.Warning($"The device id will last for this run only: {error.Message}");
-        }
-
-        return fresh;
     }
 }

@@ -47,17 +47,33 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
-    public void Accounts_open_at_a_bounded_pace_and_a_stranger_cannot_log_in_to_one()
+    public void Accounts_open_at_a_bounded_pace_for_each_device_and_a_stranger_cannot_log_in_to_one()
     {
         Assert.Equal([52], Errors(LogIn("stranger", "maple")));
 
         var replies = Enumerable.Range(0, 25).Select(n => Errors(LogIn("stranger", $"made-up-{n}"))).ToList();
-        Assert.Equal(19, replies.Count(errors => errors.Length == 0));
-        Assert.All(replies.Skip(19), errors => Assert.Equal([15], errors));
+        Assert.Equal(5, replies.Count(errors => errors.Length == 0));
+        Assert.All(replies.Skip(5), errors => Assert.Equal([15], errors));
         Assert.Empty(Errors(LogIn("phone", "maple")));
+        Assert.Empty(Errors(LogIn("newcomer", "first café")));
 
         now += TimeSpan.FromMinutes(10);
         Assert.Empty(Errors(LogIn("stranger", "made-up-25")));
+    }
+
+    [Fact]
+    public void A_backend_full_of_made_up_accounts_lets_the_oldest_unsaved_one_give_way_and_keeps_every_saved_one()
+    {
+        Assert.Empty(Errors(Send("user", "phone", token, """{"userGameBucket":{"Cat":"Biscuit"}}""", ("is-diff", "n"), ("save-seq", "1"))));
+        for (var n = 0; n < 1000; n++)
+        {
+            Assert.Empty(Errors(LogIn($"made-up-device-{n}", $"made-up-{n}")));
+        }
+
+        Assert.Empty(Errors(LogIn("newcomer", "first café")));
+        Assert.Equal(1000, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.Empty(Errors(LogIn("phone", "maple")));
+        Assert.Contains(Directory.GetFiles(Path.Combine(folder, "users")), path => File.ReadAllText(path).Contains("Biscuit"));
     }
 
     [Fact]
@@ -106,9 +122,10 @@ public sealed class HostileRequestTests : IDisposable
 
     JsonElement Ask(string call, string? body) => Send(call, "phone", token, body);
 
-    JsonElement Send(string call, string device, string? bearer, string? body)
+    JsonElement Send(string call, string device, string? bearer, string? body, params (string Name, string Value)[] more)
     {
-        Dictionary<string, string> headers = new() { ["device-id"] = device };
+        var headers = more.ToDictionary(header => header.Name, header => header.Value);
+        headers["device-id"] = device;
         if (bearer != null)
         {
             headers["Authorization"] = $"Bearer {bearer}";

@@ -10,20 +10,20 @@ static class Cache
 
     /// <summary>
     /// Gives the text, or null for a file that is absent or was damaged. False means that the file is there but
-    /// cannot be read just now, so it must not be replaced.
+    /// cannot be read just now, so it must not be replaced. A damaged copy of a café is kept aside; other files go.
     /// </summary>
     public static bool TryRead(CacheKey key, out string? text)
     {
         text = null;
         try
         {
-            text = Has(key) ? new ReturnedDataSerialiser().Deserialise(Constants.CacheFileNames[key]) : null;
+            text = Has(key) ? new ReturnedDataSerialiser().Deserialise(Constants.CacheFileNames[key], !HoldsCafe(key)) : null;
             return true;
         }
         catch (Exception error) when (error is InvalidDataException || AtomicFile.IsFileError(error))
         {
             Log.Warning($"{key}: {error.Message}");
-            return error is InvalidDataException;
+            return error is InvalidDataException && (!HoldsCafe(key) || KeepAside(key, KeptCopyReason.Damaged));
         }
     }
 
@@ -37,10 +37,23 @@ static class Cache
             var cached = new T { IsSuccessStatusCode = true };
             cached.Populate(text);
             reply = cached.HasErrors() ? null : cached;
+
+            // The next save would write over it, and with it whatever of the café the damage spared.
+            if (reply == null && HoldsCafe(key))
+            {
+                readable = KeepAside(key, KeptCopyReason.Damaged);
+            }
         }
 
         return readable;
     }
+
+    /// <summary>Moves the file out of the way under a name of its own; true when it is gone from its place.</summary>
+    public static bool KeepAside(CacheKey key, KeptCopyReason reason) =>
+        !Has(key) || KeptCopies.Current.KeepAside(PathOf(key), reason);
+
+    /// <summary>The one cache file that holds the player's café, which is never deleted without a copy kept.</summary>
+    static bool HoldsCafe(CacheKey key) => key == CacheKey.USER_DATA;
 
     public static bool Delete(CacheKey key)
     {

@@ -33,9 +33,10 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
         }
     }
 
-    /// <exception cref="InvalidDataException">The file was damaged, and has been deleted.</exception>
+    /// <param name="deleteDamaged">False leaves a damaged file for the caller to keep aside.</param>
+    /// <exception cref="InvalidDataException">The file was damaged, and has been deleted unless asked otherwise.</exception>
     /// <exception cref="IOException">The file could not be read just now, and has been left alone.</exception>
-    public string Deserialise(string fileName)
+    public string Deserialise(string fileName, bool deleteDamaged = true)
     {
         var stored = RegularFile.ReadAllBytes(PathOf(fileName), LargestFile);
         try
@@ -46,6 +47,11 @@ public sealed class ReturnedDataSerialiser(bool encrypt = Constants.ENCRYPT_CACH
             when (error is FormatException or OverflowException or CryptographicException or DecoderFallbackException)
         {
             Log.Warning(error.Message);
+            if (!deleteDamaged)
+            {
+                throw new InvalidDataException("Failed to deserialise.", error);
+            }
+
             File.Delete(PathOf(fileName));
             throw new InvalidDataException("Failed to deserialise. File is deleted.", error);
         }

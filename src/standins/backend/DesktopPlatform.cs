@@ -13,7 +13,7 @@ public static class DesktopPlatform
             return serverUrl.TrimEnd('/');
         }
 
-        var backend = new LocalBackend(Path.Combine(runtime.DataFolder, "backend"), () => Time.UtcNow, contentKey);
+        var backend = new LocalBackend(Path.Combine(runtime.DataFolder, "backend"), () => Time.UtcNow, contentKey, insideTheGame: true);
         PlatformServices.Current.Transport = new InProcessTransport(backend.Handle);
         return InProcessTransport.Address;
     }

@@ -10,7 +10,11 @@ namespace Pawlour.StandIns;
 /// A stand-in for the backend service, with no more than the client needs. It shares no message type with the client,
 /// so that it notices when the client gets the protocol wrong. It takes one request at a time.
 /// </summary>
-public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null)
+/// <param name="insideTheGame">
+/// The backend runs in the game on the player's own folder, which holds its files: whoever has the folder has the café
+/// anyway, so a guest account follows the folder to a device whose id was lost, rather than lock the player out.
+/// </param>
+public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null, bool insideTheGame = false)
 {
     internal const int GuestAccount = 6;
 
@@ -24,8 +28,6 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     const int TokensKept = 8;
     const int ErrorReportsKept = 5;
     const int ErrorReportTextKept = 16 << 10;
-    const int NewAccountsAtOnce = 20;
-    const int AccountsKept = 1000;
 
     // Every player shares the counters' file, which made-up keys must not fill.
     const int CountersKept = 100;
@@ -35,15 +37,14 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     static readonly string[] ErrorReportMembers =
         ["code", "version", "msg", "trace", "console", "userdata", "build", "android", "model", "hacks_version"];
 
-    static readonly TimeSpan NewAccountWindow = TimeSpan.FromMinutes(10);
-
     readonly BackendStore store = new(folder);
     readonly BackendContent content = new();
     readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
     readonly HashSet<(string Account, string Device, string TokenDigest)> unsavedSessions = [];
-    readonly Queue<DateTime> newAccounts = [];
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
+
+    NewAccountGate NewAccounts => field ??= new(store, utcNow);
 
     /// <summary>
     /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
@@ -192,7 +193,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
         var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
-        if (user == null && !MayOpenAccount())
+        if (user == null && !NewAccounts.TryOpen(device))
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
@@ -200,12 +201,15 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         if (user == null)
         {
             user = NewUser(accountId);
-            newAccounts.Enqueue(utcNow());
             user.Devices.Add(device);
+        }
+        else if (!user.Devices.Contains(device) && !insideTheGame)
+        {
+            return BackendReply.Refused(Refusal.BadLogin);
         }
         else if (!user.Devices.Contains(device))
         {
-            return BackendReply.Refused(Refusal.BadLogin);
+            user.Devices.Add(device);
         }
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
@@ -221,18 +225,6 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         }
 
         return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
-    }
-
-    /// <summary>Each login with a new id makes an account, so a caller making up ids must not fill the disk.</summary>
-    bool MayOpenAccount()
-    {
-        var now = utcNow();
-        while (newAccounts.TryPeek(out var opened) && now - opened >= NewAccountWindow)
-        {
-            newAccounts.Dequeue();
-        }
-
-        return newAccounts.Count < NewAccountsAtOnce && store.Users.Count < AccountsKept;
     }
 
     BackendUser NewUser(string accountId)

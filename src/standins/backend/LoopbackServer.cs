@@ -1,122 +1,292 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Pawlour.StandIns;
 
-/// <summary>Serves a backend over HTTP to this machine only, one request at a time.</summary>
+/// <summary>
+/// Serves a backend over HTTP to this machine only, one request at a time. It holds a bounded number of connections:
+/// when a new caller comes and every place is taken, the one that has waited longest without sending a request goes,
+/// so that a crowd of callers who connect and say nothing can neither exhaust the server nor keep a player out.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     /// <summary>Far above the largest save or error report, far below what would strain the machine.</summary>
     public const int MaxBodyBytes = 4 << 20;
 
-    readonly HttpListener listener = new();
+    /// <summary>Connections held at once; a game needs one or two.</summary>
+    public const int MostConnections = 256;
+
+    /// <summary>The bodies held in memory at once, across every connection.</summary>
+    const long BodyBytesAtOnce = 64 << 20;
+
+    /// <summary>How long a connection may stay open without a request.</summary>
+    public static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a request may take to arrive once it has begun: a save crosses loopback in milliseconds.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    readonly List<TcpListener> listeners = [];
     readonly Func<BackendRequest, BackendReply> backend;
     readonly Lock turn = new();
+    readonly Lock held = new();
+    readonly HashSet<Connection> connections = [];
+    readonly CancellationTokenSource stopping = new();
+    long bodyBytes;
 
     /// <param name="port">0 picks a free one.</param>
-    /// <exception cref="HttpListenerException">The port is taken or forbidden.</exception>
+    /// <exception cref="SocketException">The port is taken or forbidden.</exception>
     public LoopbackServer(Func<BackendRequest, BackendReply> backend, int port = 0)
     {
         this.backend = backend;
-        Port = port == 0 ? FreePort() : port;
-        listener.Prefixes.Add($"{Address}/");
-        listener.Prefixes.Add($"http://localhost:{Port}/");
-        listener.Start();
-        _ = Task.Run(Listen);
+        var first = Listen(IPAddress.Loopback, port);
+        Port = ((IPEndPoint)first.LocalEndpoint).Port;
+
+        // "localhost" may name either loopback; a machine without the second is served on the first alone.
+        if (Socket.OSSupportsIPv6)
+        {
+            try
+            {
+                Listen(IPAddress.IPv6Loopback, Port);
+            }
+            catch (SocketException)
+            {
+            }
+        }
     }
 
     public int Port { get; }
 
     public string Address => $"http://127.0.0.1:{Port}";
 
+    /// <summary>The connections held just now.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (held)
+            {
+                return connections.Count;
+            }
+        }
+    }
+
     public void Dispose()
     {
+        stopping.Cancel();
         lock (turn)
         {
-            listener.Close();
+            listeners.ForEach(listener => listener.Stop());
+        }
+
+        lock (held)
+        {
+            // Closing one can end its task on this thread, which takes it out of the set.
+            foreach (var connection in connections.ToList())
+            {
+                connection.Close();
+            }
         }
     }
 
-    static int FreePort()
+    TcpListener Listen(IPAddress address, int port)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var listener = new TcpListener(address, port);
+        listener.Start();
+        listeners.Add(listener);
+        _ = Task.Run(() => Accept(listener));
+        return listener;
     }
 
-    static bool IsClosed(Exception error) => error is HttpListenerException or IOException or InvalidOperationException;
-
-    async Task Listen()
+    async Task Accept(TcpListener listener)
     {
-        while (listener.IsListening)
+        while (!stopping.IsCancellationRequested)
         {
+            Socket socket;
             try
             {
-                _ = Answer(await listener.GetContextAsync());
+                socket = await listener.AcceptSocketAsync(stopping.Token);
             }
-            catch (Exception error) when (IsClosed(error))
+            catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
             {
-                // The loop's own test tells a stopped server from a caller who hung up.
-            }
-        }
-    }
-
-    /// <summary>The body as text; null when it is bigger than any that the client sends.</summary>
-    static async Task<string?> ReadBody(HttpListenerRequest request)
-    {
-        if (request.ContentLength64 > MaxBodyBytes)
-        {
-            return null;
-        }
-
-        using var body = new MemoryStream();
-        var buffer = new byte[64 << 10];
-        int read;
-        while ((read = await request.InputStream.ReadAsync(buffer)) > 0)
-        {
-            if (body.Length + read > MaxBodyBytes)
-            {
-                return null;
-            }
-
-            body.Write(buffer, 0, read);
-        }
-
-        return Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
-    }
-
-    async Task Answer(HttpListenerContext context)
-    {
-        var (request, response) = (context.Request, context.Response);
-        try
-        {
-            var body = request.HttpMethod == "POST" ? await ReadBody(request) : null;
-            var headers = request.Headers.AllKeys.OfType<string>().ToDictionary(name => name, name => request.Headers[name] ?? "");
-            BackendReply reply;
-            if (request.HttpMethod == "POST" && body == null)
-            {
-                // The rest of the body is not read, so the connection cannot carry another request.
-                reply = BackendReply.TooLarge;
-                response.KeepAlive = false;
-            }
-            else
-            {
-                lock (turn)
+                if (stopping.IsCancellationRequested)
                 {
-                    reply = backend(new(request.Url!, headers, body));
+                    return;
+                }
+
+                // A caller who hung up before being taken in, or a machine out of handles for a moment.
+                continue;
+            }
+
+            _ = Serve(Admit(socket));
+        }
+    }
+
+    Connection Admit(Socket socket)
+    {
+        var connection = new Connection(socket);
+        lock (held)
+        {
+            if (connections.Count >= MostConnections)
+            {
+                // Those that have sent nothing go before those part of the way through a request. Out of the set at
+                // once, since its own task leaves only once the closing has reached it.
+                if (connections.Where(other => !other.IsBusy).MinBy(other => (other.HasStarted, other.WaitingSince)) is { } oldest)
+                {
+                    connections.Remove(oldest);
+                    oldest.Close();
                 }
             }
 
-            response.StatusCode = reply.Status;
-            response.ContentType = reply.ContentType;
-            response.ContentLength64 = reply.Body.Length;
-            await response.OutputStream.WriteAsync(reply.Body);
-            response.Close();
+            connections.Add(connection);
+            if (stopping.IsCancellationRequested)
+            {
+                connection.Close();
+            }
         }
-        catch (Exception error) when (IsClosed(error))
+
+        return connection;
+    }
+
+    bool Reserve(long bytes)
+    {
+        if (Interlocked.Add(ref bodyBytes, bytes) <= BodyBytesAtOnce)
         {
-            response.Abort();
+            return true;
+        }
+
+        Interlocked.Add(ref bodyBytes, -bytes);
+        return false;
+    }
+
+    async Task Serve(Connection connection)
+    {
+        long reserved = 0;
+        var exchange = new HttpExchange(connection.Stream, bytes =>
+        {
+            var granted = Reserve(bytes);
+            reserved += granted ? bytes : 0;
+            return granted;
+        });
+        try
+        {
+            while (true)
+            {
+                connection.Wait();
+                HttpExchange.Request? request;
+                using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(connection.Closing))
+                {
+                    deadline.CancelAfter(IdleTimeout);
+                    request = await exchange.Read(MaxBodyBytes, () => Begun(connection, deadline), deadline.Token);
+                }
+
+                if (request == null)
+                {
+                    return;
+                }
+
+                connection.IsBusy = true;
+                var reply = Answer(request);
+                Interlocked.Add(ref bodyBytes, -reserved);
+                reserved = 0;
+                using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(connection.Closing))
+                {
+                    // A caller who never reads the reply would otherwise hold its place for good.
+                    deadline.CancelAfter(RequestTimeout);
+                    await exchange.Write(reply.Status, reply.ContentType, reply.Body, request.KeepAlive, deadline.Token);
+                }
+
+                connection.IsBusy = false;
+                if (!request.KeepAlive)
+                {
+                    return;
+                }
+            }
+        }
+        catch (HttpExchange.RefusedException refusal)
+        {
+            // The rest of the request is not read, so the connection cannot carry another.
+            var reply = refusal.Status == 413 ? BackendReply.TooLarge : BackendReply.Text("{}", refusal.Status);
+            await Try(() => exchange.Write(reply.Status, reply.ContentType, reply.Body, keepAlive: false, connection.Closing));
+        }
+        catch (Exception error) when (IsHangUp(error))
+        {
+            // Timed out, pushed out by a newer caller, or the caller went.
+        }
+        finally
+        {
+            Interlocked.Add(ref bodyBytes, -reserved);
+            lock (held)
+            {
+                connections.Remove(connection);
+            }
+
+            connection.Close();
+        }
+    }
+
+    /// <summary>Once a request's first byte is in, the rest of it has a shorter while to come.</summary>
+    static void Begun(Connection connection, CancellationTokenSource deadline)
+    {
+        if (!connection.HasStarted)
+        {
+            connection.HasStarted = true;
+            deadline.CancelAfter(RequestTimeout);
+        }
+    }
+
+    static bool IsHangUp(Exception error) =>
+        error is IOException or SocketException or ObjectDisposedException or OperationCanceledException;
+
+    static async Task Try(Func<Task> write)
+    {
+        try
+        {
+            await write();
+        }
+        catch (Exception error) when (IsHangUp(error))
+        {
+        }
+    }
+
+    BackendReply Answer(HttpExchange.Request request)
+    {
+        var headers = request.Headers.Where(header => header.Key != "Host");
+        var address = new Uri($"{Origin(request.Headers.GetValueOrDefault("Host"))}{request.Target}");
+        var body = request.Method == "POST" ? request.Body ?? "" : null;
+        lock (turn)
+        {
+            return backend(new(address, headers, body));
+        }
+    }
+
+    /// <summary>The address the caller used, when it is one of this server's; the numeric one otherwise.</summary>
+    string Origin(string? host) => host is { } name && (name == $"localhost:{Port}" || name == $"127.0.0.1:{Port}" || name == $"[::1]:{Port}")
+        ? $"http://{name}"
+        : Address;
+
+    sealed class Connection(Socket socket)
+    {
+        readonly CancellationTokenSource closing = new();
+
+        public NetworkStream Stream { get; } = new(socket, ownsSocket: true);
+        public CancellationToken Closing => closing.Token;
+        public bool IsBusy { get; set; }
+        public bool HasStarted { get; set; }
+        public long WaitingSince { get; private set; }
+
+        public void Wait() => (WaitingSince, HasStarted) = (Environment.TickCount64, false);
+
+        public void Close()
+        {
+            try
+            {
+                closing.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+            }
+
+            Stream.Dispose();
         }
     }
 }

@@ -47,6 +47,31 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_starts_afresh_opens_a_new_account_and_says_where_the_old_cafe_is_kept()
+    {
+        using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.ReadWelcomeMail();
+        player.Earn(1000);
+        player.Runtime.Quit();
+
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+        server = Serve(server.Port);
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+
+        var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
+        player.WaitForServer(() => player.Sees("The server no longer knew your account"));
+        Assert.True(player.Sees(kept));
+        Assert.True(File.Exists(kept));
+    }
+
+    [Fact]
     public void A_last_save_that_never_reached_the_server_is_still_there_at_the_next_launch()
     {
         using var player = Player.NewGame(BootVerbs.CloudSaves);

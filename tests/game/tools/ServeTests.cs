@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 
@@ -11,6 +12,10 @@ public sealed class ServeTests : IDisposable
 {
     const long HugeBody = 300 << 20;
     const int PeakMegabytesAllowed = 250;
+
+    // As many as this process may open, with room for its own files.
+    const int FloodSize = 15_000;
+    static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(5);
 
     readonly string folder = Directory.CreateTempSubdirectory("backend-serve").FullName;
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(60) };
@@ -59,6 +64,46 @@ public sealed class ServeTests : IDisposable
         Assert.Equal([16], Errors(Post("hc/earn", "phone", token, Earn(1))));
         Assert.Equal([16], Errors(Post("hc/spend", "phone", token, """{"item":"Generic","cost":5,"quantity":1,"last_transaction":0}""")));
         Assert.Equal(int.MaxValue, Post("hc/earn", "phone", token, Earn(0)).GetProperty("current_hc").GetInt32());
+        Assert.DoesNotContain(logged, line => line.Length > 0);
+    }
+
+    [Fact]
+    public void A_flood_of_held_connections_neither_kills_the_server_nor_keeps_a_login_waiting()
+    {
+        var port = new Uri(address).Port;
+        List<Socket> flood = [];
+        try
+        {
+            for (var n = 0; n < FloodSize; n++)
+            {
+                var caller = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                caller.Connect(IPAddress.Loopback, port);
+                flood.Add(caller);
+
+                // Some say nothing; others start a request and never finish it.
+                if (n % 3 == 0)
+                {
+                    caller.Send("POST /clovermead/api/loginNative HTTP/1.1\r\nContent-Length: 4000000\r\n"u8);
+                }
+            }
+
+            var clock = Stopwatch.StartNew();
+            var token = Post("loginNative", "phone", null, Login("maple", "phone")).GetProperty("access_token").GetString();
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, LoginPatience);
+            Assert.Empty(Errors(Post("hc/earn", "phone", token, Earn(5))));
+            if (OperatingSystem.IsLinux())
+            {
+                Assert.InRange(Directory.GetFiles($"/proc/{serve.Id}/fd").Length, 1, Pawlour.StandIns.LoopbackServer.MostConnections + 100);
+                Assert.InRange(PeakMegabytes(), 1, PeakMegabytesAllowed);
+            }
+        }
+        finally
+        {
+            flood.ForEach(caller => caller.Dispose());
+        }
+
+        Assert.False(serve.HasExited);
+        Assert.Empty(Errors(Post("loginNative", "newcomer", null, Login("first café", "newcomer"))));
         Assert.DoesNotContain(logged, line => line.Length > 0);
     }
 

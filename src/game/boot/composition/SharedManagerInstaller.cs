@@ -74,6 +74,7 @@ public static class SharedManagerInstaller
         .BindSingle<HelpCentreManager>()
         .BindSingle<AssetBundleManager>()
         .BindEager<SaveTroubleReporter>()
+        .BindSingle<KeptCopyReporter>()
         .BindSingle<SaveRepair>()
         .BindSingle<StartUpSequence>()
         .BindSingle<RewardFlights>()

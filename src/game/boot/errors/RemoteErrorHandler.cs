@@ -50,8 +50,8 @@ public sealed class RemoteErrorHandler
         downloads.OnRetrieveFileError += (_, error) => HandleFileError(error.Item!, error.InterruptedAction);
     }
 
-    public void ShowErrorWithAction(string title, string description, Action? onHandled) =>
-        OnErrorWithAction?.Invoke(this, new RemoteErrorWithActionEventArgs(title, description, onHandled));
+    public void ShowErrorWithAction(string title, string description, Action? onHandled, string acceptLabelKey = "LOGIN_RETRY") =>
+        OnErrorWithAction?.Invoke(this, new RemoteErrorWithActionEventArgs(title, description, onHandled, acceptLabelKey));
 
     public void ShowLocalizedErrorWithAction(string titleKey, string descriptionKey, Action? onHandled) =>
         ShowErrorWithAction(texts.GetString(titleKey), texts.GetString(descriptionKey), onHandled);
@@ -143,6 +143,17 @@ public sealed class RemoteErrorHandler
             Log.Info("Account info is null, logging out!");
             retries = 0;
             ShowLocalizedErrorWithAction(Code.ERROR_EXTERNAL_LOGIN_FAILED, loader.Logout);
+        }
+        else if (reply?.Has(Code.ERROR_INVALID_LOGIN_PARAMS) == true && !string.IsNullOrEmpty(account.AccountID))
+        {
+            // Asking again can't change the answer, and logging out would leave the café behind: the player must know.
+            Log.Warning("The server does not let this device into its account; the café is left as it is.");
+            retries = 0;
+            ShowErrorWithAction(
+                texts.GetString("DEVICE_NOT_KNOWN_TITLE"),
+                texts.Format("DEVICE_NOT_KNOWN_DESC", Runtime.Current.DataFolder),
+                Runtime.Current.RequestQuit,
+                "LOGIN_CLOSE");
         }
         else if (GivesUp(reply))
         {

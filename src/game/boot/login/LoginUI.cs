@@ -140,7 +140,7 @@ public sealed class LoginUI : Component
     {
         DisplayErrorModal(error.ErrorTitle, error.ErrorDescription, error.OnHandledAction);
         if (error.OnHandledAction != null)
-            Dialogue.SetAcceptLabel("LOGIN_RETRY");
+            Dialogue.SetAcceptLabel(error.AcceptLabelKey);
     }
 
     void AskForConsent(object? sender, GDPRAcceptanceRequiredEventArgs consent)

@@ -110,7 +110,16 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
         StartRoutine(Repeat(0, DailyResetPeriod, dailyReset.Check));
         StartRoutine(Repeat(ConnectionCheckPeriod, ConnectionCheckPeriod, server.CheckConnectionStatus));
         if (!settings.SaveLocally)
-            StartRoutine(Repeat(FirstMailCheckDelay, settings.CheckMailFrequency, mailbox.CheckForMail));
+            StartRoutine(Repeat(FirstMailCheckDelay, settings.CheckMailFrequency, () => mailbox.CheckForMail()));
+        else
+            StartRoutine(CheckForCouponGiftOnce());
+    }
+
+    /// <summary>A coupon redeemed just before the game was closed has its gift waiting still, even in a local café.</summary>
+    IEnumerator CheckForCouponGiftOnce()
+    {
+        yield return Wait.Seconds(FirstMailCheckDelay);
+        mailbox.CheckForMail(couponsOnly: true);
     }
 
     void Pause()

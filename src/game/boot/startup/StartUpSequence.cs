@@ -23,6 +23,7 @@ public sealed class StartUpSequence
     [Inject] readonly PlayerAccountManager accounts = null!;
     [Inject] readonly PersistenceManager persistence = null!;
     [Inject] readonly SaveTroubleReporter saveTrouble = null!;
+    [Inject] readonly KeptCopyReporter keptCopies = null!;
     [Inject] readonly SaveRepair repair = null!;
     [Inject] readonly DataManager data = null!;
     [Inject] readonly WorldManager world = null!;
@@ -92,6 +93,7 @@ public sealed class StartUpSequence
         }
 
         saveTrouble.ReportLoadTrouble();
+        keptCopies.ReportKeptCopies();
         if (isNewGame)
         {
             dialogues.CreateFirstTimePlayingDialogue();

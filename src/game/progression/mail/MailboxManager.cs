@@ -35,14 +35,15 @@ public sealed class MailboxManager
         _ => null,
     };
 
-    public void CheckForMail()
+    /// <param name="couponsOnly">Leaves every other mail unread, for a café that reads its mail only when asked.</param>
+    public void CheckForMail(bool couponsOnly = false)
     {
         // A gift given to a café that cannot be saved would be lost, once the server had heard that it was delivered.
         if (persistence.DataValid)
-            server.CheckMailbox(HandleCheckMailboxComplete);
+            server.CheckMailbox(reply => HandleCheckMailboxComplete(reply, couponsOnly));
     }
 
-    void HandleCheckMailboxComplete(MailboxData reply)
+    void HandleCheckMailboxComplete(MailboxData reply, bool couponsOnly)
     {
         if (reply.HasErrors())
         {
@@ -50,13 +51,26 @@ public sealed class MailboxManager
             return;
         }
 
-        foreach (var mail in reply.mailItems.Where(mail => mail.data is SupportMailBody or CouponMailBody))
+        List<MailItem> gifts = [.. reply.mailItems.Where(mail => mail.data is CouponMailBody || (mail.data is SupportMailBody && !couponsOnly))];
+        var paidNow = 0;
+        foreach (var mail in gifts.Where(Remember))
         {
-            if (Remember(mail))
-                Open(mail);
-
-            server.MarkAsRead(mail.id, HandleMarkAsReadComplete);
+            Open(mail);
+            paidNow++;
         }
+
+        // The gift goes into the saved café before the server hears that it was delivered, so a crash between the
+        // two leaves a mail that the paid list keeps from paying twice, never a gift the server thinks was given.
+        if (paidNow == 0)
+            MarkAsRead(gifts);
+        else
+            persistence.SaveGame(() => MarkAsRead(gifts));
+    }
+
+    void MarkAsRead(List<MailItem> mails)
+    {
+        foreach (var mail in mails)
+            server.MarkAsRead(mail.id, HandleMarkAsReadComplete);
     }
 
     /// <summary>False for a mail that was paid before, on this café, by this account or an earlier one.</summary>

@@ -15,9 +15,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new LoopbackServer(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle);
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         if (inTheCloud)
             player.ReadWelcomeMail();
         else
@@ -33,21 +31,77 @@ public sealed class MailTests : IDisposable
         player.Answer();
         player.WaitForServer(() => player.Balance(Currency.HC) > gems);
 
-        var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
-        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
-        player.WaitForServer(() => isAnswered);
+        CheckMail(player);
         player.Wait(1);
         Assert.Equal(gems + 10, player.Balance(Currency.HC));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_paid_just_before_a_crash_is_in_the_cafe_after_it_and_is_paid_once(bool inTheCloud)
+    {
+        var marks = 0;
+        var backend = new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart);
+        using var server = new LoopbackServer(request =>
+        {
+            if (request.Body?.Contains("mailItemRead") == true)
+                Interlocked.Increment(ref marks);
+
+            return backend.Handle(request);
+        });
+        using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
+        OpenCafe(player);
+        if (inTheCloud)
+        {
+            // The welcome's fish: killed as soon as the server hears that the mail was read.
+            player.WaitForServer(() => Volatile.Read(ref marks) > 0);
+            Assert.Equal(55, player.Balance(Currency.SC));
+        }
+        else
+        {
+            player.Answer();
+            var gems = player.Balance(Currency.HC);
+            Redeem(player, "PAWLOUR");
+            player.Answer();
+            player.WaitForServer(() => player.Balance(Currency.HC) > gems);
+        }
+
+        var paid = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+        Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+
+        CheckMail(player);
+        player.Wait(2);
+        Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
+    }
+
+    [Fact]
+    public void A_local_cafe_closed_as_its_coupon_was_taken_gets_the_gift_at_the_next_start_and_no_other_mail()
+    {
+        using var player = Player.Launching();
+        OpenCafe(player);
+        player.Answer();
+        var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
+        var isRedeemed = false;
+        player.Get<PlatformServer>().CouponRedeem("PAWLOUR", reply => isRedeemed = !reply.HasErrors());
+        player.WaitForServer(() => isRedeemed);
+
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.WaitForServer(() => player.Balance(Currency.HC) > before.Item1);
+        player.Wait(2);
+
+        // The welcome's fish wait for the café to ask, as a local café's mail always has.
+        Assert.Equal((before.Item1 + 10, before.Item2), (player.Balance(Currency.HC), player.Balance(Currency.SC)));
     }
 
     [Fact]
     public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
     {
         using var player = Player.Launching();
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         player.Answer();
         var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         Redeem(player, "pawlour ");
@@ -62,16 +116,11 @@ public sealed class MailTests : IDisposable
         player.Relaunch(killed: true);
 
         // The new account has yet to be told of the privacy terms.
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        OpenCafe(player);
         Redeem(player, "PAWLOUR");
         Assert.True(player.Sees("already been used"));
         player.Answer();
-        var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
-        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
-        player.WaitForServer(() => isAnswered);
+        CheckMail(player);
         player.Wait(2);
 
         Assert.Equal(paid, (player.Balance(Currency.HC), player.Balance(Currency.SC)));
@@ -156,6 +205,23 @@ public sealed class MailTests : IDisposable
 
         Assert.Equal([3], Assert.Single(failures).Errors);
         Assert.Equal(gems, player.Balance(Currency.HC));
+    }
+
+    /// <summary>From a new game's consent to its open café, however long the server takes.</summary>
+    static void OpenCafe(Player player)
+    {
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+    }
+
+    /// <summary>Checks the mail, and waits until a second look at the mailbox has come back, so the first is done.</summary>
+    static void CheckMail(Player player)
+    {
+        var isAnswered = false;
+        player.Get<MailboxManager>().CheckForMail();
+        player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
+        player.WaitForServer(() => isAnswered);
     }
 
     static void Redeem(Player player, string code)

@@ -70,7 +70,9 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
         if (!Paid.Contains(Stamp(code)))
             Paid.Add(Stamp(code));
 
-        dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC", callback: _ => mailbox.CheckForMail());
+        // At once rather than when the player closes the notice, since the gift is only safe once it is in the save.
+        mailbox.CheckForMail();
+        dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC");
         statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
     }
 

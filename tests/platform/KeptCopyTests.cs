@@ -1,0 +1,99 @@
+namespace Nimbrel.Tests;
+
+/// <summary>The device's copy of a café is never deleted without being kept aside, and each copy kept is told of.</summary>
+public sealed class KeptCopyTests : IDisposable
+{
+    readonly TestServer server = new();
+    readonly Device device;
+    readonly List<(string Path, KeptCopyReason Reason)> told = [];
+
+    public KeptCopyTests()
+    {
+        device = new Device(server.Address);
+        KeptCopies.Current.Kept += (path, reason) => told.Add((path, reason));
+        device.LogIn();
+        var game = device.Load().userGame;
+        device.Save(game, "Biscuit");
+        device.Save(game, "Pebble");
+    }
+
+    string LocalCopy => device.PathOf(CacheKey.USER_DATA);
+
+    public void Dispose()
+    {
+        device.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_server_that_started_afresh_makes_a_new_account_and_the_old_cafe_is_kept()
+    {
+        var bytes = File.ReadAllBytes(LocalCopy);
+        Directory.Delete(server.Folder("server"), recursive: true);
+        server.Start();
+
+        Assert.False(device.LogIn().HasErrors());
+        Assert.Equal(("", 0u), (device.Load().userGameBucket.Cat, device.Load().userGame.save_seq));
+
+        var (path, reason) = Assert.Single(told);
+        Assert.Equal((KeptCopies.PathOf(1), KeptCopyReason.OtherAccount), (path, reason));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(-4)]
+    public void A_damaged_digit_in_the_local_copy_keeps_it_aside_and_the_server_copy_loads(int at)
+    {
+        var bytes = File.ReadAllBytes(LocalCopy);
+        var index = at < 0 ? bytes.Length + at : at;
+        bytes[index] = (byte)(bytes[index] == '9' ? '0' : bytes[index] + 1);
+        File.WriteAllBytes(LocalCopy, bytes);
+
+        var loaded = device.Load();
+
+        Assert.Equal(("Pebble", 2u), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
+        Assert.Equal([(KeptCopies.PathOf(1), KeptCopyReason.Damaged)], told);
+        Assert.Equal(bytes, File.ReadAllBytes(KeptCopies.PathOf(1)));
+    }
+
+    [Theory]
+    [InlineData("\"x\"")]
+    [InlineData("-1")]
+    [InlineData("1e99")]
+    [InlineData("{}")]
+    public void A_misshapen_sequence_from_the_server_leaves_the_local_copy_to_load(string sequence)
+    {
+        server.Forced = BackendReply.Text($$$"""{"userGame":{"id":1,"save_seq":{{{sequence}}}},"userGameBucket":{"Cat":""}}""");
+
+        var loaded = device.Load();
+
+        Assert.Equal(("Pebble", 2u), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
+        Assert.False(loaded.HasErrors());
+        Assert.Empty(told);
+    }
+
+    [Fact]
+    public void A_blank_world_with_a_higher_number_loads_but_the_local_cafe_is_kept()
+    {
+        var bytes = File.ReadAllBytes(LocalCopy);
+        server.Forced = BackendReply.Text("""{"userGame":{"id":1,"save_seq":99},"userGameBucket":{}}""");
+
+        Assert.Equal(99u, device.Load().userGame.save_seq);
+        device.Load();
+
+        Assert.Equal([(KeptCopies.PathOf(1), KeptCopyReason.ReplacedByServer)], told);
+        Assert.Equal(bytes, File.ReadAllBytes(KeptCopies.PathOf(1)));
+    }
+
+    [Fact]
+    public void Logging_out_keeps_the_cafe_and_a_copy_never_goes_over_another()
+    {
+        File.WriteAllText(KeptCopies.PathOf(1), "an older copy");
+        device.Client.Logout();
+
+        Assert.False(File.Exists(LocalCopy));
+        Assert.Equal("an older copy", File.ReadAllText(KeptCopies.PathOf(1)));
+        Assert.Equal([(KeptCopies.PathOf(2), KeptCopyReason.LoggedOut)], told);
+    }
+}
