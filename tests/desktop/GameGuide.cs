@@ -14,7 +14,8 @@ namespace Pawlour.Desktop.Tests;
 /// about) or "card" (the first in the cat tray) is answered "at X Y", the point of the game area where a press would land
 /// on it, once it has come to rest;</item>
 /// <item>"held" is answered "held CAT" while a cat is being dragged, and "visit" with "visit CAT" once a visit has begun;</item>
-/// <item>"hearts above N" is answered "hearts M" once the player has more than N hearts.</item>
+/// <item>"hearts above N" is answered "hearts M" once the player has more than N hearts;</item>
+/// <item>"view" is answered "view LEFT RIGHT", where the camera's view begins and ends along the world.</item>
 /// </list>
 /// </summary>
 sealed class GameGuide
@@ -72,6 +73,9 @@ sealed class GameGuide
             return FindAll<CustomerBehaviour>().Select(customer => customer.CustomerAI.InteractionInstance).FirstOrDefault(visit => visit != null)
                 is { } visit ? $"visit {visit.CatID}" : null;
         }
+
+        if (asked == "view")
+            return string.Create(CultureInfo.InvariantCulture, $"view {Camera.Main.View.Left:F2} {Camera.Main.View.Right:F2}");
 
         if (asked.StartsWith("hearts above ", StringComparison.Ordinal))
         {

@@ -167,6 +167,73 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>
+    /// A newcomer past the welcome pulls the window from a phone's shape out to 16:10: the game grows sideways to show the
+    /// whole of the first café, no more, with the side buttons and the dock at the game's new edges and the text no larger.
+    /// </summary>
+    [LinuxFact]
+    public void A_wide_window_shows_the_whole_first_cafe_with_the_hud_at_its_edges()
+    {
+        const int Height = 800;
+        const int Phone = 450;
+        const int Wide = 1280;
+        using var display = new VirtualDisplay();
+        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
+        display.PlaceWindow(Phone, Height);
+        game.WaitFor($"size {Phone} {Height}");
+        var area = WindowShape.GameArea(Phone, Height);
+        foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm"])
+            display.Xdotool($"mousemove {Where(button)} click 1");
+        var (narrow, narrowSettings) = (View(), Ask("SettingsButton"));
+
+        display.PlaceWindow(Wide, Height);
+        string sized;
+        while (!(sized = game.NextLine("a wider game")).StartsWith("size ", StringComparison.Ordinal))
+            continue;
+        var width = int.Parse(sized.Split(' ')[1], CultureInfo.InvariantCulture);
+        area = WindowShape.GameArea(Wide, Height, width / (float)Height);
+        var wide = View();
+        var (settings, baskets) = (Ask("SettingsButton"), Ask("DeliveryButton"));
+
+        // The first café is about nine units across, and the view takes it all with the side buttons' strip beside it.
+        Assert.InRange(width, 760, 900);
+        Assert.True(wide.Right - wide.Left > (narrow.Right - narrow.Left) * 1.5f, $"The view {wide} is hardly wider than {narrow}.");
+        Assert.InRange(wide.Left, -5.4f, -4.4f);
+        Assert.InRange(width - settings.X, Phone - narrowSettings.X - 2, Phone - narrowSettings.X + 2);
+        Assert.True(width - baskets.X < width / 5, $"The last dock button stands at {baskets.X} of {width}.");
+        Assert.InRange(settings.Y, narrowSettings.Y - 2, narrowSettings.Y + 2);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+
+        (float Left, float Right) View()
+        {
+            var at = Answer("view", "view ").Split(' ');
+            return (float.Parse(at[1], CultureInfo.InvariantCulture), float.Parse(at[2], CultureInfo.InvariantCulture));
+        }
+
+        (int X, int Y) Ask(string thing)
+        {
+            var at = Answer(thing, "at ").Split(' ');
+            return (int.Parse(at[1], CultureInfo.InvariantCulture), int.Parse(at[2], CultureInfo.InvariantCulture));
+        }
+
+        string Where(string thing)
+        {
+            var (x, y) = Ask(thing);
+            return $"{area.X + x} {area.Y + area.Height - y}";
+        }
+
+        string Answer(string question, string answer)
+        {
+            game.Tell(question);
+            string line;
+            while (!(line = game.NextLine($"\"{question}\"")).StartsWith(answer, StringComparison.Ordinal))
+                continue;
+            return line;
+        }
+    }
+
     [LinuxFact]
     public void Escape_with_nothing_open_minimises_the_game_which_saves_goes_on_running_and_carries_on_when_restored()
     {

@@ -196,7 +196,8 @@ public sealed class DesktopWindow : Xna.Game
     void FollowSize()
     {
         var window = GraphicsDevice.PresentationParameters;
-        input.GameArea = WindowShape.GameArea(window.BackBufferWidth, window.BackBufferHeight);
+        var camera = runtime.Stage.MainCamera;
+        input.GameArea = WindowShape.GameArea(window.BackBufferWidth, window.BackBufferHeight, camera.WidestView / (2 * camera.HalfHeight));
         runtime.ScreenSize = new Vector2(input.GameArea.Width, input.GameArea.Height);
     }
 }

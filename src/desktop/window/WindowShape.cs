@@ -16,10 +16,14 @@ public static class WindowShape
     public static (int Width, int Height) OpeningSize(int monitorHeight) =>
         (Maths.RoundToInt(monitorHeight * ShareOfMonitor * Opening), Maths.RoundToInt(monitorHeight * ShareOfMonitor));
 
-    /// <summary>The whole window, or its middle when it is too wide or too narrow.</summary>
-    public static Viewport GameArea(int windowWidth, int windowHeight)
+    /// <summary>
+    /// The whole window, or its middle when it is too narrow, or wider than both a phone's shapes and the view that the
+    /// game has art for, <paramref name="widestView"/> being that view's width over its height.
+    /// </summary>
+    public static Viewport GameArea(int windowWidth, int windowHeight, float widestView = 0)
     {
-        var width = Math.Max(1, Math.Min(windowWidth, Maths.RoundToInt(windowHeight * Widest)));
+        var widest = Math.Max(Widest, widestView);
+        var width = Math.Max(1, Math.Min(windowWidth, Maths.RoundToInt(Math.Min(windowHeight * widest, int.MaxValue))));
         var height = Math.Max(1, Math.Min(windowHeight, Maths.RoundToInt(windowWidth / Narrowest)));
         return new Viewport((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }

@@ -12,6 +12,12 @@ public sealed class Camera : Component
     public float HalfHeight { get; set; } = 5;
     public Color Background { get; set; } = Color.Hex(0x5b3a32);
 
+    /// <summary>
+    /// How wide a view the world has art for, in world units. A window wider than that gets bars beside the game; zero
+    /// leaves the width to the host, which keeps to a phone's shapes.
+    /// </summary>
+    public float WidestView { get; set; }
+
     /// <summary>Picks what this camera sees; null is everything.</summary>
     public Func<Renderer, bool>? Filter { get; set; }
 

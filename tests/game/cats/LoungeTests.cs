@@ -45,6 +45,33 @@ public sealed class LoungeTests
         Assert.Equal(cat.Level, player.Station().Record.HeartsToCollect);
     }
 
+    /// <summary>
+    /// With an event's badge down the side, a player who drags the café to its right end sees the whole room come out from
+    /// under the side buttons, up to the post that ends it, and climbs the stairs with a tap.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(576, 1280)]
+    [InlineData(960, 1280)]
+    public void At_the_cafes_right_end_the_room_comes_clear_of_the_side_buttons(int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Player.WithSave(
+            Saves.Level(5).InEvent().WithoutInterruptions().With(world => world.InventoryInstance.ModifyCurrency(Currency.XP, 1)), utcNow: Saves.EventDay);
+        player.ClearDialogues();
+        player.PanTo(100);
+        var buttons = player.Find("RightButtons").Children.Where(button => button.IsActiveInHierarchy).Cast<RectNode>().ToList();
+        Assert.Contains(buttons, button => button.Name == "EventButton");
+        var column = buttons.Min(button => button.WorldRect.Left);
+        var end = player.Find("Cafe/Room/ClosedEnd/Post").Position.X;
+        Assert.True(end < column, $"At {width}x{height} the room ends at {end}, under the side buttons from {column}.");
+        var stairs = player.Find("LoungeEntrance/Stairs").Get<SpriteRenderer>()!.Bounds;
+        Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(stairs));
+
+        player.Tap(player.Find<CatLoungeEntranceBehaviour>());
+        player.WaitUntil(() => player.Get<MapContextManager>().CurrentMapContext == MapID.Lounge);
+    }
+
     [Fact]
     public void Stairs_that_appear_before_the_lounge_opens_say_when_it_will()
     {
@@ -181,6 +208,20 @@ public sealed class LoungeTests
         Assert.Equal((5, start.AddSeconds(600)), (record.HeartsToCollect, record.InteractionStartTime));
         Assert.InRange(player.Get<StationManager>().GetSecondsUntilLastStationInteractionEnds(), 100, 150);
         AssertEveryoneIsInPlace(player);
+    }
+
+    [Fact]
+    public void The_cat_hearts_that_a_station_asks_for_say_that_they_are_earned_there_not_those_on_the_dock()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 1).Holding(Currency.CatHearts, 7)
+            .With(world => world.CatStationInstanceDB.GetByItemID(First)!.HeartsCollectedThisLevel = 2));
+        player.GoToLounge();
+        player.OpenStationPage();
+
+        var asked = player.Find("StationInfoUI/CatHearts");
+        Assert.Equal("Earned here", asked.Child<Label>("Caption").Text);
+        Assert.StartsWith("2/", asked.Child<ProgressBar>("Bar").Text.Text);
+        Assert.Equal("7", player.Find("StatusPanel/CatHearts").Get<StatusCounter>()!.Number.Node.Get<Label>()!.Text);
     }
 
     [Fact]

@@ -26,6 +26,47 @@ public sealed class ServingTests
         Assert.Empty(player.World.CollectibleInstanceDB.Items);
     }
 
+    /// <summary>
+    /// Three guests served one after another each walk to a place of their own, if they walk,, and their timers, which float over
+    /// them, stay clear of each other's. Places are compared where the guests are headed too, since they set off together.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 14)]
+    [InlineData(7, 12)]
+    [InlineData(9, 13)]
+    public void Three_guests_served_at_once_each_get_a_place_and_a_timer_of_their_own(int level, int seed)
+    {
+        using var player = Player.WithSave(Cafe(level).WithoutInterruptions(), seed: seed);
+        var served = new List<(CustomerBehaviour Customer, CatInteractionInstance Visit)>();
+        for (var guest = 0; guest < 3; guest++)
+        {
+            var customer = player.WaitForCustomer();
+            served.Add((customer, player.Serve(customer)));
+        }
+
+        // A guest may enjoy the cat where they were served; those who walk off must each find a place of their own.
+        bool HasMoved((CustomerBehaviour, CatInteractionInstance Visit) pair) => pair.Visit.AnimationHistory.Contains("Moved");
+        player.WaitUntil(() => served.TrueForAll(pair => HasMoved(pair) || pair.Visit.InteractionHasConcluded), seconds: 60);
+        served.RemoveAll(pair => !HasMoved(pair) || pair.Visit.InteractionHasConcluded);
+        Assert.True(served.Count >= 2, "Too few guests walked off with their cats to compare.");
+        foreach (var (one, other) in served.SelectMany((a, i) => served.Skip(i + 1).Select(b => (a.Customer, b.Customer))))
+        {
+            var gap = one.Node.Position - other.Node.Position;
+            Assert.True(
+                Math.Abs(gap.X) >= CatVisit.RoomForAPair || Math.Abs(gap.Y) >= CatVisit.DepthForAPair,
+                $"{one.Node.Name} at {one.Node.Position} and {other.Node.Name} at {other.Node.Position} stand on top of each other.");
+
+            foreach (var customer in (CustomerBehaviour[])[one, other])
+                customer.CustomerTimer.PeekAtWidget(CustomerTimer.PeekSeconds);
+
+            player.Wait(1);
+            var (first, second) = (Plate(one), Plate(other));
+            Assert.False(first.Overlaps(second), $"The timers over {one.Node.Name} ({first}) and {other.Node.Name} ({second}) overlap.");
+        }
+
+        static Rect Plate(CustomerBehaviour customer) => ((RectNode)customer.CustomerTimer.Node.Child("Plate")).WorldRect;
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(12, CustomerManager.MaxWaitingCustomerCount)]
@@ -35,6 +76,23 @@ public sealed class ServingTests
         player.Wait(60);
         Assert.Equal(waiting, player.FindAll<CustomerBehaviour>().Count(customer => customer.CustomerAI.IsWaitingForService));
         Assert.Equal(waiting, player.World.CustomerInstanceDB.Items.Count);
+    }
+
+    [Fact]
+    public void Greeting_someone_else_while_the_tray_is_up_turns_it_to_them_and_greeting_again_puts_it_away()
+    {
+        using var player = Player.WithSave(Cafe(6));
+        player.WaitUntil(() => player.FindAll<CustomerBehaviour>().Count(each => each.CustomerAI.IsWaitingForService && each.HasReachedTarget) >= 2, seconds: 120);
+        var waiting = player.FindAll<CustomerBehaviour>().FindAll(each => each.CustomerAI.IsWaitingForService);
+        var (first, second) = (waiting[0], waiting[1]);
+        player.Greet(first);
+
+        player.Tap(second);
+        player.WaitForCatTray();
+        Assert.Equal((false, true), (first.IsSelected, second.IsSelected));
+
+        player.Tap(second);
+        player.WaitUntil(() => !player.Get<CatSelectionUIController>().IsShowing);
     }
 
     [Fact]

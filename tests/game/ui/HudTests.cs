@@ -185,6 +185,48 @@ public sealed class HudTests
         Assert.False(player.IsShown("CloseTooltipsButton"));
     }
 
+    const float DrawingMargin = 0.05f;
+
+    /// <summary>The café that a newcomer first sees keeps its pictures and shelves clear of the side buttons, at every shape.</summary>
+    [Theory]
+    [InlineData(576)]
+    [InlineData(720)]
+    [InlineData(960)]
+    public void The_first_view_of_a_new_cafe_has_nothing_on_its_walls_under_the_side_buttons(int width)
+    {
+        Player.WindowSize.Value = new Vector2(width, 1280);
+        using var player = Player.WithSave(Saves.Level(6));
+        var buttons = player.Find("RightButtons").Children.Where(button => button.IsActiveInHierarchy).Cast<RectNode>().ToList();
+        Assert.Contains(buttons, button => button.Name == "News");
+        buttons.RemoveAll(button => button.WorldRect.IsEmpty);
+        foreach (var piece in player.FindAll<FurnitureBehaviour>())
+        {
+            // A drawing's box holds a little air round the picture, and the buttons are round.
+            var drawn = piece.Renderer.Bounds.Grown(-DrawingMargin);
+            bool Covers(RectNode button) => Camera.Main.View.Overlaps(drawn)
+                && Vector2.Distance(drawn.ClosestPoint(button.WorldRect.Center), button.WorldRect.Center) < button.WorldRect.Width / 2;
+            Assert.False(buttons.Exists(Covers), $"At {width} wide a side button covers {piece.Node.Name} ({drawn}).");
+        }
+    }
+
+    /// <summary>The tap that closes an open tooltip still reaches what it landed on: a customer in line takes it and asks for a cat.</summary>
+    [Fact]
+    public void A_tap_on_a_customer_with_the_hearts_tooltip_open_closes_it_and_greets_the_customer()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        var customer = player.WaitForCustomer();
+        player.BringIntoView(customer.Node);
+        var tooltip = player.Get<HUDUIController>().GetCurrencyTooltip()!;
+        player.Tap("StatusPanel/Hearts");
+        player.Wait(0.5f);
+        Assert.True(tooltip.IsOpen);
+
+        player.TapAt(customer.Node.Position + Vector2.UnitY);
+        player.WaitUntil(() => !tooltip.Node.IsActive);
+        Assert.True(player.TryWaitUntil(() => player.Get<CatSelectionUIController>().IsShowing, seconds: 2), "The tap only closed the tooltip.");
+        Assert.True(customer.IsSelected);
+    }
+
     [Theory]
     [InlineData(7, true)]
     [InlineData(8, false)]
@@ -239,9 +281,21 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_level_that_widens_the_cafe_says_how_many_guests_it_makes_room_for()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+        player.WaitForDialogue(ModalDialogueType.LevelUp);
+
+        Assert.True(player.Sees("Room for 4 guests"));
+        Assert.False(player.Sees("More room"));
+    }
+
+    [Fact]
     public void The_shop_joins_the_dock_with_the_level_that_opens_it()
     {
-        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1));
+        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1).WithStore());
         var inventory = player.Get<InventoryManager>();
         Assert.All(["ShopButton", "StatusPanel/AddCurrency"], part => Assert.False(player.IsShown(part)));
         player.Tap("StatusPanel/HC");

@@ -20,8 +20,9 @@ public sealed class CafeTests
         Assert.Equal(0, View.Center.Y);
         Assert.InRange(bunting.Position.X - buntingStart, -0.4f, -0.2f);
 
+        // The right end comes out from under the side buttons, whose strip the view takes in beyond it.
         player.PanTo(100);
-        Assert.Equal(4.9f, View.Right, tolerance: 0.01f);
+        Assert.Equal(4.9f + HUDLayout.RightColumnReach * View.Height / Canvas.ReferenceSize.Y, View.Right, tolerance: 0.01f);
         player.PanTo(-100);
         Assert.Equal(start.Left, View.Left, tolerance: 0.01f);
     }

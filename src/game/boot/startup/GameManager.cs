@@ -21,11 +21,28 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
     [Inject] readonly FurnitureManager furniture = null!;
     [Inject] readonly MailboxManager mailbox = null!;
     [Inject] readonly VideoPlayer video = null!;
+    [Inject] readonly MapContextManager maps = null!;
 
     /// <summary>A half-built world is not worth saving, and after a logout there is nobody to save it for.</summary>
     bool MaySave => startables.IsGameStarted() && accounts.AccountInformation != null;
 
     public void SaveFromLogout() => persistence.SaveGame();
+
+    /// <summary>
+    /// The lounge is upstairs from the café, so with nothing open there the back key goes down first, as the stairs do;
+    /// halfway through a move between the rooms it waits for the move to end.
+    /// </summary>
+    public override bool QuitGame()
+    {
+        if (maps.IsMapContextTransitionInProgress())
+            return true;
+
+        if (maps.CurrentMapContext != MapID.Lounge)
+            return base.QuitGame();
+
+        maps.RequestContextSwitch(MapID.Cafe);
+        return true;
+    }
 
     protected override void Start()
     {

@@ -8,7 +8,13 @@ public sealed partial class CatVisit
     const int DestinationTries = 12;
     const int NearbyTries = 40;
     const float InSightMargin = 0.7f;
-    const float RoomForAPair = 1.7f;
+
+    /// <summary>How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other's.</summary>
+    public const float RoomForAPair = 1.7f;
+
+    /// <summary>Or how far one stands in front of the other: a guest's height and what floats over them.</summary>
+    public const float DepthForAPair = 3.2f;
+
     const float RoomForTheLine = 0.9f;
     const float SeenPastTheLine = 0.15f;
     const float ElbowRoom = 1;
@@ -28,6 +34,9 @@ public sealed partial class CatVisit
     FurnitureInteraction? seat;
     bool hasWalked;
 
+    /// <summary>Where the customer is headed, or last settled; other visits keep their places clear of it.</summary>
+    Vector2? place;
+
     bool IsCarrying => State is Standing_Hold or Walking_Carry;
 
     bool ShouldWalk() => State == Walking_Carry
@@ -39,17 +48,32 @@ public sealed partial class CatVisit
 
     bool IsBehindTheLine(Vector2 point) => point.X < waitingArea.Bounds.Right - SeenPastTheLine && point.Y > waitingArea.Bounds.Bottom;
 
-    List<FurnitureInteraction> FreeSeats(Rect area) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
-        .FindAll(place => area.Contains(place.Node.Position) && !IsBehindTheLine(place.Node.Position));
+    List<FurnitureInteraction> FreeSeats(Rect area, List<Vector2> taken) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
+        .FindAll(spot => area.Contains(spot.Node.Position) && !IsBehindTheLine(spot.Node.Position) && IsClearOf(taken, spot.Node.Position));
 
-    Vector2? FindRoomIn(Rect area)
+    /// <summary>Where the other guests with a cat stand, and where those on their way are going.</summary>
+    List<Vector2> TakenPlaces()
     {
-        var others = interactions.InteractionStates.Keys.Select(visit => visit.Visit!.Customer).Where(other => other != customer).ToList();
+        var taken = new List<Vector2>();
+        foreach (var other in interactions.InteractionStates.Keys.Select(visit => visit.Visit!).Where(other => other != this && other.customer.Exists()))
+        {
+            taken.Add(other.customer.Node.Position);
+            if (other.place is { } headedFor)
+                taken.Add(headedFor);
+        }
+
+        return taken;
+    }
+
+    static bool IsClearOf(List<Vector2> taken, Vector2 point) => taken.TrueForAll(other =>
+        Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair);
+
+    Vector2? FindRoomIn(Rect area, List<Vector2> taken)
+    {
         for (var tries = 0; tries < NearbyTries; tries++)
         {
             var point = area.At(new Vector2(Rng.Value, Rng.Value));
-            if (IsOnOpenFloor(point) && navigation.IsPointFree(point)
-                && others.TrueForAll(other => Vector2.Distance(other.Node.Position, point) > RoomForAPair))
+            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point))
                 return point;
         }
 
@@ -62,6 +86,7 @@ public sealed partial class CatVisit
         var isCarrying = IsCarrying;
         var wayOut = customer.Animator.StepOutOfSeat;
         var target = ChooseDestination();
+        place = seat?.Node.Position ?? target;
         hasWalked = true;
         if (isCarrying)
         {
@@ -99,7 +124,8 @@ public sealed partial class CatVisit
     {
         // A short visit would be over before the player had found it, so the first walk ends in sight if there is room.
         var sight = hasWalked ? floor.Bounds : Camera.Main.View.Grown(-InSightMargin);
-        if (Rng.Chance(UseFurnitureChance) && FreeSeats(sight) is [_, ..] seats)
+        var taken = TakenPlaces();
+        if (Rng.Chance(UseFurnitureChance) && FreeSeats(sight, taken) is [_, ..] seats)
         {
             customer.Animator.Seat = seat = seats.RandomItem()!;
             seat.Occupied = true;
@@ -107,14 +133,21 @@ public sealed partial class CatVisit
         }
 
         // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first.
-        if (FindRoomIn(sight) is { } roomy)
+        if (FindRoomIn(sight, taken) is { } roomy)
             return roomy;
 
-        var point = navigation.FindRandomPointInWorldArea();
-        for (var tries = 1; tries < DestinationTries && !IsOnOpenFloor(point); tries++)
-            point = navigation.FindRandomPointInWorldArea();
+        // Out of sight, a place of one's own still comes before any open floor.
+        Vector2? open = null;
+        for (var tries = 0; tries < DestinationTries; tries++)
+        {
+            var point = navigation.FindRandomPointInWorldArea();
+            if (IsOnOpenFloor(point) && IsClearOf(taken, point))
+                return point;
 
-        return point;
+            open ??= IsOnOpenFloor(point) ? point : null;
+        }
+
+        return open ?? navigation.FindRandomPointInWorldArea();
     }
 
     void Send(Vector2 target, bool isCarrying, bool straight)

@@ -3,6 +3,9 @@ namespace Pawlour.UI;
 /// <summary>The dock along the bottom of the screen, and the round buttons down its sides.</summary>
 public static class HUDLayout
 {
+    /// <summary>How far in from the screen's right edge the side buttons reach, with a little air beside them.</summary>
+    public const float RightColumnReach = SideMargin + Kit.SideButtonSize + Theme.Gap;
+
     const float SideMargin = 12;
     const float ChalkboardHeight = 112;
 

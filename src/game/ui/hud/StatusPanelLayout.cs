@@ -1,6 +1,9 @@
 namespace Pawlour.UI;
 
-/// <summary>The row of counters along the top of the dock.</summary>
+/// <summary>
+/// The row of counters along the top of the dock. The counters keep the widths that a phone gives them, and a wider
+/// screen spreads them out, so that they still reach its edges.
+/// </summary>
 static class StatusPanelLayout
 {
     public const float TextMargin = 8;
@@ -15,17 +18,20 @@ static class StatusPanelLayout
     static readonly Color HeartFlash = new(0.6364f, 0.3435f, 0.2579f);
 
     public static RectNode Build() => Kit.Group("StatusPanel",
-            Kit.Row("Counters", 6,
-                    Level().Flexed(128),
+            Kit.Row("Counters", 0,
+                    Level().Wide(126),
+                    Kit.Spacer(),
                     Kit.Group("HeartsSlot",
                             Counter("Hearts", new StatusCounter(Currency.Hearts, 10, HeartFlash), Theme.Pink).Fill(),
                             Counter("CatHearts", new StatusCounter(Currency.CatHearts, 10, HeartFlash), Theme.Wash(Theme.Lilac)).Fill(),
                             HeartHint())
-                        .Sized(0, Theme.TouchSize)
-                        .Flexed(142),
-                    Counter("SC", new StatusCounter(Currency.SC, 50, FishFlash)).Flexed(138),
-                    Counter("Tokens", new StatusCounter(Currency.Tokens, 50, TokenFlash)).Flexed(126),
-                    Counter("HC", new StatusCounter(Currency.HC, 25, GemFlash)).Flexed(150).Containing(AddButton()))
+                        .Sized(139, Theme.TouchSize),
+                    Kit.Spacer(),
+                    Counter("SC", new StatusCounter(Currency.SC, 50, FishFlash)).Wide(136),
+                    Kit.Spacer(),
+                    Counter("Tokens", new StatusCounter(Currency.Tokens, 50, TokenFlash)).Wide(124),
+                    Kit.Spacer(),
+                    Counter("HC", new StatusCounter(Currency.HC, 25, GemFlash)).Wide(147).Containing(AddButton()))
                 .FillWidth(10, 14)
                 .Tall(Theme.TouchSize)
                 .CenterOn(Anchor.Top, 0, -38))

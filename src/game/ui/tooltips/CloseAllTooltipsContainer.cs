@@ -9,7 +9,7 @@ public sealed class CloseAllTooltipsContainer : Component
     public Canvas ParentCanvas => Node.Get<Canvas>()!;
 
     public static Node Build() =>
-        Kit.Canvas("CloseAllTooltipsContainer", UsualDepth, Kit.Group("CloseTooltipsButton").With(new Button(), new CloseTooltipsButton()))
+        Kit.Canvas("CloseAllTooltipsContainer", UsualDepth, Kit.Group("CloseTooltipsButton").With(new CloseTooltipsButton()))
             .With(new CloseAllTooltipsContainer())
             .Inactive();
 

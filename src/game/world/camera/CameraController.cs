@@ -68,6 +68,9 @@ public sealed class CameraController : Component
     {
         camera.HalfHeight = camera.Aspect < TallestOrdinaryAspect ? TallCameraSize : DefaultCameraSize;
 
+        // A wide window may show the whole of the unlocked room, and no more: beyond it there is nothing drawn to see.
+        camera.WidestView = Shown.Width;
+
         // A window that changes shape keeps the view's left edge where it was, so the door and the line stay in sight
         // rather than sliding off as the view narrows about its middle.
         var halfWidth = GetCameraSize().X;
@@ -88,5 +91,24 @@ public sealed class CameraController : Component
         (Node.Position, velocity) = (target, Vector2.Zero);
     }
 
-    Vector2 InBounds(Vector2 point) => maps.GetCurrentCameraBounds().GetClosestInBoundsPoint(point, GetCameraSize());
+    /// <summary>
+    /// The map's bounds, and past their right end the room that the side buttons take from the view, so that the player
+    /// can bring whatever stands at that end out from under them.
+    /// </summary>
+    Rect Shown
+    {
+        get
+        {
+            var bounds = maps.GetCurrentCameraBounds().Bounds;
+            var view = camera.View;
+            var reserve = HUDLayout.RightColumnReach * MathF.Min(view.Width / Canvas.ReferenceSize.X, view.Height / Canvas.ReferenceSize.Y);
+            return bounds with { Width = bounds.Width + reserve };
+        }
+    }
+
+    Vector2 InBounds(Vector2 point)
+    {
+        var shown = Shown;
+        return Rect.FromCenter(shown.Center, Vector2.Max(shown.Size - 2 * GetCameraSize(), Vector2.Zero)).ClosestPoint(point);
+    }
 }
