@@ -63,7 +63,7 @@ public sealed class TovarinGameInfoUIBehaviour : SheetBehaviour
         if (wasVisited)
             return;
 
-        dialogues.CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+        Routine.Start(ThankOnceGone());
         if (row.Reward != "")
             items.GiveItem(row.Reward);
     }
@@ -85,6 +85,15 @@ public sealed class TovarinGameInfoUIBehaviour : SheetBehaviour
     }
 
     protected override void Awake() => OnClick("PlayButton", PlayGame);
+
+    // The thanks would otherwise open over this window while it slides away.
+    IEnumerator ThankOnceGone()
+    {
+        while (Node.IsActiveInHierarchy)
+            yield return null;
+
+        dialogues.CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+    }
 
     IEnumerator Leave()
     {
