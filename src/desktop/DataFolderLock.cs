@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Pawlour.Desktop;
 
-/// <summary>Keeps a second copy of the game away from a data folder. The system lets go of it even after a crash.</summary>
-static class DataFolderLock
+/// <summary>
+/// Keeps a second copy of the game away from a data folder. The system holds the locks for as long as the process
+/// lives, and lets go of them even after a crash.
+/// </summary>
+static partial class DataFolderLock
 {
     const string FileName = "pawlour.lock";
 
@@ -18,17 +23,58 @@ static class DataFolderLock
             throw new LaunchException($"The data folder {folder} cannot be written to.");
         }
 
+        // On Linux a lock file can be deleted under a running game, and the next one would lock a new file of that name,
+        // so the folder itself is locked as well. Windows refuses to delete a file that is open without sharing.
+        var folderLock = OperatingSystem.IsLinux() ? LockFolder(folder) : null;
         try
         {
-            return new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var fileLock = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new Held(fileLock, folderLock);
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
+            throw error is IOException
+                ? new LaunchException($"Pawlour is already running on the data folder {folder}.")
+                : new LaunchException($"The data folder {folder} cannot be written to.");
+        }
+    }
+
+    static SafeHandle LockFolder(string folder)
+    {
+        const int ReadOnly = 0;
+        const int CloseOnExec = 0x80000;
+        const int Exclusive = 2;
+        const int WithoutWaiting = 4;
+        const int WouldWait = 11;
+
+        var descriptor = Open(folder, ReadOnly | CloseOnExec);
+        if (descriptor < 0)
             throw new LaunchException($"The data folder {folder} cannot be written to.");
-        }
-        catch (IOException)
+
+        var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(descriptor, ownsHandle: true);
+        if (Flock(descriptor, Exclusive | WithoutWaiting) == 0)
+            return handle;
+
+        var error = Marshal.GetLastPInvokeError();
+        handle.Dispose();
+        throw error == WouldWait
+            ? new LaunchException($"Pawlour is already running on the data folder {folder}.")
+            : new LaunchException($"The data folder {folder} cannot be locked: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int descriptor, int operation);
+
+    sealed class Held(FileStream fileLock, SafeHandle? folderLock) : IDisposable
+    {
+        public void Dispose()
         {
-            throw new LaunchException($"Pawlour is already running on the data folder {folder}.");
+            fileLock.Dispose();
+            folderLock?.Dispose();
         }
     }
 }

@@ -25,6 +25,7 @@ public static class DesktopGame
             .BindInstance(runtime.Find<IHelpCentre>() ?? new BundledHelpCentre())
             .BindInstance<IAnalyticsService>(new LoggedAnalytics())
             .BindInstance<IGamesService>(new NoGamesService())
+            .BindInstance(runtime.Find<IStoreBilling>() ?? new NoStoreBilling())
             .BindInstance<IAdvertService>(new IntermissionAdverts())
             .BindInstance<IFacebookService>(new NoFacebook());
     }

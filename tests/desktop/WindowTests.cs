@@ -281,12 +281,14 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void The_game_opens_without_a_sound_device_keeps_a_second_copy_out_and_exits_cleanly()
+    public void The_game_opens_without_a_sound_device_keeps_a_second_copy_out_even_without_its_lock_file_and_exits_cleanly()
     {
         using var display = new VirtualDisplay();
         using var game = new ChildProcess(display.Name, "env", "ALSOFT_DRIVERS=none", "dotnet", GameProgram, "--data", display.DataFolder);
         display.PlaceWindow(405, 720);
 
+        AssertRefused("already running", display.Name, "--data", display.DataFolder);
+        File.Delete(Path.Combine(display.DataFolder, "pawlour.lock"));
         AssertRefused("already running", display.Name, "--data", display.DataFolder);
 
         game.Signal("TERM");

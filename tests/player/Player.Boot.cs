@@ -39,7 +39,7 @@ public sealed partial class Player
         DateTime? utcNow = null,
         TimeZoneInfo? zone = null)
     {
-        var player = Launching(options, dataFolder, seed, utcNow, zone);
+        var player = new Player(runtime => StartGame(runtime, options, save.HasStore), dataFolder, seed, utcNow, zone);
         player.isSparedMinigames = true;
         save.WriteFile(player.Get<DataManager>());
         player.Consent();
@@ -75,8 +75,11 @@ public sealed partial class Player
         WaitForCafe();
     }
 
-    static void StartGame(Runtime runtime, LaunchOptions? options)
+    static void StartGame(Runtime runtime, LaunchOptions? options, bool hasStore = false)
     {
+        if (hasStore)
+            runtime.Provide<IStoreBilling>(new Till());
+
         var opened = runtime.Service<Desktop>().Opened;
         runtime.Provide(new SystemOpener(target =>
         {
@@ -85,6 +88,14 @@ public sealed partial class Player
         }));
         runtime.Provide(new DesktopNotifications(runtime.Service<Desktop>().Notified.Add));
         DesktopGame.Start(runtime, options ?? new LaunchOptions());
+    }
+
+    /// <summary>A store that takes the money for whatever is asked of it.</summary>
+    sealed class Till : IStoreBilling
+    {
+        public bool IsPresent => true;
+
+        public void Pay(string sku, Action<bool> onPaid) => onPaid(true);
     }
 
     sealed class Desktop

@@ -20,15 +20,22 @@ public sealed class Save
         ExecutionContext.Run(ExecutionContext.Capture()!, static state => _ = NewWorld.Value, null);
     }
 
-    Save(Action<WorldInstance, DataManager>? changes, Action<DataManager>? rules) => (this.changes, Rules) = (changes, rules);
+    Save(Action<WorldInstance, DataManager>? changes, Action<DataManager>? rules, bool hasStore) =>
+        (this.changes, Rules, HasStore) = (changes, rules, hasStore);
 
     internal Action<DataManager>? Rules { get; }
 
+    /// <summary>The game is played on a device whose store takes money, at every launch.</summary>
+    internal bool HasStore { get; }
+
     /// <summary>The change runs at launch, when <see cref="Time"/> and the tables can be read.</summary>
-    public Save With(Action<WorldInstance, DataManager> change) => new(changes + change, Rules);
+    public Save With(Action<WorldInstance, DataManager> change) => new(changes + change, Rules, HasStore);
 
     /// <summary>Changes the tables once the café is open: start-up loads them afresh, which would undo it any sooner.</summary>
-    public Save WithRules(Action<DataManager> change) => new(changes, Rules + change);
+    public Save WithRules(Action<DataManager> change) => new(changes, Rules + change, HasStore);
+
+    /// <summary>On a device with a store that takes money, so that packs priced in it are offered and paid for.</summary>
+    public Save WithStore() => new(changes, Rules, hasStore: true);
 
     public Save With(Action<WorldInstance> change) => With((world, _) => change(world));
 

@@ -2,7 +2,10 @@ using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary>A damaged save opens a running café, or is refused with a message and left as it is.</summary>
+/// <summary>
+/// A damaged save is kept aside, and the last good one opens. Damage to a save from before saves were sealed, with no
+/// good one beside it, opens a running café, or is refused with a message and left as it is.
+/// </summary>
 public sealed class DamageTrial : SaveTrial
 {
     const int Pokes = 5;
@@ -16,23 +19,41 @@ public sealed class DamageTrial : SaveTrial
     protected override string Play(int seed, string folder)
     {
         var game = seed % 5 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
-        var damage = new SaveDamage(game.Save, seed);
+        var isSealed = seed / 6 % 2 == 0;
+        var damage = new SaveDamage(isSealed ? game.Save : SaveDamage.WithoutSeal(game.Save), seed);
         game.CopyTo(folder);
         File.WriteAllBytes(SaveIn(folder), damage.Bytes);
+        if (!isSealed)
+            File.Delete(Path.Combine(folder, PersistenceManager.LAST_GOOD_FILE_NAME));
         try
         {
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
-            if (player.Get<PersistenceManager>().IsSaveUnreadable)
+            var persistence = player.Get<PersistenceManager>();
+            if (persistence.IsSaveUnreadable)
             {
                 ExpectRefusal(player, damage.Bytes);
                 return $"{damage.Kind}, refused";
             }
 
             var isMended = File.Exists(PersistenceManager.DamagedSavePath);
+            var outcome = persistence switch
+            {
+                { IsLastGoodSaveOpened: true } => "kept aside, last good opened",
+                { IsSaveDamaged: true } => "kept aside, opened as it stood",
+                _ when SaveSeal.Check(damage.Bytes) == SaveSealState.Broken => throw new PlayException("The damage was not noticed."),
+                _ => isMended ? "mended and loaded" : "loaded",
+            };
+            if (persistence.IsSaveDamaged)
+            {
+                Require(File.ReadAllBytes(PersistenceManager.DamagedSavePath).SequenceEqual(damage.Bytes), "The kept copy is not the damaged save.");
+                ExpectTold(player, PersistenceManager.DamagedSavePath);
+                player.DismissDialogue();
+            }
+
             ExpectBusiness(player);
             PokeAround(player, new Random(seed));
-            return $"{damage.Kind}, {(isMended ? "mended and loaded" : "loaded")}";
+            return $"{damage.Kind}, {(isSealed ? "sealed" : "unsealed")}, {outcome}";
         }
         catch (Exception failure)
         {
@@ -40,14 +61,19 @@ public sealed class DamageTrial : SaveTrial
         }
     }
 
-    static void ExpectRefusal(Player player, byte[] damaged)
+    /// <summary>What could be read of a damaged save may look like a new game, whose welcome may come first.</summary>
+    static void ExpectTold(Player player, string path)
     {
-        // A new game's welcome may come first.
-        var path = SaveIn(player.DataFolder);
         player.WaitForDialogue();
         if (!player.Sees(path))
             player.DismissDialogue();
         player.WaitUntil(() => player.Sees(path));
+    }
+
+    static void ExpectRefusal(Player player, byte[] damaged)
+    {
+        var path = SaveIn(player.DataFolder);
+        ExpectTold(player, path);
         player.Minimise(TimeSpan.FromMinutes(1));
         player.Runtime.Quit();
         Require(File.ReadAllBytes(path).SequenceEqual(damaged), "The refused save was written over.");

@@ -5,14 +5,14 @@ using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
-/// <summary>The game, in its real window and saving every frame, is killed without warning; its save still loads.</summary>
+/// <summary>The game, in its real window and saving as often as it may, is killed without warning; its save still loads.</summary>
 public sealed class KillTrial : SaveTrial
 {
     const int LongestReprieveMilliseconds = 300;
 
     public override string Name => "kill";
 
-    public override string Description => "Kill the real game with SIGKILL while it saves every frame.";
+    public override string Description => "Kill the real game with SIGKILL while it saves every second.";
 
     public override uint FullCount => 200;
 
@@ -51,7 +51,7 @@ public sealed class KillTrial : SaveTrial
     static Process Launch(string folder)
     {
         var settings = Path.Combine(folder, "settings.json");
-        File.WriteAllText(settings, """{ "SaveFrequency": 0.001 }""");
+        File.WriteAllText(settings, $$"""{ "SaveFrequency": {{GlobalSettings.ShortestPeriod}} }""");
         string[] arguments = [typeof(DesktopHost).Assembly.Location, "--data", folder, "--settings", settings];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         start.Environment["ALSOFT_DRIVERS"] = "null";
@@ -71,6 +71,8 @@ public sealed class KillTrial : SaveTrial
         using var player = Player.Launching(dataFolder: folder, utcNow: DateTime.UtcNow);
         player.WaitForCafe();
         Require(!File.Exists(PersistenceManager.DamagedSavePath), "The save needed mending.");
+        Require(!File.Exists(PersistenceManager.LastGoodSavePath)
+            || SaveSeal.Check(File.ReadAllBytes(PersistenceManager.LastGoodSavePath)) != SaveSealState.Broken, "The last good save is damaged.");
         var before = RecordJson.Read<WorldInstance>(Encoding.UTF8.GetString(PlayedGame.Veteran.Save));
         Require(Belongings(player.World) == Belongings(before), "The café is not the one that was saved.");
 

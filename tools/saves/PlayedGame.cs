@@ -14,7 +14,20 @@ sealed record PlayedGame(IReadOnlyDictionary<string, byte[]> Files, DateTime Clo
     /// <summary>A café with something in every part of its save.</summary>
     public static PlayedGame Veteran => Late.Value;
 
+    readonly Lock opening = new();
+    CafeContents? opened;
+
     public byte[] Save => Files[PersistenceManager.SAVE_FILE_NAME];
+
+    /// <summary>What the café holds once it has opened on these files untouched, the start-up's own gifts included.</summary>
+    public CafeContents Opened
+    {
+        get
+        {
+            lock (opening)
+                return opened ??= Open();
+        }
+    }
 
     public void CopyTo(string folder)
     {
@@ -57,5 +70,21 @@ sealed record PlayedGame(IReadOnlyDictionary<string, byte[]> Files, DateTime Clo
         player.Runtime.Quit();
         var files = Directory.GetFiles(player.DataFolder, "*", SearchOption.AllDirectories);
         return new(files.ToDictionary(file => Path.GetRelativePath(player.DataFolder, file), File.ReadAllBytes), Time.UtcNow);
+    }
+
+    CafeContents Open()
+    {
+        var folder = HeadlessHost.NewTemporaryFolder();
+        try
+        {
+            CopyTo(folder);
+            using var player = Player.Launching(dataFolder: folder, utcNow: ClosedAt);
+            player.WaitForCafe();
+            return CafeContents.Of(player.World);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -32,6 +32,16 @@ sealed class SaveDamage
 
     public string Kind { get; }
 
+    /// <summary>The save as a game from before the seal would have written it.</summary>
+    public static byte[] WithoutSeal(byte[] save)
+    {
+        var text = Encoding.UTF8.GetString(save);
+        const string Opening = "{\"SaveDigest\":\"";
+        if (!text.StartsWith(Opening, StringComparison.Ordinal))
+            throw new ArgumentException("The save is not sealed.", nameof(save));
+        return Encoding.UTF8.GetBytes("{" + text[(text.IndexOf("\",", Opening.Length, StringComparison.Ordinal) + 2)..]);
+    }
+
     public byte[] Bytes { get; }
 
     public override string ToString() => $"{Kind} ({string.Join(", ", places)})";

@@ -4,7 +4,8 @@ using Pawlour.Testing;
 namespace Pawlour.Tools;
 
 /// <summary>
-/// A save whose version number is off by one flipped bit: an older one is migrated, one older than any this game can
+/// A save whose version number is off by one flipped bit. A sealed one fails its check: it is kept aside and the last
+/// good save opens. Of one from before saves were sealed, an older one is migrated, one older than any this game can
 /// carry on with is copied aside before a new café replaces it, and a newer one is refused. Each is owned up to before
 /// a new café's welcome, and the player's bytes are kept.
 /// </summary>
@@ -17,17 +18,19 @@ public sealed class VersionFlipTrial : SaveTrial
 
     public override string Description => "Start the game on saves whose version has one bit flipped, or reads 0.";
 
-    /// <summary>Every bit, and zero, once on a beginner's save and once on a veteran's.</summary>
-    public override uint FullCount => 2 * (Bits + 1);
+    /// <summary>Every bit, and zero, on a beginner's save and on a veteran's, each sealed and from before the seal.</summary>
+    public override uint FullCount => 4 * (Bits + 1);
 
     protected override string Play(int seed, string folder)
     {
         var game = seed % 2 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
-        var bit = seed / 2 % (Bits + 1);
+        var isSealed = seed / 2 % 2 == 0;
+        var bit = seed / 4 % (Bits + 1);
         var version = bit == Bits ? 0 : SaveInformationInstance.SAVE_VERSION_SPEC ^ (1L << bit);
         var text = Encoding.UTF8.GetString(game.Save);
         Require(text.Contains(CurrentVersion, StringComparison.Ordinal), "The played save is not of the current version.");
-        var flipped = Encoding.UTF8.GetBytes(text.Replace(CurrentVersion, $"\"SaveVersion\":{version},", StringComparison.Ordinal));
+        text = text.Replace(CurrentVersion, $"\"SaveVersion\":{version},", StringComparison.Ordinal);
+        var flipped = isSealed ? Encoding.UTF8.GetBytes(text) : SaveDamage.WithoutSeal(Encoding.UTF8.GetBytes(text));
         game.CopyTo(folder);
         File.WriteAllBytes(SaveIn(folder), flipped);
 
@@ -36,6 +39,20 @@ public sealed class VersionFlipTrial : SaveTrial
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
             var persistence = player.Get<PersistenceManager>();
+            var hasLastGood = game.Files.ContainsKey(PersistenceManager.LAST_GOOD_FILE_NAME);
+            if (isSealed && (hasLastGood || version <= SaveInformationInstance.SAVE_VERSION_SPEC))
+            {
+                Require(persistence is { IsSaveDamaged: true } && persistence.IsLastGoodSaveOpened == hasLastGood, "The last good save did not open.");
+
+                // Only this game's version seals a save, so a lower number is no reason to migrate it.
+                Require(player.World.SaveVersion == SaveInformationInstance.SAVE_VERSION_SPEC, "The café was migrated.");
+                ExpectToldFirst(player, PersistenceManager.DamagedSavePath);
+                Leave(player);
+                Require(File.ReadAllBytes(PersistenceManager.DamagedSavePath).SequenceEqual(flipped), "The copy is not the player's save.");
+                ExpectCurrentVersion(folder);
+                return $"{Kind(game)}, sealed, kept aside and {(hasLastGood ? "the last good one" : "what could be read of it")} opened";
+            }
+
             if (version > SaveInformationInstance.SAVE_VERSION_SPEC)
             {
                 Require(persistence.IsSaveUnreadable, "A save from a newer game was taken as this game's own.");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Tovarin.Engine.Json;
@@ -8,7 +9,7 @@ sealed class ScalarCodec(Type type, Action<Utf8JsonWriter, object?> write, Func<
 {
     public static IEnumerable<KeyValuePair<Type, Codec>> All =>
     [
-        Of<string>((writer, value) => writer.WriteStringValue(value ?? ""), json => json.GetString() ?? ""),
+        Of<string>((writer, value) => writer.WriteStringValue(value ?? ""), ReadText),
         Of<bool>((writer, value) => writer.WriteBooleanValue(value), json => json.GetBoolean()),
         Of<byte>((writer, value) => writer.WriteNumberValue(value), json => json.GetByte()),
         Of<short>((writer, value) => writer.WriteNumberValue(value), json => json.GetInt16()),
@@ -17,7 +18,7 @@ sealed class ScalarCodec(Type type, Action<Utf8JsonWriter, object?> write, Func<
         Of<long>((writer, value) => writer.WriteNumberValue(value), json => json.GetInt64()),
         Of<ulong>((writer, value) => writer.WriteNumberValue(value), json => json.GetUInt64()),
         Of<float>(WriteFloat, ReadFloat),
-        Of<double>(WriteDouble, json => json.ValueKind == JsonValueKind.String ? ReadNonFinite(json) : json.GetDouble()),
+        Of<double>(WriteDouble, json => json.ValueKind == JsonValueKind.String ? ReadNonFinite(json) : Finite(json.GetDouble(), json)),
         Of<Vector2>((writer, v) => WriteParts(writer, "xy", v.X, v.Y), json => new(Part(json, "x"), Part(json, "y"))),
         Of<Vector3>(
             (writer, v) => WriteParts(writer, "xyz", v.X, v.Y, v.Z),
@@ -75,7 +76,28 @@ sealed class ScalarCodec(Type type, Action<Utf8JsonWriter, object?> write, Func<
     }
 
     static float ReadFloat(JsonElement json) =>
-        json.ValueKind == JsonValueKind.String ? (float)ReadNonFinite(json) : json.GetSingle();
+        json.ValueKind == JsonValueKind.String ? (float)ReadNonFinite(json) : (float)Finite(json.GetSingle(), json);
+
+    /// <summary>Infinity is written as a text, so a number that reads as one is too large for its field and was never saved.</summary>
+    static double Finite(double number, JsonElement json) =>
+        double.IsFinite(number) ? number : throw new JsonException($"The number {json.GetRawText()} is too large to be kept.");
+
+    /// <summary>A text with half of a character in it, which no game wrote, reads with a stand-in for that half.</summary>
+    static string ReadText(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.String)
+            return json.GetString() ?? "";
+
+        try
+        {
+            return json.GetString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            // The encoder puts the replacement character in place of each lone half.
+            return Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(JsonText.Unescape(json.GetRawText())));
+        }
+    }
 
     static double ReadNonFinite(JsonElement json) => json.GetString() switch
     {

@@ -48,6 +48,12 @@ public static class AtomicFile
         ThreadPool.UnsafeQueueUserWorkItem(FlushFolder, folder, preferLocal: false);
     }
 
+    /// <summary>
+    /// Flushes the folder of a file written here on the caller's thread, for a caller that is about to tell someone else
+    /// that the file is safe: the rename of each write is then kept through a power cut.
+    /// </summary>
+    public static void FlushFolderOf(string path) => FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
     /// <summary>Whether an exception is the file system saying no, for use in a catch filter.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 

@@ -15,10 +15,12 @@ public static partial class RegularFile
 
     /// <summary>Reads text as <see cref="File.ReadAllText(string)"/> does, its byte order mark included.</summary>
     /// <exception cref="IOException">As for <see cref="ReadAllBytes"/>.</exception>
-    public static string ReadAllText(string path, long largest)
+    public static string ReadAllText(string path, long largest) => DecodeText(ReadAllBytes(path, largest));
+
+    /// <summary>Decodes a file's bytes as <see cref="File.ReadAllText(string)"/> would.</summary>
+    public static string DecodeText(byte[] bytes)
     {
-        var bytes = new MemoryStream(ReadAllBytes(path, largest));
-        using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 

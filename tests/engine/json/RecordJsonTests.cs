@@ -54,6 +54,9 @@ public class RecordJsonTests
     [InlineData("""{"Spot":[1,2]}""")]
     [InlineData("""{"Jars":{}}""")]
     [InlineData("""{"Jars":[{"Size":"big"}]}""")]
+    [InlineData("""{"Spot":{"x":1e309,"y":0}}""")]
+    [InlineData("""{"Top":{"Size":1e39}}""")]
+    [InlineData("""{"Top":{"Seconds":-1e309}}""")]
     public void Damaged_or_mistyped_text_is_refused(string json) =>
         Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Shelf>(json));
 
@@ -63,6 +66,12 @@ public class RecordJsonTests
     [InlineData(1f / 3)]
     public void Awkward_floats_read_back_unchanged(float size) =>
         Assert.Equal(size, RecordJson.Read<Jar>(RecordJson.Write(new Jar { Size = size })).Size);
+
+    [Theory]
+    [InlineData("""a\ud800b""", "a\ufffdb")]
+    [InlineData("""\udc00\ud83d\ude3a\\ud800\"\n""", "\ufffd\ud83d\ude3a\\ud800\"\n")]
+    public void A_text_with_half_of_a_character_reads_with_a_stand_in_for_it(string written, string read) =>
+        Assert.Equal(read, RecordJson.Read<Shelf>($$"""{"Name":"{{written}}"}""").Name);
 
     [Fact]
     public void A_message_allows_nulls_appends_to_lists_and_carries_records_in_their_own_dialect()

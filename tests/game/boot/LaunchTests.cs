@@ -171,6 +171,29 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_clock_set_a_day_back_and_forward_again_gives_no_day_twice()
+    {
+        using var player = Player.WithSave(Saves.Level(4), utcNow: new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc));
+        foreach (var cat in player.World.CatInstanceDB.Items)
+            cat.GiveXPForNextMatch = false;
+        var day = Day(player);
+
+        var resets = 0;
+        foreach (var away in new[] { -1, 1, -1, 1 })
+        {
+            player.Quit(TimeSpan.FromDays(away));
+            player.Wait(11);
+            resets += player.TimesLogged("Daily reset");
+        }
+
+        Assert.Equal(0, resets);
+        Assert.Equal(day, Day(player));
+        Assert.Equal(20261230, player.World.InventoryInstance.LastDayMidnightRefreshDone);
+        player.Quit(TimeSpan.FromDays(1));
+        Assert.Equal(1, player.TimesLogged("Daily reset for 20261231"));
+    }
+
+    [Fact]
     public void A_logged_error_is_told_once_and_the_game_starts_over_from_the_last_good_save()
     {
         using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));
@@ -340,4 +363,8 @@ public sealed class LaunchTests
         player.WaitUntil(() => player.Get<StartableManager>().IsGameStarted());
         return player.Get<LoadingScreenUI>();
     }
+
+    /// <summary>What a daily reset changes: the shop's stock and the cats' first matches.</summary>
+    static (string, string) Day(Player player) =>
+        (RecordJson.Write(player.World.ShopItemInstanceDB), string.Concat(player.World.CatInstanceDB.Items.Select(cat => cat.GiveXPForNextMatch ? 'y' : 'n')));
 }

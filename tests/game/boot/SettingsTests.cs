@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Boot;
@@ -6,9 +7,10 @@ public sealed class SettingsTests
 {
     [Theory]
     [InlineData("{}", null, null)]
-    [InlineData("""{"SaveFrequency":0.001,"CheckMailFrequency":3600}""", null, null)]
-    [InlineData("""{"SaveFrequency":"NaN"}""", "SaveFrequency", "above 0 and at most 3600, not NaN.")]
-    [InlineData("""{"SaveFrequency":1e39}""", "SaveFrequency", "not Infinity.")]
+    [InlineData("""{"SaveFrequency":1,"CheckMailFrequency":3600}""", null, null)]
+    [InlineData("""{"SaveFrequency":"NaN"}""", "SaveFrequency", "from 1 to 3600, not NaN.")]
+    [InlineData("""{"SaveFrequency":1e-30}""", "SaveFrequency", "not 1E-30.")]
+    [InlineData("""{"CheckMailFrequency":0.5}""", "CheckMailFrequency", "not 0.5.")]
     [InlineData("""{"SaveFrequency":0}""", "SaveFrequency", "not 0.")]
     [InlineData("""{"SaveFrequency":-30}""", "SaveFrequency", "not -30.")]
     [InlineData("""{"SaveFrequency":3601}""", "SaveFrequency", "not 3601.")]
@@ -32,4 +34,10 @@ public sealed class SettingsTests
         Assert.StartsWith($"{setting} must be", mistake, StringComparison.Ordinal);
         Assert.EndsWith(why!, mistake, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_number_too_large_for_its_setting_is_refused_as_it_is_read() => Assert.StartsWith(
+        "SaveFrequency: The number 1e39 is too large",
+        Assert.Throws<JsonException>(() => new LaunchOptions("""{"SaveFrequency":1e39}""").ToSettings()).Message,
+        StringComparison.Ordinal);
 }

@@ -78,8 +78,28 @@ public sealed class CatPageTests
 
         var bowls = player.Find("CatInfoUI/SecondItem");
         Assert.True(bowls.Child("Tick").IsActive);
-        Assert.False(player.Sees("100/0"));
-        Assert.Equal(bowlsNeeded, player.Sees("100/2"));
+        Assert.False(player.Sees("100/"));
+        Assert.Equal(bowlsNeeded ? "100" : "", bowls.Child<ProgressBar>("Bar").Text.Text);
+    }
+
+    [Fact]
+    public void The_collection_card_counts_each_item_that_the_next_level_takes_and_an_overfull_one_by_itself()
+    {
+        using var player = Player.WithSave(Saves.Level(4).WithCat("CAT_001", 2));
+        var cat = player.World.CatInstanceDB.Items.Single(each => each.ItemID == "CAT_001");
+        var (wanting, spare) = player.Get<CatManager>().GetItemRequirementsToUpgradeForCatInstance(cat) switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException("Biscuit's next level takes two items."),
+        };
+        var inventory = player.World.InventoryInstance;
+        inventory.ModifyItem(wanting.id, wanting.amount - 1 - inventory.GetItemAmount(wanting.id));
+        inventory.ModifyItem(spare.id, spare.amount + 3 - inventory.GetItemAmount(spare.id));
+        player.OpenCollection();
+
+        var card = player.Find<CatInventoryCard>(each => each.Cat == cat);
+        Assert.Equal([$"{wanting.amount - 1}/{wanting.amount}", $"{spare.amount + 3}"],
+            ((string[])["Match1", "Match2"]).Select(bar => card.Node.Child<ProgressBar>(bar).Text.Text));
     }
 
     [Fact]

@@ -211,6 +211,20 @@ public sealed class LoungeTests
     }
 
     [Fact]
+    public void The_cat_hearts_that_a_station_asks_for_say_that_they_are_earned_there_not_those_on_the_dock()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 1).Holding(Currency.CatHearts, 7)
+            .With(world => world.CatStationInstanceDB.GetByItemID(First)!.HeartsCollectedThisLevel = 2));
+        player.GoToLounge();
+        player.OpenStationPage();
+
+        var asked = player.Find("StationInfoUI/CatHearts");
+        Assert.Equal("Earned here", asked.Child<Label>("Caption").Text);
+        Assert.StartsWith("2/", asked.Child<ProgressBar>("Bar").Text.Text);
+        Assert.Equal("7", player.Find("StatusPanel/CatHearts").Get<StatusCounter>()!.Number.Node.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void An_upgrade_is_topped_up_on_the_second_tap_and_counts_once()
     {
         using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(First, 1).WithStationItems(2, 0, 1)

@@ -37,6 +37,22 @@ public sealed class VIPTests
     }
 
     [Fact]
+    public void A_VIP_reads_as_one_from_the_first_visit_and_their_card_names_only_the_favourites_found()
+    {
+        using var player = Player.WithSave(Saves.Level(12).WithFirstVisitBehind().WithVIPWaiting("VIP_001", traitsKnown: 0));
+        var vip = player.Find<CustomerBehaviour>(each => each.Customer.IsVIPInstance);
+        player.Greet(vip);
+        Assert.True(vip.NameTag.Node.Child("Crown").IsActiveInHierarchy);
+
+        player.Tap(vip.NameTag.Node.Child("InfoIcon"));
+        player.WaitForDialogue(ModalDialogueType.VIPCustomerBio);
+        var name = player.Get<CustomerManager>().GetCustomerName(vip.Customer);
+        Assert.True(player.Sees($"{name}, {player.Get<VIPManager>().GetAgeForVIPCustomer("VIP_001")}"));
+        Assert.Equal(VIPCustomerInstance.ParagraphCount, player.Texts().Count(text => text == "? ? ?"));
+        Assert.True(player.Sees("Serve a cat they love"));
+    }
+
+    [Fact]
     public void A_VIP_dresses_for_the_event_that_is_on()
     {
         using var player = Player.WithSave(Saves.Level(7));

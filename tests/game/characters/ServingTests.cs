@@ -79,6 +79,23 @@ public sealed class ServingTests
     }
 
     [Fact]
+    public void Greeting_someone_else_while_the_tray_is_up_turns_it_to_them_and_greeting_again_puts_it_away()
+    {
+        using var player = Player.WithSave(Cafe(6));
+        player.WaitUntil(() => player.FindAll<CustomerBehaviour>().Count(each => each.CustomerAI.IsWaitingForService && each.HasReachedTarget) >= 2, seconds: 120);
+        var waiting = player.FindAll<CustomerBehaviour>().FindAll(each => each.CustomerAI.IsWaitingForService);
+        var (first, second) = (waiting[0], waiting[1]);
+        player.Greet(first);
+
+        player.Tap(second);
+        player.WaitForCatTray();
+        Assert.Equal((false, true), (first.IsSelected, second.IsSelected));
+
+        player.Tap(second);
+        player.WaitUntil(() => !player.Get<CatSelectionUIController>().IsShowing);
+    }
+
+    [Fact]
     public void Someone_in_line_can_be_served_on_every_frame_even_as_a_playful_cat_distracts_them()
     {
         using var player = Player.WithSave(Cafe(4));

@@ -217,4 +217,30 @@ public class PersistenceTests
         rig.Persistence.LoadGame(() => loaded = true);
         Assert.True(rig.Host.RunUntil(() => loaded));
     }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1000)]
+    public void A_kept_copy_is_never_written_over_nor_a_copy_claimed_that_was_not_made(int kept)
+    {
+        const string Old = """{"SaveInformationInstance":{"SaveVersion":15},"InventoryInstance":{"SC":70}}""";
+        using var rig = new DataRig();
+        var copies = Enumerable.Range(1, kept).Select(number => number == 1
+            ? PersistenceManager.DamagedSavePath
+            : Path.Combine(rig.Host.Runtime.DataFolder, $"DamagedWorldInstance.{number}.json")).ToArray();
+        foreach (var (number, path) in copies.Index())
+            File.WriteAllText(path, $"copy {number}");
+        File.WriteAllText(SavePath, Old);
+
+        rig.Persistence.LoadGame();
+
+        var isCopied = kept < 1000;
+        Assert.Equal((isCopied, !isCopied), (rig.Persistence.IsSaveReplaced, rig.Persistence.IsSaveUnreadable));
+        Assert.All(copies.Index(), copy => Assert.Equal($"copy {copy.Index}", File.ReadAllText(copy.Item)));
+        Assert.Equal(isCopied, rig.Warned("It was copied to"));
+        if (isCopied)
+            Assert.Equal(Old, File.ReadAllText(rig.Persistence.KeptSavePath));
+        else
+            Assert.Equal(Old, File.ReadAllText(SavePath));
+    }
 }

@@ -5,7 +5,7 @@ public sealed class ClubTests
     [Fact]
     public void Joining_gives_thirty_days_the_cat_more_basket_slots_and_a_gift_to_claim()
     {
-        using var player = Player.WithSave(Saves.Level(8).WithBaskets("N1A", "N1A", "N1A", "N1A"));
+        using var player = Player.WithSave(Saves.Level(8).WithStore().WithBaskets("N1A", "N1A", "N1A", "N1A"));
         var (club, baskets) = (player.Get<MCBManager>(), player.Get<DeliveryManager>());
         Assert.True(baskets.EarnedDeliveryLimitReached());
 
@@ -30,7 +30,7 @@ public sealed class ClubTests
     [Fact]
     public void A_membership_that_ran_out_pays_what_was_unclaimed_and_offers_a_renewal_without_a_second_cat()
     {
-        using var player = Player.WithSave(Saves.Level(8).InClub(days: 2).WithCat(MCBManager.RewardCatID, 1));
+        using var player = Player.WithSave(Saves.Level(8).WithStore().InClub(days: 2).WithCat(MCBManager.RewardCatID, 1));
         player.Quit(returnAfter: TimeSpan.FromDays(3));
         player.WaitForScreen<MewlottaClubMemberController>();
         Assert.Equal((120, 1000, 800), Purse(player));
@@ -44,7 +44,7 @@ public sealed class ClubTests
     [Fact]
     public void The_renewal_offer_ends_at_midnight()
     {
-        using var player = Player.WithSave(Saves.Level(8).InClub(days: 1));
+        using var player = Player.WithSave(Saves.Level(8).WithStore().InClub(days: 1));
         var states = new List<MCBState>();
         player.Get<MCBManager>().OnMCBStatusChanged += states.Add;
         for (var day = 0; day < 2; day++)
@@ -59,7 +59,7 @@ public sealed class ClubTests
     [Fact]
     public void More_days_lengthen_a_membership_and_a_clock_set_back_takes_nothing_away()
     {
-        using var player = Player.WithSave(Saves.Level(8).InClub(days: 5));
+        using var player = Player.WithSave(Saves.Level(8).WithStore().InClub(days: 5));
         var club = player.Get<MCBManager>();
         club.AppendDaysToMCB(10);
         Assert.Equal(15, club.GetPortionalDaysOfMembershipRemaining());
@@ -73,7 +73,7 @@ public sealed class ClubTests
     [InlineData(true)]
     public void A_second_tap_while_joining_neither_joins_nor_pays_twice(bool isRenewal)
     {
-        var save = Saves.Level(8).WithCat(MCBManager.RewardCatID, 1);
+        var save = Saves.Level(8).WithStore().WithCat(MCBManager.RewardCatID, 1);
         using var player = Player.WithSave(isRenewal ? save.InClub(days: 1) : save);
         if (isRenewal)
         {
@@ -98,7 +98,7 @@ public sealed class ClubTests
     [Fact]
     public void The_join_buttons_are_held_while_any_purchase_is_under_way()
     {
-        using var player = Player.WithSave(Saves.Level(8));
+        using var player = Player.WithSave(Saves.Level(8).WithStore());
         player.OpenShop();
         player.Tap("MemberNOPE");
         player.WaitForScreen<MewlottaClubMemberController>();

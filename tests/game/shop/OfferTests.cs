@@ -7,7 +7,7 @@ public sealed class OfferTests
     [InlineData(false)]
     public void The_starter_offer_pops_up_once_and_its_side_button_stays_until_it_is_taken_or_lapses(bool takes)
     {
-        using var player = Player.WithSave(Saves.Level(4).WithOffers());
+        using var player = Player.WithSave(Saves.Level(4).WithOffers().WithStore());
         player.WaitForScreen<PopupPackController>();
         player.Back();
         player.Quit(returnAfter: TimeSpan.FromHours(50));
@@ -37,7 +37,7 @@ public sealed class OfferTests
     [Fact]
     public void A_forced_reload_leaves_one_side_button_for_each_offer()
     {
-        using var player = Player.WithSave(Saves.Level(8).PastStarterOffer());
+        using var player = Player.WithSave(Saves.Level(8).PastStarterOffer().WithStore());
         player.WaitForScreen<PopupPackController>();
         player.Back();
         player.Get<ShopManager>().ForceReloadShop(blockPopups: true);
@@ -49,7 +49,7 @@ public sealed class OfferTests
     [Fact]
     public void Tiered_offers_wait_for_the_starter_and_their_gap_and_never_repeat()
     {
-        using var player = Player.WithSave(Saves.Level(5).WithOffers());
+        using var player = Player.WithSave(Saves.Level(5).WithOffers().WithStore());
         Assert.Empty(OnOffer(player, ShopPackType.TieredIAP));
 
         var first = Assert.Single(OnOffer(player, ShopPackType.TieredIAP, daysLater: 3.1));
@@ -66,7 +66,7 @@ public sealed class OfferTests
     [Fact]
     public void The_window_shows_one_pack_of_each_group_and_in_time_every_cat_and_piece_that_only_it_sells()
     {
-        using var player = Player.WithSave(Saves.Level(14).PastStarterOffer());
+        using var player = Player.WithSave(Saves.Level(14).PastStarterOffer().WithStore());
         List<ShopPackData> seen = [], last = [];
         for (var turn = 0; turn < 6; turn++)
         {

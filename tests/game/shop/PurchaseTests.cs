@@ -105,7 +105,7 @@ public sealed class PurchaseTests
     [InlineData(true)]
     public void Every_pack_that_can_come_round_takes_its_price_and_gives_exactly_its_contents(bool isMember)
     {
-        var save = Saves.Level(14).Holding(Currency.HC, 2000).InEvent();
+        var save = Saves.Level(14).Holding(Currency.HC, 2000).InEvent().WithStore();
         using var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
         var shop = player.Get<ShopManager>();
         player.World.TimedShopPackDB.Items.Clear();
@@ -171,23 +171,23 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void No_free_pack_but_the_clubs_can_be_taken_twice()
+    public void No_pack_priced_in_money_but_the_clubs_can_be_bought_twice()
     {
-        using var player = Player.WithSave(Saves.Level(14).InEvent(), utcNow: Saves.EventDay);
+        using var player = Player.WithSave(Saves.Level(14).InEvent().WithStore(), utcNow: Saves.EventDay);
         var shop = player.Get<ShopManager>();
-        var free = player.Get<DataManager>().ShopPackDB.Items
+        var priced = player.Get<DataManager>().ShopPackDB.Items
             .FindAll(pack => pack is { PriceCurrency: Currency.RealCurrency, PackType: not ShopPackType.MCB });
         var taken = new List<string>();
         shop.OnPurchaseComplete += (_, purchase) => taken.Add(purchase.PackID);
         player.World.TimedShopPackDB.Items.Clear();
-        foreach (var pack in free)
+        foreach (var pack in priced)
         {
             Assert.True(shop.IsShopPackAvailable(pack), pack.ID);
             shop.Purchase(pack.ID);
             shop.Purchase(pack.ID);
         }
 
-        Assert.Equal(free.Select(pack => pack.ID), taken);
+        Assert.Equal(priced.Select(pack => pack.ID), taken);
     }
 
     [Theory]
@@ -234,7 +234,7 @@ public sealed class PurchaseTests
     /// <summary>A player with gems to spare on a day when an event's packs are on the shelf, past its greeting.</summary>
     static Player WellOffOnAnEventDay(bool isMember)
     {
-        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent();
+        var save = Saves.Level(14).Holding(Currency.HC, 2000).PastStarterOffer().InEvent().WithStore();
         var player = Player.WithSave(isMember ? save.InClub() : save, utcNow: Saves.EventDay);
         player.WaitForScreen<PopupPackController>();
         player.Back();

@@ -21,8 +21,7 @@ public sealed class ShopStockTests
 
         player.OpenShop();
         Assert.Equal(
-            [ShopPackType.Item, ShopPackType.Customisation, ShopPackType.Delivery, ShopPackType.Mini,
-                ShopPackType.VidozEred, ShopPackType.Fish, ShopPackType.Tokens],
+            [ShopPackType.Item, ShopPackType.Customisation, ShopPackType.Delivery, ShopPackType.Fish, ShopPackType.Tokens],
             player.ShopCards().Select(card => card.Pack.PackType).Distinct());
         var countdown = player.Find<StackedRowsLayout>().FirstOf(ShopPackType.Item)!.Node.Child<Label>("Time");
         var before = countdown.Text;

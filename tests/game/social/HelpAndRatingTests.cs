@@ -5,12 +5,16 @@ namespace Pawlour.Tests.Social;
 
 public sealed class HelpAndRatingTests
 {
+    static readonly LaunchOptions WithStorePage = new("""{"AppStoreURL":"https://store.example/apps"}""");
+
     static Save NeverAsked => Saves.Level(4).With(world => world.InventoryInstance.RatePromptAccepted = false);
 
-    [Fact]
-    public void The_prompt_comes_at_each_milestone_until_an_offer_is_taken_up()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_prompt_comes_at_each_milestone_until_an_offer_is_taken_up_and_never_without_a_store_page(bool hasStorePage)
     {
-        using var player = Player.WithSave(NeverAsked, new LaunchOptions("""{"AppStoreURL":"https://store.example/apps"}"""));
+        using var player = Player.WithSave(NeverAsked, hasStorePage ? WithStorePage : null);
         List<int> asked = [];
 
         for (var cats = AdoptAnother(player); cats <= 26; cats = AdoptAnother(player))
@@ -24,15 +28,15 @@ public sealed class HelpAndRatingTests
             player.Wait(0.2f);
         }
 
-        Assert.Equal([8, 14, 25], asked);
-        Assert.Equal(["https://store.example/apps/details?id=com.tovarin.pawlour"], player.Opened);
-        Assert.True(player.Get<InventoryManager>().HasAcceptedRatePrompt());
+        Assert.Equal(hasStorePage ? [8, 14, 25] : [], asked);
+        Assert.Equal(hasStorePage ? ["https://store.example/apps/details?id=com.tovarin.pawlour"] : [], player.Opened);
+        Assert.Equal(hasStorePage, player.Get<InventoryManager>().HasAcceptedRatePrompt());
     }
 
     [Fact]
     public void An_unhappy_player_is_shown_the_answers()
     {
-        using var player = Player.WithSave(NeverAsked);
+        using var player = Player.WithSave(NeverAsked, WithStorePage);
         player.Get<RatePromptManager>().DebugForceShowRatePrompt();
         player.Answer(accept: false);
         player.Answer(accept: true);

@@ -146,13 +146,13 @@ public sealed class PhotoTests
     }
 
     [Fact]
-    public void Only_a_post_that_succeeds_pays_and_only_once_a_day()
+    public void A_post_asked_for_where_no_network_can_take_it_fails_and_only_one_that_succeeds_pays_once_a_day()
     {
         using var player = InPhotoMode(Saves.Level(4));
         var fish = player.Balance(Currency.SC);
         player.TakePhoto(SnapshotCameraSize.Small);
 
-        player.Tap("TwitterButton");
+        player.Get<SnapshotSharing>().TwitterShareHandler(SnapshotUIBehaviour.PhotoPath);
         Assert.Equal("SNAPSHOT_SHARE_FAILURE_TITLE", player.WaitForDialogue(ModalDialogueType.Notification).Title);
         Assert.Equal(fish, player.Balance(Currency.SC));
 
@@ -162,15 +162,16 @@ public sealed class PhotoTests
     }
 
     [Fact]
-    public void No_fish_are_promised_for_a_post_that_no_network_here_can_make()
+    public void A_photo_offers_only_the_ways_that_work_here_and_no_fish_for_a_post_that_none_can_make()
     {
         using var player = InPhotoMode(Saves.Level(4));
         Assert.True(player.Get<ShareIncentiveManager>().IsSharingIncentiveActive());
 
         player.TakePhoto(SnapshotCameraSize.Small);
 
-        Assert.True(player.IsShown("TwitterButton"));
-        Assert.False(player.IsShown("IncentiveBadge"));
+        Assert.Equal((false, false, true, true, false),
+            (player.IsShown("TwitterButton"), player.IsShown("FacebookButton"), player.IsShown("DeviceButton"), player.IsShown("MoreButton"),
+                player.IsShown("IncentiveBadge")));
     }
 
     [Fact]

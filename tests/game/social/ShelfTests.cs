@@ -9,7 +9,8 @@ public sealed class ShelfTests
     [InlineData(true, Currency.SC, 20)]
     public void An_entry_pays_once_however_often_its_button_is_hit(bool isPage, Currency currency, int reward)
     {
-        using var player = AtShelf(Saves.Level(6).With(world => world.InventoryInstance.VisitedShelfItems = [ShelfItemType.Email]));
+        using var player = AtShelf(Saves.Level(6).WithShelfPages()
+            .With(world => world.InventoryInstance.VisitedShelfItems = [ShelfItemType.Email]));
         var before = player.Balance(currency);
         var icon = player.Find<ShelfGame>(each => each.IsSignificantContentActive && each.Row.IsSocialNetwork == isPage);
 
@@ -25,10 +26,19 @@ public sealed class ShelfTests
 
         player.Wait(1);
         Assert.Equal(before + reward, player.Balance(currency));
-        Assert.Empty(player.Opened);
+        Assert.Equal(Enumerable.Repeat($"https://example.org/{icon.Row.ShelfItemType}", isPage ? 1 : 2), player.Opened);
         var shown = player.FindAll<ShelfGame>();
         Assert.Equal([false, false, false, false, true], shown.Select(each => each.Row.IsSocialNetwork));
         Assert.DoesNotContain(shown, each => each == icon && each.IsSignificantContentActive);
+    }
+
+    [Fact]
+    public void An_entry_with_no_page_to_open_is_not_offered_and_the_sign_up_stays()
+    {
+        using var player = AtShelf(Saves.Level(6).OfferingTheNewsletter()
+            .WithRules(data => data.TovarinShelfDataDB.Items.Find(row => row.ShelfItemType == ShelfItemType.Wingdale)!.URL = "ftp://example.org"));
+
+        Assert.Equal([ShelfItemType.Email], player.FindAll<ShelfGame>().Select(icon => icon.Row.ShelfItemType));
     }
 
     [Fact]

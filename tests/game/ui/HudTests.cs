@@ -281,9 +281,21 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_level_that_widens_the_cafe_says_how_many_guests_it_makes_room_for()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+        player.WaitForDialogue(ModalDialogueType.LevelUp);
+
+        Assert.True(player.Sees("Room for 4 guests"));
+        Assert.False(player.Sees("More room"));
+    }
+
+    [Fact]
     public void The_shop_joins_the_dock_with_the_level_that_opens_it()
     {
-        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1));
+        using var player = Player.WithSave(Saves.Level(ShopManager.SHOP_UNLOCK_LEVEL - 1).WithStore());
         var inventory = player.Get<InventoryManager>();
         Assert.All(["ShopButton", "StatusPanel/AddCurrency"], part => Assert.False(player.IsShown(part)));
         player.Tap("StatusPanel/HC");

@@ -12,7 +12,7 @@ public sealed class OfferOrderTests
     public void The_days_gift_an_offer_and_a_new_event_come_one_at_a_time_and_never_over_a_level_up()
     {
         // Level 5 brings the tiered offers and the events, on a day of double fish, with the starter pack and a gift due.
-        using var player = Player.WithSave(Saves.Level(4).WithOffers().OnLoginDay(1), utcNow: Saves.DoubleDay);
+        using var player = Player.WithSave(Saves.Level(4).WithOffers().OnLoginDay(1).WithStore(), utcNow: Saves.DoubleDay);
         var opened = WatchOffers(player);
 
         player.Wait(3);

@@ -28,7 +28,7 @@ sealed class Decorating(Regular regular) : Habit(regular)
 
         Player.PullFurnitureCard(item.ID);
         var piece = Player.FindAll<FurnitureBehaviour>().Find(piece => piece.PickedUp);
-        for (var places = 0; places == 0 || (places < PlacesTried && piece?.IsInPlacablePosition() == false); places++)
+        for (var places = 0; places == 0 || (places < PlacesTried && piece?.CanBeDroppedHere() == false); places++)
             Player.MoveTo(SomewhereFor(item));
 
         Player.Release();

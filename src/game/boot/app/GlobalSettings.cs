@@ -9,6 +9,9 @@ public sealed class GlobalSettings
     /// <summary>A save or mail period longer than this would in practice never come round.</summary>
     public const float LongestPeriod = 3600;
 
+    /// <summary>Any shorter, and each save, flushed to the disk, or each call to the server would come every few frames.</summary>
+    public const float ShortestPeriod = 1;
+
     static readonly int[] AesKeySizes = [16, 24, 32];
     const int AesBlockSize = 16;
 
@@ -124,9 +127,9 @@ public sealed class GlobalSettings
         return null;
     }
 
-    static string? PeriodMistake(string name, float seconds) => float.IsFinite(seconds) && seconds is > 0 and <= LongestPeriod
+    static string? PeriodMistake(string name, float seconds) => float.IsFinite(seconds) && seconds is >= ShortestPeriod and <= LongestPeriod
         ? null
-        : $"{name} must be a number of seconds above 0 and at most {LongestPeriod:0}, "
+        : $"{name} must be a number of seconds from {ShortestPeriod:0} to {LongestPeriod:0}, "
             + $"not {seconds.ToString(CultureInfo.InvariantCulture)}.";
 
     static bool IsHexOfLength(string text, int[] byteCounts) =>

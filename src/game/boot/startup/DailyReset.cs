@@ -1,6 +1,6 @@
 namespace Pawlour.Managers;
 
-/// <summary>Gives each local day its new shop items, goals and first matches, once.</summary>
+/// <summary>Gives each local day its new shop items, goals and first matches, once, however the clock is moved.</summary>
 public sealed class DailyReset
 {
     [Inject] readonly WorldManager world = null!;
@@ -14,8 +14,9 @@ public sealed class DailyReset
 
     public void Check()
     {
+        // A clock set back must not hand out a day's stock again when it comes forward, so only a later day counts.
         var (inventory, today) = (world.GetInventory(), DayKey(clock.GetLocalisedTime()));
-        if (inventory.LastDayMidnightRefreshDone == today)
+        if (today <= inventory.LastDayMidnightRefreshDone)
             return;
 
         Log.Info($"Daily reset for {today}");

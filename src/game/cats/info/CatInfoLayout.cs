@@ -6,6 +6,8 @@ static class CatInfoLayout
 
     const float TextWidth = 560;
 
+    static readonly Vector2 StageSize = new(380, 290);
+
     public static Node Build() => Kit.Canvas("CatInfoUI", Depth.SheetDetail,
         Kit.Sheet("Sheet", null,
                 Kit.Spacer(),
@@ -24,12 +26,14 @@ static class CatInfoLayout
             .With(new CatInfoContainer())
             .Containing(CaptionTooltip.Build()));
 
-    // The sparkles burst from behind the cat, so as not to hide its face.
-    static RectNode Stage() => CatStage.Build("Stage", new Vector2(380, 290), 2).Containing(
-        Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22),
-        Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24)
-            .Containing(Kit.Icon("Icon", null, 56)))
-        .Set((CatStage stage) => stage.Node.AddChild(Kit.Sparkles("LevelUpParticles")).SetAsFirstSibling());
+    // The sparkles burst from behind the cat, so as not to hide its face, and a walking cat's tail stays inside its
+    // picture, while the star and the trait sit on its corners.
+    static RectNode Stage() => Kit.Group("StageFrame",
+            Kit.Sparkles("LevelUpParticles"),
+            CatStage.Build("Stage", StageSize, 2).With(new Mask { UsesImage = true }),
+            Kit.Star("LevelStar", 84).CenterOn(Anchor.TopLeft, 14, -22),
+            Kit.Medallion("Trait", Theme.Cream, 76).CenterOn(Anchor.TopRight, -14, -24).Containing(Kit.Icon("Icon", null, 56)))
+        .Sized(StageSize);
 
     static RectNode Arrow(string name, float degrees) => Kit.RoundButton(name, "icons/chevron_white", 68, ButtonKind.Back)
         .Set((CustomButton button) => button.Node.Child("Icon").LocalRotation = degrees);

@@ -103,11 +103,11 @@ public sealed class CatInventoryCard : Component
         Node.Child("Requirements").SetActive(true);
         foreach (var (index, item) in cats.GetItemRequirementsToUpgradeForCatInstance(cat).Index())
         {
-            var bar = Node.Child($"Match{index + 1}");
+            var bar = Node.Child<ProgressBar>($"Match{index + 1}");
             var owned = inventory.GetCatUpgradeItemQuantityForID(item.id);
-            var fill = bar.Child<Image>("Fill");
-            (fill.FillAmount, fill.Color) = owned >= item.amount ? (1, Theme.Leaf) : ((float)owned / item.amount, Theme.Wood);
-            bar.Child<Image>("Icon").Sprite = resources.GetSpriteFromUpgradeItemID(item.id);
+            bar.Show(owned, item.amount);
+            bar.Fill.Color = owned >= item.amount ? Theme.Leaf : Theme.Wood;
+            bar.Node.Child<Image>("Icon").Sprite = resources.GetSpriteFromUpgradeItemID(item.id);
         }
 
         Node.Child<HeartMeter>("Hearts").SetupHeartMeterWithCatInstance(cat);

@@ -2,6 +2,9 @@ namespace Pawlour.UI;
 
 static class CatInventoryLayout
 {
+    /// <summary>Two of them side by side across a card, each wide enough for a count such as "12/20".</summary>
+    const float ItemBarWidth = 82;
+
     public static Node Build() => Kit.Canvas("CatInventoryUI", Depth.Sheet,
         Kit.Sheet("Sheet", "CAT_INVENTORY_TITLE",
                 Kit.Row("Header", 8,
@@ -28,8 +31,8 @@ static class CatInventoryLayout
             Kit.Icon("BadgeHolder", "icons/crown", 48).Pin(Anchor.Bottom, 0, 18),
             Kit.Group("Requirements",
                 Kit.Group("Hearts", Kit.Bar("Bar", Theme.Pink, 156, 28).Pin(Anchor.Bottom, 0, 40)).With(new HeartMeter()),
-                ItemBar("Match1").Pin(Anchor.Bottom, -39, 16),
-                ItemBar("Match2").Pin(Anchor.Bottom, 39, 16)),
+                Kit.IconBar("Match1", ItemBarWidth).Pin(Anchor.Bottom, -(ItemBarWidth / 2 + 3), 12),
+                Kit.IconBar("Match2", ItemBarWidth).Pin(Anchor.Bottom, ItemBarWidth / 2 + 3, 12)),
             Kit.Icon("SoftGuidance", "icons/hand", 92).CenterOn(Anchor.Center).With(new SoftGuidanceHint
             {
                 StartPosition = new Vector2(52, -22),
@@ -37,9 +40,4 @@ static class CatInventoryLayout
             }))
         .Sized(Theme.Card).CenterOn(Anchor.Center)
         .With(new CatInventoryCard());
-
-    static RectNode ItemBar(string name) => new RectNode(name).Sized(74, 22).Containing(
-        Kit.Icon("Icon", null, 24).Pin(Anchor.Left),
-        Kit.Image("Track", "kit/capsule").Tinted(Theme.Paper).Sized(46, 10).Pin(Anchor.Right, -2)
-            .Containing(Kit.Image("Fill", "kit/capsule").Fill()));
 }

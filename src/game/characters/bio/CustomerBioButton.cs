@@ -6,7 +6,6 @@ public sealed class CustomerBioButton : InteractableBehaviour
     const float AnimationDuration = 0.35f;
 
     [Inject] readonly ModalDialogueManager dialogues = null!;
-    [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly ItemSelectionScrollViewManager trays = null!;
 
     CustomerBehaviour Owner => Node.FindInParents<CustomerBehaviour>()!;
@@ -17,7 +16,8 @@ public sealed class CustomerBioButton : InteractableBehaviour
     {
         var customer = Owner.Customer;
         trays.DeselectAllCustomers();
-        if (customers.VIPCustomerShouldAppearAsVIP(customer))
+        // A VIP's own card from the first visit, which names only the favourites found so far, as the album does.
+        if (customer.IsVIPInstance)
             dialogues.CreateVIPCustomerBioDialogue(customer, AnimationDuration, OnDismissed);
         else
             dialogues.CreateCustomerBioDialogue(customer, AnimationDuration, OnDismissed);

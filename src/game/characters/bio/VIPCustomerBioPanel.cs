@@ -42,6 +42,7 @@ public sealed class VIPCustomerBioPanel : CustomerBioPanel
         }
 
         Node.Child("UnlockPrompt").SetActive(!VIP.IsFullyKnown);
+        Node.Child<LocalizedText>("UnlockPrompt").SetKeyAndUpdate(VIP.UnlockedTraits.Length == 0 ? "BIO_VIP_FIRST_PROMPT" : "BIO_VIP_UNLOCK_PROMPT");
         Node.Child("MaxedRibbon").SetActive(VIP.IsFullyKnown);
     }
 

@@ -95,7 +95,8 @@ public sealed partial class CustomerAI
         if (catPicker.IsAnimating || !menus.AreAllMenusClosed)
             return;
 
-        if (catPicker.IsShowing)
+        // A tap on the one being served puts the tray away; on anyone else it turns the tray to them.
+        if (catPicker.IsShowing && body.IsSelected)
         {
             catPicker.HideUI();
         }

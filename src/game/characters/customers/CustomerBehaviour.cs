@@ -96,7 +96,7 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
         LevelRenderer.SetLevel(Customer.DesiredLevel);
         LevelRenderer.SetWidgetDisabled(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);
-        NameTag.SetToVIPTag(customers.VIPCustomerShouldAppearAsVIP(Customer));
+        NameTag.SetToVIPTag(Customer.IsVIPInstance);
         NameTag.SetText(customers.GetCustomerName(Customer));
     }
 

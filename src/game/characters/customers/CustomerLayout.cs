@@ -26,6 +26,7 @@ public static class CustomerLayout
     static Node NamePlate() => new Node("NameRenderer").With(new CustomerNameRenderer()).Containing(
         Kit.WorldCanvas("Plate", SortingLayer.FrontEffects, PlateOrder,
                 Kit.Row("Row", -10,
+                    Kit.Icon("Crown", "icons/crown", 40).Inactive(),
                     WidgetLayout.NameText(),
                     new RectNode("InfoIcon").Sized(Theme.TouchSize, Theme.TouchSize).With(new CustomerBioButton())
                         .Containing(Kit.Icon("Icon", "icons/info", 38))).At(36, 0))

@@ -18,7 +18,12 @@ public sealed class CustomerNameRenderer : BehaviourWidget
 
     public void SetText(string text) => ShadowedText.SetText(text);
 
-    public void SetToVIPTag(bool isVIP) => ShadowedText.SetBaseColor(isVIP ? Theme.Pink : Color.White);
+    /// <summary>A VIP's name is pink and wears a crown, from the first visit on.</summary>
+    public void SetToVIPTag(bool isVIP)
+    {
+        ShadowedText.SetBaseColor(isVIP ? Theme.Pink : Color.White);
+        Node.Child("Crown").SetActive(isVIP);
+    }
 
     public override void SetDisplayWidget(bool active)
     {

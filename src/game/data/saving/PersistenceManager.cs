@@ -7,6 +7,9 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
 {
     public const string SAVE_FILE_NAME = "WorldInstance.json";
 
+    /// <summary>A second copy of the last save written, kept beside it.</summary>
+    public const string LAST_GOOD_FILE_NAME = $"LastGood{SAVE_FILE_NAME}";
+
     const float SAVE_TIMEOUT_TIME = 15;
 
     [Inject] readonly WorldManager world = null!;
@@ -64,11 +67,16 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
             Log.Info($"Save timed out. Attemping to save again. Last save request: {lastSaveStartTime}, now: {now}");
 
         (saving, saveQueued, lastSaveStartTime) = (true, false, now);
-        SaveGame(FinishSave);
+        SaveOnce(FinishSave, isAwaited: false);
     }
 
-    /// <summary>Saves once, and calls back only when that has succeeded.</summary>
-    public void SaveGame(Action? onUserDataSaveSuccessful)
+    /// <summary>
+    /// Saves once, and calls back only when that has succeeded: locally, once the save's name is on the disk too, since
+    /// the caller may then tell the backend that a gift is in the café.
+    /// </summary>
+    public void SaveGame(Action? onUserDataSaveSuccessful) => SaveOnce(onUserDataSaveSuccessful, isAwaited: onUserDataSaveSuccessful is not null);
+
+    void SaveOnce(Action? onUserDataSaveSuccessful, bool isAwaited)
     {
         if (DataValid)
             MigrateIfOld(settings.SaveLocally ? "Save" : "Saved");
@@ -82,7 +90,7 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
         {
             SaveRemoteGame(onUserDataSaveSuccessful);
         }
-        else if (SaveLocalGame())
+        else if (SaveLocalGame(isAwaited))
         {
             onUserDataSaveSuccessful?.Invoke();
         }

@@ -23,6 +23,8 @@ public sealed class SaveTroubleReporter : IDisposable
     {
         if (persistence.IsSaveUnreadable)
             Tell("SAVE_UNREADABLE_TITLE", settings.SaveLocally ? "SAVE_UNREADABLE_DESC" : "SAVE_UNREADABLE_CLOUD_DESC");
+        else if (persistence.IsSaveDamaged)
+            Tell("SAVE_DAMAGED_TITLE", persistence.IsLastGoodSaveOpened ? "SAVE_RESTORED_DESC" : "SAVE_DAMAGED_DESC", persistence.KeptSavePath);
         else if (persistence.IsSaveReplaced)
             Tell("SAVE_REPLACED_TITLE", "SAVE_REPLACED_DESC", persistence.KeptSavePath);
     }

@@ -36,17 +36,13 @@ public sealed class CatNewsItem : Component
 
     public void PlayRewardAnimation(RectNode stage) => StartRoutine(Celebrate(stage));
 
-    /// <summary>Addresses come from the server, so anything that is not on the web is dropped.</summary>
-    static string? WebAddress(string? text) =>
-        Uri.TryCreate(text?.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address.AbsoluteUri : null;
-
     void Setup(NewsItem story, List<ItemInfoInstance> lines, bool isClaimed)
     {
-        (NewsId, rewards, link) = (story.id, lines, WebAddress(story.discussLink));
+        (NewsId, rewards, link) = (story.id, lines, WebAddress.Parse(story.discussLink));
         Node.Child<Label>("StoryTitle").Text = story.LocalisedTitle ?? "";
         Node.Child<Label>("StoryDate").Text = Time.ToLocal(NewsManager.ActivationOf(story)).ToString("d", CultureInfo.CurrentCulture);
         Node.Child<Label>("StoryBody").Text = story.LocalisedBody ?? "";
-        LoadPicture(WebAddress(story.imageUrl));
+        LoadPicture(WebAddress.Parse(story.imageUrl));
 
         Button.Node.SetActive(link is not null || lines.Count > 0);
         Button.RegisterEvent(HandleButtonClicked);

@@ -45,12 +45,13 @@ public sealed partial class ShopManager
 
     /// <summary>Whether a pack may be offered now. For a timed pack that has not been offered yet, this starts its time.</summary>
     public bool IsShopPackAvailable(ShopPackData pack) =>
-        pack.Active && (pack.Duration > 0 ? CheckIfAvailableAndMaybeCreateTimedShopPack(pack) : PlayerCanPurchase(pack));
+        pack.Active && CanBePaidFor(pack) && (pack.Duration > 0 ? CheckIfAvailableAndMaybeCreateTimedShopPack(pack) : PlayerCanPurchase(pack));
 
     /// <summary>Whether an offer can still be taken. Unlike <see cref="IsShopPackAvailable"/>, it never starts a new one.</summary>
     public bool IsOfferOpen(TimedShopPackInstance offer) =>
         world.GetTimedInstanceForShopPackID(offer.ShopPackID) == offer
         && RowOf(offer) is { Active: true } row
+        && CanBePaidFor(row)
         && !offer.IsSoldOut()
         && GetTimeLeft(offer) > TimeSpan.Zero
         && PlayerCanPurchase(row);
@@ -110,6 +111,7 @@ public sealed partial class ShopManager
     bool HasLapsed(TimedShopPackInstance offer) => RowOf(offer) switch
     {
         null => true,
+        { PackType: not ShopPackType.StarterPack } row when !CanBePaidFor(row) => true,
         { PackType: ShopPackType.RotationalIAP } row => Now >= offer.DayCreated + row.OfferDuration,
         { PackType: ShopPackType.TieredIAP } row => Now >= offer.DayCreated + row.OfferDuration || offer.IsSoldOut(),
         { PackType: ShopPackType.Event } => GetTimeLeft(offer) <= TimeSpan.Zero || offer.IsSoldOut(),

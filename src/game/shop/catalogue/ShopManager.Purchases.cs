@@ -4,12 +4,24 @@ public sealed partial class ShopManager
 {
     [Inject] readonly DeliveryManager deliveries = null!;
     [Inject] readonly FoundationAudio audio = null!;
+    [Inject] readonly IStoreBilling billing = null!;
 
     /// <summary>Followed, within the same call, by <see cref="OnPurchaseComplete"/> or <see cref="OnPurchaseFailed"/>.</summary>
     public event ShopEventHandler? OnPurchaseRequest;
 
     public event ShopEventHandler? OnPurchaseComplete;
     public event ShopEventHandler? OnPurchaseFailed;
+
+    /// <summary>False for a pack priced in money where no store can take it, which is then never shown.</summary>
+    public bool CanBePaidFor(ShopPackData pack) => pack.PriceCurrency != Currency.RealCurrency || billing.IsPresent;
+
+    /// <summary>Whether any pack of this section could be on the shelf here.</summary>
+    public bool StocksShelf(ShopPackType section) =>
+        data.ShopPackDB.Items.Exists(row => row.Active && row.PackType == section && CanBePaidFor(row));
+
+    /// <summary>Whether the club can be joined here, its membership being priced in money.</summary>
+    public bool SellsMembership => data.ShopPackDB.GetByID(MewlottaClubMembershipPanel.PurchaseMCBShopPackID) is { Active: true } pack
+        && CanBePaidFor(pack);
 
     public bool HasMemberPrice(ShopPackData pack) => club.IsPlayerMCB() && pack.DiscountPrice > 0;
 
@@ -48,11 +60,16 @@ public sealed partial class ShopManager
     void Purchase(ShopPackData? pack, ShopEventArgs request)
     {
         OnPurchaseRequest?.Invoke(this, request);
-        var result = pack == null || !CanDeliver(pack) ? null
-            : pack.PriceCurrency == Currency.RealCurrency ? Obtain(pack)
-            : Sell(pack, request.PackInstance);
-        (result == null ? OnPurchaseFailed : OnPurchaseComplete)?.Invoke(this, result ?? request);
+        if (pack == null || !CanDeliver(pack))
+            Announce(null, request);
+        else if (pack.PriceCurrency == Currency.RealCurrency)
+            billing.Pay(pack.SKU, paid => Announce(paid ? Obtain(pack) : null, request));
+        else
+            Announce(Sell(pack, request.PackInstance), request);
     }
+
+    void Announce(ShopEventArgs? result, ShopEventArgs request) =>
+        (result == null ? OnPurchaseFailed : OnPurchaseComplete)?.Invoke(this, result ?? request);
 
     /// <summary>Asked before anything is paid, so that a faulty pack costs the player nothing.</summary>
     bool CanDeliver(ShopPackData pack)
@@ -92,7 +109,7 @@ public sealed partial class ShopManager
         return new ShopEventArgs(pack.ID, payment, receipts);
     }
 
-    /// <summary>There is no store to bill, so a pack that is priced in money is simply handed over.</summary>
+    /// <summary>Hands over a pack priced in money once the store has been paid for it.</summary>
     /// <returns>What to announce; null when its limit is used up.</returns>
     ShopEventArgs? Obtain(ShopPackData pack)
     {

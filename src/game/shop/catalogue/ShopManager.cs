@@ -50,7 +50,8 @@ public sealed partial class ShopManager : IGameStartable
 
     public bool HasShopDataUpdated() => inventory.GetCurrentShopVersion() < data.MiscConfigData.ShopListingVersionNumber;
 
-    public bool CheckShopDailyReset() => Stock.Count == 0 || Stock.Exists(item => item.DayCreated.Date != Now.Date);
+    /// <summary>Only a later day restocks: yesterday's date, on a clock set back, is no new day.</summary>
+    public bool CheckShopDailyReset() => Stock.Count == 0 || Stock.Exists(item => item.DayCreated.Date < Now.Date);
 
     public IReadOnlyList<ShopItemInstance> GetNonIAPInstances() => Stock;
 

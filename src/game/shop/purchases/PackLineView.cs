@@ -15,8 +15,8 @@ public abstract class PackLineView : Component
         ? texts.Format(NameKey, (int)(data.MiscConfigData.EventBoosterBoost * 100), EventCurrencyName)
         : texts.GetStringOrLiteral(NameKey);
 
-    /// <summary>Empty for one of something.</summary>
-    protected string Quantity => ItemInfo.Quantity > 1 ? $"{ItemInfo.Quantity:n0}" : "";
+    /// <summary>Empty for one of something, but for an item: beside the counts of a pack's other items, a single one needs its 1 too.</summary>
+    protected string Quantity => ItemInfo.Quantity > 1 || ItemInfo.ItemType == ItemType.UpgradeItem ? $"{ItemInfo.Quantity:n0}" : "";
 
     protected ItemRarity? Rarity => data.UpgradeItemDB.GetByID(ItemInfo.ItemID)?.Rarity;
 

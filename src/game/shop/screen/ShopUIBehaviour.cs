@@ -14,6 +14,7 @@ public sealed class ShopUIBehaviour : SheetBehaviour
     [Inject] readonly ShopCard.Factory cardFactory = null!;
     [Inject] readonly ShopCardUIController cardInfo = null!;
     [Inject] readonly ModalDialogueManager dialogues = null!;
+    [Inject] readonly MCBManager club = null!;
 
     bool isStale = true;
 
@@ -41,6 +42,9 @@ public sealed class ShopUIBehaviour : SheetBehaviour
     public override void ShowMenu()
     {
         base.ShowMenu();
+
+        // A member keeps the corner for the daily gift; anybody else is only shown it where joining can be paid for.
+        Node.Child("MCBShopArea").SetActive(club.IsPlayerMCB() || shop.SellsMembership);
         if (isStale)
             Build();
         else if (OffersInOrder() is var offers && !offers.SequenceEqual(shelved))

@@ -31,7 +31,9 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
             print.Get<Image>()!.Sprite = new Sprite(Fit(picture, print.Size));
         }
 
-        // The fish are paid for a post, so without a network that can take one they are not offered.
+        // A network that can take no post is not offered, nor the fish that are paid for one.
+        Node.Child("TwitterButton").SetActive(ShareProvider.CanPost(SharePlatform.Twitter));
+        Node.Child("FacebookButton").SetActive(ShareProvider.CanPost(SharePlatform.Facebook));
         Node.Child("IncentiveBadge").SetActive(incentive.IsSharingIncentiveActive() && ShareProvider.CanPost(SharePlatform.Twitter));
         Write("AmountText", $"{incentive.GetIncentivisedShareReward()}");
         Bind("TwitterButton", () => sharing.TwitterShareHandler(path));

@@ -1,6 +1,9 @@
 namespace Pawlour.Managers;
 
-/// <summary>At a few milestones, asks whether the player likes the game, and leads them to the store or to help.</summary>
+/// <summary>
+/// At a few milestones, asks whether the player likes the game, and leads them to the store or to help. With no store
+/// page to rate the game on, nothing is asked.
+/// </summary>
 public sealed class RatePromptManager
 {
     static readonly IReadOnlyList<int> CatMilestones = [8, 14, 25];
@@ -14,6 +17,8 @@ public sealed class RatePromptManager
 
     bool shouldShowPromptWhenMenusClosed;
 
+    public bool HasStorePage => settings.AppStoreURL != "";
+
     public void DebugForceShowRatePrompt() => Ask();
 
     [Inject]
@@ -26,7 +31,7 @@ public sealed class RatePromptManager
     void HandleCatAdopted()
     {
         var adopted = cats.GetAllAdoptedCats().Count;
-        if (inventory.HasAcceptedRatePrompt() || settings.DisableRateGamePopup
+        if (!HasStorePage || inventory.HasAcceptedRatePrompt() || settings.DisableRateGamePopup
             || !CatMilestones.Contains(adopted) || adopted == inventory.GetRatePromptProgress())
         {
             return;
@@ -45,13 +50,21 @@ public sealed class RatePromptManager
         Ask();
     }
 
-    void Ask() => dialogues.CreateRatePromptDialogue(RatePromptDialogStage.Start, likesIt =>
+    void Ask()
+    {
+        if (HasStorePage)
+            dialogues.CreateRatePromptDialogue(RatePromptDialogStage.Start, HandleAnswer);
+        else
+            Log.Info("Not asking for a rating: there is no store page to give one on.");
+    }
+
+    void HandleAnswer(bool likesIt)
     {
         if (likesIt)
             Offer(RatePromptDialogStage.Like, OpenStorePage);
         else
             Offer(RatePromptDialogStage.Dislike, () => helpCentre.ManualStart());
-    });
+    }
 
     void Offer(RatePromptDialogStage stage, Action next) => dialogues.CreateRatePromptDialogue(stage, accepted =>
     {
@@ -62,9 +75,6 @@ public sealed class RatePromptManager
         next();
     });
 
-    void OpenStorePage()
-    {
-        if (settings.AppStoreURL != "")
-            opener.OpenURL($"{settings.AppStoreURL.TrimEnd('/')}/details?id={Uri.EscapeDataString(settings.PackageID)}");
-    }
+    void OpenStorePage() =>
+        opener.OpenURL($"{settings.AppStoreURL.TrimEnd('/')}/details?id={Uri.EscapeDataString(settings.PackageID)}");
 }

@@ -57,15 +57,12 @@ public sealed class TovarinGameInfoUIBehaviour : SheetBehaviour
 
         var wasVisited = GameIsVisited(row.ShelfItemType);
         MarkGameVisited(row);
-        if (row.URL != "")
-            opener.OpenURL(row.URL);
-
-        if (wasVisited)
+        opener.OpenURL(row.URL);
+        if (wasVisited || row.Reward == "")
             return;
 
         Routine.Start(ThankOnceGone());
-        if (row.Reward != "")
-            items.GiveItem(row.Reward);
+        items.GiveItem(row.Reward);
     }
 
     public override void ShowMenu()

@@ -1,6 +1,9 @@
 namespace Pawlour.UI;
 
-/// <summary>The row along the foot of the hub: some of the maker's other games, and one of its pages not yet visited.</summary>
+/// <summary>
+/// The row along the foot of the hub: some of the maker's other games, and one of its pages not yet visited. An entry
+/// with nowhere to take the player is left off.
+/// </summary>
 public sealed class TovarinGameShelf : UIBehaviour
 {
     public const int MAX_ITEMS_ON_SHELF = 5;
@@ -27,7 +30,8 @@ public sealed class TovarinGameShelf : UIBehaviour
 
     protected override void Start()
     {
-        var offered = data.TovarinShelfDataDB.Items.FindAll(row => row.Active && ShouldShowShelfItemOnCurrentPlatform(row));
+        var offered = data.TovarinShelfDataDB.Items.FindAll(row => row is { Active: true, LeadsSomewhere: true }
+            && ShouldShowShelfItemOnCurrentPlatform(row));
         var games = offered.FindAll(row => !row.IsSocialNetwork);
         incentivised = games.FindAll(IsUnvisited).RandomItem();
         foreach (var row in games.Concat(offered.Where(row => row.IsSocialNetwork && IsUnvisited(row))))

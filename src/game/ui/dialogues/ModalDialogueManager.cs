@@ -11,6 +11,8 @@ public sealed class ModalDialogueManager
     [Inject] readonly TutorialUIController tutorial = null!;
     [Inject] readonly GameLoadManager gameLoad = null!;
     [Inject] readonly PersistenceManager persistence = null!;
+    [Inject] readonly ShopManager shop = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     /// <summary>Raised a frame after a biography has begun to open.</summary>
     public event Action<CustomerBioPanel>? OnCustomerBioPanelOpened;
@@ -35,6 +37,9 @@ public sealed class ModalDialogueManager
         string title, string description, bool canDeny = false, Action<bool>? callback = null, string description2 = "") =>
         CreateModalDialogueWithTitleAndDescriptionAndDeniability(
             title, description, canDeny, ModalDialogueType.Notification, callback, description2);
+
+    public void CreateFurnitureQuestion(string title, string question, string furnitureID, Action<bool> answer) =>
+        Queue(new FurnitureQuestionBase(title, question, furnitureID, answer));
 
     public void CreateAlertDialogue(string title, string description, Action<bool>? callback = null) =>
         CreateModalDialogueWithTitleAndDescriptionAndDeniability(title, description, false, ModalDialogueType.Error, callback);
@@ -73,7 +78,8 @@ public sealed class ModalDialogueManager
     public void CreateSnapshotSharePrompt(string photoSaveLocation, SnapshotCameraSize size) =>
         Queue(new SnapshotShareBase(photoSaveLocation, size));
 
-    public void CreatePurchaseMoreCurrencyPrompt(Currency currency) => Queue(new PurchaseMoreCurrencyBase(currency));
+    public void CreatePurchaseMoreCurrencyPrompt(Currency currency) =>
+        Queue(new PurchaseMoreCurrencyBase(currency, shop.StocksShelf(resources.GetShopPackTypeFromCurrency(currency))));
 
     public void CreateEraseExplanationDialogue() =>
         Queue(new EraseDataExplanationDialogueBase(EraseTitle, "SETTINGS_ERASE_DATA_EXPLANATION", IfAccepted(CreateEraseConfirmDialogue)));

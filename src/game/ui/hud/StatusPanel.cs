@@ -97,7 +97,7 @@ public sealed class StatusPanel : DockPanel
     {
         var button = Node.Child<RectNode>("AddCurrency");
         var text = Counters[Currency.HC].Number.RectNode;
-        button.SetActive(shop.IsShopUnlocked());
+        button.SetActive(shop.IsShopUnlocked() && shop.StocksShelf(ShopPackType.VidozEred));
         text.OffsetMax = text.OffsetMax with { X = button.IsActive ? -StatusPanelLayout.AddButtonRoom : -StatusPanelLayout.TextMargin };
     }
 

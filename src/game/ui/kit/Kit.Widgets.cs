@@ -40,6 +40,13 @@ public static partial class Kit
             Label("Text", Theme.Body.OneLine with { Size = 22 }).Fill(new Insets(28, 0, 10, 0)),
             Icon("Icon", icon, 52).CenterOn(Anchor.Left, 2));
 
+    /// <summary>A slim <see cref="ProgressBar"/> with an "Icon" over its left end, for the count of one thing.</summary>
+    public static RectNode IconBar(string name, float width, float height = 26) =>
+        Image(name, Faced("kit/track", Theme.Paper)).Sized(width, height).With(new ProgressBar()).Containing(
+            BarFill(Theme.Wood),
+            Label("Text", Theme.Small.OneLine).Fill(new Insets(height - 2, 0, 6, 0)),
+            Icon("Icon", null, height + 4).CenterOn(Anchor.Left, 0));
+
     /// <summary>A small coral count or "!" for a corner, with a "Text".</summary>
     public static RectNode Badge(string name, string text = "!") =>
         Image(name, "kit/badge").Containing(Label("Text", Theme.Small.OneLine.In(Color.White), text).Fill(3));

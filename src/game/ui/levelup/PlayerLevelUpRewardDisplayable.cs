@@ -1,7 +1,7 @@
 namespace Pawlour.UI;
 
 /// <summary>One reward of a level, as the player is shown it.</summary>
-/// <param name="ItemDescription">A text key; empty for a reward that has no name.</param>
+/// <param name="ItemDescription">A text key, or the words themselves; empty for a reward that has no name.</param>
 public sealed record PlayerLevelUpRewardDisplayable(string ItemDescription, Sprite? ItemSprite, int ItemQuantity, Currency? Currency)
 {
     /// <summary>A level's three rewards; none beyond the last level.</summary>
@@ -11,7 +11,15 @@ public sealed record PlayerLevelUpRewardDisplayable(string ItemDescription, Spri
             return [];
 
         var third = inventory.ShouldAlternateRewardBeUsed(row.Reward3ID) ? row.Reward3Alternate : row.Reward3Type;
-        return [FromRewardString(row.Reward1), FromRewardString(row.Reward2), FromRewardString(third)];
+        return [FromRewardString(row.Reward1), FromRewardString(row.Reward2), third == "EXPANSION" ? Expansion(row.Reward3ID, data) : FromRewardString(third)];
+    }
+
+    /// <summary>The café grows beyond the first view, so the reward says what the player will notice: one guest more at a time.</summary>
+    static PlayerLevelUpRewardDisplayable Expansion(string expansionID, DataManager data)
+    {
+        var step = data.ExpansionAreaDB.Items.Find(step => step.MapID == MapID.Cafe && $"EXPANSION_{step.ExpansionLevel}" == expansionID);
+        var words = step == null ? "REWARD_EXPANSION" : LocalizationManager.Instance.Format("REWARD_EXPANSION_GUESTS", step.MaxCustomers);
+        return new(words, Art.Get("levelup/expansion"), 1, null);
     }
 
     public static PlayerLevelUpRewardDisplayable FromRewardString(string reward)

@@ -7,6 +7,11 @@ public partial class FurnitureBehaviour : ISelectHandler
 
     const float TagStringLength = 0.5f;
 
+    /// <summary>A piece that those standing in front of it would hide more of than this is refused, for nobody could see or tap it.</summary>
+    const float MostHidden = 0.6f;
+
+    const int CoverSamples = 8;
+
     static readonly Color InvalidPlacementTint = new(1, 0, 0, 0.75f);
     static readonly Color RemoveZoneTint = new(1, 1, 1, 0.75f);
     static readonly Vector2 EdgeTagMargin = new(0.1f, -0.1f);
@@ -109,8 +114,9 @@ public partial class FurnitureBehaviour : ISelectHandler
             return;
 
         var isOverRecycleArea = IsOverRecycleArea;
-        var fits = IsInPlacablePosition();
-        var (refusal, dropPoint) = (fits ? "" : Obstacle.WhyNotHere(Info.FurnitureType), Node.Position);
+        var fits = CanBeDroppedHere();
+        var refusal = fits ? "" : IsHiddenByOthers() ? "FURNITURE_REFUSED_HIDDEN" : Obstacle.WhyNotHere(Info.FurnitureType);
+        var dropPoint = Node.Position;
         LetGo();
         if (isOverRecycleArea)
             prompts.AskToRecycle(Info, furniture.GetRecycleCostForFurniture(Info.ID), RecycleFurnitureDismissHandler);
@@ -124,6 +130,32 @@ public partial class FurnitureBehaviour : ISelectHandler
             Land();
 
         OnPlaced?.Invoke(this, Report(placed: fits && Instance.IsPlaced));
+    }
+
+    /// <summary>Whether the pieces that stand in front of this one, nearer the player, would cover most of its picture.</summary>
+    bool IsHiddenByOthers()
+    {
+        if (!StandsUp)
+            return false;
+
+        var mine = Picture;
+        var inFront = furniture.Pieces.Where(other => other != this && other is { StandsUp: true, Instance.IsPlaced: true, IsOnShownMap: true }
+            && other.Node.Position.Y < Node.Position.Y && other.Picture.Overlaps(mine)).Select(other => other.Picture).ToList();
+        if (inFront.Count == 0)
+            return false;
+
+        // Counted at points across the picture, so that two pieces in front that overlap each other count once.
+        var hidden = 0;
+        for (var column = 0; column < CoverSamples; column++)
+        {
+            for (var row = 0; row < CoverSamples; row++)
+            {
+                var point = mine.At(new Vector2(column + 0.5f, row + 0.5f) / CoverSamples);
+                hidden += inFront.Exists(picture => picture.Contains(point)) ? 1 : 0;
+            }
+        }
+
+        return hidden > MostHidden * CoverSamples * CoverSamples;
     }
 
     /// <summary>The piece has been taken in hand, or let go.</summary>
@@ -168,7 +200,7 @@ public partial class FurnitureBehaviour : ISelectHandler
         if (isInRoom)
             SnapToGrid!.Snap(Info.GridSizeX, Info.GridSizeY);
 
-        ShowFate(isLeaving, isRefused: isInRoom && !IsInPlacablePosition());
+        ShowFate(isLeaving, isRefused: isInRoom && !CanBeDroppedHere());
     }
 
     /// <summary>Shows what a drop would do now.</summary>

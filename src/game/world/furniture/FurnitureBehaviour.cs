@@ -28,6 +28,12 @@ public partial class FurnitureBehaviour : BehaviourBase
 
     bool IsOnWall => Info.FurnitureType == FurnitureType.Wall;
 
+    /// <summary>Stands up from the floor, so that it can hide what is behind it or be hidden; a rug or a wall's piece does neither.</summary>
+    bool StandsUp => Info.FurnitureType is not (FurnitureType.Wall or FurnitureType.Rug);
+
+    /// <summary>Where its drawing is, in the world.</summary>
+    Rect Picture => Rect.FromCenter(Outline.Node.Position, Outline.Size);
+
     // Furniture is never given a mind, and a furnished café holds dozens of pieces.
     protected override bool IsTicked => false;
 
@@ -61,6 +67,9 @@ public partial class FurnitureBehaviour : BehaviourBase
     }
 
     public bool IsInPlacablePosition() => Obstacle.CanCreateActiveObstacleAtCurrentLocation(Info.FurnitureType);
+
+    /// <summary>Whether a piece in hand would be kept if it were let go here: a place of its own, and one where it can be seen.</summary>
+    public bool CanBeDroppedHere() => IsInPlacablePosition() && !IsHiddenByOthers();
 
     public void ShowGridForThisFurniture() => navigation.SetGridVisible(true, IsOnWall ? FurnitureArea.Wall : FurnitureArea.Floor);
 

@@ -93,6 +93,9 @@ public sealed partial class FurnitureManager : IMapContextSwitchable
     }
 
     /// <summary>Stands a piece where its record says.</summary>
+    /// <summary>Every piece in the world, on either map.</summary>
+    public IReadOnlyList<FurnitureBehaviour> Pieces => pieces;
+
     public FurnitureBehaviour CreateFurnitureInWorldFromInstance(FurnitureInstance furniture)
     {
         var piece = Create(furniture);

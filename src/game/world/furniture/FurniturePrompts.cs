@@ -19,6 +19,6 @@ public sealed class FurniturePrompts
     public void SayWhyNot(string refusal, Vector2 position) => floatyTexts.Create(refusal, position);
 
     void Ask(string titleKey, string questionKey, FurnitureInfoData item, long tokens, Action<bool> answer) =>
-        dialogues.CreateNotificationDialogue(
-            texts.GetString(titleKey), texts.Format(questionKey, texts.GetString(item.Name), tokens), canDeny: true, callback: answer);
+        dialogues.CreateFurnitureQuestion(
+            texts.GetString(titleKey), texts.Format(questionKey, texts.GetString(item.Name), tokens), item.ID, answer);
 }

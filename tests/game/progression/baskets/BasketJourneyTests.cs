@@ -23,6 +23,21 @@ public sealed class BasketJourneyTests
     }
 
     [Fact]
+    public void An_empty_rack_offering_a_bonus_basket_says_so_and_a_basket_card_names_its_kind_of_items()
+    {
+        using var player = Player.WithSave(Saves.Level(6).With(world => world.EarnedDeliveryTrackerInstance.EarnedDeliveries.Items.Clear()));
+        player.WaitUntil(() => player.Get<VideoPlayer>().IsVideoAvailable);
+        player.OpenRack();
+        Assert.True(player.IsShown("DeliveryVideoBonus"));
+        Assert.False(player.Sees("Nothing here but me"));
+        Assert.True(player.Sees("Just me and a bonus basket"));
+
+        // A starter basket holds three items for the cats' traits, which once read "3 Trait".
+        var contents = player.Get<DeliveryContentsInfo.Factory>().Create("S1", player.Find("DeliveryMenuUI"));
+        Assert.Equal("3 Trait items", contents.Node.Child("RarityReward").Child<Label>("Text").Text);
+    }
+
+    [Fact]
     public void The_fourth_basket_fills_the_rack_and_one_is_hurried_by_a_video_and_gems_and_revealed_card_by_card()
     {
         using var player = Player.WithSave(Saves.Level(6).WithBaskets("N4", "N4", "N4").Holding(Currency.Hearts, 9));

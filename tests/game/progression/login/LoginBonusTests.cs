@@ -4,6 +4,20 @@ public sealed class LoginBonusTests
 {
     const string Claim = "LoginBonusUI/ClaimButton";
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_days_gifts_leave_the_counters_that_they_fly_to_in_view(int width, int height)
+    {
+        using var player = Player.WithSave(Saves.Level(3).OnLoginDay(0));
+        player.Runtime.ScreenSize = new Vector2(width, height);
+        player.Find("LoginBonusUI/Day12");
+        player.Wait(1);
+
+        var (window, counters) = ((RectNode)player.Find("LoginBonusUI/Window"), (RectNode)player.Find("StatusPanel/Counters"));
+        Assert.True(window.WorldRect.Y > counters.WorldRect.Top, $"The window reaches down to {window.WorldRect.Y}, over the counters up to {counters.WorldRect.Top}.");
+    }
+
     [Fact]
     public void A_gift_is_claimed_once_the_next_after_twenty_hours_and_a_week_away_costs_nothing()
     {

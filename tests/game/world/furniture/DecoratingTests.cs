@@ -42,6 +42,34 @@ public sealed class DecoratingTests
     }
 
     [Fact]
+    public void Keep_it_shows_the_piece_and_a_piece_that_the_sofa_would_hide_is_refused()
+    {
+        using var player = Decorating(Saves.Level(2));
+        player.DropFurniture(Stool, FreeFloor);
+        var question = player.Find<FurnitureQuestionDialogue>();
+        Assert.Same(player.Get<ResourceManager>().GetPreviewOrDefaultSpriteFromFurnitureID(Stool), question.Node.Child<Image>("Piece").Sprite);
+        player.Answer(accept: false);
+        player.Wait(1);
+
+        // Just behind the sofa there are free cells, where the stool would stand unseen.
+        var sofa = Assert.Single(player.Furniture(Sofa)).Node.Position;
+        player.PullFurnitureCard(Stool);
+        var stool = Assert.Single(player.Furniture(Stool));
+        var behind = Enumerable.Range(1, 8).Select(step => sofa + new Vector2(0, step * Floorplan.CellSize / 2)).First(point =>
+        {
+            player.MoveTo(point);
+            return stool.IsInPlacablePosition();
+        });
+        Assert.False(stool.CanBeDroppedHere(), $"At {behind} the stool could be seen.");
+        Assert.Equal(new Color(1, 0, 0, 0.75f), stool.Renderer.Color);
+
+        player.Release();
+        Assert.True(player.Sees("Nobody would see it there"));
+        Assert.False(player.Get<ModalDialogueController>().IsShowing);
+        Assert.Equal((100, 0), (player.Balance(Currency.Tokens), Acquired(player)));
+    }
+
+    [Fact]
     public void A_piece_that_is_refused_declined_or_not_paid_for_leaves_no_trace()
     {
         using var player = Decorating(Saves.Level(2).Holding(Currency.Tokens, 5));

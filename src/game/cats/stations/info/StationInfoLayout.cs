@@ -13,7 +13,7 @@ static class StationInfoLayout
                 Kit.Divider(),
                 Kit.Text("Heading", Theme.Name, "STATIONINFO_REQUIREMENTS"),
                 Kit.Row("Requirements", Theme.Gap,
-                    Requirement("Item1"), Requirement("Item2"), Requirement("Item3"), Requirement("CatHearts")),
+                    Requirement("Item1"), Requirement("Item2"), Requirement("Item3"), CatHearts()),
                 NextReward(),
                 Kit.Row("Buttons", Theme.WideGap,
                     Kit.PriceButton("TopUpButton", "TOP_UP_PROMPT", ButtonKind.Premium, 310)
@@ -27,6 +27,19 @@ static class StationInfoLayout
         Kit.Icon("Icon", null, 84).At(0, 20),
         Kit.Bar("Bar", Theme.Leaf, 118).Pin(Anchor.Bottom, 0, 16),
         Kit.RoundButton("ShopButton", "icons/plus_white", 48, ButtonKind.Go).CenterOn(Anchor.TopRight, -16, -16));
+
+    /// <summary>
+    /// The cat hearts that this station has earned, which are not those on the dock: it says so in words, and the
+    /// picture is the station's own heart on a lilac wash, as the dock's counter is not.
+    /// </summary>
+    static RectNode CatHearts()
+    {
+        var card = Requirement("CatHearts");
+        card.Child<RectNode>("Icon").Sized(64, 64).At(0, 12);
+        card.Child<RectNode>("Glow").At(0, 12);
+        card.AddChild(Kit.Text("Caption", Theme.Small.OneLine.In(Theme.Faded), "STATIONINFO_CATHEART_CAPTION").FillWidth(6).Tall(26).Pin(Anchor.Top, 0, -6));
+        return card;
+    }
 
     static RectNode NextReward() => Kit.Row("NextReward", Theme.Gap,
             Kit.Icon("RewardIcon", null, 56),

@@ -20,6 +20,9 @@ public sealed class TovarinShelfData : BaseData
     public bool Android = true;
     public bool Amazon = true;
 
+    /// <summary>The sign-up opens a dialogue of its own; any other entry needs a web page for its button to open.</summary>
+    public bool LeadsSomewhere => ShelfItemType == ShelfItemType.Email || WebAddress.Parse(URL) != null;
+
     public IconSpriteType Icon => ParseIcon(IconProxy);
     public IconSpriteType Banner => ParseIcon(BannerProxy);
 

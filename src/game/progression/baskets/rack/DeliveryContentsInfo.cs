@@ -27,19 +27,21 @@ public sealed class DeliveryContentsInfo : Component
 
         var best = deliveries.GetStringOfHighestRarityCards(row);
         var rarity = deliveries.GetRarityOfCard(best);
-        Write(
-            "RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), resources.GetLocalizationKeyFromRarity(rarity));
+        var rarityName = texts.GetString(resources.GetLocalizationKeyFromRarity(rarity));
+        WriteLine("RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), amount => texts.Format("BASKET_RARITY_ITEMS", amount, rarityName));
         Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
     }
 
     public void SetTextColor(Color color) => Node.FindAllInChildren<Label>(includeInactive: true).ForEach(line => line.Color = color);
 
-    void Write(string part, int amount, string nameKey)
+    void Write(string part, int amount, string nameKey) => WriteLine(part, amount, amount => $"{amount:n0} {texts.GetString(nameKey)}");
+
+    void WriteLine(string part, int amount, Func<string, string> words)
     {
         var line = Node.Child(part);
         line.SetActive(amount > 0);
         if (amount > 0)
-            line.Child<Label>("Text").Text = $"{amount:n0} {texts.GetString(nameKey)}";
+            line.Child<Label>("Text").Text = words($"{amount:n0}");
     }
 
     public sealed class Factory : TemplateFactory<DeliveryContentsInfo>

@@ -47,7 +47,6 @@ public sealed class DeliveryMenuUIBehaviour : SheetBehaviour
 
         var hasThirdRow = club.IsPlayerMCB() || cards[UsualPlaces..].Any(card => card != null);
         RackLayout.Arrange(Node, hasThirdRow);
-        Hint.SetHintType(tip);
         Hint.Refresh(roomForIt: !hasThirdRow);
         UpdateDeliverySlots();
     }
@@ -58,9 +57,11 @@ public sealed class DeliveryMenuUIBehaviour : SheetBehaviour
         foreach (var card in cards)
             card?.RefreshSlotCard(isAnyCounting);
 
-        placeHolders[0]?.SetVideoBonusActive(Array.TrueForAll(cards, card => card == null)
+        var offersBonus = Array.TrueForAll(cards, card => card == null)
             && videos.IsVideoAvailable
-            && inventory.GetPlayerLevel() >= data.MiscConfigData.VideoBasketLevelRequirement);
+            && inventory.GetPlayerLevel() >= data.MiscConfigData.VideoBasketLevelRequirement;
+        placeHolders[0]?.SetVideoBonusActive(offersBonus);
+        Hint.SetHintType(tip, offersBonus && placeHolders[0] != null);
     }
 
     [Inject]

@@ -15,8 +15,9 @@ public sealed class HappyHint : Component
 
     bool IsRackEmpty => deliveries.LastEarnedDelivery == null;
 
-    public void SetHintType(HappyHintEnum hint) =>
-        Node.Child<LocalizedText>("Description").SetKeyAndUpdate(IsRackEmpty ? "HOT_TIP_11" : $"HOT_TIP_{(int)hint + 1}");
+    /// <param name="offersBonus">A bonus basket stands on the rack, which an empty rack's line must not deny.</param>
+    public void SetHintType(HappyHintEnum hint, bool offersBonus) => Node.Child<LocalizedText>("Description").SetKeyAndUpdate(
+        !IsRackEmpty ? $"HOT_TIP_{(int)hint + 1}" : offersBonus ? "HOT_TIP_BONUS" : "HOT_TIP_11");
 
     /// <summary>Shows the tip while the rack has room for it and the player still wants it.</summary>
     public void Refresh(bool roomForIt)

@@ -1,6 +1,6 @@
 namespace Pawlour.UI;
 
-/// <summary>Names the missing currency, and opens the shop at its shelf if the player agrees.</summary>
+/// <summary>Names the missing currency, and opens the shop at its shelf if there is one and the player agrees.</summary>
 public sealed class PurchaseMoreCurrencyPrompt : ModalDialoguePanel
 {
     [Inject] readonly ResourceManager resources = null!;
@@ -9,7 +9,8 @@ public sealed class PurchaseMoreCurrencyPrompt : ModalDialoguePanel
     public override void SetModalDialogueFields(ModalDialogueBase record)
     {
         base.SetModalDialogueFields(record);
-        var currency = ((PurchaseMoreCurrencyBase)record).Currency;
+        var prompt = (PurchaseMoreCurrencyBase)record;
+        var currency = prompt.Currency;
         var name = Texts.GetStringOrLiteral(resources.GetLocalizationKeyForCurrency(currency));
         Write("Title", Texts.Format(record.Title, name));
         Write("Description", Texts.Format(record.Description, name));
@@ -19,7 +20,7 @@ public sealed class PurchaseMoreCurrencyPrompt : ModalDialoguePanel
         void OpenShop(bool accepted)
         {
             record.OnDialogueDismissed -= OpenShop;
-            if (accepted)
+            if (accepted && prompt.IsSold)
                 menus.OpenShop(resources.GetShopPackTypeFromCurrency(currency));
         }
     }

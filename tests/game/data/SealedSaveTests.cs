@@ -1,0 +1,156 @@
+using System.Buffers;
+using System.Text;
+
+namespace Pawlour.Tests.Data;
+
+public sealed class SealedSaveTests
+{
+    static string SavePath => PersistenceManager.SavePath;
+
+    [Theory]
+    [InlineData("\"SC\":", "\"SB\":")]
+    [InlineData("\"Tokens\":", "\"Tokdns\":")]
+    [InlineData("\"CatInstanceDB\":", "\"CatInstanceDC\":")]
+    [InlineData("\"InventoryInstance\":", "\"InventoryInstancd\":")]
+    [InlineData("\"FurnitureInstanceDB\":", "\"FurnitureInstanceDC\":")]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":31")]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":25")]
+    public void One_changed_letter_is_told_kept_aside_and_the_last_good_save_opens(string name, string changed)
+    {
+        using var player = Player.WithSave(Saves.Level(12).Holding(Currency.SC, 1011).Holding(Currency.Tokens, 999)
+            .With(world => world.InventoryInstance.XP = 100));
+        var before = Cafe(player);
+        player.Relaunch();
+        var damaged = Encoding.UTF8.GetBytes(ReplaceOnce(File.ReadAllText(SavePath), name, changed));
+        File.WriteAllBytes(SavePath, damaged);
+
+        player.WaitForCafe();
+        Assert.Equal(ModalDialogueType.Error, player.WaitForDialogue().ModalType);
+        Assert.True(player.Sees(PersistenceManager.DamagedSavePath));
+        Assert.True(player.Sees("changed by hand"));
+        Assert.Equal(before, Cafe(player));
+        Assert.Equal(damaged, File.ReadAllBytes(PersistenceManager.DamagedSavePath));
+        player.DismissDialogue();
+
+        player.Quit();
+        Assert.Equal(before, Cafe(player));
+        Assert.False(player.Get<PersistenceManager>().IsSaveDamaged);
+    }
+
+    [Theory]
+    [InlineData("\"SC\":", "\"SB\":", true)]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":31", true)]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":99", false)]
+    public void Without_a_last_good_save_a_damaged_one_opens_as_it_stands_once_kept_unless_it_looks_newer(
+        string name, string changed, bool opens)
+    {
+        using var rig = new DataRig();
+        (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP) = (999, 100);
+        rig.Persistence.SaveGame();
+        File.Delete(PersistenceManager.LastGoodSavePath);
+        var damaged = ReplaceOnce(File.ReadAllText(SavePath), name, changed);
+        File.WriteAllText(SavePath, damaged);
+
+        rig.Persistence.LoadGame();
+        rig.Persistence.SaveGame();
+
+        Assert.Equal((opens, false, !opens), (rig.Persistence.IsSaveDamaged, rig.Persistence.IsLastGoodSaveOpened, rig.Persistence.IsSaveUnreadable));
+        if (opens)
+        {
+            Assert.Equal((999, 100, 35), (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP, rig.World.SaveVersion));
+            Assert.Equal(damaged, File.ReadAllText(PersistenceManager.DamagedSavePath));
+            Assert.True(rig.Warned("changed by hand"));
+        }
+        else
+        {
+            Assert.Equal(damaged, File.ReadAllText(SavePath));
+        }
+    }
+
+    [Fact]
+    public void A_save_gone_from_beside_its_last_good_copy_opens_from_the_copy()
+    {
+        using var rig = new DataRig();
+        rig.World.InventoryInstance.Tokens = 999;
+        rig.Persistence.SaveGame();
+        File.Delete(SavePath);
+        rig.Get<WorldManager>().InitialiseState();
+
+        rig.Persistence.LoadGame();
+
+        Assert.Equal(999, rig.World.InventoryInstance.Tokens);
+        Assert.True(rig.Warned("is missing"));
+    }
+
+    [Fact]
+    public void A_sealed_save_cut_short_with_no_good_one_before_it_is_left_as_it_is()
+    {
+        using var rig = new DataRig();
+        rig.Persistence.SaveGame();
+        File.Delete(PersistenceManager.LastGoodSavePath);
+        var cut = File.ReadAllBytes(SavePath)[..100];
+        File.WriteAllBytes(SavePath, cut);
+
+        rig.Persistence.LoadGame();
+        rig.Persistence.SaveGame(() => Assert.Fail("Nothing may be saved over it."));
+
+        Assert.True(rig.Persistence.IsSaveUnreadable);
+        Assert.Equal(cut, File.ReadAllBytes(SavePath));
+        Assert.False(File.Exists(PersistenceManager.DamagedSavePath));
+    }
+
+    [Fact]
+    public void Every_flipped_bit_of_a_sealed_save_breaks_its_seal_or_past_its_opening_unseals_it()
+    {
+        const int Opening = 15;
+        var world = """{"InventoryInstance":{"SC":1011,"Tokens":999},"CatInstanceDB":{"Items":[]}}"""u8;
+        var text = SaveSeal.Seal(world, new ArrayBufferWriter<byte>()).ToArray();
+        Assert.Equal(SaveSealState.Sound, SaveSeal.Check(text));
+
+        var unnoticed = new List<string>();
+        for (var place = 0; place < text.Length; place++)
+        {
+            for (var bit = 0; bit < 8; bit++)
+            {
+                byte[] flipped = [.. text];
+                flipped[place] ^= (byte)(1 << bit);
+                var expected = place < Opening ? SaveSealState.Unsealed : SaveSealState.Broken;
+                if (SaveSeal.Check(flipped) != expected)
+                    unnoticed.Add($"byte {place} bit {bit}");
+            }
+        }
+
+        Assert.Empty(unnoticed);
+    }
+
+    [Fact]
+    public void The_last_good_copy_is_the_very_last_save_and_it_and_the_others_are_the_players_alone()
+    {
+        using var rig = new DataRig();
+        rig.Persistence.LoadGame();
+        rig.Persistence.SaveGame();
+        rig.World.InventoryInstance.SC = 77;
+        rig.Persistence.SaveGame();
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(PersistenceManager.LastGoodSavePath));
+        File.WriteAllText(SavePath, "{");
+        rig.Persistence.LoadGame();
+
+        foreach (var path in new[] { SavePath, PersistenceManager.LastGoodSavePath, PersistenceManager.DamagedSavePath })
+        {
+            Assert.True(File.Exists(path));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+    }
+
+    static string ReplaceOnce(string text, string name, string changed)
+    {
+        var at = text.IndexOf(name, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"The save holds no {name}");
+        return string.Concat(text.AsSpan(0, at), changed, text.AsSpan(at + name.Length));
+    }
+
+    static (long, long, long, int, int, int) Cafe(Player player) =>
+        (player.Balance(Currency.SC), player.Balance(Currency.Tokens), player.Balance(Currency.XP), player.World.InventoryInstance.Level,
+            player.World.CatInstanceDB.Items.Count, player.World.FurnitureInstanceDB.Items.Count);
+}
