@@ -55,7 +55,8 @@ public sealed class OverDialogueTests
     [Fact]
     public void The_thanks_for_a_visit_opens_once_the_entry_window_has_gone()
     {
-        using var player = Player.WithSave(Saves.Level(6).With(world => world.InventoryInstance.VisitedShelfItems = [ShelfItemType.Email]));
+        using var player = Player.WithSave(Saves.Level(6).WithShelfPages()
+            .With(world => world.InventoryInstance.VisitedShelfItems = [ShelfItemType.Email]));
         player.OpenGoals();
         player.Tap(player.Find<ShelfGame>(each => each.IsSignificantContentActive && !each.Row.IsSocialNetwork));
         player.Wait(1);
