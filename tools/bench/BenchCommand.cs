@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Pawlour.Desktop;
 using Pawlour.Testing;
+using static Pawlour.Tools.Sampling;
 
 namespace Pawlour.Tools;
 
@@ -32,10 +33,11 @@ sealed class BenchCommand : IDevCommand
 
     static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
 
-    static readonly (int Width, int Height) WindowSize = (540, 960);
-
     static readonly Budget[] Budgets =
     [
+        new("frame_process_cpu_over_floor", 0.4),
+        new("screen_process_cpu_over_cafe", 1.0),
+        new("idle_cafe_cores", 0.4),
         new("frame_cpu_over_floor", 1.5),
         new("frame_over_floor", 1.3),
         new("logic_ms_p99", 2),
@@ -51,9 +53,6 @@ sealed class BenchCommand : IDevCommand
 
     static readonly Dictionary<string, double> Figures = [];
 
-    /// <summary>How long the last frame's present took, for the frame that it belongs to.</summary>
-    static double presentMs;
-
     public Command Build()
     {
         var keep = new Option<DirectoryInfo>("--keep-save")
@@ -62,7 +61,7 @@ sealed class BenchCommand : IDevCommand
         };
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only these parts (frames, hitches, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
+            Description = "Measure only these parts (frames, hitches, screens, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
             AllowMultipleArgumentsPerToken = true,
         };
         var pictures = new Option<DirectoryInfo>("--tour-pictures")
@@ -79,7 +78,7 @@ sealed class BenchCommand : IDevCommand
         return command;
     }
 
-    static readonly string[] Parts = ["frames", "hitches", "headless", "path", "hidden", "real"];
+    static readonly string[] Parts = ["frames", "hitches", "screens", "headless", "path", "hidden", "real"];
 
     static int Run(DirectoryInfo? keep, HashSet<string> parts, DirectoryInfo? pictures)
     {
@@ -94,9 +93,9 @@ sealed class BenchCommand : IDevCommand
         try
         {
             Console.WriteLine($"machine: {Environment.ProcessorCount} processors, load {LoadAverage()}");
-            var (errors, save) = MeasureWindow(parts);
+            var (errors, save, size) = MeasureWindow(parts);
             if (parts.Contains("headless"))
-                errors = [.. errors, .. MeasureHeadless()];
+                errors = [.. errors, .. MeasureHeadless(size)];
             if (parts.Contains("path"))
                 MeasurePath();
             if (parts.Contains("hidden"))
@@ -104,7 +103,7 @@ sealed class BenchCommand : IDevCommand
             if (keep != null)
                 RealGame.CopyFolder(save, keep.FullName);
             if (parts.Contains("real"))
-                MeasureRealGame(save, pictures?.FullName);
+                MeasureRealGame(save, size, pictures?.FullName);
             Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
 
@@ -126,12 +125,18 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    static (List<LogEntry> Errors, string Save) MeasureWindow(HashSet<string> parts)
+    /// <summary>
+    /// The busiest café in a window that opens as the player's does on this screen, which the runtime then follows; tells the
+    /// errors logged, a copy of the café's data folder, and the size of the game area.
+    /// </summary>
+    static (List<LogEntry> Errors, string Save, Vector2 Size) MeasureWindow(HashSet<string> parts)
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
-        using var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+        using var cafe = new BusyCafe();
         var host = cafe.Host;
-        using var window = DesktopWindow.Open(host.Runtime, WindowSize, waitsForMonitor: false);
+        using var window = DesktopWindow.Open(host.Runtime, waitsForMonitor: false);
+        var (width, height) = (window.GraphicsDevice.PresentationParameters.BackBufferWidth, window.GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Console.WriteLine(FormattableString.Invariant($"window: {width}x{height} (the game area {host.Runtime.ScreenSize.X}x{host.Runtime.ScreenSize.Y})"));
         Console.WriteLine($"scene: {cafe.Fill()}");
         Console.WriteLine($"scene_crowd: {cafe.Crowd()}");
 
@@ -142,19 +147,22 @@ sealed class BenchCommand : IDevCommand
         cafe.Calm();
         if (parts.Contains("hitches"))
             MeasureHitches(cafe, window);
+        // After the hitches, which must be each screen's first opening.
+        if (parts.Contains("screens"))
+            MeasureScreens(cafe, window);
 
         // Closed as a player closes it, so that the real game finds the café and the account just as they were left.
         host.Runtime.Quit();
         var save = Directory.CreateTempSubdirectory("bench-save-").FullName;
         RealGame.CopyFolder(cafe.Player.DataFolder, save);
-        return ([.. host.Errors], save);
+        return ([.. host.Errors], save, host.Runtime.ScreenSize);
 
         void MeasureFrames()
         {
             // Both loops warm up as they are timed, turn and turn about, so that neither is timed while its code is still
             // being compiled or tiered up.
             using var bare = new BareFrame(window);
-            var rounds = new TurnAbout(window, bare, Frame);
+            var rounds = new TurnAbout(window, bare, Frame, FramesPerRound);
             // The warm-up is long enough for the sittings to end and the café to empty, so it is filled again as it was, and
             // the code that filling it brings up is left to settle. After the last filling no frame runs before the timing,
             // as frames would let a sitting end or the minigame's offer lapse: the JIT is only given time to finish.
@@ -189,6 +197,14 @@ sealed class BenchCommand : IDevCommand
             Print("floor_cpu_ms", floor.Select(frame => frame.Cpu));
             Print("frame_cpu_over_floor", Median(whole.Select(frame => frame.Cpu)) / Median(floor.Select(frame => frame.Cpu)));
             Print("frame_over_floor", Median(whole.Select(frame => frame.Wall)) / Median(floor.Select(frame => frame.Wall)));
+            // The machine pays for every frame, so the whole process's cost is the mean: a median would leave out the
+            // frames in which the window paints its kept pictures again.
+            Print("frame_process_cpu_ms", whole.Select(frame => frame.ProcessCpu));
+            Print("floor_process_cpu_ms", floor.Select(frame => frame.ProcessCpu));
+            var (gameProcess, floorProcess) = (whole.Average(frame => frame.ProcessCpu), floor.Average(frame => frame.ProcessCpu));
+            Print("frame_process_cpu_over_floor", gameProcess / floorProcess);
+            Console.WriteLine(FormattableString.Invariant(
+                $"process_cores: the game {Cores(gameProcess):0.00}, the bare loop {Cores(floorProcess):0.00}, at {Runtime.FramesPerSecond} frames a second"));
             Print("present_ms", whole.Select(frame => frame.Present));
             Print("draw_calls", rounds.DrawCalls);
             Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
@@ -239,7 +255,7 @@ sealed class BenchCommand : IDevCommand
         var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
         long? poppingSince = null;
         var hitches = new Dictionary<string, (double Whole, double Paint, int StandInFrames)>();
-        cafe.Player.Stepped += () =>
+        void Painted()
         {
             var painting = Stopwatch.GetTimestamp();
             window.Repaint();
@@ -252,9 +268,11 @@ sealed class BenchCommand : IDevCommand
             hitches[screen] = (Math.Max(worst.Whole, whole), whole > worst.Whole ? paint : worst.Paint, worst.StandInFrames + (standIns > 0 ? 1 : 0));
             frameEnded = Stopwatch.GetTimestamp();
             poppingSince = standIns > 0 ? began : null;
-        };
+        }
         var recycles = window.Painter.PageRecycles;
+        cafe.Player.Stepped += Painted;
         cafe.OpenEveryScreen(name => screen = name);
+        cafe.Player.Stepped -= Painted;
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
@@ -302,7 +320,7 @@ sealed class BenchCommand : IDevCommand
     /// thrown away, because meanwhile its customers leave, and each run then times a freshly filled café of its own: they all
     /// play the same two minutes, so that what differs between them is the machine, and the median leaves that out.
     /// </summary>
-    static List<LogEntry> MeasureHeadless()
+    static List<LogEntry> MeasureHeadless(Vector2 size)
     {
         var list = new DrawList();
         List<LogEntry> errors = [];
@@ -333,9 +351,9 @@ sealed class BenchCommand : IDevCommand
         Print("headless_cpu_speed", runs.Select(run => HeadlessSeconds * 1000 / run.Cpu));
         return errors;
 
-        static BusyCafe FilledCafe()
+        BusyCafe FilledCafe()
         {
-            var cafe = new BusyCafe(new Vector2(WindowSize.Width, WindowSize.Height));
+            var cafe = new BusyCafe(size);
             cafe.Fill();
             cafe.Crowd();
             return cafe;
@@ -360,7 +378,7 @@ sealed class BenchCommand : IDevCommand
     /// worked out on a game of its own on the same save, in a game area of the window's shape, since the real game starts
     /// with its view where that one does.
     /// </summary>
-    static void MeasureRealGame(string save, string? pictures)
+    static void MeasureRealGame(string save, Vector2 size, string? pictures)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -369,7 +387,10 @@ sealed class BenchCommand : IDevCommand
         var (play, published) = game.MeasureLaunches();
         Print("launch_s", published);
         Print("launch_play_s", play);
-        var tour = ScreenTour.Plan(save, new Vector2(WindowSize.Width, WindowSize.Height));
+        var (cores, window) = game.MeasureIdle();
+        Print("idle_cafe_cores", cores);
+        Console.WriteLine(FormattableString.Invariant($"idle_window: {window.X}x{window.Y}, for {RealGame.IdleTime.TotalSeconds} s"));
+        var tour = ScreenTour.Plan(save, size);
         Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>
             $"{step.Name} by {string.Join(" then ", step.Gestures.Select(Describe))}, until \"{step.Report}\"")));
         var (megabytes, opened) = game.MeasureMemory(tour, pictures);
@@ -409,35 +430,26 @@ sealed class BenchCommand : IDevCommand
         }
     }
 
-    /// <summary>Times each piece of work by the wall and by this thread's processor time; <paramref name="show"/> follows each, untimed.</summary>
-    static List<FrameSample> Sample(int count, Action work, Action? show = null, List<FrameSample>? into = null)
+    /// <summary>
+    /// Each screen held open over the café for a while, against the café alone just before and just after it, by every
+    /// thread's processor time a frame.
+    /// </summary>
+    static void MeasureScreens(BusyCafe cafe, DesktopWindow window)
     {
-        var samples = into ?? new List<FrameSample>(count);
-        for (var i = 0; i < count; i++)
+        var held = new HeldScreens(cafe, window).Measure();
+        foreach (var screen in held)
         {
-            var (started, cpu) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
-            presentMs = 0;
-            work();
-            samples.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, ThreadClock.Milliseconds - cpu, presentMs));
-            show?.Invoke();
+            var (open, alone) = (screen.Held, screen.Cafe);
+            Console.WriteLine(FormattableString.Invariant(
+                $"screen_process_cpu_ms: {screen.Name} {open.ProcessCpu:0.0} over the café's {alone.ProcessCpu:0.0}, {screen.Ratio:0.00}; {Cores(open.ProcessCpu):0.00} cores against {Cores(alone.ProcessCpu):0.00}; main thread {open.Cpu:0.00} ms against {alone.Cpu:0.00}, wall {open.Wall:0.0} ms against {alone.Wall:0.0}"));
         }
-        return samples;
+        var worst = held.MaxBy(screen => screen.Ratio);
+        Print("screen_process_cpu_over_cafe", worst.Ratio);
+        Console.WriteLine($"screen_worst: {worst.Name}");
     }
 
-    static void Present(DesktopWindow window)
-    {
-        var started = Stopwatch.GetTimestamp();
-        window.Show();
-        presentMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-    }
-
-    static double Median(IEnumerable<double> values) => Percentile(values, 50);
-
-    static double Percentile(IEnumerable<double> values, int percent)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[(sorted.Length - 1) * percent / 100];
-    }
+    /// <summary>Cores busy at the game's frame rate, for a cost in milliseconds a frame.</summary>
+    static double Cores(double milliseconds) => milliseconds * Runtime.FramesPerSecond / 1000;
 
     static string LoadAverage() => OperatingSystem.IsLinux() ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
@@ -453,77 +465,5 @@ sealed class BenchCommand : IDevCommand
         var all = values.ToList();
         Figures[name] = Median(all);
         Console.WriteLine(FormattableString.Invariant($"{name}: {Median(all):0.##} (mean {all.Average():0.##}, of {all.Count})"));
-    }
-
-    readonly record struct FrameSample(double Wall, double Cpu, double Present);
-
-    /// <summary>
-    /// The game's frames and the bare loop's drawing the same quads, a round of each in turn, so that whatever else the
-    /// machine is doing weighs on both alike. Each loop is told what the JIT compiled and how often the collector ran while
-    /// it was on the processor. The lists are made whole beforehand, so that they allocate nothing while timed.
-    /// </summary>
-    sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame)
-    {
-        readonly Action floorFrame = () =>
-        {
-            bare.Paint();
-            window.Show();
-        };
-
-        public List<FrameSample> Game { get; private set; } = new(FramesPerRound);
-        public List<FrameSample> Floor { get; private set; } = new(FramesPerRound);
-        public long GameJit { get; private set; }
-        public long FloorJit { get; private set; }
-        public int GameCollections { get; private set; }
-        public int FloorCollections { get; private set; }
-        /// <summary>By every thread, over the game's rounds and the bare loop's alike.</summary>
-        public long Allocated { get; private set; }
-        public int DrawCalls { get; private set; }
-        Action? gameFrame;
-
-        /// <summary>A round of each, just as timed, keeping nothing.</summary>
-        public void Warm()
-        {
-            Game.Clear();
-            Floor.Clear();
-            Round();
-        }
-
-        public void Time(int rounds)
-        {
-            (Game, Floor) = (new(rounds * FramesPerRound), new(rounds * FramesPerRound));
-            (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls) = (0, 0, 0, 0, 0, 0);
-            for (var round = 0; round < rounds; round++)
-                Round();
-        }
-
-        void Round()
-        {
-            var (compiled, collections, allocated) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
-            Sample(FramesPerRound, gameFrame ??= GameFrame, into: Game);
-            Allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
-            GameJit += JitInfo.GetCompiledMethodCount() - compiled;
-            GameCollections += GC.CollectionCount(0) - collections;
-
-            bare.Take();
-            (compiled, collections, allocated) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
-            Sample(FramesPerRound, floorFrame, into: Floor);
-            // The game's workers go on while the bare loop runs, so what any thread allocates then is counted as the game's.
-            Allocated += GC.GetTotalAllocatedBytes(precise: true) - allocated;
-            FloorJit += JitInfo.GetCompiledMethodCount() - compiled;
-            FloorCollections += GC.CollectionCount(0) - collections;
-        }
-
-        /// <summary>A frame of the game, noting the most draw calls that any frame took.</summary>
-        void GameFrame()
-        {
-            frame();
-            DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
-        }
-    }
-
-    readonly record struct Budget(string Name, double Limit, bool AtLeast = false)
-    {
-        public bool IsMet(double value) => AtLeast ? value >= Limit : value <= Limit;
     }
 }

@@ -33,7 +33,8 @@ public sealed class BusyCafe : IDisposable
     // How far from the edge of the view a customer's middle is for the whole of them to be seen.
     const float WholeInView = 0.5f;
 
-    public BusyCafe(Vector2 screenSize)
+    /// <param name="screenSize">The game area, unless a window that is opened on the runtime sets it.</param>
+    public BusyCafe(Vector2? screenSize = null)
     {
         Player.WindowSize.Value = screenSize;
         try
@@ -237,17 +238,33 @@ public sealed class BusyCafe : IDisposable
         var resting = shown.ToList();
         foreach (var (name, open) in screens)
         {
-            Player.TryWaitUntil(() => shown.All(resting.Contains), FlourishSeconds);
+            AwaitRest(resting);
             opening(name);
             open();
             opening($"{name}, closing");
-            // A flourish that closes itself, such as a basket earned meanwhile, is left to finish: a back press with nothing
-            // else open would send the game to the background.
-            for (var presses = 0; presses < 5 && shown.Exists(screen => screen.IsClosedByBack && !resting.Contains(screen)); presses++)
-            {
-                Player.Back();
-                Player.Wait(1);
-            }
+            BackOut(resting);
+        }
+    }
+
+    /// <summary>Lets a flourish that closes itself finish, until only the screens that were <paramref name="resting"/> are shown.</summary>
+    public void AwaitRest(IReadOnlyCollection<UISceneController> resting)
+    {
+        var shown = Player.Get<UIManager>().ShownScreens;
+        Player.TryWaitUntil(() => shown.All(resting.Contains), FlourishSeconds);
+    }
+
+    /// <summary>
+    /// Closes by the back key, as a player backs out, whatever has opened over the screens that were <paramref name="resting"/>.
+    /// A flourish that closes itself, such as a basket earned meanwhile, is left to finish: a back press with nothing else
+    /// open would send the game to the background.
+    /// </summary>
+    public void BackOut(IReadOnlyCollection<UISceneController> resting)
+    {
+        var shown = Player.Get<UIManager>().ShownScreens;
+        for (var presses = 0; presses < 5 && shown.Exists(screen => screen.IsClosedByBack && !resting.Contains(screen)); presses++)
+        {
+            Player.Back();
+            Player.Wait(1);
         }
     }
 

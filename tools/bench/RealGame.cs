@@ -77,6 +77,29 @@ sealed class RealGame
         }
     }
 
+    /// <summary>How long the published game is left idle in the café while its processor time is read.</summary>
+    public static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// The cores that the published game keeps busy, every thread of it, left idle in the café that the save holds once the
+    /// loading screen has lifted; and the size of its window, as it opened on this screen.
+    /// </summary>
+    public (double Cores, Vector2 Window) MeasureIdle()
+    {
+        var (cores, window) = (0.0, Vector2.Zero);
+        Launch([Published], then: (game, _) =>
+        {
+            Thread.Sleep(ScreenSettling);
+            window = WindowPlace(game).Size;
+            game.Refresh();
+            var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
+            Thread.Sleep(IdleTime);
+            game.Refresh();
+            cores = (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
+        });
+        return (cores, window);
+    }
+
     /// <summary>
     /// Resident megabytes of the published game once the tour has opened each screen by the pointer and closed it again,
     /// and what it opened. Each step must bring the line that the game prints for what it was meant to do, or no

@@ -1,43 +1,45 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
 /// <summary>
-/// The parts that components look up by path are there. Every layout that takes no arguments is built, and each
-/// component in it is asked for its own paths; a path that this does not reach must at least be made of names in use.
+/// The parts that components look up by path are there, whether the look-up names them itself or a helper or a list hands
+/// the name on to it. Every layout that takes no arguments is built, and each component in it is asked for its own paths; a
+/// path that this does not reach must at least be made of names in use.
 /// </summary>
 sealed partial class ChildPathCheck : IContentCheck
 {
     public void Run(ContentSet content, CheckReport report)
     {
-        var lookUps = content.Literals.Where(literal => LookUp().IsMatch(literal.Before) && !literal.IsExempt).ToList();
+        var lookUps = PartLookUps.Find(content).Where(lookUp => !lookUp.Name.IsExempt).ToList();
         if (lookUps.Count == 0)
             return;
 
-        var mentions = content.Literals.Except(lookUps).ToList();
+        var mentions = content.Literals.Except(lookUps.Select(lookUp => lookUp.Name)).ToList();
         var owners = BuildLayouts(report);
         var followed = 0;
-        foreach (var path in lookUps)
+        foreach (var (name, path, type, isOwn, via) in lookUps)
         {
-            var call = LookUp().Match(path.Before);
-            var type = call.Groups["type"].Value;
-            var nodes = call.Groups["own"].Success && !path.IsInterpolated ? owners[path.TypeName].ToList() : [];
-            var parts = nodes.Select(node => node.FindDeep(path.Value)).OfType<Node>().ToList();
+            var nodes = isOwn && !name.IsInterpolated ? owners[name.TypeName].ToList() : [];
+            var parts = nodes.Select(node => node.FindDeep(path)).OfType<Node>().ToList();
+            var by = via == null ? "" : $" (by {via})";
             if (parts.Count > 0)
             {
-                report.Require(type == "" || parts.Any(part => Offers(part, type)), path, $"the part \"{path.Value}\" has no {type}");
+                report.Require(type == "" || parts.Any(part => Offers(part, type)), name, $"the part \"{path}\" has no {type}{by}");
                 followed++;
                 continue;
             }
 
             // What a component's layout lacks, can only be added by the component, or by the part's own factory.
-            var names = mentions.FindAll(name => nodes.Count == 0 || name.TypeName == path.TypeName || name.TypeName == type);
-            report.Require(IsMadeOf(path.Value, names), path, $"there is no part \"{path.Value}\"");
+            var names = mentions.FindAll(mention => nodes.Count == 0 || mention.TypeName == name.TypeName || mention.TypeName == type);
+            report.Require(IsMadeOf(path, names), name, $"there is no part \"{path}\"{by}");
         }
 
         report.Count("child paths", lookUps.Count);
+        report.Count("child paths passed on by helpers and lists", lookUps.Count(lookUp => lookUp.Via != null));
         report.Count("child paths followed in built layouts", followed);
     }
 
@@ -63,8 +65,35 @@ sealed partial class ChildPathCheck : IContentCheck
             }
         }
 
+        // A factory's template is its product's layout, whether written in a layout of its own or inline.
+        var templates = typeof(WorldInstance).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && !type.ContainsGenericParameters && IsTemplateFactory(type))
+            .Select(type => (type, method: type.GetMethod("Template", BindingFlags.Instance | BindingFlags.NonPublic, [])))
+            .Where(factory => factory.method?.ReturnType.IsAssignableTo(typeof(Node)) == true);
+        foreach (var (type, method) in templates)
+        {
+            try
+            {
+                nodes.AddRange(Tree((Node)method!.Invoke(RuntimeHelpers.GetUninitializedObject(type), null)!));
+            }
+            catch (TargetInvocationException error)
+            {
+                report.Fail($"{type.DeclaringType?.Name ?? type.Name}'s template", error.InnerException!.Message);
+            }
+        }
+
         return nodes.SelectMany(node => node.Components.SelectMany(TypeNames).Select(type => (type, node)))
             .ToLookup(owner => owner.type, owner => owner.node);
+    }
+
+    static bool IsTemplateFactory(Type type)
+    {
+        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
+        {
+            if (ancestor.IsGenericType && ancestor.GetGenericTypeDefinition() == typeof(TemplateFactory<>))
+                return true;
+        }
+        return false;
     }
 
     static IEnumerable<Node> Tree(Node root) => root.Children.SelectMany(Tree).Prepend(root);
@@ -84,9 +113,6 @@ sealed partial class ChildPathCheck : IContentCheck
     static bool IsMadeOf(string path, List<CodeLiteral> names) => path.Split('/').All(step => step.Contains('{')
         || names.Exists(name => name.Value == step)
         || names.Exists(name => name.IsInterpolated && Word().IsMatch(name.Value) && CodeLiteral.Fits(name.Value, step)));
-
-    [GeneratedRegex(@"((?<own>(?<![\w.])Node)|\w|\)|\]|!)\.Child(<(?<type>\w+)>)?\($")]
-    private static partial Regex LookUp();
 
     [GeneratedRegex(@"(^|\})\w+")]
     private static partial Regex Word();

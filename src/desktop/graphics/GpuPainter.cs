@@ -14,11 +14,15 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     readonly QuadBatch batch = new(device);
     readonly KeptFrame kept = new(device);
 
+    // Pictures are copied by the driver where it can, which fills no pixel through a shader; else by drawing them.
+    readonly PictureCopy? copy = PictureCopy.Open(device);
+
     // The front of the list that has stayed the same for a few frames, painted once on its own: a damaged box starts from
     // a copy of it, so the room behind the customers is not blended again layer by layer wherever they move.
     readonly KeptFrame still = new(device);
     readonly StillRun run = new();
     Color stillBackground;
+    int stillFramebuffer;
 
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
@@ -90,8 +94,11 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         }
 
         var held = Hold(now, last, follows, list, viewport);
-        Repaint(kept, now, list.Background, viewport, isWhole, held);
-        Show(picture, viewport);
+        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, held, copy);
+        if (copy != null)
+            Show(copy, framebuffer, viewport);
+        else
+            Show(picture, viewport);
     }
 
     /// <summary>Brings the still picture up to date with this frame, and says how many quads from the front it holds.</summary>
@@ -109,6 +116,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         if (run.Next(front))
         {
             still.Begin();
+            stillFramebuffer = copy?.Bound() ?? 0;
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
             AddQuads(now, to: run.Count);
@@ -130,26 +138,34 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         check.Follow(Painted(lastList), default, follows: false, hasTextures: false, lastViewport, lastList.Background);
         if (check.Picture is { } picture)
         {
-            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, held: 0);
+            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, held: 0, byCopy: null);
             Show(picture, lastViewport);
         }
     }
 
     /// <summary>
     /// Paints into a kept picture, whole or where it is damaged, starting from the still picture where that holds the
-    /// first <paramref name="held"/> quads, or else from the background.
+    /// first <paramref name="held"/> quads, or else from the background; <paramref name="byCopy"/> copies the still picture
+    /// where it is given. Returns the framebuffer of the picture, for the driver's copy.
     /// </summary>
-    void Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole, int held)
+    int Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole, int held, PictureCopy? byCopy)
     {
         frame.Begin();
+        var framebuffer = byCopy?.Bound() ?? 0;
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+
+        // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
+        if (held > 0 && byCopy != null)
+            byCopy.Copy(stillFramebuffer, isWhole ? [whole] : frame.Damage.Boxes);
+        var copies = held > 0 && byCopy == null;
         if (isWhole)
         {
             if (held == 0)
                 device.Clear(QuadBatch.Premultiplied(background));
             batch.Begin(area);
-            if (held > 0)
-                batch.Copy(still.Picture!, new Xna.Rectangle(0, 0, viewport.Width, viewport.Height));
+            if (copies)
+                batch.Copy(still.Picture!, whole);
             AddQuads(now, from: held);
             RepaintedShare = 1;
         }
@@ -158,15 +174,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             foreach (var box in frame.Damage.Boxes)
             {
                 batch.Begin(area, box);
-                if (held > 0)
+                if (copies)
                     batch.Copy(still.Picture!, box);
-                else
+                else if (held == 0)
                     batch.Fill(box, atlas.White, QuadBatch.Premultiplied(background));
                 AddQuads(now, box, from: held);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
+        return framebuffer;
     }
 
     /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
@@ -178,6 +195,16 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             device.Clear(QuadBatch.Premultiplied(Bars));
         batch.Begin(viewport);
         batch.Cover(picture);
+    }
+
+    /// <summary>Puts a kept picture on screen by the driver's copy, which replaces every pixel of the game's part of the window.</summary>
+    void Show(PictureCopy copy, int framebuffer, Viewport viewport)
+    {
+        var window = device.PresentationParameters.Bounds;
+        device.Viewport = new Viewport(window);
+        if (viewport.Bounds != window)
+            device.Clear(QuadBatch.Premultiplied(Bars));
+        copy.Show(framebuffer, viewport.Bounds);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>

@@ -100,6 +100,37 @@ public sealed class ContentCheckTests : IDisposable
             Node.Child<Slider>("ToDoButton"); Node.Child("ToDoButon"); card.Child("Nowhere");
             """));
 
+    [Fact]
+    public void A_part_that_a_helper_or_a_list_looks_up_must_be_in_the_layout_too() => Assert.Equal(
+        [
+            "4: there is no part \"ToDoButon\" (by Press)", "4: the part \"ToDoButton\" has no Slider (by Find)",
+            "5: there is no part \"Nowhere\" (by a list of names)",
+            "6: there is no part \"ToDoButton/Kazoo\" (by Mark)", "6: there is no part \"ToDoButon\" (by Hand)",
+            "8: there is no part \"ToDoButon\"",
+        ],
+        FaultsIn("HUDUIBehaviour.cs", """
+            void Press(string path, Action action) => Node.Child<ToDoButtonDisplay>(path).Show(action);
+            Slider Find(int depth, string name) => Node.Child<Slider>(name);
+            void Mark(string part) { var badge = Node.Child($"{part}/Kazoo"); badge.SetActive(Has("Kazoo")); }
+            Press("ToDoButon", Close); Press("ToDoButton", () => Show(")")); Find(0, "ToDoButton");
+            foreach (var part in (string[])["ToDoButton", "Nowhere"]) Node.Child(part).SetActive(true);
+            Mark("ToDoButton"); Hand("ToDoButon");
+            void Hand(string name) => Press(name, Close);
+            Node ToDoButton => Node.Child(nameof(ToDoButton)); Node ToDoButon => Node.Child(nameof(Display.ToDoButon));
+            """));
+
+    [Fact]
+    public void A_part_renamed_in_the_code_alone_fails_the_check()
+    {
+        const string Settings = "ui/settings/SettingsUIBehaviour.cs";
+        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", Settings));
+        Assert.Contains("\"OptOutButton\"", code);
+
+        var faults = FaultsIn(Settings, code.Replace("\"OptOutButton\"", "\"OptOutButtn\""));
+
+        Assert.Contains(faults, fault => fault.EndsWith(": there is no part \"OptOutButtn\" (by BindLink)", StringComparison.Ordinal));
+    }
+
     static (int ExitCode, string Output) Check(string root)
     {
         var output = new StringWriter();

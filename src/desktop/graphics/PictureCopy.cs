@@ -1,0 +1,86 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// Copies pixels between render targets and onto the window by the driver's own copy, which a software renderer does row by
+/// row with no shading, where drawing a textured quad runs the pixel shader for every pixel on every thread. Leaves the
+/// driver's state as it found it, so that the device's own record of it stays true.
+/// </summary>
+sealed unsafe class PictureCopy
+{
+    const int ReadFramebuffer = 0x8CA8;
+    const int DrawFramebufferBinding = 0x8CA6, ReadFramebufferBinding = 0x8CAA;
+    const int ScissorTest = 0x0C11, ColorBufferBit = 0x4000, Nearest = 0x2600;
+
+    readonly GraphicsDevice device;
+    readonly delegate* unmanaged<int, int, void> bind;
+    readonly delegate* unmanaged<int, int*, void> get;
+    readonly delegate* unmanaged<int, byte> isEnabled;
+    readonly delegate* unmanaged<int, void> enable;
+    readonly delegate* unmanaged<int, void> disable;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blit;
+
+    PictureCopy(GraphicsDevice device, nint[] functions)
+    {
+        this.device = device;
+        bind = (delegate* unmanaged<int, int, void>)functions[0];
+        get = (delegate* unmanaged<int, int*, void>)functions[1];
+        isEnabled = (delegate* unmanaged<int, byte>)functions[2];
+        enable = (delegate* unmanaged<int, void>)functions[3];
+        disable = (delegate* unmanaged<int, void>)functions[4];
+        blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)functions[5];
+    }
+
+    /// <summary>The copy, where the driver offers one; else null, and pictures are copied by drawing.</summary>
+    public static PictureCopy? Open(GraphicsDevice device)
+    {
+        if (Sdl.CurrentGlContext() == 0)
+            return null;
+
+        string[] names = ["glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer"];
+        var functions = names.Select(Sdl.GlFunction).ToArray();
+        return functions.Contains(0) ? null : new PictureCopy(device, functions);
+    }
+
+    /// <summary>The framebuffer that the device draws into now, to copy from later.</summary>
+    public int Bound() => Bound(DrawFramebufferBinding);
+
+    /// <summary>Copies boxes of a framebuffer to the same places in the one drawn into now, of the same size.</summary>
+    public void Copy(int from, IReadOnlyList<Xna.Rectangle> boxes)
+    {
+        foreach (var box in boxes)
+            Blit(from, box, box, flips: false);
+    }
+
+    /// <summary>Copies a framebuffer of the size of <paramref name="place"/> onto that part of the window, drawn into now.</summary>
+    public void Show(int from, Xna.Rectangle place)
+    {
+        // The device draws into a render target upside down to the window's rows, so that it reads back the right way up.
+        var window = device.PresentationParameters.BackBufferHeight;
+        var to = new Xna.Rectangle(place.X, window - place.Bottom, place.Width, place.Height);
+        Blit(from, new Xna.Rectangle(0, 0, place.Width, place.Height), to, flips: true);
+    }
+
+    void Blit(int source, Xna.Rectangle from, Xna.Rectangle to, bool flips)
+    {
+        var read = Bound(ReadFramebufferBinding);
+        var isScissored = isEnabled(ScissorTest) != 0;
+        if (isScissored)
+            disable(ScissorTest);
+        bind(ReadFramebuffer, source);
+        var (top, bottom) = flips ? (to.Bottom, to.Top) : (to.Top, to.Bottom);
+        blit(from.Left, from.Top, from.Right, from.Bottom, to.Left, top, to.Right, bottom, ColorBufferBit, Nearest);
+        bind(ReadFramebuffer, read);
+        if (isScissored)
+            enable(ScissorTest);
+    }
+
+    int Bound(int binding)
+    {
+        int name;
+        get(binding, &name);
+        return name;
+    }
+}

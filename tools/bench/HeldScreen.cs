@@ -1,0 +1,8 @@
+namespace Pawlour.Tools;
+
+/// <summary>A screen's frames held open, and the café's alone around them, as means in milliseconds a frame.</summary>
+readonly record struct HeldScreen(string Name, FrameSample Held, FrameSample Cafe)
+{
+    /// <summary>Every thread's processor time a frame with the screen open, over the café's alone.</summary>
+    public double Ratio => Held.ProcessCpu / Cafe.ProcessCpu;
+}

@@ -1,0 +1,87 @@
+using Pawlour.Desktop;
+using Pawlour.Testing;
+using static Pawlour.Tools.Sampling;
+
+namespace Pawlour.Tools;
+
+/// <summary>
+/// The frames of the busy café with each screen held open over it, opened by the pointer as a player opens it and closed
+/// again by the back key or the way out, each against the café alone timed just before and just after it, so that the
+/// machine's load weighs on both alike. Every screen has been opened once before, so its art is made and its code compiled.
+/// </summary>
+sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
+{
+    const int TimedFrames = 150;
+    // After a screen has come to rest, for whatever its opening set going to finish before the frames are timed.
+    const int SettlingFrames = 30;
+
+    Player Player => cafe.Player;
+
+    public List<HeldScreen> Measure()
+    {
+        (string Name, Action Open, Action? Close)[] screens =
+        [
+            ("cat page", () => Player.OpenCatPage(Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID), null),
+            ("collection", Player.OpenCollection, null),
+            ("shop", Player.OpenShop, null),
+            ("goals", Player.OpenGoals, null),
+            ("VIP album", Player.OpenVIPAlbum, null),
+            ("basket rack", Player.OpenRack, null),
+            ("photo mode", Player.OpenPhotoMode, null),
+            // A first visit is met by a welcome, which is closed first.
+            ("lounge", () =>
+            {
+                Player.GoToLounge();
+                Player.ClearDialogues();
+            }, Player.GoToCafe),
+        ];
+        // The café has emptied while the screens were opened for the first time, as nobody served; it is timed full.
+        cafe.Refill();
+        cafe.Calm();
+        // The window shows every frame that the player steps while a screen opens and closes, as the player's would.
+        Player.Stepped += Paint;
+        try
+        {
+            var resting = Player.Get<UIManager>().ShownScreens.ToList();
+            var before = Time();
+            List<HeldScreen> held = [];
+            foreach (var (name, open, close) in screens)
+            {
+                open();
+                Player.Step(SettlingFrames);
+                var screen = Time();
+                if (close != null)
+                    close();
+                cafe.BackOut(resting);
+                cafe.AwaitRest(resting);
+                Player.Step(SettlingFrames);
+                var after = Time();
+                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0)));
+                before = after;
+            }
+            return held;
+        }
+        finally
+        {
+            Player.Stepped -= Paint;
+        }
+    }
+
+    void Paint()
+    {
+        window.Repaint();
+        window.Show();
+    }
+
+    /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
+    FrameSample Time()
+    {
+        var frames = Sample(TimedFrames, () =>
+        {
+            cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
+            window.PaintFrame();
+            window.Show();
+        });
+        return new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
+    }
+}
