@@ -86,6 +86,16 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(year, RecordJson.Read<SerializableDateTime>(json).DateTime.Year);
 
     [Fact]
+    public void A_stored_date_that_names_no_date_reads_as_the_earliest_and_is_reported_once_a_load()
+    {
+        var stored = RecordJson.Read<SerializableDateTime>("""{"_iDT":-1}""");
+
+        Assert.Equal((DateTime.MinValue, DateTime.MinValue), (stored.DateTime, stored.DateTime));
+        Assert.Equal(2, host.Log.Count(entry => entry.Message.Contains("-1")));
+        Assert.Equal("""{"_iDT":-1}""", RecordJson.Write(stored));
+    }
+
+    [Fact]
     public void The_smallest_priority_is_served_first()
     {
         var queue = new PriorityQueue<Errand>();

@@ -47,17 +47,19 @@ public sealed class SerializableDateTime : IRecordHooks
 
     void IRecordHooks.OnAfterRead() => _isCached = false;
 
+    // A negative number names no date. It reads as the earliest one, whenever it was loaded, and is reported once a
+    // load; the number itself is kept, so the record is written back as it was found.
     void Decode()
     {
-        try
+        _iDT = Math.Min(_iDT, LargestFileTime);
+        if (_iDT >= 0)
         {
-            _iDT = Math.Min(_iDT, LargestFileTime);
             (_dateTimeCache, _isCached) = (DateTime.FromFileTimeUtc(_iDT), true);
+            return;
         }
-        catch (ArgumentOutOfRangeException error)
-        {
-            Log.Info($"Error trying to convert {_iDT} to a DateTime:\n{error}");
-            Log.Info($"{_iDT}\n{LargestFileTime}");
-        }
+
+        Log.Warning($"Error trying to convert {_iDT} to a DateTime:\n{_iDT} is before the first file time");
+        Log.Warning($"{_iDT}\n{LargestFileTime}");
+        (_dateTimeCache, _isCached) = (DateTime.MinValue, true);
     }
 }

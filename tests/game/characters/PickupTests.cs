@@ -152,6 +152,50 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(tokens + 4, player.Balance(Currency.Tokens));
     }
 
+    [Fact]
+    public void A_second_note_for_the_same_pickup_is_put_away_and_the_first_stands()
+    {
+        var pickup = DropNote(5, x: -1);
+        player.Wait(3);
+        var first = Assert.Single(Pickups.CustomerNotes);
+
+        var again = player.Get<CustomerNote.Factory>().Create(pickup.CollectibleInstance);
+        player.Step();
+
+        Assert.Same(first, again);
+        Assert.Single(Pickups.CustomerNotes);
+        Assert.Single(player.Get<CollectableCanvas>().Node.FindAllInChildren<CustomerNote>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(Currency.Hearts, true)]
+    [InlineData(Currency.SC, false)]
+    [InlineData(Currency.Tokens, false)]
+    public void Collecting_takes_down_a_shown_amount_beside_anything_but_hearts(Currency currency, bool stays)
+    {
+        var pickup = Pickups.CreateCollectible(currency, 12, new Vector2(-1, -2), autoCollect: false);
+        player.Wait(1);
+        pickup.SetAmountTextActive(true);
+
+        player.Tap(pickup);
+
+        Assert.Equal(stays, pickup.Node.Child("AmountText").IsActive);
+    }
+
+    [Fact]
+    public void A_token_hovering_over_a_cat_is_drawn_at_the_cats_depth()
+    {
+        var cat = player.Find<CatBehaviour>();
+        cat.Node.Position = new Vector2(-1, 1.5f);
+        var ghost = Pickups.CreateGhostCollectible(Currency.Tokens, 1, cat.Node.Position);
+        ghost.SetTargetBone(cat.Node, cat.Animator, CatAnimator.HeadBone);
+        player.Step();
+
+        Assert.Equal(SortingLayer.FrontEffects, ghost.Icon.Layer);
+        Assert.Equal(-(int)(1000 * cat.Node.Position.Y), ghost.Icon.Order);
+        Assert.InRange(ghost.Icon.Order, -1600, -1400);
+    }
+
     CollectibleBehaviour DropNote(int hearts, float x, float y = -1) => Pickups.CreateNote(
         hearts,
         player.Get<CustomerRandomizer>().RandomizeCustomer().Components,

@@ -260,6 +260,22 @@ public sealed class ServingTests
     }
 
     [Fact]
+    public void Closing_a_waiting_guests_biography_chooses_them_again_with_the_cat_tray_shut()
+    {
+        using var player = Player.WithSave(Cafe(4));
+        var customer = player.WaitForCustomer();
+        var trays = player.Get<ItemSelectionScrollViewManager>();
+
+        customer.Node.FindInChildren<CustomerBioButton>(includeInactive: true)!.OpenBioDialogue();
+        Assert.False(customer.IsSelected);
+        player.DismissDialogue(ModalDialogueType.CustomerBio);
+
+        Assert.False(trays.IsCatScrollViewOpen());
+        Assert.Equal((true, true), (customer.IsSelected, customer.NameTag.WidgetIsActive));
+        Assert.Same(customer, trays.GetTargetCatAssignable());
+    }
+
+    [Fact]
     public void A_VIPs_last_trait_opens_their_biography_and_doubles_their_hearts()
     {
         using var player = Player.WithSave(Cafe(40).WithVIPWaiting("VIP_001", traitsKnown: 3));

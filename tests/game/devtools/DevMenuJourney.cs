@@ -206,6 +206,20 @@ public sealed class DevMenuJourney
     }
 
     [Fact]
+    public void The_fake_event_is_announced_as_any_event_that_begins()
+    {
+        using var player = Player.Developing(Saves.Level(8));
+        var announced = new List<bool>();
+        player.Get<IGEventManager>().OnEventStatusUpdated += announced.Add;
+
+        player.Command("StartFakeEvent");
+
+        Assert.Equal([true], announced);
+        Assert.StartsWith("EC:", player.Get<GoalManager>().AllCompleteGoalInstance!.RewardType);
+        player.WaitUntil(() => player.Find<EventButtonDisplay>().Node.IsActive);
+    }
+
+    [Fact]
     public void The_device_buttons_reach_the_key_chain_the_server_and_the_blocker()
     {
         using var player = Player.Developing(Saves.Level(2));

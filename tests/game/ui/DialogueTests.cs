@@ -32,6 +32,34 @@ public sealed class DialogueTests : IDisposable
         Assert.False(player.Get<InputBlockerManager>().IsBlocking);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Confirm_stands_at_the_right_beside_deny_and_alone_in_the_middle_near_the_foot(bool canDeny)
+    {
+        Dialogues.CreateNotificationDialogue("Keep it?", "Words", canDeny);
+        player.WaitForDialogue();
+        var panel = player.Find<ModalDialoguePanel>().RectNode;
+        var strip = (RectNode)panel.FindDeep("Buttons")!;
+        var confirm = ((RectNode)strip.FindDeep("Confirm")!).BoundsIn(strip);
+        var deny = ((RectNode)strip.FindDeep("Deny")!).BoundsIn(strip);
+
+        if (canDeny)
+        {
+            Assert.Equal(strip.Rect.Max.X - 40, confirm.Max.X, 0.01f);
+            Assert.Equal(strip.Rect.Center.Y, confirm.Center.Y, 0.01f);
+            Assert.True(deny.Max.X + Theme.WideGap <= confirm.Min.X);
+        }
+        else
+        {
+            Assert.Equal(strip.Rect.Center.X, confirm.Center.X, 0.01f);
+            Assert.Equal(strip.Rect.Min.Y + 60, confirm.Center.Y, 0.01f);
+        }
+
+        var frame = panel.Rect;
+        Assert.True(frame.Contains(strip.BoundsIn(panel).Min) && frame.Contains(strip.BoundsIn(panel).Max));
+    }
+
     [Fact]
     public void Hammering_the_back_key_answers_each_dialogue_once_and_leaves_nothing_blocked()
     {

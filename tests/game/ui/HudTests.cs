@@ -18,7 +18,7 @@ public sealed class HudTests
         player.Tap("ToDoButton");
         player.Wait(1);
         Assert.Equal((true, false, false, 0), (hub.IsShowing, cats.IsShowing, menus.AreAllMenusClosed, closings));
-        Assert.Equal(IconSpriteType.BackIcon, menus.HubButton!.CurrentIcon);
+        Assert.Contains(menus.HubButton!.CurrentIcon, (IconSpriteType[])[IconSpriteType.ToDoIconNormalHighlighted, IconSpriteType.ToDoIconAlertHighlighted]);
         Assert.Null(player.AimAt(player.Find("SettingsButton")));
 
         player.Back();
@@ -347,7 +347,7 @@ public sealed class HudTests
         Assert.False(button.IsAlert);
 
         inventory.ModifyCurrency(Currency.CatHearts, inventory.GetCatHeartsNeededForNextRoll());
-        Assert.Equal(IconSpriteType.BackIcon, button.CurrentIcon);
+        Assert.Equal(IconSpriteType.LuckyCatIconAlertHighlighted, button.CurrentIcon);
         player.Back();
 
         player.WaitUntil(() => button.CurrentIcon == IconSpriteType.LuckyCatIconAlert, seconds: 1);

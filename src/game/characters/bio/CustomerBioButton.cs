@@ -23,9 +23,10 @@ public sealed class CustomerBioButton : InteractableBehaviour
             dialogues.CreateCustomerBioDialogue(customer, AnimationDuration, OnDismissed);
     }
 
+    // Whoever still waits is chosen again, glowing for the next cat dragged over, with or without the cat tray.
     void OnDismissed(bool accepted)
     {
-        if (IsDestroyed || !Owner.CustomerAI.IsWaitingForService || !trays.IsCatScrollViewOpen())
+        if (IsDestroyed || !Owner.CustomerAI.IsWaitingForService)
             return;
 
         trays.OpenCloseAllWindowsContainer();

@@ -153,7 +153,7 @@ public sealed partial class CatAI
     {
         hoveringToken = collectibles.CreateGhostCollectible(Currency.Tokens, 1, Position + TokenOffset);
         hoveringToken.TapDelegate = this;
-        hoveringToken.SetTargetBone(CatAnimator, CatAnimator.HeadBone);
+        hoveringToken.SetTargetBone(cat.Node, CatAnimator, CatAnimator.HeadBone);
         return Plead(MiniInteractionWait);
     }
 

@@ -64,6 +64,7 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
         pickup.StopAllRoutines();
         pickup.StopGuidance();
         pickup.UpdateRenderersAndColliders();
+        pickup.FireCollectFeedback();
         if (Record.Reward == "")
             audio.PlayAudioEvent(resources.GetAudioEventFromCollectCurrency(Record.Currency));
 

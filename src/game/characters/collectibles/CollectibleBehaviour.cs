@@ -59,6 +59,13 @@ public class CollectibleBehaviour : BehaviourBase
         AmountTextOnImage.Node.SetActive(true);
     }
 
+    /// <summary>Takes down the amount shown beside anything but hearts, whose count goes with them to the counter.</summary>
+    public void FireCollectFeedback()
+    {
+        if (CollectibleInstance.Currency != Currency.Hearts)
+            AmountText.Node.SetActive(false);
+    }
+
     public void FireTapEffect(Color color)
     {
         var sparks = Node.Child<ParticleEmitter>("Sparks");

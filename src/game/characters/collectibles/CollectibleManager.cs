@@ -57,12 +57,23 @@ public sealed class CollectibleManager
             factory.Create(saved, new Vector2(saved.PositionX, saved.PositionY)).CollectibleAI.CreatedFromSave = true;
     }
 
-    /// <summary>Counts a note in; one too many makes the oldest pay out unread.</summary>
-    public void AddNewNoteToList(CustomerNote note)
+    /// <summary>
+    /// Counts a note in; one too many makes the oldest pay out unread. A second note for the same pickup is put away, and
+    /// the answer is the note that stands for it.
+    /// </summary>
+    public CustomerNote AddNewNoteToList(CustomerNote note)
     {
+        if (notes.Find(shown => shown.Record == note.Record) is { } shown)
+        {
+            note.Node.Destroy();
+            return shown;
+        }
+
         notes.Add(note);
         if (notes.Count > MaxCustomerNotes)
             notes[0].CreateCollectibleWithoutAnimationPlaying();
+
+        return note;
     }
 
     public void RemoveNoteFromList(CustomerNote note) => notes.Remove(note);

@@ -5,12 +5,13 @@ public sealed class GhostCollectibleBehaviour : CollectibleBehaviour
 {
     static readonly Vector2 BoneOffset = new(0, 0.8f);
 
-    (SkeletonAnimation Skeleton, Bone Bone)? target;
+    (Node Follows, SkeletonAnimation Skeleton, Bone Bone)? target;
 
     public AIBase? TapDelegate { get; set; }
 
-    public void SetTargetBone(AnimatorBase animator, string bone) =>
-        target = animator.Animation.Skeleton.FindBone(bone) is { } found ? (animator.Animation, found) : null;
+    /// <summary>Hovers over a bone of the one it follows, drawn in that one's depth rather than the room's front.</summary>
+    public void SetTargetBone(Node follows, AnimatorBase animator, string bone) =>
+        target = animator.Animation.Skeleton.FindBone(bone) is { } found ? (follows, animator.Animation, found) : null;
 
     public void StopFollowing() => target = null;
 
@@ -18,7 +19,10 @@ public sealed class GhostCollectibleBehaviour : CollectibleBehaviour
 
     protected override void LateUpdate()
     {
-        if (target is ({ IsDestroyed: false } skeleton, var bone))
-            Node.Position = skeleton.WorldPosition(bone) + BoneOffset;
+        if (target is not ({ IsDestroyed: false } follows, { IsDestroyed: false } skeleton, var bone))
+            return;
+
+        Node.Position = skeleton.WorldPosition(bone) + BoneOffset;
+        Icon.Order = -(int)(1000 * follows.Position.Y);
     }
 }

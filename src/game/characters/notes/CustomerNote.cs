@@ -24,6 +24,9 @@ public sealed class CustomerNote : Component
 
     CollectibleInstance record = null!;
 
+    /// <summary>The pickup that the note is for.</summary>
+    public CollectibleInstance Record => record;
+
     Vector2 RestingPlace => record.Behaviour.Exists() ? record.Behaviour.Node.Position : new(record.PositionX, record.PositionY);
 
     public void DoCollectionAnimation()
@@ -110,8 +113,7 @@ public sealed class CustomerNote : Component
         {
             var note = Spawn(canvas.Node);
             note.record = record;
-            collectibles.AddNewNoteToList(note);
-            return note;
+            return collectibles.AddNewNoteToList(note);
         }
 
         protected override Node Template() => CustomerNoteLayout.Build();

@@ -169,7 +169,12 @@ public sealed partial class IGEventManager : ITickable, IGameStartable
         if (EventIsActive)
             CleanupEvent();
 
-        InitializeNewEvent(DebugEvent.StartingAt(clock.GetUnixTime()));
+        // The goals are told of it as of any event that begins. That comes first here, because this event is for players
+        // of every level, and the button's own rule would otherwise take it away from one below the events' level.
+        var row = DebugEvent.StartingAt(clock.GetUnixTime());
+        (EventIsActive, ActiveIGEvent) = (true, row);
+        OnEventStatusUpdated?.Invoke(EventIsActive);
+        InitializeNewEvent(row);
     }
 
     [Inject]

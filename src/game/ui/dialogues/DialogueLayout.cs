@@ -21,10 +21,17 @@ public static class DialogueLayout
 
     public static RectNode Paragraph(string name) => Kit.Label(name, Theme.Prose).FillWidth();
 
-    /// <summary>"Deny" and "Confirm", which answer the dialogue. Alone, "Confirm" stands in the middle.</summary>
+    /// <summary>"Deny" and "Confirm", which answer the dialogue.</summary>
     public static RectNode Buttons(string confirmKey = "DIALOGUE_OK", string? denyKey = null, ButtonKind kind = ButtonKind.Go) =>
-        Kit.Row("Buttons", Theme.WideGap,
-                denyKey == null ? null : Kit.Button("Deny", denyKey, ButtonKind.Back).With(new ModalDialogueButton(accepts: false)),
-                Kit.Button("Confirm", confirmKey, kind).With(new ModalDialogueButton(accepts: true)))
-            .Padded(new Insets(0, 8, 0, 0));
+        Answers(
+            denyKey == null ? null : Kit.Button("Deny", denyKey, ButtonKind.Back).With(new ModalDialogueButton(accepts: false)),
+            Kit.Button("Confirm", confirmKey, kind).With(new ModalDialogueButton(accepts: true)));
+
+    /// <summary>
+    /// A strip across the whole window with "Deny" at its left; the panel puts "Confirm" at its right, or in its middle
+    /// when the dialogue cannot be denied.
+    /// </summary>
+    public static RectNode Answers(RectNode? deny, RectNode confirm) =>
+        new RectNode("Buttons").Sized(Theme.WindowWidth, ModalDialoguePanel.AnswersHeight)
+            .Containing(deny?.Pin(Anchor.Left, ModalDialoguePanel.AnswerInset), confirm);
 }

@@ -9,6 +9,14 @@ public class ModalDialoguePanel : Component
     /// <summary>The speed is measured along the diagonal of a cube, as if depth were scaled too.</summary>
     static readonly float Diagonal = MathF.Sqrt(3);
 
+    /// <summary>The answers' strip is twice as tall as a lone "Confirm" stands above its foot, so both ways sit level.</summary>
+    public const float AnswersHeight = 2 * ConfirmAloneHeight;
+
+    /// <summary>How far in from the window's sides the two answers stand.</summary>
+    public const float AnswerInset = 40;
+
+    const float ConfirmAloneHeight = 60;
+
     [Inject] readonly FoundationAudio audio = null!;
     [Inject] readonly ModalDialogueController controller = null!;
     [Inject] readonly LocalizationManager texts = null!;
@@ -31,6 +39,8 @@ public class ModalDialoguePanel : Component
         Write("Description", record.Description);
         Write("Description2", record.Description2);
         Node.FindDeep("Deny")?.SetActive(record.CanDeny);
+        if (Node.FindDeep("Confirm") is RectNode confirm)
+            PlaceConfirm(confirm, record.CanDeny);
     }
 
     public virtual IEnumerator AnimateIn()
@@ -60,6 +70,21 @@ public class ModalDialoguePanel : Component
     [Inject]
     void BindCloseButton() =>
         (Node.FindDeep("FakeCloseButton") ?? Node.FindDeep("CloseButton"))?.Get<CustomButton>()?.RegisterEvent(HandleCloseDialogue);
+
+    /// <summary>
+    /// Beside "Deny", "Confirm" is the right-hand answer; alone, it stands in the middle. A layout that holds it decides
+    /// for itself.
+    /// </summary>
+    static void PlaceConfirm(RectNode confirm, bool besideDeny)
+    {
+        if (confirm.Parent?.Get<ILayout>() is not null)
+            return;
+
+        var (anchor, pivot, position) = besideDeny
+            ? (Anchor.Right, Anchor.Right, new Vector2(-AnswerInset, 0))
+            : (Anchor.Bottom, Anchor.Center, new Vector2(0, ConfirmAloneHeight));
+        (confirm.AnchorMin, confirm.AnchorMax, confirm.Pivot, confirm.AnchoredPosition) = (anchor, anchor, pivot, position);
+    }
 
     IEnumerator ScaleTo(float target, AudioEvent sound)
     {

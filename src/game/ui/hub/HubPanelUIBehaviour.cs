@@ -4,6 +4,7 @@ namespace Pawlour.UI;
 public sealed class HubPanelUIBehaviour : SheetBehaviour
 {
     const int GoalsTab = 0;
+    const int NewsTab = 1;
 
     [Inject] readonly NewsManager news = null!;
 
@@ -17,6 +18,7 @@ public sealed class HubPanelUIBehaviour : SheetBehaviour
 
     public void ShowNewsView()
     {
+        Node.Child<TabBar>("Tabs").Selected = NewsTab;
         Node.Child<GoalView>("GoalView").SetGoalViewActive(false);
         Node.Child("NewsAttention").SetActive(false);
         Node.Child("NewsView").SetActive(true);

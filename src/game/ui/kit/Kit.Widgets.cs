@@ -62,9 +62,11 @@ public static partial class Kit
         return bar;
     }
 
+    /// <summary>A tab whose "Pill" can sink a little inside it, so that the chosen one stands taller.</summary>
     public static RectNode Tab(string name, string? key, string? icon = null) =>
-        Pill(name, Theme.Paper).Sized(140, Theme.TouchSize).Tappable().Containing(
-            Row("Face", 6, icon == null ? null : Icon("Icon", icon, 42), key == null ? null : Text("Text", Theme.Body.OneLine, key)));
+        new RectNode(name).Sized(140, Theme.TouchSize).Tappable().Containing(
+            Pill("Pill", Theme.Paper).Fill().Containing(
+                Row("Face", 6, icon == null ? null : Icon("Icon", icon, 42), key == null ? null : Text("Text", Theme.Body.OneLine, key))));
 
     /// <summary>A button that shows the current choice in its "Text", with a chevron.</summary>
     public static RectNode Chooser(string name, string? key, float width = 190) =>

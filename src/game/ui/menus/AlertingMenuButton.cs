@@ -1,12 +1,28 @@
 namespace Pawlour.UI;
 
-/// <summary>A menu button with an alert drawing for when something waits behind it, and a back arrow while it is open.</summary>
-public abstract class AlertingMenuButton(IconSpriteType normalIcon, IconSpriteType alertIcon) : MenuBarButtonDisplayBase
+/// <summary>
+/// A menu button with an alert drawing for when something waits behind it, and highlighted drawings (a back arrow) for
+/// while its screen is open, which remember the alert for when it closes.
+/// </summary>
+public abstract class AlertingMenuButton(IconSpriteType normalIcon, IconSpriteType alertIcon, IconSpriteType normalHighlightedIcon,
+    IconSpriteType alertHighlightedIcon) : MenuBarButtonDisplayBase
 {
+    /// <summary>For a button whose open screen shows the plain back arrow, alert or not.</summary>
+    protected AlertingMenuButton(IconSpriteType normalIcon, IconSpriteType alertIcon)
+        : this(normalIcon, alertIcon, IconSpriteType.BackIcon, IconSpriteType.BackIcon)
+    {
+    }
+
     public bool IsAlert { get; private set; }
     public bool IsHighlighted { get; private set; }
 
-    public IconSpriteType CurrentIcon => IsHighlighted ? IconSpriteType.BackIcon : IsAlert ? alertIcon : normalIcon;
+    public IconSpriteType CurrentIcon => (IsHighlighted, IsAlert) switch
+    {
+        (true, true) => alertHighlightedIcon,
+        (true, false) => normalHighlightedIcon,
+        (false, true) => alertIcon,
+        (false, false) => normalIcon,
+    };
 
     public override void SetButtonHighlightStatus(bool highlighted)
     {

@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>The menu button of the cat collection, which is alert while a cat can be adopted or levelled up.</summary>
-public sealed class CatInventoryButtonDisplay() : AlertingMenuButton(IconSpriteType.CatInventoryNormal, IconSpriteType.CatInventoryAlert)
+public sealed class CatInventoryButtonDisplay() : AlertingMenuButton(IconSpriteType.CatInventoryNormal, IconSpriteType.CatInventoryAlert,
+        IconSpriteType.CatInventoryNormalHighlighted, IconSpriteType.CatInventoryAlertHighlighted)
 {
     [Inject] readonly CatInventoryUIController collection = null!;
     [Inject] readonly CatInfoUIController catInfo = null!;
@@ -10,7 +11,12 @@ public sealed class CatInventoryButtonDisplay() : AlertingMenuButton(IconSpriteT
 
     public override UISceneController UISceneController => collection;
 
-    public void SetButtonAlertStatus(bool alert) => SetAlert(alert, withPaw: true);
+    /// <summary>Asks for the ring on every call, so that it comes back after the collection has called it off.</summary>
+    public void SetButtonAlertStatus(bool alert)
+    {
+        SetAlert(alert, withPaw: true);
+        RequestHint(alert && !IsHighlighted);
+    }
 
     protected override void RequestHint(bool show) => hud.ShowCatHint(show);
 

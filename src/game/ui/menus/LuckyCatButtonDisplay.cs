@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>The menu button of the lucky cat, which is alert while the player can afford a pull.</summary>
-public sealed class LuckyCatButtonDisplay() : AlertingMenuButton(IconSpriteType.LuckyCatIconNormal, IconSpriteType.LuckyCatIconAlert)
+public sealed class LuckyCatButtonDisplay() : AlertingMenuButton(IconSpriteType.LuckyCatIconNormal, IconSpriteType.LuckyCatIconAlert,
+        IconSpriteType.LuckyCatIconNormalHighlighted, IconSpriteType.LuckyCatIconAlertHighlighted)
 {
     [Inject] readonly LuckyCatUIController luckyCat = null!;
     [Inject] readonly InventoryManager inventory = null!;

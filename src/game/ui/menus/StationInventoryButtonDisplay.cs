@@ -2,7 +2,8 @@ namespace Pawlour.UI;
 
 /// <summary>The menu button of the lounge's stations, which is alert while one can be upgraded.</summary>
 public sealed class StationInventoryButtonDisplay()
-    : AlertingMenuButton(IconSpriteType.StationInventoryIconNormal, IconSpriteType.StationInventoryIconAlert)
+    : AlertingMenuButton(IconSpriteType.StationInventoryIconNormal, IconSpriteType.StationInventoryIconAlert,
+        IconSpriteType.StationInventoryIconNormalHighlighted, IconSpriteType.StationInventoryIconAlertHighlighted)
 {
     [Inject] readonly StationInventoryUIController stationInventory = null!;
     [Inject] readonly StationInfoUIController stationInfo = null!;

@@ -1,7 +1,8 @@
 namespace Pawlour.UI;
 
 /// <summary>The menu button of the hub, which is alert while goals are new or ready to collect.</summary>
-public sealed class ToDoButtonDisplay() : AlertingMenuButton(IconSpriteType.ToDoIconNormal, IconSpriteType.ToDoIconAlert)
+public sealed class ToDoButtonDisplay() : AlertingMenuButton(IconSpriteType.ToDoIconNormal, IconSpriteType.ToDoIconAlert,
+        IconSpriteType.ToDoIconNormalHighlighted, IconSpriteType.ToDoIconAlertHighlighted)
 {
     const int FirstAlertLevel = 3;
 

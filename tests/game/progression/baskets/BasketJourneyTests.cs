@@ -165,4 +165,18 @@ public sealed class BasketJourneyTests
         Assert.Equal(5, player.FindAll<DeliverySlot>().Count);
         Assert.True(player.Get<DeliveryManager>().EarnedDeliveryLimitReached());
     }
+
+    [Fact]
+    public void The_racks_tip_goes_with_the_experience_that_reaches_level_nine()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithBaskets("S2"));
+        var inventory = player.Get<InventoryManager>();
+        player.OpenRack();
+        Assert.True(player.IsShown("HappyHint"));
+
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+        player.Step();
+
+        Assert.False(player.IsShown("HappyHint"));
+    }
 }

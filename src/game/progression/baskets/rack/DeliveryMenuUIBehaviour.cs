@@ -48,7 +48,7 @@ public sealed class DeliveryMenuUIBehaviour : SheetBehaviour
         var hasThirdRow = club.IsPlayerMCB() || cards[UsualPlaces..].Any(card => card != null);
         RackLayout.Arrange(Node, hasThirdRow);
         Hint.SetHintType(tip);
-        Hint.Node.SetActive(!hasThirdRow && Hint.IsWanted);
+        Hint.Refresh(roomForIt: !hasThirdRow);
         UpdateDeliverySlots();
     }
 

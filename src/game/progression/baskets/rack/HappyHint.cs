@@ -9,10 +9,29 @@ public sealed class HappyHint : Component
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly DeliveryManager deliveries = null!;
 
+    bool hasRoom = true;
+
     public bool IsWanted => IsRackEmpty || inventory.GetPlayerLevel() is >= HAPPY_HINT_LEVEL_MIN and < HAPPY_HINT_LEVEL_MAX;
 
     bool IsRackEmpty => deliveries.LastEarnedDelivery == null;
 
     public void SetHintType(HappyHintEnum hint) =>
         Node.Child<LocalizedText>("Description").SetKeyAndUpdate(IsRackEmpty ? "HOT_TIP_11" : $"HOT_TIP_{(int)hint + 1}");
+
+    /// <summary>Shows the tip while the rack has room for it and the player still wants it.</summary>
+    public void Refresh(bool roomForIt)
+    {
+        hasRoom = roomForIt;
+        Node.SetActive(hasRoom && IsWanted);
+    }
+
+    // Experience can carry the player past the tips while the rack is open.
+    [Inject]
+    void Initialize()
+    {
+        inventory.OnPlayerGainedXP += HandleGainedXP;
+        WhenDestroyed(() => inventory.OnPlayerGainedXP -= HandleGainedXP);
+    }
+
+    void HandleGainedXP(float amount) => Refresh(hasRoom);
 }

@@ -8,7 +8,7 @@ public sealed class EraseDataConfirmDialogueBase(string title, string descriptio
             Vignette.Pleading.Build(),
             DialogueLayout.Paragraph("Description"),
             DialogueLayout.Paragraph("Description2").Tinted(Theme.Brick),
-            Kit.Row("Buttons", Theme.WideGap,
+            DialogueLayout.Answers(
                 Kit.Button("Deny", "SETTINGS_ERASE_DATA_KEEP", ButtonKind.Back).With(new ModalDialogueButton(accepts: false)),
                 Kit.Button("Confirm", null, ButtonKind.Danger, icon: "icons/cross_white").With(new ModalDialogueButton(accepts: true))))
         .With(new EraseDataConfirmDialogue());

@@ -1,0 +1,87 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+public sealed class MenuButtonTests
+{
+    public enum Button { Hub, CatInventory, LuckyCat, StationInventory }
+
+    [Theory]
+    [InlineData(Button.Hub, false, IconSpriteType.ToDoIconNormalHighlighted)]
+    [InlineData(Button.Hub, true, IconSpriteType.ToDoIconAlertHighlighted)]
+    [InlineData(Button.CatInventory, false, IconSpriteType.CatInventoryNormalHighlighted)]
+    [InlineData(Button.CatInventory, true, IconSpriteType.CatInventoryAlertHighlighted)]
+    [InlineData(Button.LuckyCat, false, IconSpriteType.LuckyCatIconNormalHighlighted)]
+    [InlineData(Button.LuckyCat, true, IconSpriteType.LuckyCatIconAlertHighlighted)]
+    [InlineData(Button.StationInventory, false, IconSpriteType.StationInventoryIconNormalHighlighted)]
+    [InlineData(Button.StationInventory, true, IconSpriteType.StationInventoryIconAlertHighlighted)]
+    public void An_open_screens_button_keeps_its_alert_in_its_highlighted_drawing(Button which, bool alert, IconSpriteType drawing)
+    {
+        using var player = Player.WithSave(Saves.Level(12));
+        var menus = player.Get<MenuManager>();
+        AlertingMenuButton button = which switch
+        {
+            Button.Hub => menus.HubButton!,
+            Button.CatInventory => menus.CatInventoryButton!,
+            Button.LuckyCat => menus.LuckyCatButton!,
+            _ => menus.StationInventoryButton!,
+        };
+
+        SetAlert(button, !alert);
+        button.SetButtonHighlightStatus(true);
+        SetAlert(button, alert);
+
+        Assert.Equal(drawing, button.CurrentIcon);
+        Assert.Same(SpriteResourceManager.Icon(drawing), button.ButtonImage.Sprite);
+    }
+
+    [Fact]
+    public void The_cats_ring_comes_back_when_the_alert_is_repeated_after_it_was_called_off()
+    {
+        using var player = Player.WithSave(Saves.Level(3));
+        var (hud, button) = (player.Get<HUDUIController>(), player.Get<MenuManager>().CatInventoryButton!);
+        button.SetButtonAlertStatus(true);
+
+        // As the collection does when it opens.
+        hud.ShowCatHint(false);
+        button.SetButtonAlertStatus(true);
+        player.Wait(7);
+
+        Assert.True(hud.Panel!.CatInventoryCircleHint.IsPulsing);
+    }
+
+    [Fact]
+    public void A_pressed_counter_darkens_its_own_colours_and_gets_them_back()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var counter = player.Find("StatusPanel/SC");
+        var icon = counter.Get<StatusCounter>()!.Icon.Get<Image>()!;
+        var own = Theme.Sky.WithAlpha(0.8f);
+        icon.Color = own;
+
+        player.PressAt(player.Reach(counter));
+        Assert.Equal(new Color(own.R / 1.5f, own.G / 1.5f, own.B / 1.5f, own.A), icon.Color);
+        player.Release();
+
+        Assert.Equal(own, icon.Color);
+    }
+
+    static void SetAlert(AlertingMenuButton button, bool alert)
+    {
+        switch (button)
+        {
+            case ToDoButtonDisplay hub:
+                hub.SetButtonAlertStatus(alert, forced: true);
+                break;
+            case CatInventoryButtonDisplay cats:
+                cats.SetButtonAlertStatus(alert);
+                break;
+            case LuckyCatButtonDisplay luckyCat:
+                luckyCat.SetButtonAlertStatus(alert);
+                break;
+            case StationInventoryButtonDisplay stations:
+                stations.SetButtonAlertStatus(alert);
+                break;
+        }
+    }
+}
