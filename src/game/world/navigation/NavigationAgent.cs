@@ -49,8 +49,7 @@ public sealed class NavigationAgent : Component
         return path;
     }
 
-    /// <summary>Holds this place as the walker's own, in place of the one it held before.</summary>
-    public void Reserve(Vector2 location)
+    void Reserve(Vector2 location)
     {
         UnreserveLastDestination();
         lastDestination = location;
