@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pawlour.Managers;
 
 /// <summary>Keeps everything that reacts to a change of map, and tells the highest priorities first.</summary>
@@ -7,7 +9,7 @@ public sealed class MapContextSwitchableManager
     /// How much of one frame the pass behind the cover may take before it lets the frame go and goes on in the next. The
     /// cover stands for as many frames as the pass takes, so its work is spread over them rather than made one long frame.
     /// </summary>
-    public const double FrameShareSeconds = 0.008;
+    public static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
 
     readonly OrderedDictionary<IMapContextSwitchable, int> priorities = [];
     Queue<IMapContextSwitchable>? untold;
@@ -25,8 +27,7 @@ public sealed class MapContextSwitchableManager
 
     public IEnumerator TriggerOnMapContextSwitchLoadingScreenShown(MapID target)
     {
-        // The runtime's clock, not the machine's: a host that steps time by hand then sees the same frames on every run.
-        var (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+        var (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
         foreach (var switchable in Round())
         {
             if (switchable.ShouldWaitForContextSwitch())
@@ -35,16 +36,16 @@ public sealed class MapContextSwitchableManager
                 if (toldThisFrame)
                     yield return null;
                 yield return switchable.OnMapContextSwitchLoadingScreenShownAsync(target);
-                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
                 continue;
             }
 
             switchable.OnMapContextSwitchLoadingScreenShown(target);
             toldThisFrame = true;
-            if (Time.RealtimeSinceStart - frameBegan >= FrameShareSeconds)
+            if (Stopwatch.GetElapsedTime(frameBegan) >= FrameShare)
             {
                 yield return null;
-                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
             }
         }
     }
