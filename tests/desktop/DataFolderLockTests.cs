@@ -14,7 +14,26 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Contains("already running", refused.Message);
 
         first.Dispose();
-        DataFolderLock.Take(folder).Dispose();
+
+        // A process that another test starts meanwhile holds a copy of every descriptor from its fork until its exec, and
+        // with it the lock, so the way in may open a moment after the first game has let go.
+        IDisposable? second = null;
+        Assert.True(SpinWait.SpinUntil(() => TryTake(out second), TimeSpan.FromSeconds(10)), "The second game never got in");
+        second!.Dispose();
+    }
+
+    bool TryTake(out IDisposable? taken)
+    {
+        try
+        {
+            taken = DataFolderLock.Take(folder);
+            return true;
+        }
+        catch (LaunchException error) when (error.Message.Contains("already running"))
+        {
+            taken = null;
+            return false;
+        }
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -22,7 +22,7 @@ public sealed class NamePlateTests
     }
 
     [Fact]
-    public void A_mess_that_turns_up_keeps_its_bubble_off_the_names_of_the_customers_in_the_room()
+    public void A_mess_that_turns_up_keeps_its_bubble_off_the_names_and_faces_of_the_customers_in_the_room()
     {
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
         player.WaitUntil(() => player.FindAll<CustomerBehaviour>().Count(each => each.CustomerAI.IsWaitingForService) >= 3, seconds: 300);
@@ -30,7 +30,15 @@ public sealed class NamePlateTests
         foreach (var customer in customers)
             customer.NameTag.SetWidgetActive(true);
 
-        var covered = 0;
+        // From the neck up: the face and hair, as drawn this frame.
+        Rect Face(CustomerBehaviour customer)
+        {
+            var figure = customer.Animator.Animation.WorldBounds;
+            var neck = customer.Animator.GetBonePosition(CustomerRig.HeadBone).Y;
+            return Rect.FromMinMax(new Vector2(figure.Left, neck), figure.Max);
+        }
+
+        var (covered, faces) = (0, 0);
         for (var mess = 0; mess < 40; mess++)
         {
             var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
@@ -39,11 +47,13 @@ public sealed class NamePlateTests
                 .Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
             if (customers.Exists(customer => ((RectNode)customer.NameTag.Node.Child("Plate")).WorldRect.Overlaps(cloud)))
                 covered++;
+            if (customers.Exists(customer => Face(customer).Overlaps(cloud)))
+                faces++;
 
             initiator.Node.Destroy();
             player.Step();
         }
 
-        Assert.Equal(0, covered);
+        Assert.Equal((0, 0), (covered, faces));
     }
 }

@@ -14,9 +14,31 @@ public sealed class CollectionEffect
     [Inject] readonly HUDUIController hud = null!;
     [Inject] readonly MenuManager menus = null!;
     [Inject] readonly CurrencyFeedbackManager feedback = null!;
+    [Inject] readonly ModalDialogueController dialogues = null!;
+    [Inject] readonly InputBlockerManager blockers = null!;
+
+    /// <summary>Whether a dialogue or a window is up, which a reward would cross on its way to the counter.</summary>
+    public bool IsHeld => dialogues.IsShowing || blockers.HoldsRewardFlights;
 
     /// <param name="receipt">What the counter shows on arrival; none when nothing was credited.</param>
     public void Play(CollectibleBehaviour pickup, long amount, TransactionReceiptInstance? receipt)
+    {
+        if (IsHeld)
+            pickup.StartRoutine(PlayWhenFree(pickup, amount, receipt));
+        else
+            Fly(pickup, amount, receipt);
+    }
+
+    // The amount is credited already; only the counter's catching up waits with the pickup, under the window.
+    IEnumerator PlayWhenFree(CollectibleBehaviour pickup, long amount, TransactionReceiptInstance? receipt)
+    {
+        while (IsHeld)
+            yield return null;
+
+        Fly(pickup, amount, receipt);
+    }
+
+    void Fly(CollectibleBehaviour pickup, long amount, TransactionReceiptInstance? receipt)
     {
         var (sound, sparks) = StyleOf(pickup.CollectibleInstance);
         var node = pickup.Node;

@@ -22,6 +22,11 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 
     CanvasGroup Fade => field ??= Node.Get<CanvasGroup>()!;
 
+    /// <summary>The face and hair as drawn this frame: from the neck up, as wide as the whole figure.</summary>
+    public Rect FaceArea => Rect.FromMinMax(
+        new Vector2(Animator.Animation.WorldBounds.Left, Animator.GetBonePosition(CustomerRig.HeadBone).Y),
+        Animator.Animation.WorldBounds.Max);
+
     public override void OnTapStart(PointerEvent data) => CustomerAI.HandleBehaviourTap();
 
     public override void OnDrag(PointerEvent data) => SwitchInputToCameraPanner(data);

@@ -20,12 +20,12 @@ public sealed class MinigameInitiatorManager
         return initiator;
     }
 
-    // A mess's bubble floats up and to the right of it, and must not hide the name of someone standing there.
+    // A mess's bubble floats up and to the right of it, and must not hide the name or the face of someone standing there.
     Vector2 FindPlace()
     {
-        var plates = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour?.Node).OfType<Node>()
-            .Where(node => !node.IsDestroyed)
-            .Select(node => CustomerNameRenderer.AreaFor(node.Position))
+        var plates = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
+            .Where(body => !body.Node.IsDestroyed)
+            .SelectMany(body => new[] { CustomerNameRenderer.AreaFor(body.Node.Position), body.FaceArea })
             .ToList();
         var bubbleSize = ThoughtBubbleLayout.LargestPlainSize;
         var point = navigation.FindRandomPointInWorldArea();

@@ -6,6 +6,9 @@ public sealed class CollectableCanvas : Component
     public static Node Build() =>
         Kit.Canvas("CollectableCanvas", new Depth(SortingLayer.FrontEffects, 9000)).With(new CollectableCanvas(), new CanvasGroup());
 
+    /// <summary>Whether a note is open and being read.</summary>
+    public bool IsShowingNote => Node.FindAllInChildren<CustomerNote>().Exists(note => note.Node.IsActiveInHierarchy);
+
     /// <summary>Puts the open notes in order, so that a lower one lies over a higher.</summary>
     public void UpdateOrderOfChildren()
     {

@@ -72,6 +72,8 @@ public sealed class MewlottaClubMembershipPanel : WindowBehaviour
         shop.OnPurchaseFailed += FreeButtons;
     }
 
+    public override bool HoldsRewardFlights => true;
+
     protected override void Start() => RaiseBlocker(BlockerLayer.HUDandWorld, tapToClose: true, Node);
 
     protected override void OnDestroy()

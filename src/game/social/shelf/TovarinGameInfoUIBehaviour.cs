@@ -61,7 +61,7 @@ public sealed class TovarinGameInfoUIBehaviour : SheetBehaviour
         if (wasVisited || row.Reward == "")
             return;
 
-        dialogues.CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+        Routine.Start(ThankOnceGone());
         items.GiveItem(row.Reward);
     }
 
@@ -82,6 +82,15 @@ public sealed class TovarinGameInfoUIBehaviour : SheetBehaviour
     }
 
     protected override void Awake() => OnClick("PlayButton", PlayGame);
+
+    // The thanks would otherwise open over this window while it slides away.
+    IEnumerator ThankOnceGone()
+    {
+        while (Node.IsActiveInHierarchy)
+            yield return null;
+
+        dialogues.CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+    }
 
     IEnumerator Leave()
     {

@@ -19,6 +19,9 @@ public sealed class InputBlockerManager
     /// <summary>Whether any layer at all is up.</summary>
     public bool IsBlocking => all.Users + hud.Users + world.Users + windows.Count > 0;
 
+    /// <summary>Whether a window is up that rewards must not fly across.</summary>
+    public bool HoldsRewardFlights => windows.Exists(window => window.Owner is { HoldsRewardFlights: true });
+
     InputBlocker? TopWindow => windows is [.., var top] && top.Exists() ? top : null;
 
     public void AddObjectToUnblockedList(string name) => unblockedNames.Add(name);

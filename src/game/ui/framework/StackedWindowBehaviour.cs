@@ -10,6 +10,8 @@ public abstract class StackedWindowBehaviour : WindowBehaviour
         return base.AnimateIn(controller);
     }
 
+    public override bool HoldsRewardFlights => true;
+
     public override void CleanUpBeforeHideUI() => ReleaseBlocker();
 
     protected override void Awake() => Node.LocalScale = Vector2.Zero;

@@ -75,6 +75,9 @@ public class UIBehaviour : Component, IAnimatable
     /// <summary>Dims and blocks what is behind this panel. A panel holds one layer at most, so asking twice is harmless.</summary>
     /// <param name="tapToClose">Whether a tap on the dimmed part asks to close the panel.</param>
     /// <param name="parent">For stacked windows: what to put away while another window is on top.</param>
+    /// <summary>Whether rewards won while this is up wait for it to close, rather than fly across its title and buttons.</summary>
+    public virtual bool HoldsRewardFlights => false;
+
     public void RaiseBlocker(BlockerLayer layer, bool tapToClose = false, Node? parent = null, bool visible = true)
     {
         if (heldBlocker != null)

@@ -10,6 +10,7 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
     [Inject] readonly DeliveryFeedbackUIController screen = null!;
     [Inject] readonly HUDUIController hud = null!;
     [Inject] readonly MenuManager menus = null!;
+    [Inject] readonly CollectableCanvas notes = null!;
 
     Image Heart => field ??= Node.Child<Image>("Heart");
     CanvasGroup Title => field ??= Node.Child<CanvasGroup>("Ribbon");
@@ -23,7 +24,8 @@ public sealed class DeliveryFeedbackUIBehaviour : UIBehaviour
 
     IEnumerator Play()
     {
-        while (trays.IsItemSelectionScrollviewOpen())
+        // The hearts that fill the bar may come from a note, which is read to its end before the basket covers it.
+        while (trays.IsItemSelectionScrollviewOpen() || notes.IsShowingNote)
             yield return null;
 
         var basket = deliveries.LastEarnedDelivery?.DeliveryInfoData;

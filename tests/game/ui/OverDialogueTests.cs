@@ -1,0 +1,71 @@
+using Pawlour.Testing;
+
+namespace Pawlour.Tests.UI;
+
+/// <summary>What may show over a dialogue or a window: rewards in flight, other dialogues and the basket card wait.</summary>
+public sealed class OverDialogueTests
+{
+    [Theory]
+    [InlineData("window")]
+    [InlineData("dialogue")]
+    public void A_reward_won_under_a_window_or_dialogue_flies_only_once_it_has_closed(string over)
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        if (over == "window")
+            player.Tap("SettingsButton");
+        else
+            player.Get<ModalDialogueManager>().CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+
+        player.Wait(1);
+        var fish = player.Get<CollectibleManager>().CreateCollectible(Currency.SC, 5, Camera.Main.View.Center, autoCollect: true);
+        var (start, layer) = (fish.Node.Position, fish.Icon.Layer);
+        player.Wait(4);
+        Assert.False(fish.IsDestroyed);
+        Assert.Equal((start, layer), (fish.Node.Position, fish.Icon.Layer));
+
+        if (over == "window")
+            player.Back();
+        else
+            player.DismissDialogue();
+
+        player.WaitUntil(() => fish.IsDestroyed, seconds: 5);
+    }
+
+    [Fact]
+    public void The_basket_that_a_note_earns_flourishes_only_once_every_open_note_has_closed()
+    {
+        using var player = Player.WithSave(Saves.Level(6).Holding(Currency.Hearts, 9));
+        var first = player.Serve(player.WaitForCustomer());
+        var second = player.Serve(player.WaitForCustomer());
+        var (filling, next) = (player.WaitForNote(first), player.WaitForNote(second));
+        bool Flourishes() => player.IsShown("DeliveryFeedbackUI/Heart") || player.IsShown("DeliveryFeedbackUI/BasketCard");
+        var overNote = 0;
+        player.Stepped += () => overNote += Flourishes() && player.IsShown("CustomerNote") ? 1 : 0;
+
+        // The second note is opened while the first one's hearts are on their way to the bar.
+        player.BringIntoView(filling.Node);
+        player.Tap(filling);
+        player.Wait(3);
+        player.BringIntoView(next.Node);
+        player.Tap(next);
+        player.WaitUntil(() => player.IsShown("DeliveryFeedbackUI/BasketCard"), seconds: 20);
+        Assert.Equal(0, overNote);
+    }
+
+    [Fact]
+    public void The_thanks_for_a_visit_opens_once_the_entry_window_has_gone()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithShelfPages()
+            .With(world => world.InventoryInstance.VisitedShelfItems = [ShelfItemType.Email]));
+        player.OpenGoals();
+        player.Tap(player.Find<ShelfGame>(each => each.IsSignificantContentActive && !each.Row.IsSocialNetwork));
+        player.Wait(1);
+        var window = player.Find<TovarinGameInfoUIBehaviour>();
+        var dialogues = player.Get<ModalDialogueController>();
+        var overWindow = 0;
+        player.Stepped += () => overWindow += dialogues.IsShowing && window.Node.IsActiveInHierarchy ? 1 : 0;
+        player.Tap("PlayButton");
+        player.WaitUntil(() => dialogues.IsShowingDialogueOfType<ModalDialogueBase>(), seconds: 5);
+        Assert.Equal(0, overWindow);
+    }
+}
