@@ -127,8 +127,9 @@ public sealed partial class CatAI
             if (CatAnimator.GetIsFacingLeft())
                 step = -step;
 
+            // A hop onto the place another cat is walking to or resting on would leave the two curled up on one another.
             var target = Position + new Vector2(step, 0);
-            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target))
+            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target) && !navigation.IsPointHeldByAnother(target, cat.Node.Id))
                 yield return Leap("Pers_Goofy", target, GoofyWindUp);
         }
 
