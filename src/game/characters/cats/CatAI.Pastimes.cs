@@ -127,14 +127,17 @@ public sealed partial class CatAI
             if (CatAnimator.GetIsFacingLeft())
                 step = -step;
 
-            // A hop onto the place another cat is walking to or resting on would leave the two curled up on one another.
+            // The cat may nap where it lands, so a hop keeps to where the camera can show it and off another cat's place.
             var target = Position + new Vector2(step, 0);
-            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target) && !navigation.IsPointHeldByAnother(target, cat.Node.Id))
+            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target) && IsInReach(target) && !IsAnotherCatsPlace(target))
                 yield return Leap("Pers_Goofy", target, GoofyWindUp);
         }
 
         AIInterrupt();
     }
+
+    bool IsAnotherCatsPlace(Vector2 spot) => cat.NavigationAgent is { } agent
+        && navigation.AreBoundsHeldByAnother(Rect.FromCenter(spot, agent.AgentSize), cat.Node.Id);
 
     /// <summary>Plays a jump, and covers the ground once the cat has left it.</summary>
     IEnumerator Leap(string clip, Vector2 target, float windUp)
@@ -144,6 +147,9 @@ public sealed partial class CatAI
         var length = PlayAnimationAndGetDuration(clip);
         yield return Wait.Seconds(windUp);
         cat.BeginMoveToPoint(target, MovementType.Run, forceMove: true);
+
+        // A leap goes straight, with no path to hold its landing, so it is held here: no other cat settles where it comes down.
+        cat.NavigationAgent?.Reserve(target);
         yield return Wait.Seconds(length - windUp);
         while (!cat.HasReachedTarget)
             yield return null;

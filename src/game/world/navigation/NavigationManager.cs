@@ -50,9 +50,9 @@ public sealed class NavigationManager : IMapContextSwitchable
 
     public bool IsPointFree(Vector2 point) => !GridAt(point).IsBlocked(point);
 
-    /// <summary>Some other walker has reserved the place here, as where it is heading or resting.</summary>
-    public bool IsPointHeldByAnother(Vector2 point, int owner) =>
-        GridAt(point).GetCellForPoint(point) is { NavigationState: NavigationState.Reserved } cell && !cell.Owners.Contains(owner);
+    /// <summary>Some other walker has reserved part of these bounds, as where it is heading or resting.</summary>
+    public bool AreBoundsHeldByAnother(Rect bounds, int owner) => GridAt(bounds.Center).GetCellsInBounds(bounds)
+        .Any(cell => cell.NavigationState == NavigationState.Reserved && !cell.Owners.Contains(owner));
 
     public Vector2 SnapPointToGrid(Vector2 targetPoint) => GridAt(targetPoint).SnapPointToGrid(targetPoint);
 
