@@ -145,10 +145,11 @@ public sealed partial class CatAI
         // Running has no fidgets, one of which might otherwise cut in.
         CatAnimator.SetMode(AnimationMode.Running);
         var length = PlayAnimationAndGetDuration(clip);
+        // A leap goes straight, with no path to hold its landing, so it is held here from the wind-up on, and again once
+        // the move has begun and let go of the cat's last place: no other cat chooses to settle where it comes down.
+        cat.NavigationAgent?.Reserve(target);
         yield return Wait.Seconds(windUp);
         cat.BeginMoveToPoint(target, MovementType.Run, forceMove: true);
-
-        // A leap goes straight, with no path to hold its landing, so it is held here: no other cat settles where it comes down.
         cat.NavigationAgent?.Reserve(target);
         yield return Wait.Seconds(length - windUp);
         while (!cat.HasReachedTarget)
