@@ -246,7 +246,10 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
                 if (!renderer.IsActiveAndEnabled || !(renderer.Alpha > 0))
                     continue;
 
-                renderer.KeySlot = slot + entries.Count;
+                // A renderer holds one slot, its own stage's: another stage drawing the same tree walks what that one leaves
+                // out of view, and its slots would have the running stage look for the renderer in the wrong place.
+                if (isOwn)
+                    renderer.KeySlot = slot + entries.Count;
                 keys.Add(KeyOf(renderer, canvas, slot + entries.Count));
                 entries.Add(new StageEntry(part, i));
             }

@@ -57,7 +57,7 @@ public abstract class Renderer : Component
     /// <summary>The stage that keys it for drawing, and hears when its place in the sort may have changed.</summary>
     internal Stage? KeyedBy { get; set; }
 
-    /// <summary>Where it stood in its stage's draw keys the last time they were all made.</summary>
+    /// <summary>Where it stands in the draw keys of the stage that keys it; no other stage drawing the tree notes its own.</summary>
     internal int KeySlot { get; set; }
 
     /// <summary>Waiting in its stage's list of renderers whose keys are due.</summary>

@@ -523,6 +523,32 @@ public sealed class StageTests : IDisposable
         return "several at once";
     }
 
+    /// <summary>
+    /// A second stage drawing the same tree, as these tests' fresh ones do, walks what the running stage leaves out as out of
+    /// view, so it puts each renderer elsewhere in its own keys. A bar behind such a card, switched off, resized and moved
+    /// while off and switched on a frame at a time, must be drawn into the window's kept list as a fresh walk draws it.
+    /// </summary>
+    [Fact]
+    public void A_renderer_switched_off_and_on_is_drawn_as_a_fresh_walk_draws_it_after_another_stage_drew_the_tree()
+    {
+        var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
+        canvas.AddChild(new RectNode("card").Sized(100, 100).At(5000, 0).With(new OutOfView(), new Image { Sprite = Art.White, Color = Colour(1) }));
+        var track = canvas.AddChild(new RectNode("track").Sized(300, 20).At(0, -200));
+        var bar = track.AddChild(new RectNode("bar").Sized(120, 7)).Add(new Image { Sprite = Art.Disc, Color = Colour(2) });
+        var (window, camera) = (new DrawList(), host.Runtime.Stage.MainCamera);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            bar.Enabled = frame % 2 == 0;
+            if (!bar.Enabled)
+                (track.Width, bar.RectNode.AnchoredPosition) = (track.Width + 40, new Vector2(10 * frame, 0));
+            host.Step();
+            window.Begin(camera.View, 90, 160, camera.Background);
+            host.Runtime.Stage.Draw(window, camera);
+            var fresh = Picture(new Stage());
+            Assert.True(window.Quads.SequenceEqual(fresh), $"In frame {frame}, the bar {(bar.Enabled ? "on" : "off")}, the window draws {window.Quads.Length} quads where a fresh walk draws {fresh.Length}.");
+        }
+    }
+
     /// <summary>The engine's own part of a frame, from the layouts to the draw list and a hit test, makes no garbage.</summary>
     [Fact]
     public void A_frame_of_a_still_scene_allocates_nothing()
@@ -688,6 +714,11 @@ public sealed class StageTests : IDisposable
         if (Rng.Chance(0.2f))
             panel.Add(new Canvas { Layer = Layers[Rng.Range(0, Layers.Length)], OverridesSorting = true });
         return panel;
+    }
+
+    sealed class OutOfView : Component, IOutOfView
+    {
+        public bool IsOutOfView => true;
     }
 
     sealed class Thrower : Renderer

@@ -8,11 +8,8 @@ public sealed class ScrollRectBar : Component
 
     protected override void LateUpdate()
     {
-        // Faded rather than turned off: a stage has been seen to copy a bar turned back on from quads that it kept in an
-        // earlier frame, at an older size.
-        var isShown = Contents is { MaxScrollWidth: < 0, IsMovingOrDragging: true };
-        Image.Alpha = isShown ? 1 : 0;
-        if (!isShown)
+        Image.Enabled = Contents is { MaxScrollWidth: < 0, IsMovingOrDragging: true };
+        if (!Image.Enabled)
             return;
 
         var reach = (((RectNode)Node.Parent!).Width - RectNode.Width) / 2;
