@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pawlour.Tests.Boot;
 
 public sealed class MapSwitchTests
@@ -89,9 +87,7 @@ public sealed class MapSwitchTests
         {
             Assert.True(cover.IsShowing, $"{name} was told without the cover.");
             told.Add((name, Time.FrameCount));
-            var busyUntil = Stopwatch.GetTimestamp() + (long)(MapContextSwitchableManager.FrameShare.TotalSeconds * 0.6 * Stopwatch.Frequency);
-            while (Stopwatch.GetTimestamp() < busyUntil)
-                Thread.SpinWait(100);
+            player.Host.Clock.Advance(TimeSpan.FromSeconds(MapContextSwitchableManager.FrameShareSeconds * 0.6));
         }
 
         string[] names = ["a", "b", "c", "d", "e", "f"];

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pawlour.Managers;
 
 /// <summary>Keeps everything that reacts to a change of map, and tells the highest priorities first.</summary>
@@ -9,7 +7,7 @@ public sealed class MapContextSwitchableManager
     /// How much of one frame the pass behind the cover may take before it lets the frame go and goes on in the next. The
     /// cover stands for as many frames as the pass takes, so its work is spread over them rather than made one long frame.
     /// </summary>
-    public static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
+    public const double FrameShareSeconds = 0.008;
 
     readonly OrderedDictionary<IMapContextSwitchable, int> priorities = [];
     Queue<IMapContextSwitchable>? untold;
@@ -27,7 +25,8 @@ public sealed class MapContextSwitchableManager
 
     public IEnumerator TriggerOnMapContextSwitchLoadingScreenShown(MapID target)
     {
-        var (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
+        // The runtime's clock, not the machine's: a host that steps time by hand then sees the same frames on every run.
+        var (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
         foreach (var switchable in Round())
         {
             if (switchable.ShouldWaitForContextSwitch())
@@ -36,16 +35,16 @@ public sealed class MapContextSwitchableManager
                 if (toldThisFrame)
                     yield return null;
                 yield return switchable.OnMapContextSwitchLoadingScreenShownAsync(target);
-                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
+                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
                 continue;
             }
 
             switchable.OnMapContextSwitchLoadingScreenShown(target);
             toldThisFrame = true;
-            if (Stopwatch.GetElapsedTime(frameBegan) >= FrameShare)
+            if (Time.RealtimeSinceStart - frameBegan >= FrameShareSeconds)
             {
                 yield return null;
-                (frameBegan, toldThisFrame) = (Stopwatch.GetTimestamp(), false);
+                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
             }
         }
     }

@@ -127,13 +127,17 @@ public sealed partial class CatAI
             if (CatAnimator.GetIsFacingLeft())
                 step = -step;
 
+            // The cat may nap where it lands, so a hop keeps to where the camera can show it and off another cat's place.
             var target = Position + new Vector2(step, 0);
-            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target))
+            if (bounds.GetCurrentWorldBounds().IsPointInBounds(target) && IsInReach(target) && !IsAnotherCatsPlace(target))
                 yield return Leap("Pers_Goofy", target, GoofyWindUp);
         }
 
         AIInterrupt();
     }
+
+    bool IsAnotherCatsPlace(Vector2 spot) => cat.NavigationAgent is { } agent
+        && navigation.AreBoundsHeldByAnother(Rect.FromCenter(spot, agent.AgentSize), cat.Node.Id);
 
     /// <summary>Plays a jump, and covers the ground once the cat has left it.</summary>
     IEnumerator Leap(string clip, Vector2 target, float windUp)
@@ -141,8 +145,12 @@ public sealed partial class CatAI
         // Running has no fidgets, one of which might otherwise cut in.
         CatAnimator.SetMode(AnimationMode.Running);
         var length = PlayAnimationAndGetDuration(clip);
+        // A leap goes straight, with no path to hold its landing, so it is held here from the wind-up on, and again once
+        // the move has begun and let go of the cat's last place: no other cat chooses to settle where it comes down.
+        cat.NavigationAgent?.Reserve(target);
         yield return Wait.Seconds(windUp);
         cat.BeginMoveToPoint(target, MovementType.Run, forceMove: true);
+        cat.NavigationAgent?.Reserve(target);
         yield return Wait.Seconds(length - windUp);
         while (!cat.HasReachedTarget)
             yield return null;

@@ -49,7 +49,8 @@ public sealed class NavigationAgent : Component
         return path;
     }
 
-    void Reserve(Vector2 location)
+    /// <summary>Holds this place as the walker's own, in place of the one it held before.</summary>
+    public void Reserve(Vector2 location)
     {
         UnreserveLastDestination();
         lastDestination = location;

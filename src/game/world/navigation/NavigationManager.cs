@@ -50,6 +50,10 @@ public sealed class NavigationManager : IMapContextSwitchable
 
     public bool IsPointFree(Vector2 point) => !GridAt(point).IsBlocked(point);
 
+    /// <summary>Some other walker has reserved part of these bounds, as where it is heading or resting.</summary>
+    public bool AreBoundsHeldByAnother(Rect bounds, int owner) => GridAt(bounds.Center).GetCellsInBounds(bounds)
+        .Any(cell => cell.NavigationState == NavigationState.Reserved && !cell.Owners.Contains(owner));
+
     public Vector2 SnapPointToGrid(Vector2 targetPoint) => GridAt(targetPoint).SnapPointToGrid(targetPoint);
 
     /// <summary>Moves a footprint so that its upper right cell, and with it every edge, lines up with the grid.</summary>
