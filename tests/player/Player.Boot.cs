@@ -81,11 +81,13 @@ public sealed partial class Player
             runtime.Provide<IStoreBilling>(new Till());
 
         var opened = runtime.Service<Desktop>().Opened;
-        runtime.Provide(new SystemOpener(target =>
+        var opener = new SystemOpener(target =>
         {
             opened.Add(target);
             return true;
-        }));
+        });
+        runtime.Provide(opener);
+        runtime.Provide(new DesktopPhotos(opener, Path.Combine(runtime.DataFolder, "Pictures")));
         runtime.Provide(new DesktopNotifications(runtime.Service<Desktop>().Notified.Add));
         DesktopGame.Start(runtime, options ?? new LaunchOptions());
     }
