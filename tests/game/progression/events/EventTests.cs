@@ -333,7 +333,9 @@ public sealed class EventTests
     {
         using var player = Player.WithSave(Saves.Level(1));
         var (deliveries, resources) = (player.Get<DeliveryManager>(), player.Get<ResourceManager>());
-        var regular = player.Get<DataManager>().InGameEventDB.Items.FindAll(row => row.EventType == IGEventType.RegularEvent);
+        // The developers' event is the harvest's, and gives its baskets too.
+        var regular = player.Get<DataManager>().InGameEventDB.Items.FindAll(row => row.EventType == IGEventType.RegularEvent)
+            .Append(DebugEvent.StartingAt(0)).ToList();
         var givers = regular
             .SelectMany(row => row.TierRewards.Append(row.ReplacementReward).Append(row.SecondaryReplacementReward)
                 .Where(id => Gift.One(id).ItemType == ItemType.Delivery)
