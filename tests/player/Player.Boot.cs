@@ -30,6 +30,16 @@ public sealed partial class Player
         return player;
     }
 
+    /// <summary>The first launch ever, agreed to and welcomed into the café, at the tutorial's first step.</summary>
+    public static Player Welcomed(LaunchOptions? options = null)
+    {
+        var player = NewGame(options);
+        player.Consent();
+        player.WaitForCafe();
+        player.Answer(ModalDialogueType.FirstTimeNotification);
+        return player;
+    }
+
     /// <summary>Carries on with a game in progress, from the moment that the loading screen has lifted.</summary>
     public static Player WithSave(
         Save save,

@@ -114,10 +114,7 @@ public sealed class TutorialCardTests
     [Fact]
     public void Help_opens_by_itself_once_and_never_over_the_developer_menu_or_while_the_player_is_tapping()
     {
-        using var player = Player.NewGame(new LaunchOptions(Developer: true));
-        player.Consent();
-        player.WaitForCafe();
-        player.Answer(ModalDialogueType.FirstTimeNotification);
+        using var player = Player.Welcomed(new LaunchOptions(Developer: true));
         var step = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;
         var dialogues = player.Get<ModalDialogueController>();
         var longWhile = step.SecondsToForceHelp * 2;
@@ -147,12 +144,9 @@ public sealed class TutorialCardTests
         using var player = how == "save"
             ? Player.Developing(Saves.Level(1).WithCat("CAT_001", 1).Holding(Currency.Tokens, 0)
                 .OnTutorialSteps(TutorialGoals.Adopt, TutorialGoals.Assign))
-            : Player.NewGame(new LaunchOptions(Developer: true));
+            : Player.Welcomed(new LaunchOptions(Developer: true));
         if (how != "save")
         {
-            player.Consent();
-            player.WaitForCafe();
-            player.Answer(ModalDialogueType.FirstTimeNotification);
             player.Command("GiveAllCatsButton");
             player.Tap("CloseDevMenu");
         }
