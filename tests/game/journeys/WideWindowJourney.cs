@@ -40,6 +40,29 @@ public sealed class WideWindowJourney
     }
 
     /// <summary>
+    /// A newcomer opens the game in a desktop-shaped window: before the café the shop front greets them, with the street
+    /// running on from it to both edges of the window, where a phone-shaped picture would have left bars.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_in_a_wide_window_sees_the_street_run_on_from_the_shop_to_the_windows_edges()
+    {
+        const float Seam = 0.01f;
+        Player.WindowSize.Value = new Vector2(1280, 800);
+        using var player = Player.NewGame(seed: 3);
+        var view = Camera.Main.View;
+        var (left, front, right) = (Drawn("Scenery/BesideLeft"), Drawn("Scenery/Front"), Drawn("Scenery/BesideRight"));
+
+        Assert.True(Camera.Main.WidestView >= view.Width, "The window would put bars beside the shop.");
+        Assert.Equal(view.Left, left.Left, tolerance: Seam);
+        Assert.Equal(front.Left, left.Right, tolerance: Seam);
+        Assert.Equal(front.Right, right.Left, tolerance: Seam);
+        Assert.Equal(view.Right, right.Right, tolerance: Seam);
+        Assert.All([left, front, right], part => Assert.True(part.Bottom <= view.Bottom && part.Top >= view.Top, $"{part} is short of the view {view}."));
+
+        Rect Drawn(string path) => ((RectNode)player.Find(path)).WorldRect;
+    }
+
+    /// <summary>
     /// In a window of each shape, a player with an event running climbs the stairs by the pointer, and then presses Escape
     /// twice: the first takes them down to the café, and only the second, in the café with nothing open, puts the game aside.
     /// </summary>
