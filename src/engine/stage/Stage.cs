@@ -75,6 +75,12 @@ public sealed class Stage
         return null;
     }
 
+    /// <summary>
+    /// Of the last picture drawn, how many renderers were passed over as hidden under a cover before they drew, and how
+    /// many drew only to have what they drew taken back.
+    /// </summary>
+    public (int PassedOver, int TakenBack) Covered { get; private set; }
+
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
@@ -105,7 +111,7 @@ public sealed class Stage
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
-        var next = 0;
+        var (next, passedOver, takenBack) = (0, 0, 0);
         while (next < sorted.Count)
         {
             try
@@ -140,6 +146,18 @@ public sealed class Stage
                         list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
                     }
 
+                    // What its clip or mask keeps out of sight, or wholly under a cover drawn after it, is passed over before it
+                    // is posed, laid out or drawn; so is what its own reach keeps under one, asked of those that lay under one in
+                    // the frame before.
+                    if (caches.Parking && list.ReachesNothing)
+                        continue;
+                    if (isCovered && covers.Hides(place, ReachOf(renderer, list)))
+                    {
+                        renderer.HiddenIn = list.Serial;
+                        passedOver++;
+                        continue;
+                    }
+
                     var color = renderer.Color;
                     var tint = color.WithAlpha(color.A * context.Alpha);
                     renderer.Tint = tint;
@@ -155,6 +173,8 @@ public sealed class Stage
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
+                        renderer.HiddenIn = list.Serial;
+                        takenBack += isReplayed ? 0 : 1;
                         if (isKept && showsTextures)
                             renderer.Kept.Frame = 0;
                         else if (isKept)
@@ -177,6 +197,19 @@ public sealed class Stage
                 Log.Exception(exception);
             }
         }
+
+        Covered = (passedOver, takenBack);
+    }
+
+    /// <summary>
+    /// The pixels a renderer can reach now, as far as is known before it draws, with the margin that covers allow for. Its own
+    /// reach costs about what drawing does, so only one that lay under a cover in the frame before is asked for it.
+    /// </summary>
+    static Rect ReachOf(Renderer renderer, DrawList list)
+    {
+        var reachable = list.Reachable;
+        var own = renderer.HiddenIn == list.EarlierSerial ? renderer.ReachIn(list) : null;
+        return (own is { } reach ? reach.Intersection(reachable) : reachable).Grown(Covers.Margin);
     }
 
     /// <summary>
