@@ -61,8 +61,8 @@ sealed class Covers
         found.RemoveRange(kept, found.Count - kept);
     }
 
-    /// <summary>The pixels that quads reach, with the margin about them.</summary>
-    public static Rect Reach(ReadOnlySpan<Quad> quads)
+    /// <summary>The pixels that quads reach within those they can show in, with the margin about them.</summary>
+    public static Rect Reach(ReadOnlySpan<Quad> quads, Rect reachable)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var quad in quads)
@@ -71,7 +71,7 @@ sealed class Covers
             max = Vector2.Max(Vector2.Max(Vector2.Max(max, quad.A.Position), Vector2.Max(quad.B.Position, quad.C.Position)), quad.D.Position);
         }
 
-        return Rect.FromMinMax(min - new Vector2(Margin), max + new Vector2(Margin));
+        return Rect.FromMinMax(min, max).Intersection(reachable).Grown(Margin);
     }
 
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>

@@ -16,6 +16,10 @@ public sealed class Stage
     /// <summary>Beyond this many canvases, groups and masks changed between passes, the whole tree takes on its settings again.</summary>
     internal const int MostRestyled = 32;
 
+    // A reach worked out by other sums than the drawing's may fall short of its quads by a rounding, which would leave out
+    // under a cover what reaches a hair past it: every stage must make the same choice, whether it asked the reach or drew.
+    const float ReachRounding = 0.125f;
+
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly StageTree tree = new();
     readonly StageSettings settings;
@@ -151,9 +155,10 @@ public sealed class Stage
                     // the frame before.
                     if (caches.Parking && list.ReachesNothing)
                         continue;
-                    if (isCovered && covers.Hides(place, ReachOf(renderer, list)))
+                    if (isCovered && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
                     {
-                        renderer.HiddenIn = list.Serial;
+                        if (isCulling)
+                            renderer.HiddenIn = list.Serial;
                         passedOver++;
                         continue;
                     }
@@ -168,12 +173,14 @@ public sealed class Stage
                     if (!isReplayed)
                         renderer.Draw(list);
 
-                    // Quads wholly under a cover are taken back, and a renderer that keeps its quads notes how far they reached.
-                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..]) is var reach && covers.Hides(place, reach))
+                    // Quads wholly under a cover, as far as they can show, are taken back, and a renderer that keeps its quads
+                    // notes how far they reached.
+                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
-                        renderer.HiddenIn = list.Serial;
+                        if (isCulling)
+                            renderer.HiddenIn = list.Serial;
                         takenBack += isReplayed ? 0 : 1;
                         if (isKept && showsTextures)
                             renderer.Kept.Frame = 0;
@@ -202,14 +209,15 @@ public sealed class Stage
     }
 
     /// <summary>
-    /// The pixels a renderer can reach now, as far as is known before it draws, with the margin that covers allow for. Its own
-    /// reach costs about what drawing does, so only one that lay under a cover in the frame before is asked for it.
+    /// The pixels a renderer can show in now, as far as is known before it draws, with the margin that covers allow for. Its
+    /// own reach costs about what drawing does, so the runtime's stage, which remembers what lay under a cover in the frame
+    /// before, <paramref name="asks"/> for it only of those.
     /// </summary>
-    static Rect ReachOf(Renderer renderer, DrawList list)
+    static Rect ReachOf(Renderer renderer, DrawList list, bool asks)
     {
         var reachable = list.Reachable;
-        var own = renderer.HiddenIn == list.EarlierSerial ? renderer.ReachIn(list) : null;
-        return (own is { } reach ? reach.Intersection(reachable) : reachable).Grown(Covers.Margin);
+        var own = asks ? renderer.ReachIn(list) : null;
+        return (own is { } reach ? reach.Intersection(reachable) : reachable).Grown(Covers.Margin + ReachRounding);
     }
 
     /// <summary>
