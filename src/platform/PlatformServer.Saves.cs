@@ -150,8 +150,8 @@ public partial class PlatformServer<TBuckets, TPublicData>
     /// never played, whatever its number says. A newer café from another device still wins.
     /// </summary>
     bool HoldsLessThan(UserData<TBuckets, TPublicData> server, UserData<TBuckets, TPublicData> local) =>
-        local.ReceivedWorld != null && !IsUnplayed(local.userGameBucket)
-        && (server.ReceivedWorld == null || IsUnplayed(server.userGameBucket));
+        local.ReceivedWorld is { } played && !IsUnplayed(played)
+        && (server.ReceivedWorld is not { } world || IsUnplayed(world));
 
     /// <summary>
     /// The server's copy wins the load and takes the local one's place. When the two worlds differ, as when the server

@@ -31,6 +31,16 @@ public sealed class AccountProofTests : IDisposable
         Assert.Empty(owner.LogIn().errors);
     }
 
+    [Fact]
+    public void Over_loopback_the_backend_knows_a_caller_by_its_socket_whatever_device_it_names()
+    {
+        using var device = new Device(server.Address, server.Folder("owner"));
+        device.LogIn();
+
+        Assert.NotEmpty(server.Requests);
+        Assert.All(server.Requests, request => Assert.Equal("loopback", request.Peer));
+    }
+
     [Theory]
     [InlineData("device.id")]
     [InlineData("device.id.copy")]

@@ -146,7 +146,7 @@ public sealed class CloudTests : IDisposable
         player.ReadWelcomeMail();
         for (var step = 0; step < 8; step++)
             player.FollowTheScreen();
-        Assert.False(PlayedCafe.IsUnplayed(player.World));
+        Assert.False(PlayedCafe.IsUnplayed(player.World.ToJson()));
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
 
