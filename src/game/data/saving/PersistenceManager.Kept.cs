@@ -1,0 +1,91 @@
+namespace Pawlour.Managers;
+
+public sealed partial class PersistenceManager
+{
+    /// <summary>Past this many, a further copy is not made, and nothing is saved over the save it would have kept.</summary>
+    const int MostKeptCopies = 1000;
+
+    /// <summary>The second and later copies are numbered, so that a later mishap can't write over an older café.</summary>
+    static string KeptCopyPath(int number) => Path.Combine(
+        Runtime.Current.DataFolder,
+        number == 1 ? $"Damaged{SAVE_FILE_NAME}" : $"Damaged{Path.GetFileNameWithoutExtension(SAVE_FILE_NAME)}.{number}.json");
+
+    static bool Holds(string path, byte[] bytes)
+    {
+        try
+        {
+            return RegularFile.ReadAllBytes(path, LargestSave).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Copies the bytes to the first free name, or finds them already kept. Where they are kept; none when no copy could be made.</summary>
+    string? KeepCopy(byte[] bytes)
+    {
+        var number = 1;
+        while (Path.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
+        {
+            if (++number > MostKeptCopies)
+            {
+                WarnOnce($"The save could not be copied aside, since {MostKeptCopies} copies are kept already.");
+                return null;
+            }
+        }
+
+        var path = KeptCopyPath(number);
+        try
+        {
+            if (!Path.Exists(path))
+                AtomicFile.WriteAllBytes(path, bytes, ownerOnly: true);
+            return path;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            WarnOnce($"Could not copy the save to {path}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Renames what stands in a save's place to the first free name, without reading it: a pipe would never end, and a
+    /// file past the largest save is not read whole. Where it went; none when it could not be moved.
+    /// </summary>
+    string? MoveAside(string path)
+    {
+        var number = 1;
+        while (Path.Exists(KeptCopyPath(number)))
+        {
+            if (++number > MostKeptCopies)
+            {
+                WarnOnce($"{path} could not be moved aside, since {MostKeptCopies} copies are kept already.");
+                return null;
+            }
+        }
+
+        var kept = KeptCopyPath(number);
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path, kept);
+            else
+                File.Move(path, kept, overwrite: false);
+            return kept;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            WarnOnce($"Could not move {path} to {kept}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a save file that is about to be written over: a copy of what was read of it, or else the file itself.</summary>
+    string? SetAside(SaveFile file) => file switch
+    {
+        { Bytes: { } bytes } => KeepCopy(bytes),
+        { IsRefused: true } => MoveAside(file.Path),
+        _ => null,
+    };
+}
