@@ -73,23 +73,25 @@ public sealed class SealedSaveTests
         }
     }
 
-    [Fact]
-    public void The_same_change_to_the_save_and_its_last_good_copy_is_told_as_it_is_and_both_are_kept()
+    [Theory]
+    [InlineData("", "holds the very same change")]
+    [InlineData(" ", "and so was the copy of it")]
+    public void A_change_to_the_save_and_to_its_last_good_copy_is_told_as_it_is_and_both_are_kept(string besides, string told)
     {
         using var player = Player.WithSave(Saves.Level(12).Holding(Currency.SC, 1011).Holding(Currency.Tokens, 999));
         player.Relaunch();
         var lastGood = PersistenceManager.LastGoodSavePath;
         var (damaged, damagedCopy) = (ReplaceOnce(File.ReadAllText(SavePath), "\"SC\":", "\"SB\":"), ReplaceOnce(File.ReadAllText(lastGood), "\"SC\":", "\"SB\":"));
         File.WriteAllText(SavePath, damaged);
-        File.WriteAllText(lastGood, damagedCopy + " ");
+        File.WriteAllText(lastGood, damagedCopy + besides);
 
         player.WaitForCafe();
         player.WaitForDialogue();
         var persistence = player.Get<PersistenceManager>();
-        Assert.True(player.Sees("and so was the copy of it"));
+        Assert.True(player.Sees(told));
         Assert.False(player.Sees("no earlier save"));
         Assert.True(player.Sees(persistence.KeptSavePath) && player.Sees(persistence.KeptLastGoodPath));
-        Assert.Equal((999, damaged, damagedCopy + " "),
+        Assert.Equal((999, damaged, damagedCopy + besides),
             (player.Balance(Currency.Tokens), File.ReadAllText(persistence.KeptSavePath), File.ReadAllText(persistence.KeptLastGoodPath)));
     }
 
