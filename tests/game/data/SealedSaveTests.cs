@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Text;
 
 namespace Pawlour.Tests.Data;
@@ -76,14 +77,23 @@ public sealed class SealedSaveTests
     [Theory]
     [InlineData("", "holds the very same change")]
     [InlineData(" ", "and so was the copy of it")]
-    public void A_change_to_the_save_and_to_its_last_good_copy_is_told_as_it_is_and_both_are_kept(string besides, string told)
+    [InlineData(null, "and so was the copy of it")]
+    public void A_change_to_the_save_and_to_its_last_good_copy_is_told_as_it_is_and_both_are_kept(string? besides, string told)
     {
         using var player = Player.WithSave(Saves.Level(12).Holding(Currency.SC, 1011).Holding(Currency.Tokens, 999));
         player.Relaunch();
         var lastGood = PersistenceManager.LastGoodSavePath;
         var (damaged, damagedCopy) = (ReplaceOnce(File.ReadAllText(SavePath), "\"SC\":", "\"SB\":"), ReplaceOnce(File.ReadAllText(lastGood), "\"SC\":", "\"SB\":"));
         File.WriteAllText(SavePath, damaged);
-        File.WriteAllText(lastGood, damagedCopy + besides);
+        File.Delete(lastGood);
+
+        // None puts a pipe in the copy's place, which is moved aside unread.
+        if (besides is not null)
+            File.WriteAllText(lastGood, damagedCopy + besides);
+        else if (OperatingSystem.IsLinux())
+            Process.Start("mkfifo", [lastGood]).WaitForExit();
+        else
+            return;
 
         player.WaitForCafe();
         player.WaitForDialogue();
@@ -91,8 +101,11 @@ public sealed class SealedSaveTests
         Assert.True(player.Sees(told));
         Assert.False(player.Sees("no earlier save"));
         Assert.True(player.Sees(persistence.KeptSavePath) && player.Sees(persistence.KeptLastGoodPath));
-        Assert.Equal((999, damaged, damagedCopy + besides),
-            (player.Balance(Currency.Tokens), File.ReadAllText(persistence.KeptSavePath), File.ReadAllText(persistence.KeptLastGoodPath)));
+        Assert.Equal((999, damaged), (player.Balance(Currency.Tokens), File.ReadAllText(persistence.KeptSavePath)));
+        if (besides is not null)
+            Assert.Equal(damagedCopy + besides, File.ReadAllText(persistence.KeptLastGoodPath));
+        else
+            Assert.True(persistence.KeptLastGoodPath != persistence.KeptSavePath && Path.Exists(persistence.KeptLastGoodPath));
     }
 
     [Fact]

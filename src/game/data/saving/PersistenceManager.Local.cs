@@ -12,6 +12,7 @@ public sealed partial class PersistenceManager
     readonly ArrayBufferWriter<byte> saveBuffer = new();
     readonly LastGoodCopy lastGoodCopy = new();
     string? movedAsideTo;
+    string? lastGoodSetAsideTo;
 
     /// <summary>The save file could not be written; the one before it is still there.</summary>
     public event Action? OnLocalSaveFailed;
@@ -121,7 +122,7 @@ public sealed partial class PersistenceManager
             var text = SaveSeal.Seal(world.WorldInstance.ToJson(saveBuffer), lastGoodCopy.Buffer);
             AtomicFile.WriteAllBytes(SavePath, text, ownerOnly: true);
             Log.Info($"Saved state to {SavePath}");
-            movedAsideTo = null;
+            (movedAsideTo, lastGoodSetAsideTo) = (null, null);
             KeepLastGoodSave();
             if (isAwaited)
                 AtomicFile.FlushFolderOf(SavePath);
@@ -218,17 +219,20 @@ public sealed partial class PersistenceManager
         if (opened.Text is null || KeepCopy(damaged.Bytes!) is not { } kept)
             return damaged with { Text = null };
 
-        // A last good copy that failed too may still hold what the save lost.
-        var keptLastGood = lastGood is null || isLastGoodOpened ? LastGoodSavePath : SetAside(lastGood);
-        if (keptLastGood is null)
-            return damaged with { Text = null };
+        // A last good copy that failed too may still hold what the save lost; the café's second load finds it gone already.
+        if (lastGood is not null && !isLastGoodOpened)
+        {
+            if (SetAside(lastGood) is not { } keptCopy)
+                return damaged with { Text = null };
+            lastGoodSetAsideTo = keptCopy;
+        }
 
         (IsSaveDamaged, IsLastGoodSaveOpened, KeptSavePath) = (true, isLastGoodOpened, kept);
-        (IsLastGoodSaveDamaged, KeptLastGoodPath) = (lastGood is not null && !isLastGoodOpened, keptLastGood);
+        (IsLastGoodSaveDamaged, KeptLastGoodPath) = (!isLastGoodOpened && lastGoodSetAsideTo is not null, lastGoodSetAsideTo ?? LastGoodSavePath);
         WarnOnce($"{SavePath} failed its check: {damaged.Trouble} It was copied to {KeptSavePath}, and " + (IsLastGoodSaveOpened
             ? $"the last good save, {LastGoodSavePath}, opened instead."
             : IsLastGoodSaveDamaged
-                ? $"the last good save failed too ({lastGood!.Trouble}), was kept in {KeptLastGoodPath}, and what could be read of the save opened."
+                ? $"the last good save failed too and was kept in {KeptLastGoodPath}, so what could be read of the save opened."
                 : "what could be read of it opened."));
         return opened;
     }
