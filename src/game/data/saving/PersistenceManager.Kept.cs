@@ -25,17 +25,9 @@ public sealed partial class PersistenceManager
     /// <summary>Copies the bytes to the first free name, or finds them already kept. Where they are kept; none when no copy could be made.</summary>
     string? KeepCopy(byte[] bytes)
     {
-        var number = 1;
-        while (Path.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
-        {
-            if (++number > MostKeptCopies)
-            {
-                WarnOnce($"The save could not be copied aside, since {MostKeptCopies} copies are kept already.");
-                return null;
-            }
-        }
+        if (FirstFreeCopyPath(name => Path.Exists(name) && !Holds(name, bytes), "The save could not be copied aside") is not { } path)
+            return null;
 
-        var path = KeptCopyPath(number);
         try
         {
             if (!Path.Exists(path))
@@ -55,17 +47,9 @@ public sealed partial class PersistenceManager
     /// </summary>
     string? MoveAside(string path)
     {
-        var number = 1;
-        while (Path.Exists(KeptCopyPath(number)))
-        {
-            if (++number > MostKeptCopies)
-            {
-                WarnOnce($"{path} could not be moved aside, since {MostKeptCopies} copies are kept already.");
-                return null;
-            }
-        }
+        if (FirstFreeCopyPath(Path.Exists, $"{path} could not be moved aside") is not { } kept)
+            return null;
 
-        var kept = KeptCopyPath(number);
         try
         {
             if (Directory.Exists(path))
@@ -79,6 +63,19 @@ public sealed partial class PersistenceManager
             WarnOnce($"Could not move {path} to {kept}: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>The first kept copy's name that this copy may take; none, with a warning, once every name is taken.</summary>
+    string? FirstFreeCopyPath(Func<string, bool> isTaken, string failure)
+    {
+        for (var number = 1; number <= MostKeptCopies; number++)
+        {
+            if (!isTaken(KeptCopyPath(number)))
+                return KeptCopyPath(number);
+        }
+
+        WarnOnce($"{failure}, since {MostKeptCopies} copies are kept already.");
+        return null;
     }
 
     /// <summary>Keeps a save file that is about to be written over: a copy of what was read of it, or else the file itself.</summary>
