@@ -36,9 +36,6 @@ public sealed class TutorialUIContainer : UIBehaviour
 
     float shownProgress;
     float secondsStuck;
-
-    /// <summary>The step whose help has opened by itself: it does so once, and after that waits to be asked for.</summary>
-    GoalInstance? helpVolunteeredFor;
     Routine? guidance;
 
     GoalSummary Summary => field ??= Node.Get<GoalSummary>()!;
@@ -112,9 +109,9 @@ public sealed class TutorialUIContainer : UIBehaviour
     }
 
     /// <summary>
-    /// Opens the step's help, once, for a player who has been looking at the café for a long while without touching it or
-    /// starting on the step. Time spent reading the news or an offer that opened by itself is not time spent stuck, and the
-    /// help would cover it; a player who is tapping is not stuck either, and a help that opened under the finger would take
+    /// Opens the step's help, and again after each long while, for a player who has been looking at the café without
+    /// touching it or starting on the step. Time spent reading the news or an offer that opened by itself is not time spent
+    /// stuck, and the help would cover it; a player who is tapping is not stuck either, and a help that opened under the finger would take
     /// the tap meant for what lies beneath.
     /// </summary>
     protected override void Update()
@@ -127,12 +124,11 @@ public sealed class TutorialUIContainer : UIBehaviour
             return;
 
         secondsStuck += Time.DeltaTime;
-        if (shown == helpVolunteeredFor || shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 }
+        if (shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 }
             || secondsStuck <= shown.SecondsToForceHelp || settings.IsShowing)
             return;
 
         secondsStuck = 0;
-        helpVolunteeredFor = shown;
         tutorial.Mark(TrackedEvent.AutoOpenHelpPopup);
         HelpButton.CreateHelpModal();
     }

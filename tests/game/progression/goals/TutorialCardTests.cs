@@ -112,7 +112,7 @@ public sealed class TutorialCardTests
     }
 
     [Fact]
-    public void Help_opens_by_itself_once_and_never_over_the_developer_menu_or_while_the_player_is_tapping()
+    public void Help_opens_by_itself_for_an_idle_player_and_again_after_as_long_but_never_over_the_developer_menu_or_while_they_tap()
     {
         using var player = Player.Welcomed(new LaunchOptions(Developer: true));
         var step = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;
@@ -132,7 +132,10 @@ public sealed class TutorialCardTests
 
         player.WaitUntil(() => dialogues.IsShowing, seconds: longWhile);
         player.DismissDialogue(ModalDialogueType.GoalHelp);
-        Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: longWhile * 3));
+
+        // Closing it is a touch too: the help comes back only after as long again without one.
+        Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: step.SecondsToForceHelp * 0.6f));
+        player.WaitUntil(() => dialogues.IsShowing, seconds: longWhile);
         Assert.Same(step, player.Get<TutorialUIController>().GetTutorialGoalInstance());
     }
 
