@@ -27,6 +27,9 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
         new Vector2(Animator.Animation.WorldBounds.Left, Animator.GetBonePosition(CustomerRig.HeadBone).Y),
         Animator.Animation.WorldBounds.Max);
 
+    /// <summary>Where the customer stands in the room, as the box of <see cref="CustomerLayout.Body"/>.</summary>
+    public Rect BodyArea => CustomerLayout.Body.Moved(Node.Position);
+
     public override void OnTapStart(PointerEvent data) => CustomerAI.HandleBehaviourTap();
 
     public override void OnDrag(PointerEvent data) => SwitchInputToCameraPanner(data);
@@ -95,6 +98,12 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
         LevelRenderer.Node.LocalPosition = StarOnBubble;
         LevelRenderer.SetLevel(Customer.DesiredLevel);
         LevelRenderer.SetWidgetDisabled(Customer.IsVIPInstance);
+
+        // A VIP is one at a glance: a crown on the wish while they wait, and on the timer while they visit.
+        if (Customer.IsVIPInstance)
+            CustomerAI.BehaviourThoughtBubble.Wear(WidgetLayout.VIPCrown(), StarOnBubble);
+
+        CustomerTimer.Node.Child("Crown").SetActive(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);
         NameTag.SetToVIPTag(Customer.IsVIPInstance);
         NameTag.SetText(customers.GetCustomerName(Customer));

@@ -51,10 +51,13 @@ public sealed partial class CatVisit
     List<FurnitureInteraction> FreeSeats(Rect area, List<Vector2> taken) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
         .FindAll(spot => area.Contains(spot.Node.Position) && !IsBehindTheLine(spot.Node.Position) && IsClearOf(taken, spot.Node.Position));
 
-    /// <summary>Where the other guests with a cat stand, and where those on their way are going.</summary>
+    /// <summary>
+    /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
+    /// the waiting stand and newcomers will, since what floats over one guest must not cover another.
+    /// </summary>
     List<Vector2> TakenPlaces()
     {
-        var taken = new List<Vector2>();
+        var taken = customers.PlacesInLine();
         foreach (var other in interactions.InteractionStates.Keys.Select(visit => visit.Visit!).Where(other => other != this && other.customer.Exists()))
         {
             taken.Add(other.customer.Node.Position);
@@ -87,7 +90,11 @@ public sealed partial class CatVisit
         var wayOut = customer.Animator.StepOutOfSeat;
         var target = ChooseDestination();
         place = seat?.Node.Position ?? target;
+        var leavesTheLine = IsStandingInLine;
         hasWalked = true;
+        if (leavesTheLine)
+            customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: false);
+
         if (isCarrying)
         {
             chooser.SetInteractionState(Walking_Carry);

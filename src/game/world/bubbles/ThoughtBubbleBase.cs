@@ -50,6 +50,13 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
         SetThoughtBubbleActive(false);
     }
 
+    /// <summary>Pins a badge to the cloud, so that it shows and hides with the wish.</summary>
+    public void Wear(Node badge, Vector2 at)
+    {
+        badge.SetParent(Cloud.Node);
+        badge.LocalPosition = at;
+    }
+
     public void SetThoughtBubbleActive(bool active) => Cloud.Node.SetActive(active);
 
     public void JumpToPoint(Vector2 point) => Node.Position = point + BubbleOffset;
