@@ -8,9 +8,6 @@ static class HintsLayout
     // Over the bubbles and name plates, but under an opened thank-you note, which the player is reading.
     const int UnderNotes = 8500;
 
-    /// <summary>The edge arrows' size, which is also the area that takes their tap.</summary>
-    public static readonly Vector2 EdgeArrowSize = new(0.8f, 0.8f);
-
     public static Node Build() => new Node("HintsRoot").With(new HintsRoot()).Containing(
         new Node("TapHint").With(new TapHint()).Inactive().Containing(
             Caption("HINT_TAP_CUSTOMER", SortingLayer.FrontEffects, width: 132).At(0, -0.12f),
@@ -27,6 +24,6 @@ static class HintsLayout
 
     static Node EdgeArrow(string name) =>
         Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, UnderNotes)
-            .With(new BoxCollider { Size = EdgeArrowSize }, new GuidanceArrow())
+            .With(new BoxCollider { Size = SoftGuidance.ArrowSize }, new GuidanceArrow())
             .Inactive();
 }

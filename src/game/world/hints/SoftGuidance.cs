@@ -6,6 +6,9 @@ public sealed class SoftGuidance : BehaviourWidget
     const float EdgeInset = 0.42f;
     const float GapFromGuest = 0.05f;
 
+    /// <summary>An arrow's size, which is also the area that takes its tap.</summary>
+    public static readonly Vector2 ArrowSize = new(0.8f, 0.8f);
+
     readonly List<Node> targets = [];
     readonly List<Rect> bodies = [];
 
@@ -65,7 +68,7 @@ public sealed class SoftGuidance : BehaviourWidget
                 bodies.Add(behaviour.BodyArea);
         }
 
-        var half = HintsLayout.EdgeArrowSize.Y / 2 + GapFromGuest;
+        var half = ArrowSize.Y / 2 + GapFromGuest;
         var best = point.Y;
         var bestDistance = float.MaxValue;
         if (IsClear(point.Y))
@@ -85,7 +88,7 @@ public sealed class SoftGuidance : BehaviourWidget
 
         bool IsClear(float y)
         {
-            var box = Rect.FromCenter(point with { Y = y }, HintsLayout.EdgeArrowSize);
+            var box = Rect.FromCenter(point with { Y = y }, ArrowSize);
             foreach (var body in bodies)
             {
                 if (box.Overlaps(body))
