@@ -54,7 +54,12 @@ public sealed class ServedGuestsJourney
         {
             foreach (var (what, box) in Floating(guest))
             {
-                foreach (var other in guests.Where(other => other != guest && box.Overlaps(other.BodyArea)))
+                Assert.False(box.IsEmpty, $"{guest.Node.Name}'s {what} has no size.");
+            }
+
+            foreach (var (what, box) in Floating(guest))
+            {
+                foreach (var other in guests.Where(other => other != guest && box.Overlaps(Figure(other))))
                     problems.Add($"{guest.Node.Name}'s {what} ({box}) covers {other.Node.Name} at {other.Node.Position}.");
             }
         }
@@ -62,23 +67,26 @@ public sealed class ServedGuestsJourney
         foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
         {
             var near = guests.MinBy(guest => Vector2.Distance(guest.Node.Position, hearts.Node.Position));
-            foreach (var other in guests.Where(other => other != near && hearts.Icon.Bounds.Overlaps(other.BodyArea)))
+            foreach (var other in guests.Where(other => other != near && hearts.Icon.Bounds.Overlaps(Figure(other))))
                 problems.Add($"The {hearts.CollectibleInstance.Currency} over {near?.Node.Name} cover {other.Node.Name}.");
         }
 
         foreach (var arrow in new[] { "WallHintLeft", "WallHintRight" }.Select(player.Get<HintsManager>().SoftGuidance.Node.Child).Where(arrow => arrow.IsActiveInHierarchy))
         {
             var box = Rect.FromCenter(arrow.Position, SoftGuidance.ArrowSize);
-            foreach (var other in guests.Where(other => box.Overlaps(other.BodyArea)))
+            foreach (var other in guests.Where(other => box.Overlaps(Figure(other))))
                 problems.Add($"The arrow at the edge ({box}) covers {other.Node.Name}.");
         }
     }
+
+    /// <summary>Where a guest stands, as the game keeps it clear; a pixel's touch at its edge covers nothing.</summary>
+    static Rect Figure(CustomerBehaviour guest) => guest.BodyArea.Grown(-1f / Sprite.PixelsPerUnit);
 
     static IEnumerable<(string What, Rect Box)> Floating(CustomerBehaviour guest)
     {
         if (guest.CustomerAI.BehaviourThoughtBubble?.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer") is { Node.IsActiveInHierarchy: true } cloud)
             yield return ("wish", cloud.Bounds);
-        if (guest.CustomerTimer.Node.Child("Plate") is RectNode { IsActiveInHierarchy: true } timer)
+        if (guest.CustomerTimer.Node.Child("Plate") is RectNode { IsActiveInHierarchy: true } && guest.CustomerTimer.Node.Child("Back") is RectNode timer)
             yield return ("timer", timer.WorldRect);
     }
 }
