@@ -97,9 +97,9 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
         return behaviour;
     }
 
-    /// <summary>The places in line, front first, each a little forward or back of the middle by up to the scatter.</summary>
-    public List<Vector2> PlacesInLine(float yScatter = 0) =>
-        waitingArea.GetLeftHorizontalDistributedPoints(MaxWaitingCustomerCount, yScatter, xBump: LineUpScatter);
+    /// <summary>The places in line, front first, at the middle of the line's depth.</summary>
+    public List<Vector2> PlacesInLine() =>
+        waitingArea.GetLeftHorizontalDistributedPoints(MaxWaitingCustomerCount, yScatter: 0, xBump: LineUpScatter);
 
     /// <summary>
     /// The places in line, front first, where nobody served stands. Someone served in line enjoys the first moments with
@@ -112,7 +112,7 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
             .Select(visit => visit.Customer.Node.Position)
             .ToList();
         var halfAPlace = waitingArea.Size.X / (2 * (MaxWaitingCustomerCount + 1));
-        return PlacesInLine(LineUpScatter).FindAll(place => served.TrueForAll(position => Math.Abs(position.X - place.X) >= halfAPlace));
+        return PlacesInLine().FindAll(place => served.TrueForAll(position => Math.Abs(position.X - place.X) >= halfAPlace));
     }
 
     public void SetWaitingCustomerPosition(bool moveCustomersToPositionsImmediately)
@@ -120,7 +120,10 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
         var line = GetWaitingCustomers().Select(customer => customer.CustomerAI).OfType<CustomerAI>()
             .Where(ai => ai.CurrentAction != CustomerAction.Leave)
             .ToList();
-        foreach (var (ai, place) in line.Zip(FreePlacesInLine()))
+
+        // Each stands a little forward or back, so that the line doesn't look drilled.
+        var places = line.Zip(FreePlacesInLine(), (_, place) => place + new Vector2(0, Rng.Range(-LineUpScatter, LineUpScatter))).ToList();
+        foreach (var (ai, place) in line.Zip(places))
         {
             if (moveCustomersToPositionsImmediately)
                 ai.StandInLine(place);

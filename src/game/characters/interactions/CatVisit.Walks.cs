@@ -9,8 +9,11 @@ public sealed partial class CatVisit
     const int NearbyTries = 40;
     const float InSightMargin = 0.7f;
 
-    /// <summary>How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other's.</summary>
-    public const float RoomForAPair = 1.7f;
+    /// <summary>
+    /// How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other, nor
+    /// each other: a wish is the widest of them, a little wider than a guest, and a head sways.
+    /// </summary>
+    public const float RoomForAPair = 1.2f;
 
     /// <summary>Or how far one stands in front of the other: a guest's height and what floats over them.</summary>
     public const float DepthForAPair = 3.2f;
@@ -144,6 +147,9 @@ public sealed partial class CatVisit
             return roomy;
 
         // Out of sight, a place of one's own still comes before any open floor.
+        if (sight != floor.Bounds && FindRoomIn(floor.Bounds, taken) is { } elsewhere)
+            return elsewhere;
+
         Vector2? open = null;
         for (var tries = 0; tries < DestinationTries; tries++)
         {
