@@ -15,23 +15,26 @@ public sealed class ServedGuestsJourney
     [InlineData(5, 21)]
     [InlineData(6, 14)]
     [InlineData(7, 12)]
+    [InlineData(8, 32)]
     [InlineData(9, 13)]
     public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed)
     {
         using var player = Player.WithSave(Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), seed: seed);
         player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
-        var problems = new List<string>();
+        var (problems, seen) = (new List<string>(), new HashSet<CollectibleBehaviour>());
         for (var guest = 0; guest < Guests; guest++)
         {
-            var front = Standing(player).Where(each => each.CustomerAI.IsWaitingForService).MinBy(each => each.Node.Position.X)!;
-            player.Serve(front);
-            Look(player, problems);
+            // The player serves the front of the line, passing over anyone whom no free cat would suit.
+            CustomerBehaviour? front = null;
+            player.WaitUntil(() => (front = Servable(player)) is not null, seconds: 60);
+            player.Serve(front!);
+            Look(player, problems, seen);
         }
 
         for (var watched = 0f; watched < WatchSeconds; watched += Step)
         {
             player.Wait(Step);
-            Look(player, problems);
+            Look(player, problems, seen);
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(12)));
@@ -41,7 +44,19 @@ public sealed class ServedGuestsJourney
     static List<CustomerBehaviour> Standing(Player player) => player.FindAll<CustomerBehaviour>().FindAll(guest => guest.Customer.Arrived
         && guest.HasReachedTarget && guest.CustomerAI.CurrentAction != CustomerAction.Leave);
 
-    static void Look(Player player, List<string> problems)
+    static CustomerBehaviour? Servable(Player player)
+    {
+        var (free, customers) = (player.Get<CatManager>().GetAllFreeCats(), player.Get<CustomerManager>());
+        bool Suits(CustomerInstance guest, CatInstance cat) => guest.IsPicky ? cat.Info.Traits[0] == customers.GetDesiredTraitsForCustomer(guest)[0]
+            : guest.DesiresSpecificCat ? cat.ItemID == guest.DesiredCatID
+            : cat.Level >= guest.DesiredLevel;
+
+        return Standing(player).Where(each => each.CustomerAI.IsWaitingForService && free.Exists(cat => Suits(each.Customer, cat)))
+            .MinBy(each => each.Node.Position.X);
+    }
+
+    /// <param name="seen">Hearts already looked at: they are judged where they appear, not on their flight to the counter.</param>
+    static void Look(Player player, List<string> problems, HashSet<CollectibleBehaviour> seen)
     {
         var guests = Standing(player);
         foreach (var (one, other) in guests.SelectMany((a, i) => guests.Skip(i + 1).Select(b => (a, b))))
@@ -66,6 +81,9 @@ public sealed class ServedGuestsJourney
 
         foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
         {
+            if (!seen.Add(hearts))
+                continue;
+
             var near = guests.MinBy(guest => Vector2.Distance(guest.Node.Position, hearts.Node.Position));
             foreach (var other in guests.Where(other => other != near && hearts.Icon.Bounds.Overlaps(Figure(other))))
                 problems.Add($"The {hearts.CollectibleInstance.Currency} over {near?.Node.Name} cover {other.Node.Name}.");

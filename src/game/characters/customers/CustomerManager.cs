@@ -108,7 +108,7 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
     public List<Vector2> FreePlacesInLine()
     {
         var served = interactions.InteractionStates.Keys.Select(visit => visit.Visit).OfType<CatVisit>()
-            .Where(visit => visit.IsStandingInLine)
+            .Where(visit => visit.HoldsAPlaceInLine)
             .Select(visit => visit.Customer.Node.Position)
             .ToList();
         var halfAPlace = waitingArea.Size.X / (2 * (MaxWaitingCustomerCount + 1));

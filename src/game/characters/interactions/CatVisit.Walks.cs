@@ -36,6 +36,7 @@ public sealed partial class CatVisit
 
     FurnitureInteraction? seat;
     bool hasWalked;
+    bool isLeavingTheLine;
 
     /// <summary>Where the customer is headed, or last settled; other visits keep their places clear of it.</summary>
     Vector2? place;
@@ -93,10 +94,8 @@ public sealed partial class CatVisit
         var wayOut = customer.Animator.StepOutOfSeat;
         var target = ChooseDestination();
         place = seat?.Node.Position ?? target;
-        var leavesTheLine = IsStandingInLine;
+        isLeavingTheLine = IsStandingInLine;
         hasWalked = true;
-        if (leavesTheLine)
-            customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: false);
 
         if (isCarrying)
         {
@@ -178,6 +177,10 @@ public sealed partial class CatVisit
             if (!isCarrying)
                 LetWhoeverIsThereRest();
 
+            // The line closes up once they are out of it, not into them on their way out.
+            if (isLeavingTheLine && !waitingArea.IsPointInBounds(customer.Node.Position))
+                CloseUpTheLine();
+
             yield return null;
         }
     }
@@ -194,8 +197,17 @@ public sealed partial class CatVisit
             customer.Animator.SetMode(AnimationMode.Idle);
     }
 
+    void CloseUpTheLine()
+    {
+        isLeavingTheLine = false;
+        customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: false);
+    }
+
     void EndWalk(bool isCarrying)
     {
+        if (isLeavingTheLine)
+            CloseUpTheLine();
+
         record.AnimationHistory.Add(MovedMarker);
         customer.CustomerAI.MoveInterrupt();
         cat.CatAI.MoveInterrupt();

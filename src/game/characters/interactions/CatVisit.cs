@@ -38,6 +38,9 @@ public sealed partial class CatVisit(
     /// <summary>Served where they waited, and not yet off with the cat: the place in line is still theirs.</summary>
     public bool IsStandingInLine => !hasWalked && waitingArea.IsPointInBounds(customer.Node.Position);
 
+    /// <summary>Standing in line, or on the way out of it: until they are clear, nobody steps into their place.</summary>
+    public bool HoldsAPlaceInLine => (!hasWalked || isLeavingTheLine) && waitingArea.IsPointInBounds(customer.Node.Position);
+
     /// <summary>Gives the record to both AIs and sets the session going, anew or where it left off.</summary>
     public void Begin()
     {
