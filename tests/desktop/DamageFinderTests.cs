@@ -1,11 +1,9 @@
-using Xna = Microsoft.Xna.Framework;
+using static Pawlour.Desktop.Tests.QuadFrames;
 
 namespace Pawlour.Desktop.Tests;
 
 public sealed class DamageFinderTests
 {
-    const int Side = 64;
-
     /// <summary>
     /// Frames that each change the last a little, as play does: quads move, change tint, come, go, and swap places in the
     /// list without moving, which changes which is drawn over the other. Outside the damage, every pixel must be reached
@@ -52,46 +50,4 @@ public sealed class DamageFinderTests
         DamageFinder.Find(Painted([a, b, c]), Painted([a, c]), hasTextures: false, damage);
         Assert.Equal([Bounds(b)], damage.Boxes);
     }
-
-    static List<Quad> Edit(List<Quad> last, Random random)
-    {
-        var now = last.ToList();
-        for (var edits = random.Next(4); edits > 0; edits--)
-        {
-            var at = random.Next(now.Count);
-            switch (random.Next(5))
-            {
-                case 0:
-                    now[at] = Box(random.Next(Side), random.Next(Side), 1 + random.Next(20), 1 + random.Next(20));
-                    break;
-                case 1:
-                    now[at] = now[at] with { Tint = Color.White.WithAlpha(random.NextSingle()) };
-                    break;
-                case 2:
-                    now.Insert(at, RandomQuad(random));
-                    break;
-                case 3 when now.Count > 1:
-                    now.RemoveAt(at);
-                    break;
-                default:
-                    if (at + 1 < now.Count)
-                        (now[at], now[at + 1]) = (now[at + 1], now[at]);
-                    break;
-            }
-        }
-        return now;
-    }
-
-    static List<Quad> Reaching(List<Quad> quads, int x, int y) => quads.Where(quad => Bounds(quad).Contains(x, y)).ToList();
-
-    static Quad RandomQuad(Random random) => Box(random.Next(-8, Side), random.Next(-8, Side), 1 + random.Next(24), 1 + random.Next(24));
-
-    static Quad Box(float x, float y, float width, float height) => new(
-        new(new(x, y), default), new(new(x + width, y), default), new(new(x + width, y + height), default), new(new(x, y + height), default),
-        Color.White, default, default);
-
-    static Xna.Rectangle Bounds(Quad quad) => DamageFinder.Bounds(quad, Side, Side);
-
-    static PaintedQuads Painted(List<Quad> quads) =>
-        new(quads.ToArray(), new AtlasSlot?[quads.Count], new AtlasSlot?[quads.Count], quads.Select(Bounds).ToArray());
 }

@@ -37,42 +37,51 @@ static class DamageFinder
     /// Adds to <paramref name="damage"/> the bounds of every quad of either frame that the other has not got in the same
     /// order. An editable texture can change under the same slot, so a quad that shows one is never matched.
     /// </summary>
-    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage)
+    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage) =>
+        Find(now, last, hasTextures, damage, new Place[now.Length]);
+
+    /// <summary>
+    /// The same, and tells in <paramref name="places"/>, for each of this frame's quads, the last frame's quad whose place
+    /// it took.
+    /// </summary>
+    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places)
     {
         var (i, j) = (0, 0);
         while (i < now.Length && j < last.Length)
         {
             if (IsSame(now, i, last, j, hasTextures))
             {
+                places[i] = new Place(j, IsSame: true);
                 (i, j) = (i + 1, j + 1);
                 continue;
             }
 
             var (gone, came) = Shift(now, i, last, j, hasTextures);
             if (gone == 0 && came == 0)
-                (gone, came) = (1, 1);
+            {
+                // Neither is found near, so this one is taken for the last one changed, as an idling cat's next pose is.
+                places[i] = new Place(j, IsSame: false);
+                damage.Add(last.Bounds[j]);
+                damage.Add(now.Bounds[i]);
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
             for (var k = 0; k < gone; k++)
                 damage.Add(last.Bounds[j + k]);
             for (var k = 0; k < came; k++)
+            {
+                places[i + k] = Place.New;
                 damage.Add(now.Bounds[i + k]);
+            }
             (i, j) = (i + came, j + gone);
         }
         for (; i < now.Length; i++)
+        {
+            places[i] = Place.New;
             damage.Add(now.Bounds[i]);
+        }
         for (; j < last.Length; j++)
             damage.Add(last.Bounds[j]);
-    }
-
-    /// <summary>How many quads from the front of the list are as they were, place for place.</summary>
-    public static int SameFront(in PaintedQuads now, in PaintedQuads last, bool hasTextures)
-    {
-        var count = Math.Min(now.Length, last.Length);
-        for (var i = 0; i < count; i++)
-        {
-            if (!IsSame(now, i, last, i, hasTextures))
-                return i;
-        }
-        return count;
     }
 
     /// <summary>Whether two quads are drawn alike, their stamps compared by identity as the atlas compares them.</summary>

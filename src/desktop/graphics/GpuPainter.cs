@@ -6,7 +6,7 @@ using Texture = Tovarin.Engine.Drawing.Texture;
 namespace Pawlour.Desktop;
 
 /// <summary>Paints draw lists into the window.</summary>
-public sealed class GpuPainter(GraphicsDevice device) : IDisposable
+public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : IDisposable
 {
     static readonly Color Bars = Color.Hex(0x3b2722);
 
@@ -17,12 +17,14 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     // Pictures are copied by the driver where it can, which fills no pixel through a shader; else by drawing them.
     readonly PictureCopy? copy = PictureCopy.Open(device);
 
-    // The front of the list that has stayed the same for a few frames, painted once on its own: a damaged box starts from
-    // a copy of it, so the room behind the customers is not blended again layer by layer wherever they move.
-    readonly KeptFrame still = new(device);
-    readonly StillRun run = new();
-    Color stillBackground;
-    int stillFramebuffer;
+    // The quads that have stayed the same for a while and lie under none that moves, painted on their own: a damaged box
+    // starts from a copy of them, so the floor, walls and furniture behind the customers are not blended again while they
+    // move. The picture is painted again only where a quad joined or left, and whole when its pixels were not kept.
+    readonly BackgroundQuads background = new();
+    readonly KeptFrame backdrop = new(device);
+    bool isBackdropKept;
+    Color backdropFill;
+    int backdropFramebuffer;
 
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
@@ -35,6 +37,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
     AtlasSlot?[] lastStamps = [];
     AtlasSlot?[] lastMasks = [];
     Xna.Rectangle[] lastBounds = [];
+    Place[] places = [];
 
     // The list painted last, its count of frames then, and whether the kept picture holds that frame: only a picture of the
     // frame just before is painted over where it changed.
@@ -71,6 +74,8 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             var size = Math.Max(count, 2 * stamps.Length);
             (stamps, masks, bounds) = (new AtlasSlot?[size], new AtlasSlot?[size], new Xna.Rectangle[size]);
         }
+        if (places.Length < count)
+            places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
 
         var quads = list.Quads;
@@ -85,44 +90,68 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         var now = Painted(list);
         var last = new PaintedQuads(
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
-        var isWhole = kept.Follow(now, last, follows, list.HasTextures, viewport, list.Background);
+        var isWhole = kept.Follow(now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count));
         isKeptLast = kept.Picture != null;
         if (kept.Picture is not { } picture)
         {
+            background.Clear();
             PaintWhole(list, viewport);
             return;
         }
 
-        var held = Hold(now, last, follows, list, viewport);
-        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, held, copy);
+        var isOverBackdrop = KeepBackground(now, last, list.Background, viewport);
+        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
         if (copy != null)
             Show(copy, framebuffer, viewport);
         else
             Show(picture, viewport);
     }
 
-    /// <summary>Brings the still picture up to date with this frame, and says how many quads from the front it holds.</summary>
-    int Hold(in PaintedQuads now, in PaintedQuads last, bool follows, DrawList list, Viewport viewport)
+    /// <summary>
+    /// Brings the background and its picture up to date with this frame; true when the frame is to be painted over a copy of
+    /// it, false when no quad is in it and the frame starts from the plain background colour.
+    /// </summary>
+    bool KeepBackground(in PaintedQuads now, in PaintedQuads last, Color fill, Viewport viewport)
     {
-        var before = still.Picture;
-        still.Follow(now, default, follows: false, hasTextures: false, viewport, list.Background);
-        if (still.Picture != before || list.Background != stillBackground)
-            run.Clear();
-        stillBackground = list.Background;
-        if (still.Picture == null)
-            return 0;
-
-        var front = follows ? DamageFinder.SameFront(now, last, list.HasTextures) : 0;
-        if (run.Next(front))
+        if (backdrop.Fit(viewport) || fill != backdropFill)
+            isBackdropKept = false;
+        backdropFill = fill;
+        if (!caches.Background || backdrop.Picture == null)
+            background.Clear();
+        else
+            background.Follow(now, last, places, viewport.Width, viewport.Height);
+        if (background.Count == 0)
         {
-            still.Begin();
-            stillFramebuffer = copy?.Bound() ?? 0;
-            device.Clear(QuadBatch.Premultiplied(list.Background));
-            batch.Begin(new Viewport(0, 0, viewport.Width, viewport.Height));
-            AddQuads(now, to: run.Count);
-            device.SetRenderTarget(null);
+            // Painted whole again once quads join, since nothing kept its pixels meanwhile.
+            isBackdropKept = false;
+            return false;
         }
-        return run.Count;
+
+        // Pointing the device at another picture makes the driver finish what it was drawing, so a still frame does not.
+        if (isBackdropKept && background.Changes.Boxes.Count == 0)
+            return true;
+
+        backdrop.Begin();
+        backdropFramebuffer = copy?.Bound() ?? 0;
+        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        if (!isBackdropKept)
+        {
+            device.Clear(QuadBatch.Premultiplied(fill));
+            batch.Begin(area);
+            AddQuads(now, layer: QuadLayer.Background);
+        }
+        else
+        {
+            foreach (var box in background.Changes.Boxes)
+            {
+                batch.Begin(area, box);
+                batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                AddQuads(now, box, QuadLayer.Background);
+            }
+        }
+        device.SetRenderTarget(null);
+        isBackdropKept = true;
+        return true;
     }
 
     /// <summary>
@@ -135,38 +164,39 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             return;
 
         check ??= new KeptFrame(device);
-        check.Follow(Painted(lastList), default, follows: false, hasTextures: false, lastViewport, lastList.Background);
+        check.Fit(lastViewport);
         if (check.Picture is { } picture)
         {
-            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, held: 0, byCopy: null);
+            Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, isOverBackdrop: false, byCopy: null);
             Show(picture, lastViewport);
         }
     }
 
     /// <summary>
-    /// Paints into a kept picture, whole or where it is damaged, starting from the still picture where that holds the
-    /// first <paramref name="held"/> quads, or else from the background; <paramref name="byCopy"/> copies the still picture
-    /// where it is given. Returns the framebuffer of the picture, for the driver's copy.
+    /// Paints into a kept picture, whole or where it is damaged, starting from a copy of the background's picture with the
+    /// quads not in it, or else from the background colour with them all; <paramref name="byCopy"/> copies the background's
+    /// picture where it is given. Returns the framebuffer of the picture, for the driver's copy.
     /// </summary>
-    int Repaint(KeptFrame frame, in PaintedQuads now, Color background, Viewport viewport, bool isWhole, int held, PictureCopy? byCopy)
+    int Repaint(KeptFrame frame, in PaintedQuads now, Color fill, Viewport viewport, bool isWhole, bool isOverBackdrop, PictureCopy? byCopy)
     {
         frame.Begin();
         var framebuffer = byCopy?.Bound() ?? 0;
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+        var layer = isOverBackdrop ? QuadLayer.Rest : QuadLayer.Every;
 
         // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
-        if (held > 0 && byCopy != null)
-            byCopy.Copy(stillFramebuffer, isWhole ? [whole] : frame.Damage.Boxes);
-        var copies = held > 0 && byCopy == null;
+        if (isOverBackdrop && byCopy != null)
+            byCopy.Copy(backdropFramebuffer, isWhole ? [whole] : frame.Damage.Boxes);
+        var copies = isOverBackdrop && byCopy == null;
         if (isWhole)
         {
-            if (held == 0)
-                device.Clear(QuadBatch.Premultiplied(background));
+            if (!isOverBackdrop)
+                device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
             if (copies)
-                batch.Copy(still.Picture!, whole);
-            AddQuads(now, from: held);
+                batch.Copy(backdrop.Picture!, whole);
+            AddQuads(now, layer: layer);
             RepaintedShare = 1;
         }
         else
@@ -175,10 +205,10 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             {
                 batch.Begin(area, box);
                 if (copies)
-                    batch.Copy(still.Picture!, box);
-                else if (held == 0)
-                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(background));
-                AddQuads(now, box, from: held);
+                    batch.Copy(backdrop.Picture!, box);
+                else if (!isOverBackdrop)
+                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                AddQuads(now, box, layer);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
@@ -215,7 +245,7 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         atlas.Dispose();
         batch.Dispose();
         kept.Dispose();
-        still.Dispose();
+        backdrop.Dispose();
         check?.Dispose();
     }
 
@@ -295,10 +325,10 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
 
     /// <summary>
-    /// Adds the quads from <paramref name="from"/> up to <paramref name="to"/>, and with a box only those that reach it; each
-    /// goes through the same mask as when the whole list is drawn.
+    /// Adds the quads of a layer, and with a box only those that reach it; each goes through the same mask as when the whole
+    /// list is drawn.
     /// </summary>
-    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null, int from = 0, int to = int.MaxValue)
+    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null, QuadLayer layer = QuadLayer.Every)
     {
         var quads = painted.Quads;
         var stamps = painted.Stamps;
@@ -315,7 +345,8 @@ public sealed class GpuPainter(GraphicsDevice device) : IDisposable
             if (stamps[i] is not { } slot)
                 continue;
 
-            var isShown = i >= from && i < to && (box is not { } only || painted.Bounds[i].Intersects(only));
+            var isShown = (layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background))
+                && (box is not { } only || painted.Bounds[i].Intersects(only));
             if (!quad.IsMasked)
             {
                 if (isShown)

@@ -25,22 +25,32 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     /// <summary>
     /// Compares a frame with the one painted before it; true when the picture must be painted whole, else
     /// <see cref="Damage"/> holds what to paint again. <paramref name="follows"/> is false when the frame before is not known,
-    /// or its pixels are not to be trusted.
+    /// or its pixels are not to be trusted. <paramref name="places"/> tells for each quad the last frame's whose place it
+    /// took, and that none did when the frame before is not followed.
     /// </summary>
-    public bool Follow(in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill)
+    public bool Follow(
+        in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill, Span<Place> places)
     {
         Damage.Clear();
-        var isNew = size != (viewport.Width, viewport.Height);
-        if (isNew)
-            Resize(size = (viewport.Width, viewport.Height));
-        if (isNew || !follows || fill != background)
+        if (Fit(viewport) || !follows || fill != background)
         {
             background = fill;
+            places.Fill(Place.New);
             return true;
         }
 
-        DamageFinder.Find(now, last, hasTextures, Damage);
+        DamageFinder.Find(now, last, hasTextures, Damage, places);
         return Damage.Area > MostDamagedShare * viewport.Width * viewport.Height;
+    }
+
+    /// <summary>Makes the picture the size of the viewport; true when it was not, and its pixels are gone.</summary>
+    public bool Fit(Viewport viewport)
+    {
+        if (size == (viewport.Width, viewport.Height))
+            return false;
+
+        Resize(size = (viewport.Width, viewport.Height));
+        return true;
     }
 
     /// <summary>Points the device at the picture, to paint into it.</summary>

@@ -41,7 +41,7 @@ public sealed class DesktopWindow : Xna.Game
         Window.EndScreenDeviceChange(Window.ScreenDeviceName, width, height);
 
         Sdl.SetWindowMinimumSize(Window.Handle, WindowShape.SmallestWidth, WindowShape.SmallestHeight);
-        Painter = new GpuPainter(GraphicsDevice);
+        Painter = new GpuPainter(GraphicsDevice, runtime.Caches);
         input = new WindowInput(runtime.Input);
         runtime.BackgroundRequested += Minimise;
         GraphicsDevice.Disposing += (_, _) => EndGlContext();

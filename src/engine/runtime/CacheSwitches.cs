@@ -27,6 +27,9 @@ public sealed class CacheSwitches
     /// <summary>A list hands its painter the frame before, so that the painter may keep what stayed the same.</summary>
     public bool EarlierFrame { get; set; } = true;
 
+    /// <summary>A painter keeps the quads that stay still and lie under none that moves as a picture of their own, to paint the rest over.</summary>
+    public bool Background { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -59,5 +62,6 @@ public sealed class CacheSwitches
         ("replay", switches => switches.Replay = false),
         ("cover", switches => switches.Cover = false),
         ("earlier", switches => switches.EarlierFrame = false),
+        ("background", switches => switches.Background = false),
     ];
 }

@@ -39,9 +39,9 @@ public sealed class CacheSwitchTests
     public void The_environment_names_the_caches_to_switch_off()
     {
         var switches = CacheSwitches.Parse(" Tree, replay ");
-        Assert.Equal((false, true, true, false, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame));
+        Assert.Equal((false, true, true, false, true, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame, switches.Background));
         var all = CacheSwitches.Parse("all");
-        Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.Cover || all.EarlierFrame);
+        Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.Cover || all.EarlierFrame || all.Background);
         Assert.Throws<ArgumentException>(() => CacheSwitches.Parse("tree,parkng"));
     }
 

@@ -1,0 +1,114 @@
+using static Pawlour.Desktop.Tests.QuadFrames;
+
+namespace Pawlour.Desktop.Tests;
+
+public sealed class BackgroundQuadsTests
+{
+    const int Frames = 240;
+
+    /// <summary>
+    /// Frames that each change the last a little, as play does. At every pixel the background's quads that reach it, then
+    /// the others, must be the quads that reach it in the list's own order, which is what makes painting the rest over the
+    /// background's picture come to the same pixel; and outside the changes the background's picture must be reached by the
+    /// same quads as in the frame before, or a pixel kept from it would be stale. Worked out pixel by pixel, not by cells.
+    /// </summary>
+    [Fact]
+    public void The_background_then_the_rest_reach_every_pixel_in_the_lists_order_and_its_picture_changes_only_where_it_says()
+    {
+        var random = new Random(7);
+        var last = Enumerable.Range(0, 40).Select(_ => RandomQuad(random)).ToList();
+        var background = new BackgroundQuads();
+        var (damage, held) = (new Damage(), 0L);
+        List<Quad> lastKept = [];
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var now = frame % 4 == 0 ? Edit(last, random) : last;
+            var places = new Place[now.Count];
+            damage.Clear();
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, damage, places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+
+            var kept = now.Where((_, i) => background.Holds(i)).ToList();
+            var rest = now.Where((_, i) => !background.Holds(i)).ToList();
+            Assert.Equal(kept.Count, background.Count);
+            held += kept.Count;
+            var (nowReach, keptReach, restReach, lastKeptReach) = (Reach(now), Reach(kept), Reach(rest), Reach(lastKept));
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                {
+                    Assert.Equal(nowReach(x, y), [.. keptReach(x, y), .. restReach(x, y)]);
+                    if (!background.Changes.Boxes.Any(box => box.Contains(x, y)))
+                        Assert.Equal(lastKeptReach(x, y), keptReach(x, y));
+                }
+            }
+            (last, lastKept) = (now, kept);
+        }
+
+        // Most quads stand still most of the time, so most must be kept, or the test proves little.
+        Assert.InRange(held / (double)Frames, 20, 40);
+    }
+
+    /// <summary>
+    /// A tail that stirs again as soon as it has joined waits twice as long each time before it joins again, up to the
+    /// longest wait; once it has stayed in for that long, its next stir is waited out for the shortest again.
+    /// </summary>
+    [Fact]
+    public void A_tail_that_stirs_soon_after_joining_waits_twice_as_long_each_time_and_one_that_held_long_starts_over()
+    {
+        var background = new BackgroundQuads();
+        var (tail, stirred) = (Box(10, 10, 8, 8), Box(10, 10, 8, 9));
+        var last = new List<Quad> { tail };
+        var (joins, stirs) = (new List<int>(), new List<int>());
+        var wasIn = false;
+        for (var frame = 0; frame < 6000; frame++)
+        {
+            // Stirring the frame after each of its first ten joins, then left alone until frame 5000.
+            var now = new List<Quad> { (wasIn && joins.Count < 10) || frame == 5000 ? (last[0] == tail ? stirred : tail) : last[0] };
+            if (now[0] != last[0])
+                stirs.Add(frame);
+            var places = new Place[1];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            if (background.Holds(0) && !wasIn)
+                joins.Add(frame);
+            (wasIn, last) = (background.Holds(0), now);
+        }
+
+        var waits = joins.Skip(1).Select(join => join - stirs.Last(stir => stir < join)).ToList();
+        Assert.Equal([6, 12, 24, 48, 96, 192, 384, 768, BackgroundQuads.MostStillFrames, BackgroundQuads.FewestStillFrames], waits);
+    }
+
+    /// <summary>A quad drawn over one that moves every frame stays out, however still, and joins once nothing under it moves.</summary>
+    [Fact]
+    public void A_still_quad_over_one_that_moves_stays_out_until_it_has_moved_away()
+    {
+        var background = new BackgroundQuads();
+        var table = Box(20, 20, 16, 16);
+        var last = new List<Quad>();
+        var held = new List<bool>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // A cat walks left under the table for the first twenty frames, then off along the bottom.
+            var cat = frame < 20 ? Box(30 - frame, 24, 8, 8) : Box(frame, 56, 8, 8);
+            List<Quad> now = [cat, table];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            Assert.False(background.Holds(0));
+            held.Add(background.Holds(1));
+            last = now;
+        }
+
+        Assert.DoesNotContain(true, held.Take(20));
+        // It has stood still all along, so it joins in the first frame that the cat is clear of it.
+        Assert.Equal(20, held.IndexOf(true));
+    }
+
+    /// <summary>The quads of a list that reach a pixel, in the order they are drawn, their bounds worked out once.</summary>
+    static Func<int, int, List<Quad>> Reach(List<Quad> quads)
+    {
+        var bounds = quads.Select(Bounds).ToArray();
+        return (x, y) => [.. quads.Where((_, i) => bounds[i].Contains(x, y))];
+    }
+}
