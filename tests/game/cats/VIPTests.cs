@@ -64,6 +64,11 @@ public sealed class VIPTests
         player.WaitUntil(() => Wishing(vip) && Wishing(other));
         Assert.False(vip.IsSelected);
         Assert.True(Crowned(vip.CustomerAI.BehaviourThoughtBubble!.Node));
+
+        // On the corner of the wish, plain or wide, where others wear their star; not over the traits in it.
+        var cloud = vip.CustomerAI.BehaviourThoughtBubble.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
+        var crown = vip.CustomerAI.BehaviourThoughtBubble.Node.Child("VIPCrown").Position;
+        Assert.True(crown.X < cloud.Left + cloud.Width / 4 && crown.Y > cloud.Center.Y, $"The crown at {crown} is not on the corner of {cloud}.");
         Assert.False(Crowned(other.CustomerAI.BehaviourThoughtBubble!.Node));
 
         player.Serve(vip);

@@ -7,6 +7,9 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 
     static readonly Vector2 StarOnBubble = new(-0.36f, 0.33f);
 
+    // In from the corner of any wish as the star is on a plain one, so that a VIP's wider wish wears it at its edge too.
+    static readonly Vector2 CrownInset = new(0.11f, 0.08f);
+
     [Inject] readonly HintsManager hints = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly NavigationManager navigation = null!;
@@ -101,7 +104,7 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 
         // A VIP is one at a glance: a crown on the wish while they wait, and on the timer while they visit.
         if (Customer.IsVIPInstance)
-            CustomerAI.BehaviourThoughtBubble.Wear(WidgetLayout.VIPCrown(), StarOnBubble);
+            CustomerAI.BehaviourThoughtBubble.WearOnCorner(WidgetLayout.VIPCrown(), CrownInset);
 
         CustomerTimer.Node.Child("Crown").SetActive(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);

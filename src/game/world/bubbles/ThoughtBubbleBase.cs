@@ -50,11 +50,12 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
         SetThoughtBubbleActive(false);
     }
 
-    /// <summary>Pins a badge to the cloud, so that it shows and hides with the wish.</summary>
-    public void Wear(Node badge, Vector2 at)
+    /// <summary>Pins a badge in from the cloud's top left corner, whatever its shape, so that it shows and hides with the wish.</summary>
+    public void WearOnCorner(Node badge, Vector2 inset)
     {
         badge.SetParent(Cloud.Node);
-        badge.LocalPosition = at;
+        var cloud = Cloud.LocalBounds;
+        badge.LocalPosition = new Vector2(cloud.Left + inset.X, cloud.Top - inset.Y);
     }
 
     public void SetThoughtBubbleActive(bool active) => Cloud.Node.SetActive(active);
