@@ -61,7 +61,7 @@ sealed class BenchCommand : IDevCommand
         };
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only these parts (frames, hitches, screens, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
+            Description = "Measure only these parts (frames, saves, hitches, screens, headless, path, hidden, real), for a quick look at one; the budgets of the rest are not checked.",
             AllowMultipleArgumentsPerToken = true,
         };
         var pictures = new Option<DirectoryInfo>("--tour-pictures")
@@ -78,7 +78,7 @@ sealed class BenchCommand : IDevCommand
         return command;
     }
 
-    static readonly string[] Parts = ["frames", "hitches", "screens", "headless", "path", "hidden", "real"];
+    static readonly string[] Parts = ["frames", "saves", "hitches", "screens", "headless", "path", "hidden", "real"];
 
     static int Run(DirectoryInfo? keep, HashSet<string> parts, DirectoryInfo? pictures)
     {
@@ -144,6 +144,8 @@ sealed class BenchCommand : IDevCommand
             MeasureFrames();
         else if (parts.Contains("hitches"))
             WarmUp(Frame);
+        if (parts.Contains("saves"))
+            MeasureSaves(cafe);
         cafe.Calm();
         if (parts.Contains("hitches"))
             MeasureHitches(cafe, window);
@@ -224,9 +226,6 @@ sealed class BenchCommand : IDevCommand
             var cpu = logic.Select(frame => frame.Cpu).ToList();
             Console.WriteLine(FormattableString.Invariant(
                 $"logic_ms_spread: median {Median(cpu):0.00}, mean {cpu.Average():0.00}, p95 {Percentile(cpu, 95):0.00}, max {cpu.Max():0.00}; {logicJit} methods compiled meanwhile"));
-
-            var saves = new SaveBench(cafe.Player);
-            Print("save_ms", Sample(SaveCount, saves.Save).Select(save => save.Wall));
         }
 
         void Frame()
@@ -243,6 +242,16 @@ sealed class BenchCommand : IDevCommand
             host.Clock.Advance(HeadlessHost.FrameTime);
             window.PaintFrame();
         }
+    }
+
+    /// <summary>
+    /// Saves of the busy café on the main thread, each as the save loop makes it, half a minute after the one before: by
+    /// then the last good copy that the one before handed off the main thread is written, so it is waited for untimed.
+    /// </summary>
+    static void MeasureSaves(BusyCafe cafe)
+    {
+        var saves = new SaveBench(cafe.Player);
+        Print("save_ms", Sample(SaveCount, saves.Save, show: saves.Settle).Select(save => save.Wall));
     }
 
     /// <summary>

@@ -23,4 +23,7 @@ sealed class SaveBench
         player.Runtime.MakeCurrent();
         saving.SaveGame(onUserDataSaveSuccessful: null);
     }
+
+    /// <summary>Waits, as the save loop's half minute does, for the last good copy that the save handed off the main thread.</summary>
+    public void Settle() => saving.FinishWriting();
 }

@@ -4,7 +4,8 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// A damaged save is kept aside, and the last good one opens. Damage to a save from before saves were sealed, with no
-/// good one beside it, opens a running café, or is refused with a message and left as it is.
+/// good one beside it, opens a running café, or is refused with a message and left as it is; beside a last good copy, a
+/// save without its seal is one changed by hand.
 /// </summary>
 public sealed class DamageTrial : SaveTrial
 {
@@ -20,10 +21,11 @@ public sealed class DamageTrial : SaveTrial
     {
         var game = seed % 5 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
         var isSealed = seed / 6 % 2 == 0;
+        var hasLastGood = isSealed || seed / 12 % 2 == 0;
         var damage = new SaveDamage(isSealed ? game.Save : SaveDamage.WithoutSeal(game.Save), seed);
         game.CopyTo(folder);
         File.WriteAllBytes(SaveIn(folder), damage.Bytes);
-        if (!isSealed)
+        if (!hasLastGood)
             File.Delete(Path.Combine(folder, PersistenceManager.LAST_GOOD_FILE_NAME));
         try
         {
@@ -36,6 +38,7 @@ public sealed class DamageTrial : SaveTrial
                 return $"{damage.Kind}, refused";
             }
 
+            Require(isSealed || !hasLastGood || persistence.IsLastGoodSaveOpened, "A save without its seal, beside a last good copy, opened.");
             var isMended = File.Exists(PersistenceManager.DamagedSavePath);
             var outcome = persistence switch
             {
@@ -53,7 +56,7 @@ public sealed class DamageTrial : SaveTrial
 
             ExpectBusiness(player);
             PokeAround(player, new Random(seed));
-            return $"{damage.Kind}, {(isSealed ? "sealed" : "unsealed")}, {outcome}";
+            return $"{damage.Kind}, {(isSealed ? "sealed" : hasLastGood ? "seal taken off" : "unsealed")}, {outcome}";
         }
         catch (Exception failure)
         {

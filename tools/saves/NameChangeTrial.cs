@@ -6,7 +6,8 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// A played save with one letter changed in one member's name, which still reads as JSON but loses that part of the café:
-/// the player is told first, the changed file is kept as it is, and the last good save opens with all that it held.
+/// the player is told first, the changed file is kept as it is, and the last good save opens with all that it held. Every
+/// other round also takes the digest off, which beside a last good copy is no save from before saves were sealed.
 /// </summary>
 public sealed partial class NameChangeTrial : SaveTrial
 {
@@ -23,14 +24,15 @@ public sealed partial class NameChangeTrial : SaveTrial
     {
         var game = seed % 2 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
         var random = new Random(seed);
-        var text = Encoding.UTF8.GetString(game.Save);
+        var isSealTakenOff = seed / 2 % 2 == 1;
+        var text = Encoding.UTF8.GetString(isSealTakenOff ? SaveDamage.WithoutSeal(game.Save) : game.Save);
         var names = MemberName().Matches(text);
         var name = names[random.Next(names.Count)];
         var at = name.Index + 1 + random.Next(name.Length - 3);
         var others = Letters.Replace(text[at].ToString(), "", StringComparison.Ordinal);
         var letter = others[random.Next(others.Length)];
         var changed = Encoding.UTF8.GetBytes(string.Concat(text.AsSpan(0, at), letter.ToString(), text.AsSpan(at + 1)));
-        var member = $"{name.Value.TrimEnd(':')} as {text.Substring(name.Index, at - name.Index)}{letter}";
+        var member = $"{name.Value.TrimEnd(':')} as {text.Substring(name.Index, at - name.Index)}{letter}{(isSealTakenOff ? ", digest taken off" : "")}";
         game.CopyTo(folder);
         File.WriteAllBytes(SaveIn(folder), changed);
         var lastGood = game.Files.GetValueOrDefault(PersistenceManager.LAST_GOOD_FILE_NAME);
@@ -40,7 +42,7 @@ public sealed partial class NameChangeTrial : SaveTrial
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
             var persistence = player.Get<PersistenceManager>();
-            if (name.Value == SealName)
+            if (name.Value == SealName && lastGood is null)
             {
                 // What the seal covers is untouched, and reads as a save from before saves were sealed.
                 Require(!persistence.IsSaveDamaged && CafeContents.Of(player.World) == game.Opened, "The café is not whole.");
@@ -62,7 +64,8 @@ public sealed partial class NameChangeTrial : SaveTrial
             player.Minimise(TimeSpan.FromMinutes(1));
             player.Runtime.Quit();
             Require(SaveSeal.Check(File.ReadAllBytes(SaveIn(folder))) == SaveSealState.Sound, "The café was not saved afresh.");
-            return lastGood is null ? "told, kept, opened as it stood" : "told, kept, last good opened";
+            var outcome = lastGood is null ? "told, kept, opened as it stood" : "told, kept, last good opened";
+            return name.Value == SealName ? $"the seal's own name, {outcome}" : isSealTakenOff ? $"digest taken off, {outcome}" : outcome;
         }
         catch (Exception failure)
         {

@@ -8,7 +8,8 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// A pipe where the game keeps a file: quiet, pouring out zeros, or holding the very save. The game passes it over at once,
-/// never writes over it, tells the player when it was the save, and in the real window still stops when told to.
+/// never writes over it, and in the real window still stops when told to. A pipe in the save's place is moved aside
+/// unread, and the last good save opens; the player hears where the pipe went.
 /// </summary>
 public sealed class PipeTrial : SaveTrial
 {
@@ -67,10 +68,11 @@ public sealed class PipeTrial : SaveTrial
         {
             var outcome = isRealWindow ? StopRealGame(folder, pipe) : PlayPast(folder, pipe, game);
 
-            // Any other file may be written afresh in its place, but nothing may stand where an unread save was.
+            // Any other file may be written afresh in its place, but an unread save is kept, where it was or moved aside.
             var isLeft = Kind(pipe) == "fifo";
-            Require(isLeft || name != PersistenceManager.SAVE_FILE_NAME, "The save that could not be read was written over.");
-            return $"{name} as a pipe pouring {pours}, {outcome}, {(isLeft ? "left in place" : "written afresh")}";
+            var isMoved = Kind(Path.Combine(folder, KeptSaveName)) == "fifo";
+            Require(isLeft || isMoved || name != PersistenceManager.SAVE_FILE_NAME, "The save that could not be read was written over.");
+            return $"{name} as a pipe pouring {pours}, {outcome}, {(isLeft ? "left in place" : isMoved ? "moved aside" : "written afresh")}";
         }
         finally
         {
@@ -98,14 +100,18 @@ public sealed class PipeTrial : SaveTrial
         }
 
         player.WaitForDialogue();
-        if (!player.Sees(pipe))
+        if (!player.Sees(PersistenceManager.DamagedSavePath))
             player.DismissDialogue();
-        player.WaitUntil(() => player.Sees(pipe));
-        Require(player.Get<PersistenceManager>().IsSaveUnreadable, "The pipe passed for a save.");
+        player.WaitUntil(() => player.Sees(PersistenceManager.DamagedSavePath));
+        Require(player.Get<PersistenceManager>().IsLastGoodSaveOpened, "The last good save did not open in the pipe's place.");
+        Require(CafeContents.Of(player.World) == game.Opened, $"The café holds {CafeContents.Of(player.World)}, not {game.Opened}.");
         player.Minimise(TimeSpan.FromMinutes(1));
         player.Runtime.Quit();
-        return "refused and told";
+        return "the last good save opened in its place, told";
     }
+
+    /// <summary>Where a pipe in the save's place goes: the first of the kept copies, in a folder of a trial's own.</summary>
+    const string KeptSaveName = $"Damaged{PersistenceManager.SAVE_FILE_NAME}";
 
     /// <summary>The real game, once it has met the pipe, is sent SIGTERM and must end cleanly and soon.</summary>
     static string StopRealGame(string folder, string pipe)

@@ -7,7 +7,8 @@ namespace Pawlour.Tools;
 /// A save whose version number is off by one flipped bit. A sealed one fails its check: it is kept aside and the last
 /// good save opens. Of one from before saves were sealed, an older one is migrated, one older than any this game can
 /// carry on with is copied aside before a new café replaces it, and a newer one is refused. Each is owned up to before
-/// a new café's welcome, and the player's bytes are kept.
+/// a new café's welcome, and the player's bytes are kept. One whose seal was taken off, beside the last good copy that
+/// only a sealing game keeps, counts as sealed and damaged.
 /// </summary>
 public sealed class VersionFlipTrial : SaveTrial
 {
@@ -18,14 +19,14 @@ public sealed class VersionFlipTrial : SaveTrial
 
     public override string Description => "Start the game on saves whose version has one bit flipped, or reads 0.";
 
-    /// <summary>Every bit, and zero, on a beginner's save and on a veteran's, each sealed and from before the seal.</summary>
-    public override uint FullCount => 4 * (Bits + 1);
+    /// <summary>Every bit, and zero, on a beginner's save and on a veteran's, each sealed, from before the seal, and with its seal taken off.</summary>
+    public override uint FullCount => 6 * (Bits + 1);
 
     protected override string Play(int seed, string folder)
     {
         var game = seed % 2 == 0 ? PlayedGame.Beginner : PlayedGame.Veteran;
-        var isSealed = seed / 2 % 2 == 0;
-        var bit = seed / 4 % (Bits + 1);
+        var (isSealed, isSealTakenOff) = (seed / 2 % 3 == 0, seed / 2 % 3 == 2);
+        var bit = seed / 6 % (Bits + 1);
         var version = bit == Bits ? 0 : SaveInformationInstance.SAVE_VERSION_SPEC ^ (1L << bit);
         var text = Encoding.UTF8.GetString(game.Save);
         Require(text.Contains(CurrentVersion, StringComparison.Ordinal), "The played save is not of the current version.");
@@ -34,13 +35,17 @@ public sealed class VersionFlipTrial : SaveTrial
         game.CopyTo(folder);
         File.WriteAllBytes(SaveIn(folder), flipped);
 
+        // A game from before the seal kept no last good copy.
+        if (!isSealed && !isSealTakenOff)
+            File.Delete(Path.Combine(folder, PersistenceManager.LAST_GOOD_FILE_NAME));
+
         try
         {
             using var player = Player.Launching(dataFolder: folder, seed: seed, utcNow: game.ClosedAt);
             player.WaitForCafe();
             var persistence = player.Get<PersistenceManager>();
-            var hasLastGood = game.Files.ContainsKey(PersistenceManager.LAST_GOOD_FILE_NAME);
-            if (isSealed && (hasLastGood || version <= SaveInformationInstance.SAVE_VERSION_SPEC))
+            var hasLastGood = (isSealed || isSealTakenOff) && game.Files.ContainsKey(PersistenceManager.LAST_GOOD_FILE_NAME);
+            if ((isSealed || isSealTakenOff) && (hasLastGood || version <= SaveInformationInstance.SAVE_VERSION_SPEC))
             {
                 Require(persistence is { IsSaveDamaged: true } && persistence.IsLastGoodSaveOpened == hasLastGood, "The last good save did not open.");
 
@@ -50,7 +55,7 @@ public sealed class VersionFlipTrial : SaveTrial
                 Leave(player);
                 Require(File.ReadAllBytes(PersistenceManager.DamagedSavePath).SequenceEqual(flipped), "The copy is not the player's save.");
                 ExpectCurrentVersion(folder);
-                return $"{Kind(game)}, sealed, kept aside and {(hasLastGood ? "the last good one" : "what could be read of it")} opened";
+                return $"{Kind(game)}, {(isSealed ? "sealed" : "seal taken off")}, kept aside and {(hasLastGood ? "the last good one" : "what could be read of it")} opened";
             }
 
             if (version > SaveInformationInstance.SAVE_VERSION_SPEC)

@@ -56,10 +56,12 @@ static class DamageFinder
                 continue;
             }
 
-            var (gone, came) = Shift(now, i, last, j, hasTextures);
+            // A quad that shows what the last one in its place showed has changed there, as an idling cat's next pose has:
+            // nearly every unmatched quad is one, and looking for it along both lists would cost a hundred comparisons.
+            var (gone, came) = IsSameArt(now, i, last, j) ? (0, 0) : Shift(now, i, last, j, hasTextures);
             if (gone == 0 && came == 0)
             {
-                // Neither is found near, so this one is taken for the last one changed, as an idling cat's next pose is.
+                // Or neither is found near, so this one is taken for the last one changed.
                 places[i] = new Place(j, IsSame: false);
                 damage.Add(last.Bounds[j]);
                 damage.Add(now.Bounds[i]);
@@ -95,6 +97,9 @@ static class DamageFinder
         return !(hasTextures && ShowsTexture(quad)) && now.Stamps[i] == last.Stamps[j] && now.Masks[i] == last.Masks[j]
             && IsSame(quad, last.Quads[j]);
     }
+
+    static bool IsSameArt(in PaintedQuads now, int i, in PaintedQuads last, int j) =>
+        now.Stamps[i] is { } slot && slot == last.Stamps[j] && now.Masks[i] == last.Masks[j];
 
     static bool ShowsTexture(in Quad quad) =>
         quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture;

@@ -194,6 +194,26 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_clock_once_far_ahead_holds_back_no_reset_once_it_is_right_again_and_gives_no_day_twice()
+    {
+        using var player = Player.WithSave(Saves.Level(4), utcNow: new DateTime(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc));
+        player.Quit(TimeSpan.FromDays(400));
+        Assert.Equal(1, player.TimesLogged("Daily reset for 20280203"));
+
+        // Back to the true day, then the next, then back again: only the next day's reset runs.
+        var resets = new List<string>();
+        foreach (var away in new[] { -400, 1, -1 })
+        {
+            player.Quit(TimeSpan.FromDays(away));
+            player.Wait(11);
+            resets.AddRange(player.Host.Log.Select(entry => entry.Message).Where(line => line.StartsWith("Daily reset", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal(["Daily reset for 20261231"], resets);
+        Assert.Equal(20261231, player.World.InventoryInstance.LastDayMidnightRefreshDone);
+    }
+
+    [Fact]
     public void A_logged_error_is_told_once_and_the_game_starts_over_from_the_last_good_save()
     {
         using var player = Player.WithSave(Saves.Level(4).Holding(Currency.SC, 70));

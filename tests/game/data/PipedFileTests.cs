@@ -13,18 +13,21 @@ public sealed class PipedFileTests : IDisposable
 
     [Theory]
     [InlineData(PersistenceManager.SAVE_FILE_NAME)]
+    [InlineData(PersistenceManager.SAVE_FILE_NAME, false)]
     [InlineData("Preferences.json")]
     [InlineData(LoginManager.AccountFileName)]
     [InlineData(ErrorInstance.SAVE_FILE_NAME)]
     [InlineData("protected.dat")]
     [InlineData("protected.key")]
     [InlineData("backend/users/*.json")]
-    public async Task A_pipe_where_the_game_keeps_a_file_is_passed_over_at_once(string name)
+    public async Task A_pipe_where_the_game_keeps_a_file_is_passed_over_at_once(string name, bool hasLastGood = true)
     {
         if (!OperatingSystem.IsLinux())
             return;
         using (var first = Player.WithSave(Saves.Level(4), dataFolder: folder))
             first.Runtime.Quit();
+        if (!hasLastGood)
+            File.Delete(Path.Combine(folder, PersistenceManager.LAST_GOOD_FILE_NAME));
         var path = Path.Combine(folder, name);
 
         // The backend names each user's file after them.
@@ -33,12 +36,12 @@ public sealed class PipedFileTests : IDisposable
         File.Delete(path);
         Run("mkfifo", path);
 
-        var play = Task.Factory.StartNew(() => PlayPast(path), TaskCreationOptions.LongRunning);
+        var play = Task.Factory.StartNew(() => PlayPast(path, hasLastGood), TaskCreationOptions.LongRunning);
         Assert.True(await Task.WhenAny(play, Task.Delay(Patience)) == play, $"A pipe as {name} hangs the game.");
         await play;
     }
 
-    void PlayPast(string pipe)
+    void PlayPast(string pipe, bool hasLastGood)
     {
         using var player = Player.Launching(dataFolder: folder);
         player.WaitUntil(() => player.IsCafeOpen || player.IsShown("GDPRPrivacyPanel/SubmitButton"));
@@ -51,15 +54,20 @@ public sealed class PipedFileTests : IDisposable
             return;
         }
 
-        // The player hears which file it was, and it is never written over.
+        // Beside the last good save, the pipe is moved aside unread and the copy opens; else it is never written over.
+        // Either way the player hears where it is.
+        var kept = hasLastGood ? PersistenceManager.DamagedSavePath : pipe;
         player.WaitForDialogue();
-        if (!player.Sees(pipe))
+        if (!player.Sees(kept))
             player.DismissDialogue();
-        player.WaitUntil(() => player.Sees(pipe));
-        Assert.True(player.Get<PersistenceManager>().IsSaveUnreadable);
+        player.WaitUntil(() => player.Sees(kept));
+        var persistence = player.Get<PersistenceManager>();
+        Assert.Equal((!hasLastGood, hasLastGood), (persistence.IsSaveUnreadable, persistence.IsLastGoodSaveOpened));
+        Assert.Equal(hasLastGood ? 4 : 1, player.World.InventoryInstance.Level);
         player.Minimise(TimeSpan.FromMinutes(1));
         player.Runtime.Quit();
-        Assert.Equal("fifo", Run("stat", "-c", "%F", pipe));
+        Assert.Equal("fifo", Run("stat", "-c", "%F", kept));
+        Assert.Equal(hasLastGood ? "regular file" : "fifo", Run("stat", "-c", "%F", pipe));
     }
 
     static string Run(string program, params string[] arguments)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Text;
 
 namespace Pawlour.Tests.Data;
@@ -15,13 +16,18 @@ public sealed class SealedSaveTests
     [InlineData("\"FurnitureInstanceDB\":", "\"FurnitureInstanceDC\":")]
     [InlineData("\"SaveVersion\":35", "\"SaveVersion\":31")]
     [InlineData("\"SaveVersion\":35", "\"SaveVersion\":25")]
-    public void One_changed_letter_is_told_kept_aside_and_the_last_good_save_opens(string name, string changed)
+
+    // With its digest taken off as well, it would read as a save from before saves were sealed.
+    [InlineData("\"SC\":", "\"SB\":", true)]
+    [InlineData("\"SaveVersion\":35", "\"SaveVersion\":31", true)]
+    public void One_changed_letter_is_told_kept_aside_and_the_last_good_save_opens(string name, string changed, bool isSealTakenOff = false)
     {
         using var player = Player.WithSave(Saves.Level(12).Holding(Currency.SC, 1011).Holding(Currency.Tokens, 999)
             .With(world => world.InventoryInstance.XP = 100));
         var before = Cafe(player);
         player.Relaunch();
-        var damaged = Encoding.UTF8.GetBytes(ReplaceOnce(File.ReadAllText(SavePath), name, changed));
+        var text = ReplaceOnce(File.ReadAllText(SavePath), name, changed);
+        var damaged = Encoding.UTF8.GetBytes(isSealTakenOff ? WithoutSeal(text) : text);
         File.WriteAllBytes(SavePath, damaged);
 
         player.WaitForCafe();
@@ -47,6 +53,7 @@ public sealed class SealedSaveTests
         using var rig = new DataRig();
         (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP) = (999, 100);
         rig.Persistence.SaveGame();
+        rig.Persistence.FinishWriting();
         File.Delete(PersistenceManager.LastGoodSavePath);
         var damaged = ReplaceOnce(File.ReadAllText(SavePath), name, changed);
         File.WriteAllText(SavePath, damaged);
@@ -65,6 +72,59 @@ public sealed class SealedSaveTests
         {
             Assert.Equal(damaged, File.ReadAllText(SavePath));
         }
+    }
+
+    [Theory]
+    [InlineData("", "holds the very same change")]
+    [InlineData(" ", "and so was the copy of it")]
+    [InlineData(null, "and so was the copy of it")]
+    public void A_change_to_the_save_and_to_its_last_good_copy_is_told_as_it_is_and_both_are_kept(string? besides, string told)
+    {
+        using var player = Player.WithSave(Saves.Level(12).Holding(Currency.SC, 1011).Holding(Currency.Tokens, 999));
+        player.Relaunch();
+        var lastGood = PersistenceManager.LastGoodSavePath;
+        var (damaged, damagedCopy) = (ReplaceOnce(File.ReadAllText(SavePath), "\"SC\":", "\"SB\":"), ReplaceOnce(File.ReadAllText(lastGood), "\"SC\":", "\"SB\":"));
+        File.WriteAllText(SavePath, damaged);
+        File.Delete(lastGood);
+
+        // None puts a pipe in the copy's place, which is moved aside unread.
+        if (besides is not null)
+            File.WriteAllText(lastGood, damagedCopy + besides);
+        else if (OperatingSystem.IsLinux())
+            Process.Start("mkfifo", [lastGood]).WaitForExit();
+        else
+            return;
+
+        player.WaitForCafe();
+        player.WaitForDialogue();
+        var persistence = player.Get<PersistenceManager>();
+        Assert.True(player.Sees(told));
+        Assert.False(player.Sees("no earlier save"));
+        Assert.True(player.Sees(persistence.KeptSavePath) && player.Sees(persistence.KeptLastGoodPath));
+        Assert.Equal((999, damaged), (player.Balance(Currency.Tokens), File.ReadAllText(persistence.KeptSavePath)));
+        if (besides is not null)
+            Assert.Equal(damagedCopy + besides, File.ReadAllText(persistence.KeptLastGoodPath));
+        else
+            Assert.True(persistence.KeptLastGoodPath != persistence.KeptSavePath && Path.Exists(persistence.KeptLastGoodPath));
+    }
+
+    [Fact]
+    public void A_save_too_large_to_be_one_is_moved_aside_unread_and_the_last_good_save_opens()
+    {
+        using var player = Player.WithSave(Saves.Level(12).Holding(Currency.Tokens, 999));
+        player.Relaunch();
+        using (var huge = File.Create(SavePath))
+            huge.SetLength(PersistenceManager.LargestSave + 6_000_000);
+
+        player.WaitForCafe();
+        player.WaitForDialogue();
+        Assert.True(player.Sees(PersistenceManager.DamagedSavePath));
+        Assert.Equal(999, player.Balance(Currency.Tokens));
+        Assert.Equal(PersistenceManager.LargestSave + 6_000_000, new FileInfo(PersistenceManager.DamagedSavePath).Length);
+        player.DismissDialogue();
+
+        player.Quit();
+        Assert.Equal((999, false), (player.Balance(Currency.Tokens), player.Get<PersistenceManager>().IsSaveDamaged));
     }
 
     [Fact]
@@ -87,6 +147,7 @@ public sealed class SealedSaveTests
     {
         using var rig = new DataRig();
         rig.Persistence.SaveGame();
+        rig.Persistence.FinishWriting();
         File.Delete(PersistenceManager.LastGoodSavePath);
         var cut = File.ReadAllBytes(SavePath)[..100];
         File.WriteAllBytes(SavePath, cut);
@@ -131,6 +192,7 @@ public sealed class SealedSaveTests
         rig.Persistence.SaveGame();
         rig.World.InventoryInstance.SC = 77;
         rig.Persistence.SaveGame();
+        rig.Persistence.FinishWriting();
         Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(PersistenceManager.LastGoodSavePath));
         File.WriteAllText(SavePath, "{");
         rig.Persistence.LoadGame();
@@ -142,6 +204,8 @@ public sealed class SealedSaveTests
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
         }
     }
+
+    static string WithoutSeal(string text) => "{" + text[(text.IndexOf("\",", StringComparison.Ordinal) + 2)..];
 
     static string ReplaceOnce(string text, string name, string changed)
     {

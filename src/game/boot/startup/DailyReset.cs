@@ -3,6 +3,12 @@ namespace Pawlour.Managers;
 /// <summary>Gives each local day its new shop items, goals and first matches, once, however the clock is moved.</summary>
 public sealed class DailyReset
 {
+    /// <summary>
+    /// A stored day further ahead than this was stored by a clock that was wrong: a time zone or a day's slip never
+    /// comes near it.
+    /// </summary>
+    const int MostDaysAhead = 3;
+
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly TimeManager clock = null!;
     [Inject] readonly ShopManager shop = null!;
@@ -15,7 +21,15 @@ public sealed class DailyReset
     public void Check()
     {
         // A clock set back must not hand out a day's stock again when it comes forward, so only a later day counts.
-        var (inventory, today) = (world.GetInventory(), DayKey(clock.GetLocalisedTime()));
+        var (inventory, now) = (world.GetInventory(), clock.GetLocalisedTime());
+        var today = DayKey(now);
+        if (IsFarAhead(inventory.LastDayMidnightRefreshDone, now))
+        {
+            // Otherwise a clock that was once far ahead would hold back every reset until that day came round.
+            Log.Info($"The last daily reset was stored for {inventory.LastDayMidnightRefreshDone}, far ahead of {today}; the next is tomorrow's");
+            inventory.LastDayMidnightRefreshDone = today;
+        }
+
         if (today <= inventory.LastDayMidnightRefreshDone)
             return;
 
@@ -26,4 +40,7 @@ public sealed class DailyReset
         cats.RefreshMatchXPForAllCats();
         cats.ResetChanceToRefreshMatchXPFromStation();
     }
+
+    /// <summary>Day keys sort as their days do, so a key past the one of a few days on is further ahead, or no day at all.</summary>
+    static bool IsFarAhead(long stored, DateTime now) => stored > DayKey(now.AddDays(MostDaysAhead));
 }

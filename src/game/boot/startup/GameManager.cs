@@ -72,6 +72,7 @@ public sealed class GameManager() : SceneManagerBase("QUIT") // not content
         // Not the queueing form: there will be no later frame for a queued save to run in.
         furniture.ResetDraggingFurniture();
         persistence.SaveGame(onUserDataSaveSuccessful: null);
+        persistence.FinishWriting();
     }
 
     protected override void OnDestroy()

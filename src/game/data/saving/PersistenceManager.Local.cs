@@ -8,12 +8,11 @@ public sealed partial class PersistenceManager
     /// <summary>Far beyond any café's save, and still a fraction of the memory the game runs in.</summary>
     public const long LargestSave = 64 << 20;
 
-    /// <summary>Past this many, a further copy is not made, and nothing is saved over the save it would have kept.</summary>
-    const int MostKeptCopies = 1000;
-
     // Kept from one save to the next: the café saves every half minute, and a busy one's text runs to hundreds of kilobytes.
     readonly ArrayBufferWriter<byte> saveBuffer = new();
-    readonly ArrayBufferWriter<byte> sealedBuffer = new();
+    readonly LastGoodCopy lastGoodCopy = new();
+    string? movedAsideTo;
+    string? lastGoodSetAsideTo;
 
     /// <summary>The save file could not be written; the one before it is still there.</summary>
     public event Action? OnLocalSaveFailed;
@@ -32,6 +31,14 @@ public sealed partial class PersistenceManager
 
     public bool IsLastGoodSaveOpened { get; private set; }
 
+    /// <summary>
+    /// The last good copy was there beside a damaged save, but was damaged too or could not be read, so what could be read
+    /// of the save opened; the copy was kept at <see cref="KeptLastGoodPath"/> first, since the next save goes over it.
+    /// </summary>
+    public bool IsLastGoodSaveDamaged { get; private set; }
+
+    public string KeptLastGoodPath { get; private set; } = LastGoodSavePath;
+
     /// <summary>Where a save is copied before a mended or new world is written over it.</summary>
     public static string DamagedSavePath => KeptCopyPath(1);
 
@@ -43,8 +50,8 @@ public sealed partial class PersistenceManager
 
     public void KeepCopyOfSave()
     {
-        if (settings.SaveLocally && ReadSaveFile() is { } bytes)
-            KeepCopy(bytes);
+        if (settings.SaveLocally && ReadSaveFile() is { } bytes && KeepCopy(bytes) is { } path)
+            KeptSavePath = path;
     }
 
     static byte[]? ReadSaveFile()
@@ -60,52 +67,6 @@ public sealed partial class PersistenceManager
         }
     }
 
-    /// <summary>The second and later copies are numbered, so that a later mishap can't write over an older café.</summary>
-    static string KeptCopyPath(int number) => Path.Combine(
-        Runtime.Current.DataFolder,
-        number == 1 ? $"Damaged{SAVE_FILE_NAME}" : $"Damaged{Path.GetFileNameWithoutExtension(SAVE_FILE_NAME)}.{number}.json");
-
-    static bool Holds(string path, byte[] bytes)
-    {
-        try
-        {
-            return RegularFile.ReadAllBytes(path, LargestSave).AsSpan().SequenceEqual(bytes);
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Copies the bytes to the first free name, or finds them already kept. False when no copy could be made.</summary>
-    bool KeepCopy(byte[] bytes)
-    {
-        var number = 1;
-        while (Path.Exists(KeptCopyPath(number)) && !Holds(KeptCopyPath(number), bytes))
-        {
-            if (++number > MostKeptCopies)
-            {
-                WarnOnce($"The save could not be copied aside, since {MostKeptCopies} copies are kept already.");
-                return false;
-            }
-        }
-
-        var path = KeptCopyPath(number);
-        try
-        {
-            if (!Path.Exists(path))
-                AtomicFile.WriteAllBytes(path, bytes, ownerOnly: true);
-
-            KeptSavePath = path;
-            return true;
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            WarnOnce($"Could not copy the save to {path}: {error.Message}");
-            return false;
-        }
-    }
-
     /// <summary>Throws unless the whole text reads as a world.</summary>
     static void Verify(string text, WorldInstance read)
     {
@@ -116,7 +77,11 @@ public sealed partial class PersistenceManager
     }
 
     /// <summary>Reads a save file and checks it whole; the world is read only when the file is fit to open.</summary>
-    static SaveFile ReadSave(string path)
+    /// <param name="mustBeSealed">
+    /// Only a game that seals its saves keeps a last good copy, so beside one (and in the copy itself) a save without a
+    /// seal is not an older save but one whose seal was taken off by hand.
+    /// </param>
+    static SaveFile ReadSave(string path, bool mustBeSealed)
     {
         byte[] bytes;
         try
@@ -125,10 +90,12 @@ public sealed partial class PersistenceManager
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            return new(path, null, null, error.Message, IsDamaged: false, SaveSealState.Unsealed);
+            return new(path, null, null, error.Message, IsDamaged: false, SaveSealState.Unsealed) { IsRefused = error is RefusedFileException };
         }
 
         var (seal, text, read) = (SaveSeal.Check(bytes), RegularFile.DecodeText(bytes), new WorldInstance());
+        if (mustBeSealed && seal == SaveSealState.Unsealed)
+            seal = SaveSealState.Broken;
         try
         {
             Verify(text, read);
@@ -152,10 +119,11 @@ public sealed partial class PersistenceManager
     {
         try
         {
-            var text = SaveSeal.Seal(world.WorldInstance.ToJson(saveBuffer), sealedBuffer);
+            var text = SaveSeal.Seal(world.WorldInstance.ToJson(saveBuffer), lastGoodCopy.Buffer);
             AtomicFile.WriteAllBytes(SavePath, text, ownerOnly: true);
             Log.Info($"Saved state to {SavePath}");
-            KeepLastGoodSave(text);
+            (movedAsideTo, lastGoodSetAsideTo) = (null, null);
+            KeepLastGoodSave();
             if (isAwaited)
                 AtomicFile.FlushFolderOf(SavePath);
             return true;
@@ -170,24 +138,28 @@ public sealed partial class PersistenceManager
 
     /// <summary>
     /// Written from the same bytes, so that a save damaged once it is on the disk, by hand or otherwise, has its very
-    /// contents beside it. A failure only warns: the save itself is written.
+    /// contents beside it. A failure only warns, at the next save or load: the save itself is written.
     /// </summary>
-    void KeepLastGoodSave(ReadOnlySpan<byte> text)
+    void KeepLastGoodSave()
     {
-        try
-        {
-            AtomicFile.WriteAllBytes(LastGoodSavePath, text, ownerOnly: true);
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            WarnOnce($"Could not keep the last good save in {LastGoodSavePath}: {error.Message}");
-        }
+        if (lastGoodCopy.Write(LastGoodSavePath) is { } failure)
+            WarnOnce(failure);
     }
+
+    /// <summary>Waits for the last good copy under way to reach the disk, for a reader of the data folder or the game's end.</summary>
+    public void FinishWriting()
+    {
+        if (lastGoodCopy.Finish() is { } failure)
+            WarnOnce(failure);
+    }
+
+    public void Dispose() => FinishWriting();
 
     void LoadOrCreateLocalGame()
     {
-        (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened) = (false, false, false, false);
-        var save = File.Exists(SavePath) ? ReadSave(SavePath) : FindLostSave();
+        FinishWriting();
+        (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened, IsLastGoodSaveDamaged) = (false, false, false, false, false);
+        var save = Path.Exists(SavePath) ? ReadSave(SavePath, mustBeSealed: Path.Exists(LastGoodSavePath)) : FindLostSave();
         if (save is null)
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");
@@ -197,6 +169,8 @@ public sealed partial class PersistenceManager
 
         if (save.IsDamaged)
             save = ReplaceDamaged(save);
+        else if (save.IsRefused)
+            save = ReplaceRefused(save);
 
         if (save.Text is not { } text)
         {
@@ -220,32 +194,66 @@ public sealed partial class PersistenceManager
     /// <summary>A save gone from beside its last good copy was lost, not put away: a new café's first save would end the copy too.</summary>
     SaveFile? FindLostSave()
     {
-        if (!File.Exists(LastGoodSavePath) || ReadSave(LastGoodSavePath) is not { Text: not null, IsDamaged: false } lastGood)
+        if (ReadLastGood() is not { Text: not null, IsDamaged: false } lastGood)
             return null;
 
-        WarnOnce($"{SavePath} is missing, and the last good save, {LastGoodSavePath}, opened in its place.");
+        // The café is loaded twice on its way in, and the player is still to hear of a save that the first load moved aside.
+        if (movedAsideTo is { } kept)
+            (IsSaveDamaged, IsLastGoodSaveOpened, KeptSavePath) = (true, true, kept);
+        else
+            WarnOnce($"{SavePath} is missing, and the last good save, {LastGoodSavePath}, opened in its place.");
         return lastGood;
     }
 
+    static SaveFile? ReadLastGood() => Path.Exists(LastGoodSavePath) ? ReadSave(LastGoodSavePath, mustBeSealed: true) : null;
+
     /// <summary>
     /// Opens the last good save in a damaged one's place, or else what could be read of the damaged one; either way only
-    /// once the damaged one is copied aside, since the next save goes over it.
+    /// once the damaged one is copied aside, since the next save goes over it, and over a last good copy that failed too.
     /// </summary>
     SaveFile ReplaceDamaged(SaveFile damaged)
     {
-        var lastGood = File.Exists(LastGoodSavePath) ? ReadSave(LastGoodSavePath) : null;
-        var opened = lastGood is { Text: not null, IsDamaged: false } ? lastGood : damaged;
-        if (opened.Text is null || !KeepCopy(damaged.Bytes!))
+        var lastGood = ReadLastGood();
+        var isLastGoodOpened = lastGood is { Text: not null, IsDamaged: false };
+        var opened = isLastGoodOpened ? lastGood! : damaged;
+        if (opened.Text is null || KeepCopy(damaged.Bytes!) is not { } kept)
             return damaged with { Text = null };
 
-        (IsSaveDamaged, IsLastGoodSaveOpened) = (true, ReferenceEquals(opened, lastGood));
-        WarnOnce($"{SavePath} failed its check: {damaged.Trouble} It was copied to {KeptSavePath}, and "
-            + (IsLastGoodSaveOpened ? $"the last good save, {LastGoodSavePath}, opened instead." : "what could be read of it opened."));
+        // A last good copy that failed too may still hold what the save lost; the café's second load finds it gone already.
+        if (lastGood is not null && !isLastGoodOpened)
+        {
+            if (SetAside(lastGood) is not { } keptCopy)
+                return damaged with { Text = null };
+            lastGoodSetAsideTo = keptCopy;
+        }
+
+        (IsSaveDamaged, IsLastGoodSaveOpened, KeptSavePath) = (true, isLastGoodOpened, kept);
+        (IsLastGoodSaveDamaged, KeptLastGoodPath) = (!isLastGoodOpened && lastGoodSetAsideTo is not null, lastGoodSetAsideTo ?? LastGoodSavePath);
+        WarnOnce($"{SavePath} failed its check: {damaged.Trouble} It was copied to {KeptSavePath}, and " + (IsLastGoodSaveOpened
+            ? $"the last good save, {LastGoodSavePath}, opened instead."
+            : IsLastGoodSaveDamaged
+                ? $"the last good save failed too and was kept in {KeptLastGoodPath}, so what could be read of the save opened."
+                : "what could be read of it opened."));
         return opened;
+    }
+
+    /// <summary>
+    /// A save that is not a plain file, or too large to be one, is moved aside unread when the last good save can take its
+    /// place; otherwise it is left where it is, and nothing is saved over it.
+    /// </summary>
+    SaveFile ReplaceRefused(SaveFile refused)
+    {
+        if (ReadLastGood() is not { Text: not null, IsDamaged: false } lastGood || MoveAside(refused.Path) is not { } kept)
+            return refused;
+
+        (IsSaveDamaged, IsLastGoodSaveOpened, KeptSavePath, movedAsideTo) = (true, true, kept, kept);
+        WarnOnce($"Could not read {SavePath}: {refused.Trouble} It was moved to {kept}, and the last good save, {LastGoodSavePath}, opened instead.");
+        return lastGood;
     }
 
     bool DeleteLocalGame()
     {
+        FinishWriting();
         try
         {
             for (var number = 1; number <= MostKeptCopies; number++)

@@ -3,7 +3,7 @@ using System.Text;
 namespace Pawlour.Managers;
 
 /// <summary>Loads and saves the world, in a local file or in the account's cloud save.</summary>
-public sealed partial class PersistenceManager : IOfflineSubscribable
+public sealed partial class PersistenceManager : IOfflineSubscribable, IDisposable
 {
     public const string SAVE_FILE_NAME = "WorldInstance.json";
 
@@ -175,13 +175,14 @@ public sealed partial class PersistenceManager : IOfflineSubscribable
     void KeepReplacedSave(long version)
     {
         var copy = settings.SaveLocally ? ReadSaveFile() : Encoding.UTF8.GetBytes(world.WorldInstance.ToJson());
-        if (copy is null || !KeepCopy(copy))
+        if (copy is null || KeepCopy(copy) is not { } kept)
         {
             WarnOnce($"The save's version ({version}) is too old to carry on with, and it could not be copied aside.");
             IsSaveUnreadable = true;
             return;
         }
 
+        KeptSavePath = kept;
         WarnOnce($"The save's version ({version}) is too old to carry on with. It was copied to {KeptSavePath}, "
             + "and a new café takes its place.");
         IsSaveReplaced = true;

@@ -23,6 +23,9 @@ public sealed class SaveTroubleReporter : IDisposable
     {
         if (persistence.IsSaveUnreadable)
             Tell("SAVE_UNREADABLE_TITLE", settings.SaveLocally ? "SAVE_UNREADABLE_DESC" : "SAVE_UNREADABLE_CLOUD_DESC");
+        else if (persistence.IsLastGoodSaveDamaged)
+            Tell("SAVE_DAMAGED_TITLE", persistence.KeptLastGoodPath == persistence.KeptSavePath ? "SAVE_BOTH_DAMAGED_ALIKE_DESC" : "SAVE_BOTH_DAMAGED_DESC",
+                persistence.KeptSavePath, persistence.KeptLastGoodPath);
         else if (persistence.IsSaveDamaged)
             Tell("SAVE_DAMAGED_TITLE", persistence.IsLastGoodSaveOpened ? "SAVE_RESTORED_DESC" : "SAVE_DAMAGED_DESC", persistence.KeptSavePath);
         else if (persistence.IsSaveReplaced)
@@ -40,6 +43,6 @@ public sealed class SaveTroubleReporter : IDisposable
         hasReportedFailedWrite = true;
     }
 
-    void Tell(string titleKey, string descriptionKey, string? path = null) =>
-        dialogues.CreateAlertDialogue(texts.GetString(titleKey), texts.Format(descriptionKey, path ?? PersistenceManager.SavePath));
+    void Tell(string titleKey, string descriptionKey, string? path = null, string? secondPath = null) =>
+        dialogues.CreateAlertDialogue(texts.GetString(titleKey), texts.Format(descriptionKey, path ?? PersistenceManager.SavePath, secondPath));
 }

@@ -35,7 +35,10 @@ public sealed class MailboxManager
         _ => null,
     };
 
-    /// <param name="couponsOnly">Leaves every other mail unread, for a café that reads its mail only when asked.</param>
+    /// <param name="couponsOnly">
+    /// Leaves every other mail unread, for a café saved on the device: its mailbox is read only for a coupon's gift, and
+    /// the coupon must not bring the welcome of an account whose mail the café never reads.
+    /// </param>
     public void CheckForMail(bool couponsOnly = false)
     {
         // A gift given to a café that cannot be saved would be lost, once the server had heard that it was delivered.

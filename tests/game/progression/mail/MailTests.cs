@@ -11,7 +11,7 @@ public sealed class MailTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_coupon_comes_by_mail_and_is_paid_once(bool inTheCloud)
+    public void A_coupon_comes_by_mail_and_is_paid_once_and_brings_nothing_else(bool inTheCloud)
     {
         using var server = new LoopbackServer(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle);
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
@@ -21,7 +21,7 @@ public sealed class MailTests : IDisposable
         else
             player.Answer();
 
-        var gems = player.Balance(Currency.HC);
+        var (gems, fish) = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         player.Tap("SettingsButton");
         player.Tap("SettingsUI/Coupon");
         player.WaitForDialogue(ModalDialogueType.EnterCoupon);
@@ -33,7 +33,9 @@ public sealed class MailTests : IDisposable
 
         CheckMail(player);
         player.Wait(1);
-        Assert.Equal(gems + 10, player.Balance(Currency.HC));
+
+        // A local café's mailbox is the server's, and its welcome is not the coupon's to bring.
+        Assert.Equal((gems + 10, fish), (player.Balance(Currency.HC), player.Balance(Currency.SC)));
     }
 
     [Theory]
@@ -109,7 +111,7 @@ public sealed class MailTests : IDisposable
         player.WaitForServer(() => player.Balance(Currency.HC) > before.Item1);
         player.Wait(2);
         var paid = (player.Balance(Currency.HC), player.Balance(Currency.SC));
-        Assert.Equal((before.Item1 + 10, before.Item2 + 50), paid);
+        Assert.Equal((before.Item1 + 10, before.Item2), paid);
 
         player.Runtime.Quit();
         Directory.Delete(Path.Combine(player.DataFolder, "backend"), recursive: true);
@@ -215,11 +217,11 @@ public sealed class MailTests : IDisposable
         player.WaitForServer(() => player.IsCafeOpen);
     }
 
-    /// <summary>Checks the mail, and waits until a second look at the mailbox has come back, so the first is done.</summary>
+    /// <summary>Checks the mail as the café itself does, and waits until a second look at the mailbox has come back, so the first is done.</summary>
     static void CheckMail(Player player)
     {
         var isAnswered = false;
-        player.Get<MailboxManager>().CheckForMail();
+        player.Get<MailboxManager>().CheckForMail(couponsOnly: player.Get<GlobalSettings>().SaveLocally);
         player.Get<PlatformServer>().CheckMailbox(_ => isAnswered = true);
         player.WaitForServer(() => isAnswered);
     }

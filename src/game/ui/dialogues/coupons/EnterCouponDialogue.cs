@@ -11,6 +11,7 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
     [Inject] readonly StatisticsManager statistics = null!;
     [Inject] readonly MailboxManager mailbox = null!;
     [Inject] readonly WorldManager world = null!;
+    [Inject] readonly GlobalSettings settings = null!;
 
     Tween? shake;
 
@@ -71,7 +72,7 @@ public sealed class EnterCouponDialogue : ModalDialoguePanel
             Paid.Add(Stamp(code));
 
         // At once rather than when the player closes the notice, since the gift is only safe once it is in the save.
-        mailbox.CheckForMail();
+        mailbox.CheckForMail(couponsOnly: settings.SaveLocally);
         dialogues.CreateNotificationDialogue("COUPON_SUCCESS_TITLE", "COUPON_SUCCESS_DESC");
         statistics.SendEvent(TrackedEvent.CouponClaim, new Dictionary<string, string> { ["Coupon"] = code });
     }
