@@ -9,11 +9,8 @@ public sealed partial class CatVisit
     const int NearbyTries = 40;
     const float InSightMargin = 0.7f;
 
-    /// <summary>
-    /// How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other, nor
-    /// each other: a wish is the widest of them, a little wider than a guest, and a head sways.
-    /// </summary>
-    public const float RoomForAPair = 1.2f;
+    /// <summary>How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other's.</summary>
+    public const float RoomForAPair = 1.7f;
 
     /// <summary>Or how far one stands in front of the other: a guest's height and what floats over them.</summary>
     public const float DepthForAPair = 3.2f;
