@@ -16,7 +16,7 @@ public static class DesktopGame
     static void BindDevice(Container scope, Runtime runtime)
     {
         var opener = runtime.Find<SystemOpener>() ?? new SystemOpener();
-        var photos = new DesktopPhotos(opener);
+        var photos = runtime.Find<DesktopPhotos>() ?? new DesktopPhotos(opener);
         scope
             .BindInstance<ISystemOpener>(opener)
             .BindInstance<IShareSheet>(photos)

@@ -30,6 +30,16 @@ public sealed partial class Player
         return player;
     }
 
+    /// <summary>The first launch ever, agreed to and welcomed into the café, at the tutorial's first step.</summary>
+    public static Player Welcomed(LaunchOptions? options = null)
+    {
+        var player = NewGame(options);
+        player.Consent();
+        player.WaitForCafe();
+        player.Answer(ModalDialogueType.FirstTimeNotification);
+        return player;
+    }
+
     /// <summary>Carries on with a game in progress, from the moment that the loading screen has lifted.</summary>
     public static Player WithSave(
         Save save,
@@ -81,11 +91,13 @@ public sealed partial class Player
             runtime.Provide<IStoreBilling>(new Till());
 
         var opened = runtime.Service<Desktop>().Opened;
-        runtime.Provide(new SystemOpener(target =>
+        var opener = new SystemOpener(target =>
         {
             opened.Add(target);
             return true;
-        }));
+        });
+        runtime.Provide(opener);
+        runtime.Provide(new DesktopPhotos(opener, Path.Combine(runtime.DataFolder, "Pictures")));
         runtime.Provide(new DesktopNotifications(runtime.Service<Desktop>().Notified.Add));
         DesktopGame.Start(runtime, options ?? new LaunchOptions());
     }

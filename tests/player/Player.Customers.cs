@@ -7,6 +7,10 @@ public sealed partial class Player
     const int PanTries = 3;
     const float WindDownPatience = 15;
 
+    // A tray comes up in well under this; a player who sees nothing happen taps again.
+    const float GreetingPatience = 5;
+    const int GreetingTaps = 3;
+
     /// <summary>The thank-you notes that lie unread in the café.</summary>
     public List<CollectibleBehaviour> Notes =>
         FindAll<CollectibleBehaviour>().FindAll(pickup => pickup.CollectibleInstance.IsNote && !pickup.CollectibleAI.IsCollected);
@@ -27,20 +31,40 @@ public sealed partial class Player
     public CustomerBehaviour WaitForCustomer() =>
         Find<CustomerBehaviour>(customer => customer.CustomerAI.IsWaitingForService && customer.HasReachedTarget, ArrivalPatience);
 
-    /// <summary>Taps a waiting customer, which raises the cat tray.</summary>
+    /// <summary>
+    /// Taps a waiting customer, which raises the cat tray for them. As a player does, it waits for whatever would take the tap
+    /// instead (a tray on its way, a screen still closing) and taps again if the tray stays down; a tap on the customer the
+    /// tray is already up for would put it away, so none is made then.
+    /// </summary>
     public void Greet(CustomerBehaviour customer)
     {
-        BringIntoView(customer.Node);
-        WaitUntil(() => !Get<CatSelectionUIController>().IsAnimating);
-        Tap(customer);
-        WaitForCatTray();
+        var (tray, menus) = (Get<CatSelectionUIController>(), Get<MenuManager>());
+        for (var tap = 1; !IsTrayUpFor(customer); tap++)
+        {
+            if (tap > GreetingTaps)
+                throw new PlayException($"The cat tray did not come up for {customer.Node.Name} after {GreetingTaps} taps: {GreetingState(customer)}.");
+
+            BringIntoView(customer.Node);
+            WaitUntil(() => !tray.IsAnimating && menus.AreAllMenusClosed, what: $"the tray to stop and every screen to close ({GreetingState(customer)})");
+            Tap(customer);
+            TryWaitUntil(() => IsTrayUpFor(customer), GreetingPatience);
+        }
+    }
+
+    bool IsTrayUpFor(CustomerBehaviour customer) => customer.IsSelected && Get<CatSelectionUIController>() is { IsShowing: true, IsAnimating: false };
+
+    string GreetingState(CustomerBehaviour customer)
+    {
+        var tray = Get<CatSelectionUIController>();
+        return $"{customer.Node.Name} is {(customer.CustomerAI.IsWaitingForService ? "" : "not ")}waiting and {(customer.IsSelected ? "" : "not ")}chosen, "
+            + $"the tray {(tray.IsShowing ? "up" : "down")}{(tray.IsAnimating ? " and moving" : "")}, "
+            + $"{(Get<MenuManager>().AreAllMenusClosed ? "no screen" : "a screen")} open";
     }
 
     /// <summary>Greets a customer and holds a cat over them: the one named, or else the first that they would take.</summary>
     public CatBehaviour OfferCat(CustomerBehaviour customer, string? catID = null)
     {
-        if (!customer.IsSelected)
-            Greet(customer);
+        Greet(customer);
 
         var free = Get<CatManager>().GetAllFreeCats();
         catID ??= CatCards.Find(card => customer.CanAssignCat(card.Cat) && free.Contains(card.Cat))?.Cat.ItemID

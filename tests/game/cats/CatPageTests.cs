@@ -57,7 +57,7 @@ public sealed class CatPageTests
         using var player = Player.WithSave(Saves.Level(playerLevel).WithCat("CAT_001", 1, hearts).Holding(Currency.SC, 9)
             .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", items)));
         var cat = player.OpenCatPage("CAT_001");
-        Assert.Equal(1, player.Find("CatInfoUI/SecondItem").Child<ProgressBar>("Bar").Fill.FillAmount);
+        Assert.False(player.IsShown("CatInfoUI/SecondItem"));
 
         player.Tap("LevelUpButton");
 
@@ -69,17 +69,24 @@ public sealed class CatPageTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void An_item_that_the_next_level_takes_none_of_shows_as_met_without_a_count(int level, bool bowlsNeeded)
+    public void An_item_that_the_next_level_takes_none_of_is_not_listed_and_one_held_over_is_counted_alone(int level, bool bowlsNeeded)
     {
         // Level 2 takes no bowls; level 3 takes two.
         using var player = Player.WithSave(Saves.Level(4).WithCat("CAT_001", level)
             .With(world => world.InventoryInstance.ModifyItem("I_RARITY_C1", 100)));
         player.OpenCatPage("CAT_001");
 
-        var bowls = player.Find("CatInfoUI/SecondItem");
-        Assert.True(bowls.Child("Tick").IsActive);
+        Assert.Equal(bowlsNeeded, player.IsShown("CatInfoUI/SecondItem"));
         Assert.False(player.Sees("100/"));
-        Assert.Equal(bowlsNeeded ? "100" : "", bowls.Child<ProgressBar>("Bar").Text.Text);
+        Assert.True(!bowlsNeeded || player.Find("CatInfoUI/SecondItem").Child<ProgressBar>("Bar").Text.Text == "100");
+
+        player.Back();
+        player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);
+        if (!player.Get<CatInventoryUIController>().IsShowing)
+            player.OpenCollection();
+        var card = player.Find<CatInventoryCard>(each => each.Cat?.ItemID == "CAT_001");
+        Assert.Equal(bowlsNeeded, card.Node.Child("Match2").IsActive);
+        Assert.False(card.Node.FindAllInChildren<Label>().Exists(label => label.Node.IsActiveInHierarchy && label.Text.EndsWith("/0", StringComparison.Ordinal)));
     }
 
     [Fact]

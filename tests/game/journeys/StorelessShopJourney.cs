@@ -20,8 +20,18 @@ public sealed class StorelessShopJourney
         Assert.Empty(player.FindAll<PopupPackSideButton>());
         Assert.False(player.IsShown("StatusPanel/AddCurrency"));
 
+        Assert.False(player.Sees("Housewarming Gift"));
+
         player.OpenShop();
         var packs = player.ShopCards().ConvertAll(card => card.Pack);
+
+        // Every price on the shelves carries the icon of gems, fish or tokens, and no pack reads "Free".
+        Assert.DoesNotContain("Free", player.Texts());
+        var prices = player.FindAll<PriceLabel>().FindAll(price => price.Node.IsActiveInHierarchy);
+        Assert.True(prices.Count > 10);
+        Assert.All(prices, price =>
+            Assert.Contains(price.Icon.Sprite?.Name, ((Currency[])[Currency.HC, Currency.SC, Currency.Tokens])
+                .Select(currency => Theme.IconOf(currency).Name)));
         Assert.DoesNotContain(packs, pack => pack.PriceCurrency == Currency.RealCurrency);
         Assert.Superset(new HashSet<ShopPackType> { ShopPackType.Item, ShopPackType.Customisation, ShopPackType.Delivery,
             ShopPackType.Fish, ShopPackType.Tokens }, packs.Select(pack => pack.PackType).ToHashSet());

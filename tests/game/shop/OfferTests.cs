@@ -80,6 +80,30 @@ public sealed class OfferTests
             seen.SelectMany(pack => pack.Contents).ToHashSet());
     }
 
+    [Fact]
+    public void Where_there_is_a_store_each_line_of_a_pack_in_the_window_says_how_many()
+    {
+        // Spa Day alone in its group of the window, so that it is on offer today.
+        using var player = Player.WithSave(Saves.Level(8).PastStarterOffer().WithStore().WithRules(data =>
+            data.ShopPackDB.Items.FindAll(pack => pack is { PackType: ShopPackType.RotationalIAP, Order: 2 } && pack.ID != "SpaDay")
+                .ForEach(pack => pack.Active = false)));
+        player.Wait(2);
+        while (player.Get<PopupPackController>().IsShowing || player.Get<ModalDialogueController>().IsShowing)
+        {
+            player.Back();
+            player.Wait(1);
+        }
+
+        player.OpenShopCard("SpaDay");
+
+        // Its last two lines are one item each, which once showed no number at all.
+        UIBehaviour page = player.Get<ShopCardUIController>() is { IsShowing: true } card ? card.Panel! : player.Get<PopupPackController>().Panel!;
+        var lines = page.Node.FindAllInChildren<PackLineView>().FindAll(line => line.Node.IsActiveInHierarchy);
+        Assert.Equal(["I_RARITY_U2", "I_RARITY_U3"], lines.Select(line => line.ItemInfo.ItemID).Where(id => id.StartsWith("I_RARITY", StringComparison.Ordinal)));
+        Assert.All(lines, line => Assert.Contains(line.Node.FindAllInChildren<Label>(),
+            label => label.Node.IsActiveInHierarchy && label.Text == $"{line.ItemInfo.Quantity}"));
+    }
+
     /// <summary>No frame runs, so the calendar's events do not restock the shop in between.</summary>
     static List<ShopPackData> OnOffer(Player player, ShopPackType type, double daysLater = 0)
     {

@@ -174,6 +174,37 @@ public sealed class PhotoTests
                 player.IsShown("IncentiveBadge")));
     }
 
+    [Theory]
+    [InlineData("DeviceButton", true, true, "Framed!")]
+    [InlineData("DeviceButton", true, false, "Out of film")]
+    [InlineData("MoreButton", true, true, "Here it is")]
+    [InlineData("MoreButton", false, true, "Nothing to open it with")]
+    public void Keeping_or_showing_a_photo_always_says_where_it_is_or_that_it_could_not_be_kept(
+        string button, bool canOpenFolders, bool canKeep, string title)
+    {
+        string? album = null;
+        using var player = new Player(runtime =>
+        {
+            album = canKeep ? Path.Combine(runtime.DataFolder, "Pictures") : SnapshotUIBehaviour.PhotoPath;
+            var photos = new DesktopPhotos(new SystemOpener(_ => canOpenFolders), album);
+            DesktopGame.Start(runtime, new LaunchOptions(), scope => scope.BindInstance<IShareSheet>(photos));
+        });
+        Saves.Level(4).WriteFile(player.Get<DataManager>());
+        player.Consent();
+        player.WaitForCafe();
+        player.OpenPhotoMode();
+
+        player.TakePhoto(SnapshotCameraSize.Small);
+        player.Tap(button);
+
+        player.WaitForDialogue(ModalDialogueType.Notification);
+        Assert.True(player.Sees(title));
+        var kept = Path.Combine(album!, "Pawlour photo 1.png");
+        var (folder, name) = button == "DeviceButton" ? (album!, "Pawlour photo 1.png") : (player.DataFolder, Path.GetFileName(SnapshotUIBehaviour.PhotoPath));
+        Assert.Equal(title != "Out of film", player.Sees($"{Path.GetFullPath(folder)}, as \"{name}\""));
+        Assert.Equal(title == "Framed!", File.Exists(kept) && File.ReadAllBytes(kept).SequenceEqual(File.ReadAllBytes(SnapshotUIBehaviour.PhotoPath)));
+    }
+
     [Fact]
     public void A_permission_answer_that_nobody_waits_for_changes_nothing()
     {

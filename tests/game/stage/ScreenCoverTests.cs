@@ -12,10 +12,7 @@ public sealed class ScreenCoverTests
     [Fact]
     public void What_the_cat_page_covers_of_the_busy_cafe_is_not_in_the_list()
     {
-        using var cafe = new BusyCafe(new Vector2(540, 960));
-        cafe.Fill();
-        cafe.Crowd();
-        cafe.Player.OpenCatPage(cafe.Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID);
+        using var cafe = CatPageOverBusyCafe();
         var runtime = cafe.Player.Runtime;
         var (covered, whole) = (Draw(runtime, cover: true), Draw(runtime, cover: false));
         Assert.Empty(covered.Except(whole));
@@ -29,10 +26,7 @@ public sealed class ScreenCoverTests
     [Fact]
     public void What_the_cat_page_hides_is_passed_over_before_it_draws()
     {
-        using var cafe = new BusyCafe(new Vector2(540, 960));
-        cafe.Fill();
-        cafe.Crowd();
-        cafe.Player.OpenCatPage(cafe.Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID);
+        using var cafe = CatPageOverBusyCafe();
         var (runtime, list) = (cafe.Player.Runtime, new DrawList());
         var (passedOver, takenBack) = (0, 0);
         for (var frame = 0; frame < 60; frame++)
@@ -74,6 +68,23 @@ public sealed class ScreenCoverTests
 
         cafe.OpenEveryScreen(name => screen = name);
         Assert.True(frames > 1000, $"Only {frames} frames were painted.");
+    }
+
+    static BusyCafe CatPageOverBusyCafe()
+    {
+        var cafe = new BusyCafe(new Vector2(540, 960));
+        try
+        {
+            cafe.Fill();
+            cafe.Crowd();
+            cafe.Player.OpenCatPage(cafe.Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID);
+            return cafe;
+        }
+        catch
+        {
+            cafe.Dispose();
+            throw;
+        }
     }
 
     static Quad[] Draw(Runtime runtime, bool cover)

@@ -39,10 +39,7 @@ public sealed class OfferOrderTests
     public void A_tutorial_step_waits_with_its_help_until_the_news_that_opened_at_launch_is_closed()
     {
         // A newcomer who is still to adopt a cat when the developer menu takes them to the level of the news.
-        using var player = Player.NewGame(new LaunchOptions(Developer: true));
-        player.Consent();
-        player.WaitForCafe();
-        player.Answer(ModalDialogueType.FirstTimeNotification);
+        using var player = Player.Welcomed(new LaunchOptions(Developer: true));
         for (var level = 2; level <= 3; level++)
         {
             player.Command("LevelUpButton");

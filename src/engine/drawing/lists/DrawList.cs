@@ -13,6 +13,9 @@ public sealed class DrawList
     int filled;
     int earlierFilled;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
+
+    // Each mask patch's box in pixels, grown by a pixel, so that a quad clear of it is not cut against it for nothing.
+    readonly Rect[] maskPatchBoxes = new Rect[Patch.MostSlices];
     Matrix3x2 worldToPixels;
     Rect screen;
     Rect visible;
@@ -104,6 +107,8 @@ public sealed class DrawList
         maskBox = local.Transformed(toPixels);
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
+        for (var i = 0; i < maskPatchCount; i++)
+            maskPatchBoxes[i] = Rect.FromMinMax(maskPatches[i].Min, maskPatches[i].Max).Transformed(toPixels).Grown(1);
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
         mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true, ref buckets);
     }
@@ -400,15 +405,23 @@ public sealed class DrawList
         Span<Corner> corners = stackalloc Corner[Polygon.MostCorners];
         quad.CopyTo(corners);
         var count = crossesClip ? Polygon.Clip(corners, quad.Length, visible.Min, visible.Max, Matrix3x2.Identity) : quad.Length;
-        if (mask.Artwork is null)
+        if (mask.Artwork is null || count < 3)
         {
             AddFan(corners[..count], tint, stamp);
             return;
         }
 
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (ref readonly var corner in corners[1..count])
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+
         Span<Corner> piece = stackalloc Corner[Polygon.MostCorners];
-        foreach (ref var patch in maskPatches.AsSpan(0, maskPatchCount))
+        for (var i = 0; i < maskPatchCount; i++)
         {
+            if (!maskPatchBoxes[i].Overlaps(Rect.FromMinMax(min, max)))
+                continue;
+
+            ref var patch = ref maskPatches[i];
             corners[..count].CopyTo(piece);
             var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
             foreach (ref var corner in inside)

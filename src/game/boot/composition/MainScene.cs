@@ -20,7 +20,7 @@ public static class MainScene
         scene.AddBound<CollectableCanvas>(CollectableCanvas.Build());
         scene.AddBound<FloatyTextCanvas>(FloatyTextCanvas.Build());
         scene.AddBound<CloseAllTooltipsContainer>(CloseAllTooltipsContainer.Build());
-        scene.Add(DevMenu.Build());
+        scene.AddBound<DevMenu>(DevMenu.Build());
         scene.Add(LoadingScreenLayout.OfflineIcon());
         scene.AddBound<LoadingScreenUI>(LoadingScreenLayout.Build());
     }

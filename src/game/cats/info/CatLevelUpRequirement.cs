@@ -8,13 +8,14 @@ public sealed class CatLevelUpRequirement : Component
 
     public void SetItemRequirement(string itemID, long current, long target)
     {
+        // A level that takes none of an item doesn't list it: a full bar over nothing reads as a count gone wrong.
+        Node.SetActive(target > 0);
+        if (target <= 0)
+            return;
+
         var isMet = current >= target;
         var bar = Node.Child<ProgressBar>("Bar");
-        // A level that takes none of an item still lists it: the card is simply met, for "100/0" would read as broken.
-        if (target > 0)
-            bar.Show(current, target);
-        else
-            bar.Show(1f);
+        bar.Show(current, target);
         bar.Fill.Color = isMet ? Theme.Leaf : Theme.Wood;
         Node.Child<Image>("ItemImage").Sprite = resources.GetSpriteFromUpgradeItemID(itemID);
         Node.Child("Tick").SetActive(isMet);

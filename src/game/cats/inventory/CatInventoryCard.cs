@@ -104,6 +104,7 @@ public sealed class CatInventoryCard : Component
         foreach (var (index, item) in cats.GetItemRequirementsToUpgradeForCatInstance(cat).Index())
         {
             var bar = Node.Child<ProgressBar>($"Match{index + 1}");
+            bar.Node.SetActive(item.amount > 0);
             var owned = inventory.GetCatUpgradeItemQuantityForID(item.id);
             bar.Show(owned, item.amount);
             bar.Fill.Color = owned >= item.amount ? Theme.Leaf : Theme.Wood;

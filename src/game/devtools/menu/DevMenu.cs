@@ -18,7 +18,8 @@ public sealed class DevMenu : Component
     [Inject] readonly InputBlockerManager blockers = null!;
     [Inject] readonly BackButtonManager backButton = null!;
 
-    public bool IsOpen => Page.IsActive;
+    /// <summary>Whether the page is up; without the setting it never is.</summary>
+    public bool IsOpen => Node.Find("DevMenuPage") is { IsActive: true };
 
     Node Page => field ??= Node.Child("DevMenuPage");
 

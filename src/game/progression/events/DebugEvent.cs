@@ -25,7 +25,8 @@ public static class DebugEvent
         Tier4Target = 100,
         Tier5Target = 110,
         Tier6Target = 115,
-        TierRewards = ["BASK_DA1", "BASK_DB1", "BASK_DC1", "FURN_052", "BASK_DD1", "FURN_061"],
-        ReplacementReward = "BASK_DD1",
+        // The harvest's own baskets, with its maple leaves, hold what the plain event baskets do.
+        TierRewards = ["BASK_LEAFA", "BASK_LEAFB", "BASK_LEAFC", "FURN_052", "BASK_LEAFD", "FURN_061"],
+        ReplacementReward = "BASK_LEAFD",
     };
 }

@@ -1,16 +1,17 @@
 namespace Pawlour.UI;
 
-/// <summary>Points to the event's booster while the shop has it, and says what it does once it is bought.</summary>
+/// <summary>Points to the event's booster while the shop sells it, and says what it does once it is bought.</summary>
 public sealed class EventBoosterPanel : Component
 {
-    [Inject] readonly IGEventManager events = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly DataManager data = null!;
+    [Inject] readonly ShopManager shop = null!;
 
     public void Refresh(IGEventData row)
     {
         var isOwned = world.GetIGEventStatus().EventBoosterActive;
-        Node.SetActive(events.ShouldShowEventBoosterPanel());
+        // Where it can't be bought, a "Shop" button would lead to a shop without it.
+        Node.SetActive(isOwned || shop.IsEventBoosterForSale());
         Node.Child("BoosterShopButton").SetActive(!isOwned);
         Node.Child<LocalizedText>("MainLabel").SetKeyAndUpdate(isOwned ? "EVENT_PACK_STATUS_ACTIVE" : "EVENT_PACK_STATUS_AVAILABLE");
         Node.Child<LocalizedText>("SubLabel").FormatLabel(

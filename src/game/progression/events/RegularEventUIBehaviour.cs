@@ -87,6 +87,6 @@ public sealed class RegularEventUIBehaviour(IGEventData row) : EventUISceneBehav
     void GoShopping()
     {
         TriggerOnRequestCloseUI();
-        menus.OpenShop(ShopPackType.Delivery);
+        menus.OpenShop(ShopPackType.Event);
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class GoalManager
             (TrackedEvent.CustomerInteraction, GoalType.AssignCat) => Says("CatID", goal.CatID),
             (TrackedEvent.CustomerInteraction, GoalType.AssignTrait) => Says("CatTrait", goal.Trait),
 
+            // The tutorial's first cat is had rather than counted, however it came (FollowOwnedCats).
+            (TrackedEvent.CatLevelUp or TrackedEvent.AdoptCat, GoalType.AdoptCat) when goal.SoloGoal => false,
+
             // A cat's new level is reported again, with its number, when the celebration ends.
             (TrackedEvent.CatLevelUp or TrackedEvent.AdoptCat, GoalType.LevelUpCats or GoalType.AdoptCat) =>
                 !values.ContainsKey("NewLevel"),
@@ -104,6 +107,21 @@ public sealed partial class GoalManager
             goal.currentAmount += amount;
 
         return true;
+    }
+
+    /// <summary>
+    /// Meets the tutorial's step to adopt a first cat as soon as the player has one: a cat given by an event, the shop or
+    /// the developer menu is as much theirs as one adopted from its card, and the step names its cat only to point at it.
+    /// </summary>
+    void FollowOwnedCats()
+    {
+        if (slots[0] is not { SoloGoal: true, Type: GoalType.AdoptCat, IsReached: false } step || cats.GetAllAdoptedCats().Count == 0)
+            return;
+
+        step.currentAmount = step.Amount;
+        SettleTutorialStep(step);
+        OnGoalsUpdated?.Invoke();
+        RefreshHubButton();
     }
 
     void SettleTutorialStep(GoalInstance? goal)

@@ -51,6 +51,7 @@ public sealed partial class GoalManager
         Array.Clear(slots);
         GetNewGoals(forceNew: false);
         GetNewLateTutorialGoal();
+        FollowOwnedCats();
     }
 
     /// <summary>Puts the saved goals back in their slots, drops yesterday's, and fills what is empty.</summary>
@@ -162,7 +163,11 @@ public sealed partial class GoalManager
     static bool IsAllComplete(GoalInstance goal) => goal.Type == GoalType.AllComplete;
 
     [Inject]
-    void Initialise() => events.OnEventStatusUpdated += HandleEventStatusUpdated;
+    void Initialise()
+    {
+        events.OnEventStatusUpdated += HandleEventStatusUpdated;
+        cats.OnNewCatAdoptedHandler += FollowOwnedCats;
+    }
 
     int SlotOf(string goalID)
     {

@@ -26,6 +26,7 @@ public sealed class TutorialUIContainer : UIBehaviour
     [Inject] readonly WorldModes modes = null!;
     [Inject] readonly StartableManager startables = null!;
     [Inject] readonly OfferQueue offers = null!;
+    [Inject] readonly DevMenu devMenu = null!;
 
     /// <summary>The step that the player is on.</summary>
     GoalInstance? goal;
@@ -42,7 +43,8 @@ public sealed class TutorialUIContainer : UIBehaviour
     SoftGuidanceHint Hint => field ??= Node.Child<SoftGuidanceHint>("TutorialHint");
     List<GoalInstance> Unclaimed => world.WorldInstance.UnclaimedRewards.UnclaimedRewardList;
     // The event's window opens from its own button rather than as a menu, but the player is just as busy in it.
-    bool IsScreenClear => menus.AreAllMenusClosed && !eventScreen.IsShowing && !dialogues.IsShowing && !modes.IsPhotoModeShowing;
+    bool IsScreenClear => menus.AreAllMenusClosed && !eventScreen.IsShowing && !dialogues.IsShowing && !modes.IsPhotoModeShowing
+        && !devMenu.IsOpen;
 
     public GoalInstance? GetCurrentGoalInstance() => goal;
 
@@ -107,18 +109,23 @@ public sealed class TutorialUIContainer : UIBehaviour
     }
 
     /// <summary>
-    /// Opens the step's help for a player who has been looking at the café for a long while without starting on it. Time
-    /// spent reading the news or an offer that opened by itself is not time spent stuck, and the help would cover it.
+    /// Opens the step's help, and again after each long while, for a player who has been looking at the café without
+    /// touching it or starting on the step. Time spent reading the news or an offer that opened by itself is not time spent
+    /// stuck, and the help would cover it; a player who is tapping is not stuck either, and a help that opened under the finger would take
+    /// the tap meant for what lies beneath.
     /// </summary>
     protected override void Update()
     {
+        if (InputRouter.Current is { WasPressedThisFrame: true } or { Pointer.IsDown: true })
+            secondsStuck = 0;
+
         if (shown == null || !IsScreenClear || offers.IsOfferUp || trays.IsItemSelectionScrollviewOpen()
             || minigames.IsMinigameActive)
             return;
 
         secondsStuck += Time.DeltaTime;
-        if (shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 } || secondsStuck <= shown.SecondsToForceHelp
-            || settings.IsShowing)
+        if (shown is not { currentAmount: <= 0, SecondsToForceHelp: > 0 }
+            || secondsStuck <= shown.SecondsToForceHelp || settings.IsShowing)
             return;
 
         secondsStuck = 0;

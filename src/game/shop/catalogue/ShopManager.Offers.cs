@@ -171,6 +171,10 @@ public sealed partial class ShopManager
         return pick;
     }
 
+    /// <summary>Whether the running event's booster can be bought now: it is sold for money, so only where there is a store.</summary>
+    public bool IsEventBoosterForSale() =>
+        events.ShouldShowEventBoosterPack() && CataloguePacks(ShopPackType.Event).Exists(pack => pack.Active && CanBePaidFor(pack));
+
     List<ShopPackData> EventBoosterPacks()
     {
         if (!events.ShouldShowEventBoosterPack())

@@ -38,7 +38,7 @@ public sealed class SnapshotShareDialogue : ModalDialoguePanel
         Write("AmountText", $"{incentive.GetIncentivisedShareReward()}");
         Bind("TwitterButton", () => sharing.TwitterShareHandler(path));
         Bind("FacebookButton", SnapshotSharing.FacebookShareHandler);
-        Bind("DeviceButton", () => SnapshotSharing.DeviceSaveHandler(path));
+        Bind("DeviceButton", () => sharing.DeviceSaveHandler(path));
         Bind("MoreButton", () => sharing.MoreButtonHandler(path));
     }
 

@@ -18,10 +18,16 @@ public sealed class SnapshotSharing
 
     public static void FacebookShareHandler() => Log.Info("FB SHARE");
 
-    public static void DeviceSaveHandler(string path)
+    /// <summary>Keeps a copy that the next photo won't replace, and says where it went or that it could not be made.</summary>
+    public void DeviceSaveHandler(string path)
     {
         Log.Info($"SavedSnapshotExists: {File.Exists(path)}");
-        Log.Info("Device save");
+        var kept = File.Exists(path) ? shareSheet.Keep(path) : null;
+        dialogues.CloseModalDialogue(accepted: true);
+        if (kept == null)
+            dialogues.CreateNotificationDialogue("SNAPSHOT_SAVE_FAILURE_TITLE", "SNAPSHOT_SAVE_FAILURE_DESCRIPTION");
+        else
+            Tell("SNAPSHOT_KEPT_TITLE", "SNAPSHOT_KEPT_DESCRIPTION", kept);
     }
 
     public void TwitterShareHandler(string path)
@@ -95,6 +101,8 @@ public sealed class SnapshotSharing
             if (Time.SinceStart > giveUpAt)
             {
                 Log.Warning("Waiting for file timeout! No share for you.");
+                dialogues.CloseModalDialogue(accepted: false);
+                dialogues.CreateNotificationDialogue("SNAPSHOT_SAVE_FAILURE_TITLE", "SNAPSHOT_SAVE_FAILURE_DESCRIPTION");
                 yield break;
             }
 
@@ -102,7 +110,19 @@ public sealed class SnapshotSharing
         }
 
         Log.Info($"path: {path}");
-        if (!shareSheet.ShareFile(path, "image/png", "Select sharing app")) // not content
+        var opened = shareSheet.ShareFile(path, "image/png", "Select sharing app"); // not content
+        if (!opened)
             Log.Warning($"Nothing could be opened to share {path}");
+
+        // Whatever opened or didn't, the player is told where the photo is, so that a desktop without a program to show
+        // folders still leaves them able to find it.
+        dialogues.CloseModalDialogue(accepted: opened);
+        if (opened)
+            Tell("SNAPSHOT_FOLDER_TITLE", "SNAPSHOT_FOLDER_DESCRIPTION", path);
+        else
+            Tell("SNAPSHOT_FOLDER_FAILURE_TITLE", "SNAPSHOT_FOLDER_FAILURE_DESCRIPTION", path);
     }
+
+    void Tell(string titleKey, string descriptionKey, string path) => dialogues.CreateNotificationDialogue(
+        titleKey, texts.Format(descriptionKey, Path.GetDirectoryName(path) ?? path, Path.GetFileName(path)));
 }

@@ -32,9 +32,10 @@ public sealed class BasketJourneyTests
         Assert.False(player.Sees("Nothing here but me"));
         Assert.True(player.Sees("Just me and a bonus basket"));
 
-        // A starter basket holds three items for the cats' traits, which once read "3 Trait".
-        var contents = player.Get<DeliveryContentsInfo.Factory>().Create("S1", player.Find("DeliveryMenuUI"));
-        Assert.Equal("3 Trait items", contents.Node.Child("RarityReward").Child<Label>("Text").Text);
+        // A starter basket holds three items for the cats' traits, which once read "3 Trait"; a single one once read "items".
+        Assert.Equal(["3 Trait items", "1 Uncommon item"], ((string[])["S1", "N1B"]).Select(basket =>
+            player.Get<DeliveryContentsInfo.Factory>().Create(basket, player.Find("DeliveryMenuUI"))
+                .Node.Child("RarityReward").Child<Label>("Text").Text));
     }
 
     [Fact]

@@ -218,10 +218,14 @@ public sealed class EventTests
     [Fact]
     public void The_booster_is_offered_for_the_first_half_and_shown_after_that_only_to_its_owner()
     {
-        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        using var player = Player.WithSave(Saves.Level(8).InEvent().WithStore(), utcNow: Saves.EventDay);
         player.Tap("EventButton");
         player.Tap("BoosterShopButton");
         player.WaitUntil(() => player.Get<ShopUIController>().IsShowing && !IsOpen(player));
+        // The shop opens at the booster, not at a section below it.
+        var kit = player.Find<Label>(label => label.Text == "Festival Kit");
+        player.WaitUntil(() => !Player.IsAnyScreenMoving(player.Runtime));
+        Assert.True(Camera.Main.View.Contains(((RectNode)kit.Node).WorldRect.Center));
 
         player.Get<TimeManager>().CheatTime(TimeSpan.FromDays(5));
         Assert.False(Events(player).ShouldShowEventBoosterPanel());
@@ -229,6 +233,18 @@ public sealed class EventTests
         player.World.IGEventTrackerInstance.EventBoosterActive = true;
         Assert.True(Events(player).ShouldShowEventBoosterPanel());
         Assert.Equal(1.25f, Events(player).GetModifierForCurrency(Currency.EventCurrency));
+    }
+
+    [Fact]
+    public void Without_a_store_the_event_offers_no_booster_that_it_cannot_sell()
+    {
+        using var player = Player.WithSave(Saves.Level(8).InEvent(), utcNow: Saves.EventDay);
+        player.Tap("EventButton");
+        player.WaitUntil(() => IsOpen(player));
+        player.Wait(1);
+
+        Assert.False(player.IsShown("EventUI/EventBooster"));
+        Assert.False(player.IsShown("BoosterShopButton"));
     }
 
     [Theory]
@@ -317,7 +333,9 @@ public sealed class EventTests
     {
         using var player = Player.WithSave(Saves.Level(1));
         var (deliveries, resources) = (player.Get<DeliveryManager>(), player.Get<ResourceManager>());
-        var regular = player.Get<DataManager>().InGameEventDB.Items.FindAll(row => row.EventType == IGEventType.RegularEvent);
+        // The developers' event is the harvest's, and gives its baskets too.
+        var regular = player.Get<DataManager>().InGameEventDB.Items.FindAll(row => row.EventType == IGEventType.RegularEvent)
+            .Append(DebugEvent.StartingAt(0)).ToList();
         var givers = regular
             .SelectMany(row => row.TierRewards.Append(row.ReplacementReward).Append(row.SecondaryReplacementReward)
                 .Where(id => Gift.One(id).ItemType == ItemType.Delivery)

@@ -92,7 +92,8 @@ public sealed class EventWindowTests
     /// <summary>A level-8 café with the developer menu's event started, its currency given and the menu closed again.</summary>
     static Player OpenTheDevelopersEventWithItsCurrency()
     {
-        var player = Player.Developing(Saves.Level(8));
+        // With a store, so that the booster it sells is there to be read.
+        var player = Player.Developing(Saves.Level(8).WithStore());
         player.Command("ForceTestEvent");
         player.Command("GiveEventCurrency");
         player.Tap("CloseDevMenu");

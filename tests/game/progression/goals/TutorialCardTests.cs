@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Goals;
 
 public sealed class TutorialCardTests
@@ -21,7 +23,8 @@ public sealed class TutorialCardTests
     [Fact]
     public void Steps_finished_behind_a_menu_or_before_being_asked_are_each_paid_when_it_closes()
     {
-        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_001", 2).WithCat("CAT_002", 0)
+        using var player = Player.WithSave(Saves.Level(3)
+            .With(world => world.CatInstanceDB.Items.ForEach(cat => cat.Level = 0))
             .OnTutorialSteps(TutorialGoals.Adopt, "t_levelcat1", "t_hearts1"));
         var tokens = player.Balance(Currency.Tokens);
         player.OpenCatPage("CAT_002");
@@ -106,6 +109,53 @@ public sealed class TutorialCardTests
         Assert.False(player.TryWaitUntil(() => player.IsShown("HelpTile1"), 60));
         player.Tap("EventUI/CloseButton");
         player.Find("HelpTile1", 60);
+    }
+
+    [Fact]
+    public void Help_opens_by_itself_for_an_idle_player_and_again_after_as_long_but_never_over_the_developer_menu_or_while_they_tap()
+    {
+        using var player = Player.Welcomed(new LaunchOptions(Developer: true));
+        var step = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;
+        var dialogues = player.Get<ModalDialogueController>();
+        var longWhile = step.SecondsToForceHelp * 2;
+
+        player.Tap("OpenDevMenu");
+        Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: longWhile));
+        player.Tap("CloseDevMenu");
+
+        // Tapping about an empty floor is not being stuck.
+        for (var tap = 0; tap < 4; tap++)
+        {
+            player.TapAt(Camera.Main.View.Center + new Vector2(0, -2));
+            Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: step.SecondsToForceHelp * 0.6f));
+        }
+
+        player.WaitUntil(() => dialogues.IsShowing, seconds: longWhile);
+        player.DismissDialogue(ModalDialogueType.GoalHelp);
+
+        // Closing it is a touch too: the help comes back only after as long again without one.
+        Assert.False(player.TryWaitUntil(() => dialogues.IsShowing, seconds: step.SecondsToForceHelp * 0.6f));
+        player.WaitUntil(() => dialogues.IsShowing, seconds: longWhile);
+        Assert.Same(step, player.Get<TutorialUIController>().GetTutorialGoalInstance());
+    }
+
+    [Theory]
+    [InlineData("developer menu")]
+    [InlineData("save")]
+    public void Adopting_the_first_cat_is_done_however_the_cat_came(string how)
+    {
+        using var player = how == "save"
+            ? Player.Developing(Saves.Level(1).WithCat("CAT_001", 1).Holding(Currency.Tokens, 0)
+                .OnTutorialSteps(TutorialGoals.Adopt, TutorialGoals.Assign))
+            : Player.Welcomed(new LaunchOptions(Developer: true));
+        if (how != "save")
+        {
+            player.Command("GiveAllCatsButton");
+            player.Tap("CloseDevMenu");
+        }
+
+        var tutorial = player.Get<TutorialUIController>();
+        player.WaitUntil(() => tutorial.GetTutorialGoalInstance()?.ItemID == TutorialGoals.Assign && player.Balance(Currency.Tokens) == 5);
     }
 
     [Fact]

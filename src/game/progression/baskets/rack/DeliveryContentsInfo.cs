@@ -23,12 +23,14 @@ public sealed class DeliveryContentsInfo : Component
         Write("EventCurrencyReward", eventAmount, running?.EventCurrencyNamePlural ?? "");
         Node.Child<Image>("EventCurrencyReward/Icon").Sprite = resources.GetSpriteFromCurrency(Currency.EventCurrency);
 
-        Write("ItemsReward", deliveries.GetTotalItemsInDelivery(row), "ITEM_PLURAL");
+        var items = deliveries.GetTotalItemsInDelivery(row);
+        Write("ItemsReward", items, items == 1 ? "ITEM_SINGULAR" : "ITEM_PLURAL");
 
         var best = deliveries.GetStringOfHighestRarityCards(row);
         var rarity = deliveries.GetRarityOfCard(best);
         var rarityName = texts.GetString(resources.GetLocalizationKeyFromRarity(rarity));
-        WriteLine("RarityReward", rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best), amount => texts.Format("BASKET_RARITY_ITEMS", amount, rarityName));
+        var rare = rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best);
+        WriteLine("RarityReward", rare, amount => texts.Format(rare == 1 ? "BASKET_RARITY_ITEM" : "BASKET_RARITY_ITEMS", amount, rarityName));
         Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
     }
 

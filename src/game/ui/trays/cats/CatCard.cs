@@ -28,6 +28,7 @@ public sealed class CatCard : ScrollRectCard
         foreach (var (index, item) in cats.GetItemRequirementsToUpgradeForCatInstance(Cat).Index())
         {
             var bar = ShowProgress($"Match{index + 1}", inventory.GetCatUpgradeItemQuantityForID(item.id), item.amount, Theme.Leaf);
+            bar.SetActive(item.amount > 0);
             bar.Child<Image>("Icon").Sprite = resources.GetSpriteFromUpgradeItemID(item.id);
         }
 
