@@ -213,6 +213,18 @@ public sealed class LaunchTests
         Assert.Equal(20261231, player.World.InventoryInstance.LastDayMidnightRefreshDone);
     }
 
+    /// <summary>A day stored more than three days past the clock's is a clock that was wrong, up to the calendar's last day.</summary>
+    [Theory]
+    [InlineData(20270103, "2026-12-31", false)]
+    [InlineData(20270104, "2026-12-31", true)]
+    [InlineData(20261231, "2027-01-04", false)]
+    [InlineData(99991230, "9999-12-27", false)]
+    [InlineData(99991231, "9999-12-27", true)]
+    [InlineData(99991231, "9999-12-30", false)]
+    [InlineData(20261230, "9999-12-31", false)]
+    public void A_stored_day_is_far_ahead_only_past_a_few_days_on_even_at_the_end_of_the_calendar(long stored, string today, bool farAhead) =>
+        Assert.Equal(farAhead, DailyReset.IsFarAhead(stored, DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture).AddHours(12)));
+
     [Fact]
     public void A_logged_error_is_told_once_and_the_game_starts_over_from_the_last_good_save()
     {

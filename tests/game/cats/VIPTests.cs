@@ -52,6 +52,34 @@ public sealed class VIPTests
         Assert.True(player.Sees("Serve a cat they love"));
     }
 
+    /// <summary>Unselected in line, a VIP wears a crown on the wish, first visit or not; and on the timer once served.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_VIP_waiting_unselected_or_visiting_wears_a_crown_that_other_guests_do_not(int traitsKnown)
+    {
+        using var player = Player.WithSave(Saves.Level(12).WithFirstVisitBehind().WithVIPWaiting("VIP_001", traitsKnown));
+        var vip = player.Find<CustomerBehaviour>(each => each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService && each.HasReachedTarget);
+        var other = player.Find<CustomerBehaviour>(each => !each.Customer.IsVIPInstance && each.CustomerAI.IsWaitingForService && each.HasReachedTarget, seconds: 60);
+        player.WaitUntil(() => Wishing(vip) && Wishing(other));
+        Assert.False(vip.IsSelected);
+        Assert.True(Crowned(vip.CustomerAI.BehaviourThoughtBubble!.Node));
+
+        // On the corner of the wish, plain or wide, where others wear their star; not over the traits in it.
+        var cloud = vip.CustomerAI.BehaviourThoughtBubble.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
+        var crown = vip.CustomerAI.BehaviourThoughtBubble.Node.Child("VIPCrown").Position;
+        Assert.True(crown.X < cloud.Left + cloud.Width / 4 && crown.Y > cloud.Center.Y, $"The crown at {crown} is not on the corner of {cloud}.");
+        Assert.False(Crowned(other.CustomerAI.BehaviourThoughtBubble!.Node));
+
+        player.Serve(vip);
+        player.WaitUntil(() => vip.CustomerTimer.Node.Child("Plate").IsActiveInHierarchy);
+        Assert.True(vip.CustomerTimer.Node.Child("Crown").IsActiveInHierarchy);
+
+        static bool Wishing(CustomerBehaviour guest) => guest.CustomerAI.BehaviourThoughtBubble!.Node.Child("ThoughtBubbleRenderer").IsActiveInHierarchy;
+
+        static bool Crowned(Node bubble) => bubble.FindDeep("VIPCrown") is { IsActiveInHierarchy: true };
+    }
+
     [Fact]
     public void A_VIP_dresses_for_the_event_that_is_on()
     {

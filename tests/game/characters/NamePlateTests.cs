@@ -56,4 +56,32 @@ public sealed class NamePlateTests
 
         Assert.Equal((0, 0), (covered, faces));
     }
+
+    [Fact]
+    public void A_mess_that_turns_up_while_the_line_is_empty_keeps_its_bubble_off_the_places_where_guests_will_stand()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        var customers = player.Get<CustomerManager>();
+        customers.CheckForCustomerArrival = false;
+        foreach (var guest in player.FindAll<CustomerBehaviour>())
+            customers.RemoveCustomer(guest.Customer);
+
+        player.Step();
+        var line = customers.PlacesInLine().ConvertAll(CustomerLayout.Body.Moved);
+        var covering = 0;
+        for (var mess = 0; mess < 40; mess++)
+        {
+            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
+            player.Wait(0.5f);
+            var cloud = player.FindAll<ThoughtBubble>().Single(bubble => bubble.TargetTransform == initiator.Node)
+                .Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
+            if (line.Exists(cloud.Overlaps))
+                covering++;
+
+            initiator.Node.Destroy();
+            player.Step();
+        }
+
+        Assert.Equal(0, covering);
+    }
 }

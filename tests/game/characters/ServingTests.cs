@@ -252,7 +252,9 @@ public sealed class ServingTests
         var (customers, maps) = (player.Get<CustomerManager>(), player.Get<MapContextManager>());
         var visit = player.Serve(player.WaitForCustomer());
         StayInTheLounge((float)visit.SessionTime.TotalSeconds + 30);
-        ComeBack();
+
+        // The guest served just before the lounge is back in line with the cat, and keeps their place there.
+        ComeBack(expected: 1);
         player.WaitForNote(visit);
 
         // The café looks for newcomers once a second, on a beat that now and then slips by a frame. Coming back on each
@@ -262,7 +264,7 @@ public sealed class ServingTests
         {
             StayInTheLounge(LongEnoughAway);
             player.WaitUntil(() => player.Runtime.FrameCount % Runtime.FramesPerSecond == round % Runtime.FramesPerSecond);
-            ComeBack();
+            ComeBack(expected: 2);
         }
 
         void StayInTheLounge(float seconds)
@@ -274,11 +276,11 @@ public sealed class ServingTests
             Assert.Empty(customers.GetWaitingCustomers());
         }
 
-        void ComeBack()
+        void ComeBack(int expected)
         {
             maps.RequestContextSwitch(MapID.Cafe);
             player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
-            Assert.Equal(2, customers.GetWaitingCustomers().Count(customer => customer.Arrived));
+            Assert.Equal(expected, customers.GetWaitingCustomers().Count(customer => customer.Arrived));
         }
     }
 

@@ -160,6 +160,25 @@ public sealed class SealedSaveTests
         Assert.False(File.Exists(PersistenceManager.DamagedSavePath));
     }
 
+    /// <summary>A part given as nothing passes the seal when the seal is made again by hand; it must not empty the café.</summary>
+    [Fact]
+    public void A_part_of_the_cafe_written_as_nothing_under_a_seal_made_again_is_damage_and_the_last_good_save_opens()
+    {
+        using var rig = new DataRig();
+        (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP) = (999, 100);
+        rig.Persistence.SaveGame();
+        rig.Persistence.FinishWriting();
+        var unsealed = WithoutSeal(File.ReadAllText(SavePath));
+        var emptied = ReplaceOnce(unsealed, "\"InventoryInstance\":{", "\"InventoryInstance\":null,\"Was\":{");
+        File.WriteAllBytes(SavePath, SaveSeal.Seal(Encoding.UTF8.GetBytes(emptied), new ArrayBufferWriter<byte>()).ToArray());
+
+        rig.Persistence.LoadGame();
+
+        Assert.True(rig.Persistence.IsLastGoodSaveOpened);
+        Assert.Equal((999, 100), (rig.World.InventoryInstance.Tokens, rig.World.InventoryInstance.XP));
+        Assert.True(File.Exists(PersistenceManager.DamagedSavePath));
+    }
+
     [Fact]
     public void Every_flipped_bit_of_a_sealed_save_breaks_its_seal_or_past_its_opening_unseals_it()
     {

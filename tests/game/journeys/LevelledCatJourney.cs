@@ -41,7 +41,10 @@ public sealed class LevelledCatJourney
 
             var visit = player.Serve(customer, "CAT_001");
 
-            player.Tap(player.WaitForNote(visit));
+            // A visit may end out of sight, where a guest found room of their own, so the player looks for the note.
+            var left = player.WaitForNote(visit);
+            player.BringIntoView(left.Node);
+            player.Tap(left);
             var note = player.Find<CustomerNote>();
             notes[wish] = (note.Node.Child<Label>("TimerText").Text, long.Parse(note.Node.Child<Label>("AmountText").Text));
             player.WaitUntil(() => note.IsDestroyed);

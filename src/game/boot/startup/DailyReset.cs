@@ -41,6 +41,10 @@ public sealed class DailyReset
         cats.ResetChanceToRefreshMatchXPFromStation();
     }
 
-    /// <summary>Day keys sort as their days do, so a key past the one of a few days on is further ahead, or no day at all.</summary>
-    static bool IsFarAhead(long stored, DateTime now) => stored > DayKey(now.AddDays(MostDaysAhead));
+    /// <summary>
+    /// Day keys sort as their days do, so a key past the one of a few days on is further ahead, or no day at all. The last
+    /// days of the calendar have no few days on, and nothing stored can be far ahead of them.
+    /// </summary>
+    public static bool IsFarAhead(long stored, DateTime now) =>
+        now <= DateTime.MaxValue.AddDays(-MostDaysAhead) && stored > DayKey(now.AddDays(MostDaysAhead));
 }

@@ -4,8 +4,10 @@ public sealed partial class CustomerAI
 {
     const float XPAfterBonusDelay = 0.75f;
 
-    static readonly Vector2 BonusFromCat = new(0, 0.9f);
-    static readonly Vector2 XPFromCat = new(0.75f, 0.9f);
+    // The hearts rise where the wish was, over the guest's own head: beside the cat they would cover whoever stands
+    // next in line.
+    static readonly Vector2 BonusOverWish = BubbleFromFeet;
+    static readonly Vector2 XPOverBonus = BubbleFromFeet + new Vector2(0, 0.75f);
     static readonly TimeSpan TooLateForMinigames = TimeSpan.FromSeconds(10);
     static readonly IReadOnlyList<MinigameType> Minigames =
     [
@@ -54,13 +56,13 @@ public sealed partial class CustomerAI
         {
             Customer.PaidBonus = true;
             var bonus = collectibles.CreateCollectible(
-                Currency.Hearts, InteractionInstance!.InteractionBonusReward, cat.Node.Position + BonusFromCat, autoCollect: true);
+                Currency.Hearts, InteractionInstance!.InteractionBonusReward, body.Node.Position + BonusOverWish, autoCollect: true);
             bonus.CollectibleInstance.CatID = cat.Cat.ItemID;
             bonus.Showing(resources.GetSpriteFromEnum(IconSpriteType.BonusHeart)).PutAmountTextOverImage();
         }
 
         if (EarnsXP(cat.Cat))
-            RunTask(PayXP(cat.Cat, cat.Node.Position + XPFromCat, paysBonus ? XPAfterBonusDelay : 0));
+            RunTask(PayXP(cat.Cat, body.Node.Position + XPOverBonus, paysBonus ? XPAfterBonusDelay : 0));
     }
 
     public void Pay()

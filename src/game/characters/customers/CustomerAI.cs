@@ -10,8 +10,9 @@ public sealed partial class CustomerAI(CustomerBehaviour body) : AIBase
     const float VIPBubbleLift = 0.85f;
     const float ClearOfTimer = 0.3f;
 
-    static readonly Vector2 BubbleFromFeet = new(0.1f, 2.85f);
-    static readonly Vector2 BubbleFromNeck = new(0.1f, 1.45f);
+    // Right over the head: the line is tight, and a wish set off to one side would touch the neighbour on that side.
+    static readonly Vector2 BubbleFromFeet = new(0, 2.85f);
+    static readonly Vector2 BubbleFromNeck = new(0, 1.45f);
 
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly DataManager data = null!;

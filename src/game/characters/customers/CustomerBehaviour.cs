@@ -7,6 +7,9 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
 
     static readonly Vector2 StarOnBubble = new(-0.36f, 0.33f);
 
+    // In from the corner of any wish as the star is on a plain one, so that a VIP's wider wish wears it at its edge too.
+    static readonly Vector2 CrownInset = new(0.11f, 0.08f);
+
     [Inject] readonly HintsManager hints = null!;
     [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly NavigationManager navigation = null!;
@@ -26,6 +29,9 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
     public Rect FaceArea => Rect.FromMinMax(
         new Vector2(Animator.Animation.WorldBounds.Left, Animator.GetBonePosition(CustomerRig.HeadBone).Y),
         Animator.Animation.WorldBounds.Max);
+
+    /// <summary>Where the customer stands in the room, as the box of <see cref="CustomerLayout.Body"/>.</summary>
+    public Rect BodyArea => CustomerLayout.Body.Moved(Node.Position);
 
     public override void OnTapStart(PointerEvent data) => CustomerAI.HandleBehaviourTap();
 
@@ -95,6 +101,12 @@ public sealed class CustomerBehaviour : BehaviourBase, ICatAssignable
         LevelRenderer.Node.LocalPosition = StarOnBubble;
         LevelRenderer.SetLevel(Customer.DesiredLevel);
         LevelRenderer.SetWidgetDisabled(Customer.IsVIPInstance);
+
+        // A VIP is one at a glance: a crown on the wish while they wait, and on the timer while they visit.
+        if (Customer.IsVIPInstance)
+            CustomerAI.BehaviourThoughtBubble.WearOnCorner(WidgetLayout.VIPCrown(), CrownInset);
+
+        CustomerTimer.Node.Child("Crown").SetActive(Customer.IsVIPInstance);
         NameTag.StartFollowBehaviour(this, CustomerRig.RootBone, CustomerNameRenderer.Offset);
         NameTag.SetToVIPTag(Customer.IsVIPInstance);
         NameTag.SetText(customers.GetCustomerName(Customer));

@@ -5,10 +5,13 @@ public static class CustomerLayout
 {
     const int PlateOrder = 8000;
 
+    /// <summary>The box that a standing customer fills, from the feet: what takes a tap, and what nothing else may cover.</summary>
+    public static readonly Rect Body = Rect.FromCenter(new Vector2(0, 1.15f), new Vector2(0.9f, 2.3f));
+
     public static Node Build()
     {
         var body = CustomerRig.AddTo(new Node("CustomerRenderer"));
-        var tapArea = new BoxCollider { Size = new(0.9f, 2.3f), Offset = new(0, 1.15f), SortsWith = body.Pieces[0] };
+        var tapArea = new BoxCollider { Size = Body.Size, Offset = Body.Center, SortsWith = body.Pieces[0] };
         return new Node("Customer").With(new CustomerBehaviour(), new NavigationAgent(), new CanvasGroup(), tapArea).Containing(
             body.Node.With(new CustomerAnimator()),
             new Node("CustomerSpotlight")
@@ -35,7 +38,9 @@ public static class CustomerLayout
 
     static Node Timer() => new Node("InteractionTimer").With(new CustomerTimer()).Containing(
         Kit.WorldCanvas("Plate", SortingLayer.FrontEffects, PlateOrder,
-                Kit.Pill("Back").Sized(116, 38).Containing(Kit.Label("TimerText", Theme.Small.OneLine).Fill(4)))
+                Kit.Pill("Back").Sized(116, 38).Containing(
+                    Kit.Label("TimerText", Theme.Small.OneLine).Fill(4),
+                    Kit.Icon("Crown", "icons/crown", 34).Turned(-15).Pin(Anchor.Left, -14, 10).Inactive()))
             .With(new CanvasGroup())
             .Inactive());
 }

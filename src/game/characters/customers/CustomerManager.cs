@@ -60,7 +60,7 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
 
     public bool ShouldCustomerArrive() => mapContext.CurrentMapContext != MapID.Lounge
         && world.GetAllCustomersInWorld().Count < GetTargetCustomerCount()
-        && GetWaitingCustomers().Count < Math.Min(MaxWaitingCustomerCount, cats.GetAllFreeCats().Count)
+        && GetWaitingCustomers().Count < Math.Min(FreePlacesInLine().Count, cats.GetAllFreeCats().Count)
         && navigation.DoesFreePointInWaitingAreaBoundsExist();
 
     public int GetTargetCustomerCount() => expansions.GetMaxCustomersForNumUnlockedExpansions();
@@ -97,12 +97,33 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
         return behaviour;
     }
 
+    /// <summary>The places in line, front first, at the middle of the line's depth.</summary>
+    public List<Vector2> PlacesInLine() =>
+        waitingArea.GetLeftHorizontalDistributedPoints(MaxWaitingCustomerCount, yScatter: 0, xBump: LineUpScatter);
+
+    /// <summary>
+    /// The places in line, front first, where nobody served stands. Someone served in line enjoys the first moments with
+    /// the cat where they stood, so the next in line waits beside them rather than walking into them.
+    /// </summary>
+    public List<Vector2> FreePlacesInLine()
+    {
+        var served = interactions.InteractionStates.Keys.Select(visit => visit.Visit).OfType<CatVisit>()
+            .Where(visit => visit.HoldsAPlaceInLine)
+            .Select(visit => visit.Customer.Node.Position)
+            .ToList();
+        var halfAPlace = waitingArea.Size.X / (2 * (MaxWaitingCustomerCount + 1));
+        return PlacesInLine().FindAll(place => served.TrueForAll(position => Math.Abs(position.X - place.X) >= halfAPlace));
+    }
+
     public void SetWaitingCustomerPosition(bool moveCustomersToPositionsImmediately)
     {
         var line = GetWaitingCustomers().Select(customer => customer.CustomerAI).OfType<CustomerAI>()
             .Where(ai => ai.CurrentAction != CustomerAction.Leave)
             .ToList();
-        foreach (var (ai, place) in line.Zip(waitingArea.GetLeftHorizontalDistributedPoints(line.Count, LineUpScatter, LineUpScatter)))
+
+        // Each stands a little forward or back, so that the line doesn't look drilled.
+        var places = line.Zip(FreePlacesInLine(), (_, place) => place + new Vector2(0, Rng.Range(-LineUpScatter, LineUpScatter))).ToList();
+        foreach (var (ai, place) in line.Zip(places))
         {
             if (moveCustomersToPositionsImmediately)
                 ai.StandInLine(place);
@@ -169,5 +190,5 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
     // From the lounge, the doors and floors that a newcomer needs are not the ones on show.
     int RoomForRefill() => mapContext.CurrentMapContext == MapID.Lounge ? 0 : Math.Min(
         GetTargetCustomerCount() - world.GetAllCustomersInWorld().Count,
-        MaxWaitingCustomerCount - NumberOfWaitingAreaSpotsToLeaveFreeAfterPause - GetWaitingCustomers().Count);
+        FreePlacesInLine().Count - NumberOfWaitingAreaSpotsToLeaveFreeAfterPause - GetWaitingCustomers().Count);
 }

@@ -27,6 +27,15 @@ public sealed class CustomerTimer : BehaviourWidget
     public override void SetDisplayWidget(bool active) =>
         Node.Child("Plate").SetActive(active && WidgetIsActive && !Modes.IsPhotoModeShowing);
 
+    // Over the feet along the room, not over the head, which leans as the guest plays with the cat: the line is tight,
+    // and a lean would push the pill onto a neighbour.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (IsShown && Node.Parent is { } customer)
+            Node.Position = Node.Position with { X = customer.Position.X };
+    }
+
     protected override IEnumerator FadeWidget(bool fadingIn)
     {
         WantsToShow = fadingIn;

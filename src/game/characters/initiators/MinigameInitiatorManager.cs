@@ -9,6 +9,7 @@ public sealed class MinigameInitiatorManager
     [Inject] readonly MinigameInitiator.Factory factory = null!;
     [Inject] readonly NavigationManager navigation = null!;
     [Inject] readonly WorldManager world = null!;
+    [Inject] readonly CustomerManager customers = null!;
 
     /// <param name="instance">The cat to blame, if there is one.</param>
     public MinigameInitiator CreateMinigameInitiator(ItemInstance? instance, MinigameType type)
@@ -20,12 +21,14 @@ public sealed class MinigameInitiatorManager
         return initiator;
     }
 
-    // A mess's bubble floats up and to the right of it, and must not hide the name or the face of someone standing there.
+    // A mess's bubble floats up and to the right of it, and must not hide the name or the face of someone standing there,
+    // nor anyone who comes to stand in line later, where the mess will still be.
     Vector2 FindPlace()
     {
         var plates = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
             .Where(body => !body.Node.IsDestroyed)
             .SelectMany(body => new[] { CustomerNameRenderer.AreaFor(body.Node.Position), body.FaceArea })
+            .Concat(customers.PlacesInLine().Select(CustomerLayout.Body.Moved))
             .ToList();
         var bubbleSize = ThoughtBubbleLayout.LargestPlainSize;
         var point = navigation.FindRandomPointInWorldArea();

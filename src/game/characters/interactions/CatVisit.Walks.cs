@@ -33,6 +33,7 @@ public sealed partial class CatVisit
 
     FurnitureInteraction? seat;
     bool hasWalked;
+    bool isLeavingTheLine;
 
     /// <summary>Where the customer is headed, or last settled; other visits keep their places clear of it.</summary>
     Vector2? place;
@@ -51,10 +52,13 @@ public sealed partial class CatVisit
     List<FurnitureInteraction> FreeSeats(Rect area, List<Vector2> taken) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
         .FindAll(spot => area.Contains(spot.Node.Position) && !IsBehindTheLine(spot.Node.Position) && IsClearOf(taken, spot.Node.Position));
 
-    /// <summary>Where the other guests with a cat stand, and where those on their way are going.</summary>
+    /// <summary>
+    /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
+    /// the waiting stand and newcomers will, since what floats over one guest must not cover another.
+    /// </summary>
     List<Vector2> TakenPlaces()
     {
-        var taken = new List<Vector2>();
+        var taken = customers.PlacesInLine();
         foreach (var other in interactions.InteractionStates.Keys.Select(visit => visit.Visit!).Where(other => other != this && other.customer.Exists()))
         {
             taken.Add(other.customer.Node.Position);
@@ -87,7 +91,9 @@ public sealed partial class CatVisit
         var wayOut = customer.Animator.StepOutOfSeat;
         var target = ChooseDestination();
         place = seat?.Node.Position ?? target;
+        isLeavingTheLine = IsStandingInLine;
         hasWalked = true;
+
         if (isCarrying)
         {
             chooser.SetInteractionState(Walking_Carry);
@@ -137,6 +143,9 @@ public sealed partial class CatVisit
             return roomy;
 
         // Out of sight, a place of one's own still comes before any open floor.
+        if (sight != floor.Bounds && FindRoomIn(floor.Bounds, taken) is { } elsewhere)
+            return elsewhere;
+
         Vector2? open = null;
         for (var tries = 0; tries < DestinationTries; tries++)
         {
@@ -165,6 +174,10 @@ public sealed partial class CatVisit
             if (!isCarrying)
                 LetWhoeverIsThereRest();
 
+            // The line closes up once they are out of it, not into them on their way out.
+            if (isLeavingTheLine && !waitingArea.IsPointInBounds(customer.Node.Position))
+                CloseUpTheLine();
+
             yield return null;
         }
     }
@@ -181,8 +194,17 @@ public sealed partial class CatVisit
             customer.Animator.SetMode(AnimationMode.Idle);
     }
 
+    void CloseUpTheLine()
+    {
+        isLeavingTheLine = false;
+        customers.SetWaitingCustomerPosition(moveCustomersToPositionsImmediately: false);
+    }
+
     void EndWalk(bool isCarrying)
     {
+        if (isLeavingTheLine)
+            CloseUpTheLine();
+
         record.AnimationHistory.Add(MovedMarker);
         customer.CustomerAI.MoveInterrupt();
         cat.CatAI.MoveInterrupt();

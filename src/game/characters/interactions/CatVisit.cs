@@ -35,6 +35,12 @@ public sealed partial class CatVisit(
 
     float Facing => customer.Animator.GetIsFacingLeft() ? -1 : 1;
 
+    /// <summary>Served where they waited, and not yet off with the cat: the place in line is still theirs.</summary>
+    public bool IsStandingInLine => !hasWalked && waitingArea.IsPointInBounds(customer.Node.Position);
+
+    /// <summary>Standing in line, or on the way out of it: until they are clear, nobody steps into their place.</summary>
+    public bool HoldsAPlaceInLine => (!hasWalked || isLeavingTheLine) && waitingArea.IsPointInBounds(customer.Node.Position);
+
     /// <summary>Gives the record to both AIs and sets the session going, anew or where it left off.</summary>
     public void Begin()
     {
@@ -56,7 +62,7 @@ public sealed partial class CatVisit(
             return;
 
         // The line is tight, and a neighbour in it must not hide the two of them.
-        var forward = !hasWalked && waitingArea.IsPointInBounds(customer.Node.Position) ? InFrontOfTheLine : 0;
+        var forward = IsStandingInLine ? InFrontOfTheLine : 0;
         customer.Animator.OffsetSortingOrder(forward);
         cat.Animator.OffsetSortingOrder(forward + CatInFront);
         if (CurrentPair is not { } pair)

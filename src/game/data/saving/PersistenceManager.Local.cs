@@ -74,6 +74,16 @@ public sealed partial class PersistenceManager
         using var json = JsonDocument.Parse(text);
         if (!json.RootElement.EnumerateObject().Any(member => typeof(WorldInstance).GetField(member.Name) is not null))
             throw new JsonException("It holds no part of a world.");
+
+        // The game never writes a part of the café as nothing where a new café has one: read so, it would be a café
+        // emptied without a word.
+        var fresh = new WorldInstance();
+        foreach (var member in json.RootElement.EnumerateObject())
+        {
+            if (member.Value.ValueKind == JsonValueKind.Null && typeof(WorldInstance).GetField(member.Name) is { } field
+                && field.GetValue(fresh) is not null)
+                throw new JsonException($"Its part {member.Name} is empty.");
+        }
     }
 
     /// <summary>Reads a save file and checks it whole; the world is read only when the file is fit to open.</summary>

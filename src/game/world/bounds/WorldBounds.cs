@@ -27,13 +27,13 @@ public class WorldBounds : Component
     public List<Vector2> GetHorizontalDistributedPoints(int numberOfPoints, float yScatter = 0) =>
         LineUp(numberOfPoints, Size.X / (numberOfPoints + 1), yScatter, xBump: 0);
 
-    /// <summary>Points a quarter of the width apart, however many there are.</summary>
+    /// <summary>Points a quarter of the width apart, however many there are; without scatter, nothing is drawn at random.</summary>
     public List<Vector2> GetLeftHorizontalDistributedPoints(int numberOfPoints, float yScatter, float xBump) =>
         LineUp(numberOfPoints, Size.X / 4, yScatter, xBump);
 
     List<Vector2> LineUp(int count, float step, float yScatter, float xBump) =>
     [
         .. Enumerable.Range(1, Math.Max(count, 0))
-            .Select(i => new Vector2(Bounds.Left + i * step + xBump, Node.Position.Y + Rng.Range(-yScatter, yScatter))),
+            .Select(i => new Vector2(Bounds.Left + i * step + xBump, Node.Position.Y + (yScatter > 0 ? Rng.Range(-yScatter, yScatter) : 0))),
     ];
 }

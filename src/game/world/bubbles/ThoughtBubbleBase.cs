@@ -50,6 +50,14 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
         SetThoughtBubbleActive(false);
     }
 
+    /// <summary>Pins a badge in from the cloud's top left corner, whatever its shape, so that it shows and hides with the wish.</summary>
+    public void WearOnCorner(Node badge, Vector2 inset)
+    {
+        badge.SetParent(Cloud.Node);
+        var cloud = Cloud.LocalBounds;
+        badge.LocalPosition = new Vector2(cloud.Left + inset.X, cloud.Top - inset.Y);
+    }
+
     public void SetThoughtBubbleActive(bool active) => Cloud.Node.SetActive(active);
 
     public void JumpToPoint(Vector2 point) => Node.Position = point + BubbleOffset;

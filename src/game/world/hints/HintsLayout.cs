@@ -24,6 +24,6 @@ static class HintsLayout
 
     static Node EdgeArrow(string name) =>
         Scenery.Sprite(name, "hud/SoftGuidanceArrow", SortingLayer.FrontEffects, UnderNotes)
-            .With(new BoxCollider { Size = new Vector2(0.8f, 0.8f) }, new GuidanceArrow())
+            .With(new BoxCollider { Size = SoftGuidance.ArrowSize }, new GuidanceArrow())
             .Inactive();
 }

@@ -22,6 +22,10 @@ public static class WidgetLayout
                     .On(Kit.Card("Back")))
             .Inactive());
 
+    /// <summary>The crown that a VIP wears where other customers show the level they ask for.</summary>
+    public static Node VIPCrown() =>
+        Kit.WorldCanvas("VIPCrown", SortingLayer.FrontEffects, LevelOrder, Kit.Icon("Crown", "icons/crown", 56).Turned(-15));
+
     public static Node Level() => new Node("Level").With(new LevelRenderer()).Containing(
         Kit.WorldCanvas("Canvas", SortingLayer.FrontEffects, LevelOrder, Kit.Star("Star", 52).Inactive()));
 

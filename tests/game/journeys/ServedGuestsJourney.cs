@@ -1,0 +1,110 @@
+namespace Pawlour.Tests.Journeys;
+
+public sealed class ServedGuestsJourney
+{
+    const int Guests = 3;
+    const float WatchSeconds = 40;
+    const float Step = 0.25f;
+
+    /// <summary>
+    /// A player at levels 5 to 9 serves the whole line by the pointer, front first, and watches the room: every guest
+    /// who stands still has a place of their own, and nothing that floats over a guest (their wish, their timer, the
+    /// hearts they pay, the arrows at the edges) covers another guest.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 21)]
+    [InlineData(6, 14)]
+    [InlineData(7, 12)]
+    [InlineData(8, 32)]
+    [InlineData(9, 13)]
+    public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed)
+    {
+        using var player = Player.WithSave(Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), seed: seed);
+        player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
+        var (problems, seen) = (new List<string>(), new HashSet<CollectibleBehaviour>());
+        for (var guest = 0; guest < Guests; guest++)
+        {
+            // The player serves the front of the line, passing over anyone whom no free cat would suit.
+            CustomerBehaviour? front = null;
+            player.WaitUntil(() => (front = Servable(player)) is not null, seconds: 60);
+            player.Serve(front!);
+            Look(player, problems, seen);
+        }
+
+        for (var watched = 0f; watched < WatchSeconds; watched += Step)
+        {
+            player.Wait(Step);
+            Look(player, problems, seen);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(12)));
+    }
+
+    /// <summary>Those in the room who are not on their way somewhere.</summary>
+    static List<CustomerBehaviour> Standing(Player player) => player.FindAll<CustomerBehaviour>().FindAll(guest => guest.Customer.Arrived
+        && guest.HasReachedTarget && guest.CustomerAI.CurrentAction != CustomerAction.Leave);
+
+    static CustomerBehaviour? Servable(Player player)
+    {
+        var (free, customers) = (player.Get<CatManager>().GetAllFreeCats(), player.Get<CustomerManager>());
+        bool Suits(CustomerInstance guest, CatInstance cat) => guest.IsPicky ? cat.Info.Traits[0] == customers.GetDesiredTraitsForCustomer(guest)[0]
+            : guest.DesiresSpecificCat ? cat.ItemID == guest.DesiredCatID
+            : cat.Level >= guest.DesiredLevel;
+
+        return Standing(player).Where(each => each.CustomerAI.IsWaitingForService && free.Exists(cat => Suits(each.Customer, cat)))
+            .MinBy(each => each.Node.Position.X);
+    }
+
+    /// <param name="seen">Hearts already looked at: they are judged where they appear, not on their flight to the counter.</param>
+    static void Look(Player player, List<string> problems, HashSet<CollectibleBehaviour> seen)
+    {
+        var guests = Standing(player);
+        foreach (var (one, other) in guests.SelectMany((a, i) => guests.Skip(i + 1).Select(b => (a, b))))
+        {
+            if (one.BodyArea.Overlaps(other.BodyArea))
+                problems.Add($"{one.Node.Name} at {one.Node.Position} and {other.Node.Name} at {other.Node.Position} stand in each other.");
+        }
+
+        foreach (var guest in guests)
+        {
+            foreach (var (what, box) in Floating(guest))
+            {
+                Assert.False(box.IsEmpty, $"{guest.Node.Name}'s {what} has no size.");
+            }
+
+            foreach (var (what, box) in Floating(guest))
+            {
+                foreach (var other in guests.Where(other => other != guest && box.Overlaps(Figure(other))))
+                    problems.Add($"{guest.Node.Name}'s {what} ({box}) covers {other.Node.Name} at {other.Node.Position}.");
+            }
+        }
+
+        foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
+        {
+            if (!seen.Add(hearts))
+                continue;
+
+            var near = guests.MinBy(guest => Vector2.Distance(guest.Node.Position, hearts.Node.Position));
+            foreach (var other in guests.Where(other => other != near && hearts.Icon.Bounds.Overlaps(Figure(other))))
+                problems.Add($"The {hearts.CollectibleInstance.Currency} over {near?.Node.Name} cover {other.Node.Name}.");
+        }
+
+        foreach (var arrow in new[] { "WallHintLeft", "WallHintRight" }.Select(player.Get<HintsManager>().SoftGuidance.Node.Child).Where(arrow => arrow.IsActiveInHierarchy))
+        {
+            var box = Rect.FromCenter(arrow.Position, SoftGuidance.ArrowSize);
+            foreach (var other in guests.Where(other => box.Overlaps(Figure(other))))
+                problems.Add($"The arrow at the edge ({box}) covers {other.Node.Name}.");
+        }
+    }
+
+    /// <summary>Where a guest stands, as the game keeps it clear; a pixel's touch at its edge covers nothing.</summary>
+    static Rect Figure(CustomerBehaviour guest) => guest.BodyArea.Grown(-1f / Sprite.PixelsPerUnit);
+
+    static IEnumerable<(string What, Rect Box)> Floating(CustomerBehaviour guest)
+    {
+        if (guest.CustomerAI.BehaviourThoughtBubble?.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer") is { Node.IsActiveInHierarchy: true } cloud)
+            yield return ("wish", cloud.Bounds);
+        if (guest.CustomerTimer.Node.Child("Plate") is RectNode { IsActiveInHierarchy: true } && guest.CustomerTimer.Node.Child("Back") is RectNode timer)
+            yield return ("timer", timer.WorldRect);
+    }
+}
