@@ -20,9 +20,6 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
 
     public IReadOnlyList<Xna.Rectangle> Boxes => boxes;
 
-    /// <summary>The most boxes it is left in.</summary>
-    public int Most => mostBoxes;
-
     /// <summary>How many pixels the boxes cover, which never overlap.</summary>
     public long Area { get; private set; }
 
