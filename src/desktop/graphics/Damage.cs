@@ -4,9 +4,11 @@ namespace Pawlour.Desktop;
 
 /// <summary>
 /// The pixels to paint again, as a few boxes that never overlap: each is painted on its own with every quad that reaches
-/// it, so a pixel in two of them would be blended twice.
+/// it, so a pixel in two of them would be blended twice. A box that overlaps another is made one with it only where that
+/// wastes few pixels; else it keeps just its parts outside the other, so that two damaged regions crossing like an L are
+/// not painted as the whole square around them.
 /// </summary>
-sealed class Damage
+sealed class Damage(int mostBoxes = Damage.MostBoxes)
 {
     /// <summary>Each box is one more pass over the quads, so past this many the two that waste least are made one.</summary>
     public const int MostBoxes = 8;
@@ -33,14 +35,15 @@ sealed class Damage
         if (box.Width <= 0 || box.Height <= 0)
             return;
 
-        Absorb(box);
-        while (boxes.Count > MostBoxes)
+        Absorb(box, cuts: true);
+        while (boxes.Count > mostBoxes)
         {
             var (first, second) = CheapestPair();
             var merged = Xna.Rectangle.Union(boxes[first], boxes[second]);
             RemoveAt(second);
             RemoveAt(first);
-            Absorb(merged);
+            // Made one with whatever it overlaps, so that the boxes only grow fewer.
+            Absorb(merged, cuts: false);
         }
     }
 
@@ -54,18 +57,69 @@ sealed class Damage
 
     static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
 
-    // The box grows over every box it overlaps or lies close to, until none is left, and then takes its place among them.
-    void Absorb(Xna.Rectangle box)
+    // The box grows over every box that it lies close to or overlaps cheaply, until none is left, and then takes its place
+    // among them; one that overlaps a box dearly to merge with leaves it whole and goes on as its parts outside it.
+    void Absorb(Xna.Rectangle box, bool cuts)
     {
         for (var i = boxes.Count - 1; i >= 0; i--)
         {
-            if (!boxes[i].Intersects(box) && Waste(boxes[i], box) > MergeSlack)
-                continue;
+            var other = boxes[i];
+            if (other.Contains(box))
+                return;
 
-            box = Xna.Rectangle.Union(boxes[i], box);
+            if (Waste(other, box) > MergeSlack)
+            {
+                if (cuts && other.Intersects(box))
+                {
+                    AddOutside(box, other);
+                    return;
+                }
+                if (!other.Intersects(box))
+                    continue;
+            }
+
+            box = Xna.Rectangle.Union(other, box);
             RemoveAt(i);
             i = boxes.Count;
         }
+        Keep(box);
+    }
+
+    // A part cut from a box joins no other, so that the cutting ends: it is cut again by each box it overlaps.
+    void AddPiece(Xna.Rectangle piece)
+    {
+        foreach (var other in boxes)
+        {
+            if (other.Contains(piece))
+                return;
+
+            if (other.Intersects(piece))
+            {
+                AddOutside(piece, other);
+                return;
+            }
+        }
+        Keep(piece);
+    }
+
+    // The parts of a box outside one it overlaps: the bands above and below it, and between them the parts either side.
+    void AddOutside(Xna.Rectangle box, Xna.Rectangle other)
+    {
+        var (top, bottom) = (Math.Max(box.Top, other.Top), Math.Min(box.Bottom, other.Bottom));
+        Piece(box.Left, box.Top, box.Right, top);
+        Piece(box.Left, bottom, box.Right, box.Bottom);
+        Piece(box.Left, top, other.Left, bottom);
+        Piece(other.Right, top, box.Right, bottom);
+
+        void Piece(int left, int pieceTop, int right, int pieceBottom)
+        {
+            if (right > left && pieceBottom > pieceTop)
+                AddPiece(new Xna.Rectangle(left, pieceTop, right - left, pieceBottom - pieceTop));
+        }
+    }
+
+    void Keep(Xna.Rectangle box)
+    {
         boxes.Add(box);
         Area += AreaOf(box);
     }

@@ -12,12 +12,18 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     /// <summary>Past this share of the picture, painting it whole costs less than going over the quads once a box.</summary>
     public const float MostDamagedShare = 0.6f;
 
+    /// <summary>
+    /// Boxes a frame is painted again in: each is one more pass over the quads and a draw call or two, far cheaper on a
+    /// software renderer than the pixels that fewer, larger boxes would paint for nothing.
+    /// </summary>
+    public const int MostBoxes = 16;
+
     RenderTarget2D? target;
     (int Width, int Height) size;
     Color background;
 
     /// <summary>The boxes to paint again this frame, when it is not painted whole.</summary>
-    public Damage Damage { get; } = new();
+    public Damage Damage { get; } = new(MostBoxes);
 
     /// <summary>The kept picture, the size of the game's part of the window; null when the driver can keep none.</summary>
     public AtlasSlot? Picture { get; private set; }
