@@ -15,7 +15,9 @@ public sealed class ServeTests : IDisposable
 
     // As many as this process may open, with room for its own files.
     const int FloodSize = 15_000;
-    static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(5);
+    // Well under the 30 s after which the server drops an idle connection, so a login that waited for the flood to be
+    // dropped still fails; with room for a machine that is busy with other tests.
+    static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(15);
 
     readonly string folder = Directory.CreateTempSubdirectory("backend-serve").FullName;
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(60) };
