@@ -32,12 +32,18 @@ public static class Constants
         [Endpoint.ERASE_DATA] = $"/{APINAME}/api/account/delete-personal-data",
     };
 
-    /// <summary>This device's file names, each with a leading slash.</summary>
+    /// <summary>The kinds of cache file that show an account was logged in to, or a café kept, under a device id.</summary>
+    internal const string LoginFileKind = "loginData";
+    internal const string UserFileKind = "userData";
+
+    /// <summary>This device's file names, each with a leading slash. They follow the device id, should the login change it.</summary>
     public static IReadOnlyDictionary<CacheKey, string> CacheFileNames => Runtime.Current.Service<DeviceFiles>().Names;
 
-    public static string HashedFileName(string kind)
+    public static string HashedFileName(string kind) => HashedFileName(kind, PlatformServices.Current.DeviceIdentifier);
+
+    internal static string HashedFileName(string kind, string deviceId)
     {
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(PlatformServices.Current.DeviceIdentifier + kind));
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(deviceId + kind));
         return $"/{Convert.ToHexStringLower(digest)}.save";
     }
 
@@ -116,17 +122,33 @@ public static class Constants
 
     sealed class DeviceFiles
     {
-        public Dictionary<CacheKey, string> Names { get; } = new()
+        (string DeviceId, Dictionary<CacheKey, string> Names)? built;
+
+        public Dictionary<CacheKey, string> Names
         {
-            [CacheKey.JSON_DATA] = HashedFileName("jsonData"),
-            [CacheKey.SETTINGS] = HashedFileName("settings"),
-            [CacheKey.LOGIN_DATA] = HashedFileName("loginData"),
-            [CacheKey.USER_DATA] = HashedFileName("userData"),
-            [CacheKey.SPEND_HC] = HashedFileName("spendHC"),
-            [CacheKey.ADD_HC] = HashedFileName("addHC"),
-            [CacheKey.INIT_HC] = HashedFileName("initHC"),
-            [CacheKey.MARK_READ] = HashedFileName("markRead"),
-            [CacheKey.ERROR_LOG] = HashedFileName("errorLog"),
+            get
+            {
+                var deviceId = PlatformServices.Current.DeviceIdentifier;
+                if (built is not { } names || names.DeviceId != deviceId)
+                {
+                    built = names = (deviceId, Build(deviceId));
+                }
+
+                return names.Names;
+            }
+        }
+
+        static Dictionary<CacheKey, string> Build(string deviceId) => new()
+        {
+            [CacheKey.JSON_DATA] = HashedFileName("jsonData", deviceId),
+            [CacheKey.SETTINGS] = HashedFileName("settings", deviceId),
+            [CacheKey.LOGIN_DATA] = HashedFileName(LoginFileKind, deviceId),
+            [CacheKey.USER_DATA] = HashedFileName(UserFileKind, deviceId),
+            [CacheKey.SPEND_HC] = HashedFileName("spendHC", deviceId),
+            [CacheKey.ADD_HC] = HashedFileName("addHC", deviceId),
+            [CacheKey.INIT_HC] = HashedFileName("initHC", deviceId),
+            [CacheKey.MARK_READ] = HashedFileName("markRead", deviceId),
+            [CacheKey.ERROR_LOG] = HashedFileName("errorLog", deviceId),
             [CacheKey.PRIOR_SAVE] = "/save.performed",
             [CacheKey.OFFLINE] = "/offline.save",
         };

@@ -49,8 +49,19 @@ public partial class PlatformServer<TBuckets, TPublicData>
         WithDevice(Endpoint.LOGIN, deviceId).PostJson(body, raw =>
         {
             var reply = Read<LoginData>(raw);
+            var device = PlatformServices.Current;
+            if (reply.Has(Constants.errors.ERROR_INVALID_LOGIN_PARAMS) && deviceId == device.DeviceIdentifier
+                && device.TryNextDeviceIdentifier())
+            {
+                // The folder's two id files disagree, and the server has just said which of them is not this device's.
+                var storeId = storeUserId == deviceId ? device.DeviceIdentifier : storeUserId;
+                Login(device.DeviceIdentifier, userId, storeId, socialType, access_token, name, email, callback);
+                return;
+            }
+
             if (!reply.HasErrors())
             {
+                device.ConfirmDeviceIdentifier();
                 AcceptLogin(reply, raw.Text!);
             }
 

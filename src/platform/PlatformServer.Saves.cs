@@ -122,6 +122,14 @@ public partial class PlatformServer<TBuckets, TPublicData>
             unsentWorld = local.ReceivedWorld;
             return local;
         }
+        else if (local != null && !reply.HasErrors() && HoldsLessThan(reply, local))
+        {
+            // Under the server's number, so that the next save goes above it and puts the café back on the server too.
+            Log.Warning($"The server's copy under save {reply.userGame.save_seq} holds no café, so this device's opens and goes up with the next save.");
+            local.userGame.save_seq = Math.Max(local.userGame.save_seq, reply.userGame.save_seq);
+            unsentWorld = local.ReceivedWorld;
+            return local;
+        }
         else if (!reply.HasErrors())
         {
             if (!KeepAsideUnlike(local, reply))
@@ -136,6 +144,14 @@ public partial class PlatformServer<TBuckets, TPublicData>
 
         return reply;
     }
+
+    /// <summary>
+    /// Whether the server's copy plainly holds less than a café played on this device: no world, a blank one or one
+    /// never played, whatever its number says. A newer café from another device still wins.
+    /// </summary>
+    bool HoldsLessThan(UserData<TBuckets, TPublicData> server, UserData<TBuckets, TPublicData> local) =>
+        local.ReceivedWorld is { } played && !IsUnplayed(played)
+        && (server.ReceivedWorld is not { } world || IsUnplayed(world));
 
     /// <summary>
     /// The server's copy wins the load and takes the local one's place. When the two worlds differ, as when the server

@@ -21,6 +21,13 @@ public partial class PlatformServer<TBuckets, TPublicData> where TBuckets : clas
         isOnline = !loadLocalGameFirst;
     }
 
+    /// <summary>
+    /// Whether a world's text holds nothing that was played, so that it never replaces one that does. Unless the game
+    /// knows better, only a world that reads the same as a new one.
+    /// </summary>
+    public Func<string, bool> IsUnplayed { get; init; } = world =>
+        RecordJson.Read<TBuckets>(world) is not { } read || RecordJson.Write(read) == RecordJson.Write(new TBuckets());
+
     /// <summary>The bearer token. Whoever logs in sets it from the reply.</summary>
     public string? AccessToken { get; set; }
 

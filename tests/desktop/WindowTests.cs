@@ -168,8 +168,9 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// A newcomer past the welcome pulls the window from a phone's shape out to 16:10: the game grows sideways to show the
-    /// whole of the first café, no more, with the side buttons and the dock at the game's new edges and the text no larger.
+    /// A newcomer past the welcome pulls the window from a phone's shape out to 16:10: the game fills the window, showing
+    /// the whole of the first café and on past it into what is still locked, with the side buttons and the dock at the
+    /// window's edges and the text no larger.
     /// </summary>
     [LinuxFact]
     public void A_wide_window_shows_the_whole_first_cafe_with_the_hud_at_its_edges()
@@ -195,8 +196,8 @@ public sealed class WindowTests
         var wide = View();
         var (settings, baskets) = (Ask("SettingsButton"), Ask("DeliveryButton"));
 
-        // The first café is about nine units across, and the view takes it all with the side buttons' strip beside it.
-        Assert.InRange(width, 760, 900);
+        // No bars: the first café is about nine units across, and the view takes it all from the door end, and more.
+        Assert.Equal(Wide, width);
         Assert.True(wide.Right - wide.Left > (narrow.Right - narrow.Left) * 1.5f, $"The view {wide} is hardly wider than {narrow}.");
         Assert.InRange(wide.Left, -5.4f, -4.4f);
         Assert.InRange(width - settings.X, Phone - narrowSettings.X - 2, Phone - narrowSettings.X + 2);

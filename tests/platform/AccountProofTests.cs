@@ -31,6 +31,63 @@ public sealed class AccountProofTests : IDisposable
         Assert.Empty(owner.LogIn().errors);
     }
 
+    [Fact]
+    public void Over_loopback_the_backend_knows_a_caller_by_its_socket_whatever_device_it_names()
+    {
+        using var device = new Device(server.Address, server.Folder("owner"));
+        device.LogIn();
+
+        Assert.NotEmpty(server.Requests);
+        Assert.All(server.Requests, request => Assert.Equal("loopback", request.Peer));
+    }
+
+    [Theory]
+    [InlineData("device.id")]
+    [InlineData("device.id.copy")]
+    public void Where_the_two_id_files_disagree_the_one_the_server_knows_logs_in_and_the_other_file_comes_to_agree(string strangerIn)
+    {
+        var (folder, strangerFolder) = (server.Folder("owner"), server.Folder("stranger"));
+        using (var owner = new Device(server.Address, folder))
+        {
+            owner.LogIn();
+        }
+
+        new Device(server.Address, strangerFolder).Dispose();
+
+        var owned = IdFiles(folder);
+
+        // Nothing else in the folder tells which id is whose: the cached login and café are gone with the mishap.
+        foreach (var cached in Directory.GetFiles(folder, "*.save"))
+            File.Delete(cached);
+        File.Copy(Path.Combine(strangerFolder, strangerIn), Path.Combine(folder, strangerIn), overwrite: true);
+
+        using var again = new Device(server.Address, folder);
+        Assert.Empty(again.LogIn().errors);
+        Assert.Equal(owned, IdFiles(folder));
+    }
+
+    [Fact]
+    public void Two_ids_that_the_server_both_refuses_are_left_as_the_player_put_them()
+    {
+        using (var owner = new Device(server.Address, server.Folder("owner")))
+        {
+            owner.LogIn();
+        }
+
+        var (folder, other) = (server.Folder("stranger"), server.Folder("other"));
+        new Device(server.Address, other).Dispose();
+        new Device(server.Address, folder).Dispose();
+        File.Copy(Path.Combine(other, "device.id.copy"), Path.Combine(folder, "device.id.copy"), overwrite: true);
+        var put = IdFiles(folder);
+        using var again = new Device(server.Address, folder);
+
+        Assert.Equal([52], again.LogIn().errors);
+        Assert.Equal(put, IdFiles(folder));
+    }
+
+    static string IdFiles(string folder) =>
+        File.ReadAllText(Path.Combine(folder, "device.id")) + "|" + File.ReadAllText(Path.Combine(folder, "device.id.copy"));
+
     static List<UserData<Device.Profile>> AccountsOf(Device device) => device.Ask<RecoveredUserData<Device.Profile>>(done =>
         device.Client.RecoverUser(device.Id, done.Invoke)).users;
 }

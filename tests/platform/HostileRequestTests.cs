@@ -5,6 +5,8 @@ namespace Nimbrel.Tests;
 /// <summary>Requests of a caller's own making, sent straight to the local backend.</summary>
 public sealed class HostileRequestTests : IDisposable
 {
+    const string Crowd = "203.0.113.5";
+    const string PlayedWorld = """{"userGameBucket":{"InventoryInstance":{"Level":3}}}""";
     const string LongKey = "a-counter-key-that-goes-on-and-on-and-on-far-longer-than-any-that-a-game-would-name";
 
     readonly string folder = Directory.CreateTempSubdirectory("backend-").FullName;
@@ -47,33 +49,52 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
-    public void Accounts_open_at_a_bounded_pace_for_each_device_and_a_stranger_cannot_log_in_to_one()
+    public void Accounts_open_at_a_bounded_pace_for_each_address_whatever_device_it_names_and_a_stranger_cannot_log_in_to_one()
     {
-        Assert.Equal([52], Errors(LogIn("stranger", "maple")));
+        Assert.Equal([52], Errors(LogIn("stranger", "maple", Crowd)));
 
-        var replies = Enumerable.Range(0, 25).Select(n => Errors(LogIn("stranger", $"made-up-{n}"))).ToList();
+        var replies = Enumerable.Range(0, 25).Select(n => Errors(LogIn($"made-up-device-{n}", $"made-up-{n}", Crowd))).ToList();
         Assert.Equal(5, replies.Count(errors => errors.Length == 0));
         Assert.All(replies.Skip(5), errors => Assert.Equal([15], errors));
-        Assert.Empty(Errors(LogIn("phone", "maple")));
-        Assert.Empty(Errors(LogIn("newcomer", "first café")));
+        Assert.Empty(Errors(LogIn("phone", "maple", Crowd)));
+        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
 
         now += TimeSpan.FromMinutes(10);
-        Assert.Empty(Errors(LogIn("stranger", "made-up-25")));
+        Assert.Empty(Errors(LogIn("made-up-device-25", "made-up-25", Crowd)));
+    }
+
+    [Fact]
+    public void One_address_holds_a_bounded_number_of_accounts_and_past_it_its_own_oldest_new_cafe_gives_way()
+    {
+        Assert.Empty(Errors(Send("user", "phone", token, PlayedWorld, ("is-diff", "n"), ("save-seq", "1"))));
+        var played = SaveAs("played-device", "played", PlayedWorld, Crowd);
+        for (var n = 0; n < 60; n++)
+        {
+            now += n % 5 == 0 ? TimeSpan.FromMinutes(10) : TimeSpan.Zero;
+            Assert.NotNull(SaveAs($"made-up-device-{n}", $"made-up-{n}", "{}", Crowd));
+        }
+
+        var files = Directory.GetFiles(Path.Combine(folder, "users")).Select(File.ReadAllText).ToList();
+        Assert.Equal(51, files.Count);
+        Assert.Equal(2, files.Count(file => file.Contains("\"Level\":3")));
+        Assert.NotNull(played);
+        Assert.Empty(Errors(LogIn("played-device", "played", Crowd)));
+        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
     }
 
     [Fact]
     public void A_backend_full_of_made_up_accounts_lets_the_oldest_unsaved_one_give_way_and_keeps_every_saved_one()
     {
-        Assert.Empty(Errors(Send("user", "phone", token, """{"userGameBucket":{"Cat":"Biscuit"}}""", ("is-diff", "n"), ("save-seq", "1"))));
+        Assert.Empty(Errors(Send("user", "phone", token, PlayedWorld, ("is-diff", "n"), ("save-seq", "1"))));
         for (var n = 0; n < 1000; n++)
         {
-            Assert.Empty(Errors(LogIn($"made-up-device-{n}", $"made-up-{n}")));
+            Assert.Empty(Errors(LogIn($"made-up-device-{n}", $"made-up-{n}", $"203.0.{n / 5 / 250}.{n / 5 % 250}")));
         }
 
-        Assert.Empty(Errors(LogIn("newcomer", "first café")));
+        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
         Assert.Equal(1000, Directory.GetFiles(Path.Combine(folder, "users")).Length);
         Assert.Empty(Errors(LogIn("phone", "maple")));
-        Assert.Contains(Directory.GetFiles(Path.Combine(folder, "users")), path => File.ReadAllText(path).Contains("Biscuit"));
+        Assert.Contains(Directory.GetFiles(Path.Combine(folder, "users")), path => File.ReadAllText(path).Contains("\"Level\":3"));
     }
 
     [Fact]
@@ -117,12 +138,28 @@ public sealed class HostileRequestTests : IDisposable
         return File.ReadAllText(UserFile) + (File.Exists(counters) ? File.ReadAllText(counters) : "");
     }
 
-    JsonElement LogIn(string device, string account) => Send("loginNative", device, null,
-        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""");
+    JsonElement LogIn(string device, string account, string? peer = null) => Send("loginNative", device, null,
+        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""", peer);
+
+    /// <summary>Opens an account and saves a world in it once; null when the account was refused.</summary>
+    string? SaveAs(string device, string account, string world, string peer)
+    {
+        var login = LogIn(device, account, peer);
+        if (Errors(login).Length > 0)
+            return null;
+
+        var bearer = login.GetProperty("access_token").GetString()!;
+        var body = world == "{}" ? """{"userGameBucket":{}}""" : world;
+        Assert.Empty(Errors(Send("user", device, bearer, body, peer, ("is-diff", "n"), ("save-seq", "1"))));
+        return bearer;
+    }
 
     JsonElement Ask(string call, string? body) => Send(call, "phone", token, body);
 
-    JsonElement Send(string call, string device, string? bearer, string? body, params (string Name, string Value)[] more)
+    JsonElement Send(string call, string device, string? bearer, string? body, params (string Name, string Value)[] more) =>
+        Send(call, device, bearer, body, null, more);
+
+    JsonElement Send(string call, string device, string? bearer, string? body, string? peer, params (string Name, string Value)[] more)
     {
         var headers = more.ToDictionary(header => header.Name, header => header.Value);
         headers["device-id"] = device;
@@ -131,7 +168,7 @@ public sealed class HostileRequestTests : IDisposable
             headers["Authorization"] = $"Bearer {bearer}";
         }
 
-        var reply = backend.Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body));
+        var reply = backend.Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body) { Peer = peer });
         return JsonSerializer.Deserialize<JsonElement>(reply.Body);
     }
 }

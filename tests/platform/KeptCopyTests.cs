@@ -73,14 +73,36 @@ public sealed class KeptCopyTests : IDisposable
         Assert.Empty(told);
     }
 
-    [Fact]
-    public void A_blank_world_with_a_higher_number_loads_but_the_local_cafe_is_kept()
+    [Theory]
+    [InlineData(",\"userGameBucket\":{}")]
+    [InlineData(",\"userGameBucket\":{\"Cat\":\"\"}")]
+    [InlineData(",\"userGameBucket\":null")]
+    [InlineData("")]
+    public void A_blank_or_missing_world_with_a_higher_number_never_replaces_the_cafe_which_goes_up_with_the_next_save(string world)
     {
         var bytes = File.ReadAllBytes(LocalCopy);
-        server.Forced = BackendReply.Text("""{"userGame":{"id":1,"save_seq":99},"userGameBucket":{}}""");
+        server.Forced = BackendReply.Text($$"""{"userGame":{"id":1,"save_seq":102}{{world}}}""");
 
-        Assert.Equal(99u, device.Load().userGame.save_seq);
-        device.Load();
+        var loaded = device.Load();
+
+        Assert.Equal(("Pebble", 102u), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
+        Assert.False(loaded.HasErrors());
+        Assert.Equal(bytes, File.ReadAllBytes(LocalCopy));
+        Assert.Empty(told);
+
+        // The real server never sent that copy; told that it holds save 102, it takes the café as 103.
+        server.Forced = null;
+        Assert.Empty(device.Save(loaded.userGame, null).errors);
+        Assert.Equal(("Pebble", 103u), (device.Load().userGameBucket.Cat, device.Load().userGame.save_seq));
+    }
+
+    [Fact]
+    public void A_real_cafe_with_a_higher_number_loads_and_the_local_one_is_kept()
+    {
+        var bytes = File.ReadAllBytes(LocalCopy);
+        server.Forced = BackendReply.Text("""{"userGame":{"id":1,"save_seq":99},"userGameBucket":{"Cat":"Tabby"}}""");
+
+        Assert.Equal(("Tabby", 99u), (device.Load().userGameBucket.Cat, device.Load().userGame.save_seq));
 
         Assert.Equal([(KeptCopies.PathOf(1), KeptCopyReason.ReplacedByServer)], told);
         Assert.Equal(bytes, File.ReadAllBytes(KeptCopies.PathOf(1)));

@@ -11,6 +11,17 @@ namespace Nimbrel.Tests;
 
 public class TransportTests
 {
+    [Theory]
+    [InlineData("127.0.0.1", "loopback")]
+    [InlineData("127.8.9.10", "loopback")]
+    [InlineData("::1", "loopback")]
+    [InlineData("::ffff:127.0.0.1", "loopback")]
+    [InlineData("::ffff:203.0.113.5", "203.0.113.5")]
+    [InlineData("2001:db8:1:2:aaaa::1", "20010db800010002::/64")]
+    [InlineData("2001:db8:1:2:bbbb::9", "20010db800010002::/64")]
+    public void A_caller_is_known_by_the_network_that_it_sends_from(string address, string key) =>
+        Assert.Equal(key, PeerAddress.Key(new IPEndPoint(IPAddress.Parse(address), 80)));
+
     [Fact]
     public void A_server_with_a_self_signed_certificate_is_not_trusted()
     {

@@ -1,7 +1,10 @@
 namespace Pawlour.Tools;
 
-/// <summary>A screen's frames held open, and the café's alone around them, as means in milliseconds a frame.</summary>
-readonly record struct HeldScreen(string Name, FrameSample Held, FrameSample Cafe)
+/// <summary>
+/// A screen's frames held open, and the café's alone around them, as means in milliseconds a frame; with what the window
+/// painted of the screen's frames.
+/// </summary>
+readonly record struct HeldScreen(string Name, FrameSample Held, FrameSample Cafe, PaintSample Painted)
 {
     /// <summary>Every thread's processor time a frame with the screen open, over the café's alone.</summary>
     public double Ratio => Held.ProcessCpu / Cafe.ProcessCpu;

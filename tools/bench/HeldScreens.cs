@@ -49,14 +49,14 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             {
                 open();
                 Player.Step(SettlingFrames);
-                var screen = Time();
+                var (screen, painted) = (Time(), paint);
                 if (close != null)
                     close();
                 cafe.BackOut(resting);
                 cafe.AwaitRest(resting);
                 Player.Step(SettlingFrames);
                 var after = Time();
-                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0)));
+                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted));
                 before = after;
             }
             return held;
@@ -73,15 +73,24 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
         window.Show();
     }
 
+    // What the window painted in the frames timed last.
+    PaintSample paint;
+
     /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
     FrameSample Time()
     {
+        var (repainted, whole, quads) = (0.0, 0, 0L);
         var frames = Sample(TimedFrames, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
             window.PaintFrame();
             window.Show();
+        }, () =>
+        {
+            var share = window.Painter.RepaintedShare;
+            (repainted, whole, quads) = (repainted + share, whole + (share >= 1 ? 1 : 0), quads + window.List.Quads.Length);
         });
+        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames);
         return new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
     }
 }

@@ -22,10 +22,11 @@ public sealed class DeviceIdTrial : SaveTrial
         var random = new Random(seed);
         var original = Encoding.UTF8.GetString(game.Files[IdFile]);
         var file = Path.Combine(folder, random.Next(4) == 0 ? CopyFile : IdFile);
-        var kind = Damage(file, random);
-        if (random.Next(5) == 0)
+        var other = file.EndsWith(CopyFile, StringComparison.Ordinal) ? IdFile : CopyFile;
+        var restoring = random.Next(4) == 0;
+        var kind = restoring ? PutBack(folder, other) : Damage(file, random);
+        if (!restoring && random.Next(5) == 0)
         {
-            var other = file.EndsWith(CopyFile, StringComparison.Ordinal) ? IdFile : CopyFile;
             kind += $", {Damage(Path.Combine(folder, other), random)} too";
         }
 
@@ -35,12 +36,24 @@ public sealed class DeviceIdTrial : SaveTrial
         Require(Belongings(player.World) == Belongings(before), $"{kind}: the café is not the one that was saved.");
         Require(!Directory.EnumerateFiles(folder, "Kept*").Any(), $"{kind}: a copy was kept aside.");
         var restored = File.ReadAllText(Path.Combine(folder, IdFile)) == original;
+        Require(!restoring || (restored && File.ReadAllBytes(Path.Combine(folder, CopyFile)).SequenceEqual(game.Files[CopyFile])),
+            $"{kind}: the id put back was not the one kept.");
         player.Runtime.Quit();
         return $"{Path.GetFileName(file)} {kind}, {(restored ? "put back" : "opened under a new id")}";
     }
 
     static (int, int, int, long) Belongings(WorldInstance world) => (world.InventoryInstance.Level,
         world.CatInstanceDB.Items.Sum(cat => cat.Level), world.FurnitureInstanceDB.Items.Count, world.InventoryInstance.GetCurrency(Currency.HC));
+
+    /// <summary>
+    /// Both files were lost and a launch made a stranger's id in their place; then one of the two was put back from a
+    /// backup, so that a whole id of the stranger's stands in the other.
+    /// </summary>
+    static string PutBack(string folder, string strangers)
+    {
+        File.WriteAllBytes(Path.Combine(folder, strangers), PlayedGame.Beginner.Files[strangers]);
+        return $"put back from a backup beside a stranger's {strangers}";
+    }
 
     static string Damage(string path, Random random)
     {

@@ -113,17 +113,38 @@ public sealed class ParticleEmitter : Renderer
         var toWorld = ToWorld;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            if (LeavesTrail)
-                toWorld.Translation = particle.Origin;
-
-            var age = particle.Age / particle.Life;
-            var shape = particle.Sprite.Size / MathF.Max(particle.Sprite.Size.X, particle.Sprite.Size.Y);
-            var placement = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians);
-            placement.Translation = particle.Position;
-            var box = Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(age));
-            var tint = Tint * particle.Color * Color.White.WithAlpha(AlphaOverLife.At(age));
-            list.Sprite(particle.Sprite, box, placement * toWorld, tint);
+            var (box, placement) = Place(particle, ref toWorld);
+            var tint = Tint * particle.Color * Color.White.WithAlpha(AlphaOverLife.At(particle.Age / particle.Life));
+            list.Sprite(particle.Sprite, box, placement, tint);
         }
+    }
+
+    internal override Rect? ReachIn(DrawList list)
+    {
+        if (particles.Count == 0)
+            return null;
+
+        var (toWorld, reach) = (ToWorld, (Rect?)null);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var (box, placement) = Place(particle, ref toWorld);
+            var pixels = box.Transformed(placement * list.WorldToPixels);
+            reach = reach?.Union(pixels) ?? pixels;
+        }
+
+        return reach;
+    }
+
+    /// <summary>The box a particle is drawn over, about its middle, and from there to the world.</summary>
+    (Rect Box, Matrix3x2 ToWorld) Place(in Particle particle, ref Matrix3x2 toWorld)
+    {
+        if (LeavesTrail)
+            toWorld.Translation = particle.Origin;
+
+        var shape = particle.Sprite.Size / MathF.Max(particle.Sprite.Size.X, particle.Sprite.Size.Y);
+        var placement = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians);
+        placement.Translation = particle.Position;
+        return (Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(particle.Age / particle.Life)), placement * toWorld);
     }
 
     protected internal override void OnEnable()

@@ -55,22 +55,22 @@ public sealed class Skeleton
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The box around everything that shows right now.</summary>
-    public Rect Bounds
-    {
-        get
-        {
-            Refresh();
-            Rect? bounds = null;
-            foreach (var slot in drawOrder)
-            {
-                if (SpriteIn(slot) is not { } sprite)
-                    continue;
-                var box = sprite.Bounds.Transformed(slot.Offset * bones[slot.Bone] * Mirror);
-                bounds = bounds?.Union(box) ?? box;
-            }
+    public Rect Bounds => BoundsOf(AllPieces);
 
-            return bounds ?? default;
+    /// <summary>The box around what shows of one piece right now, or of them all; empty when nothing does.</summary>
+    public Rect BoundsOf(int piece)
+    {
+        Refresh();
+        Rect? bounds = null;
+        foreach (var slot in SlotsOf(piece))
+        {
+            if (SpriteIn(slot) is not { } sprite)
+                continue;
+            var box = sprite.Bounds.Transformed(slot.Offset * bones[slot.Bone] * Mirror);
+            bounds = bounds?.Union(box) ?? box;
         }
+
+        return bounds ?? default;
     }
 
     Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
@@ -120,10 +120,7 @@ public sealed class Skeleton
         Refresh();
         var mirrored = Mirror * toWorld;
         var tint = Tint * (shade ?? Color.White);
-        var slots = piece == AllPieces ? drawOrder.AsSpan()
-            : (uint)piece < (uint)Rig.Pieces.Count ? drawOrder.AsSpan(pieceStarts[piece]..pieceStarts[piece + 1])
-            : [];
-        foreach (var slot in slots)
+        foreach (var slot in SlotsOf(piece))
         {
             if (SpriteIn(slot) is { } sprite)
             {
@@ -168,6 +165,11 @@ public sealed class Skeleton
         static Matrix3x2 ToPixels(Rect box, float zoom) =>
             Matrix3x2.CreateTranslation(-box.Left, -box.Top) * Matrix3x2.CreateScale(new Vector2(zoom, -zoom) * Sprite.PixelsPerUnit);
     }
+
+    // The slots of one piece in the draw order, or all of them; none for a piece the rig lacks.
+    ReadOnlySpan<Slot> SlotsOf(int piece) => piece == AllPieces ? drawOrder
+        : (uint)piece < (uint)Rig.Pieces.Count ? drawOrder.AsSpan(pieceStarts[piece]..pieceStarts[piece + 1])
+        : [];
 
     int Shown(Slot slot) => pose.Slots[slot.Index].Attachment ?? slot.SetupAttachment;
 

@@ -11,9 +11,12 @@ namespace Tovarin.Engine;
 sealed class Covers
 {
     // What draws may reach a pixel past its quads' corners, and a cover's own edge may be only partly painted.
-    const float Margin = 1;
+    internal const float Margin = 1;
 
     readonly List<(int Place, Rect Box)> found = [];
+
+    // The box around all of them, to turn away at once what reaches past it.
+    Rect all;
 
     public bool Any => found.Count > 0;
 
@@ -39,10 +42,27 @@ sealed class Covers
             if (!box.IsEmpty)
                 found.Add((place, box));
         }
+
+        // A cover inside one drawn later hides nothing that the later one does not, as a page's cards do under another page.
+        var kept = 0;
+        for (var i = 0; i < found.Count; i++)
+        {
+            var (at, box) = found[i];
+            var isInside = false;
+            for (var later = i + 1; !isInside && later < found.Count; later++)
+                isInside = found[later].Box.Contains(box.Min) && found[later].Box.Contains(box.Max);
+            if (isInside)
+                continue;
+
+            all = kept == 0 ? box : all.Union(box);
+            found[kept++] = (at, box);
+        }
+
+        found.RemoveRange(kept, found.Count - kept);
     }
 
-    /// <summary>The pixels that quads reach, with the margin about them.</summary>
-    public static Rect Reach(ReadOnlySpan<Quad> quads)
+    /// <summary>The pixels that quads reach within those they can show in, with the margin about them.</summary>
+    public static Rect Reach(ReadOnlySpan<Quad> quads, Rect reachable)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var quad in quads)
@@ -51,12 +71,15 @@ sealed class Covers
             max = Vector2.Max(Vector2.Max(Vector2.Max(max, quad.A.Position), Vector2.Max(quad.B.Position, quad.C.Position)), quad.D.Position);
         }
 
-        return Rect.FromMinMax(min - new Vector2(Margin), max + new Vector2(Margin));
+        return Rect.FromMinMax(min, max).Intersection(reachable).Grown(Margin);
     }
 
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
     public bool Hides(int place, Rect reach)
     {
+        if (!all.Contains(reach.Min) || !all.Contains(reach.Max))
+            return false;
+
         foreach (var (at, box) in found)
         {
             if (at > place && box.Contains(reach.Min) && box.Contains(reach.Max))

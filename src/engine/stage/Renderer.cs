@@ -73,6 +73,9 @@ public abstract class Renderer : Component
     /// </summary>
     internal bool Replays { get; private protected init; }
 
+    /// <summary>The serial of the last list in which all it drew, or could draw, lay under a cover.</summary>
+    internal int HiddenIn { get; set; }
+
     /// <summary>What it drew last, for a stage to copy while nothing has changed.</summary>
     internal KeptQuads Kept;
 
@@ -83,6 +86,12 @@ public abstract class Renderer : Component
     /// until it moves or <see cref="Unpark"/> says it has changed. False unless a renderer knows its reach.
     /// </summary>
     internal virtual bool IsOutOfSight(DrawList list) => false;
+
+    /// <summary>
+    /// A box in the list's pixels that all it would draw now lies in, when it knows one without drawing, so that a stage can
+    /// pass it over, unposed and unlaid, wherever a cover hides that box. Null unless a renderer knows its reach.
+    /// </summary>
+    internal virtual Rect? ReachIn(DrawList list) => null;
 
     /// <summary>
     /// What it draws has changed and may have moved into view: what it drew last no longer stands, and a stage that put it

@@ -80,6 +80,8 @@ public sealed class SpriteRenderer : Renderer
     internal override bool IsOutOfSight(DrawList list) =>
         Sprite == null || !list.CanSee(Bounds.Grown(MathF.Max(list.View.Width / list.PixelWidth, list.View.Height / list.PixelHeight)));
 
+    internal override Rect? ReachIn(DrawList list) => Sprite == null ? null : Bounds.Transformed(list.WorldToPixels);
+
     public override void Draw(DrawList list)
     {
         if (Sprite == null)

@@ -16,6 +16,10 @@ public sealed class Stage
     /// <summary>Beyond this many canvases, groups and masks changed between passes, the whole tree takes on its settings again.</summary>
     internal const int MostRestyled = 32;
 
+    // A reach worked out by other sums than the drawing's may fall short of its quads by a rounding, which would leave out
+    // under a cover what reaches a hair past it: every stage must make the same choice, whether it asked the reach or drew.
+    const float ReachRounding = 0.125f;
+
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly StageTree tree = new();
     readonly StageSettings settings;
@@ -75,6 +79,12 @@ public sealed class Stage
         return null;
     }
 
+    /// <summary>
+    /// Of the last picture drawn, how many renderers were passed over as hidden under a cover before they drew, and how
+    /// many drew only to have what they drew taken back.
+    /// </summary>
+    public (int PassedOver, int TakenBack) Covered { get; private set; }
+
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
@@ -105,7 +115,7 @@ public sealed class Stage
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
-        var next = 0;
+        var (next, passedOver, takenBack) = (0, 0, 0);
         while (next < sorted.Count)
         {
             try
@@ -140,6 +150,19 @@ public sealed class Stage
                         list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
                     }
 
+                    // What its clip or mask keeps out of sight, or wholly under a cover drawn after it, is passed over before it
+                    // is posed, laid out or drawn; so is what its own reach keeps under one, asked of those that lay under one in
+                    // the frame before.
+                    if (caches.Parking && list.ReachesNothing)
+                        continue;
+                    if (isCovered && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
+                    {
+                        if (isCulling)
+                            renderer.HiddenIn = list.Serial;
+                        passedOver++;
+                        continue;
+                    }
+
                     var color = renderer.Color;
                     var tint = color.WithAlpha(color.A * context.Alpha);
                     renderer.Tint = tint;
@@ -150,11 +173,15 @@ public sealed class Stage
                     if (!isReplayed)
                         renderer.Draw(list);
 
-                    // Quads wholly under a cover are taken back, and a renderer that keeps its quads notes how far they reached.
-                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..]) is var reach && covers.Hides(place, reach))
+                    // Quads wholly under a cover, as far as they can show, are taken back, and a renderer that keeps its quads
+                    // notes how far they reached.
+                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
+                        if (isCulling)
+                            renderer.HiddenIn = list.Serial;
+                        takenBack += isReplayed ? 0 : 1;
                         if (isKept && showsTextures)
                             renderer.Kept.Frame = 0;
                         else if (isKept)
@@ -177,6 +204,20 @@ public sealed class Stage
                 Log.Exception(exception);
             }
         }
+
+        Covered = (passedOver, takenBack);
+    }
+
+    /// <summary>
+    /// The pixels a renderer can show in now, as far as is known before it draws, with the margin that covers allow for. Its
+    /// own reach costs about what drawing does, so the runtime's stage, which remembers what lay under a cover in the frame
+    /// before, <paramref name="asks"/> for it only of those.
+    /// </summary>
+    static Rect ReachOf(Renderer renderer, DrawList list, bool asks)
+    {
+        var reachable = list.Reachable;
+        var own = asks ? renderer.ReachIn(list) : null;
+        return (own is { } reach ? reach.Intersection(reachable) : reachable).Grown(Covers.Margin + ReachRounding);
     }
 
     /// <summary>

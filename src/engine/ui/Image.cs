@@ -38,6 +38,9 @@ public sealed class Image : Graphic
 
     public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? Vector2.Zero;
 
+    // However it is sliced, tiled or filled, it stays inside the rectangle it is drawn in.
+    internal override Rect? ReachIn(DrawList list) => Sprite == null ? null : DrawnRect.Transformed(Node.LocalToWorld * list.WorldToPixels);
+
     public override void Draw(DrawList list)
     {
         var rect = DrawnRect;

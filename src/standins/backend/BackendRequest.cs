@@ -12,5 +12,11 @@ public sealed class BackendRequest(Uri address, IEnumerable<KeyValuePair<string,
 
     public string? Body { get; } = body;
 
+    /// <summary>
+    /// Who sent the request, as the network saw it rather than as the caller says: a key of the caller's address, or
+    /// null for a request from inside the game itself.
+    /// </summary>
+    public string? Peer { get; init; }
+
     public string Header(string name) => headers.GetValueOrDefault(name, "");
 }

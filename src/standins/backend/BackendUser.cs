@@ -17,7 +17,13 @@ sealed class BackendUser
     public HashSet<string> Devices { get; init; } = [];
     public List<string> TokenDigests { get; init; } = [];
 
+    /// <summary>The key of the address that opened the account, which bounds how many one caller may hold.</summary>
+    public string? OpenedFrom { get; init; }
+
     public uint SaveSequence { get; set; }
+
+    /// <summary>Set when the last world saved was a new café, blank or never played: the account holds no café yet.</summary>
+    public bool HoldsNoCafe { get; set; }
     public bool AcceptedPrivacyTerms { get; set; }
     public JsonElement? Profile { get; set; }
     public JsonElement? World { get; set; }

@@ -14,7 +14,9 @@ namespace Pawlour.StandIns;
 /// The backend runs in the game on the player's own folder, which holds its files: whoever has the folder has the café
 /// anyway, so a guest account follows the folder to a device whose id was lost, rather than lock the player out.
 /// </param>
-public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? contentKey = null, bool insideTheGame = false)
+/// <param name="limits">How many accounts one caller may open and hold; the defaults unless a test needs more.</param>
+public sealed class LocalBackend(
+    string folder, Func<DateTime> utcNow, string? contentKey = null, bool insideTheGame = false, AccountLimits? limits = null)
 {
     internal const int GuestAccount = 6;
 
@@ -28,6 +30,9 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
     const int TokensKept = 8;
     const int ErrorReportsKept = 5;
     const int ErrorReportTextKept = 16 << 10;
+
+    /// <summary>The one caller of the backend that runs in the game, which no network stands between.</summary>
+    const string InTheGame = "in the game";
 
     // Every player shares the counters' file, which made-up keys must not fill.
     const int CountersKept = 100;
@@ -44,7 +49,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
-    NewAccountGate NewAccounts => field ??= new(store, utcNow);
+    NewAccountGate NewAccounts => field ??= new(store, utcNow, limits ?? new());
 
     /// <summary>
     /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
@@ -109,7 +114,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         return call switch
         {
             "GET settings" => Settings(request.Origin),
-            "POST loginNative" => Login(device, body),
+            "POST loginNative" => Login(device, request.Peer ?? InTheGame, body),
             "GET user/findByDeviceId" => FindByDevice(device),
             _ when Authorise(request, device) is { } user => Route(call, request, body, user),
             _ => BackendReply.Refused(Refusal.BadToken),
@@ -178,7 +183,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         },
     });
 
-    BackendReply Login(string device, JsonElement body)
+    BackendReply Login(string device, string peer, JsonElement body)
     {
         var accountId = Text(body, "userId");
         if (device == "" || accountId == "")
@@ -193,14 +198,14 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
 
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
         var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
-        if (user == null && !NewAccounts.TryOpen(device))
+        if (user == null && !NewAccounts.TryOpen(peer))
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
 
         if (user == null)
         {
-            user = NewUser(accountId);
+            user = NewUser(accountId, peer);
             user.Devices.Add(device);
         }
         else if (!user.Devices.Contains(device) && !insideTheGame)
@@ -227,12 +232,13 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
     }
 
-    BackendUser NewUser(string accountId)
+    BackendUser NewUser(string accountId, string peer)
     {
         var user = new BackendUser
         {
             Id = Guid.NewGuid().ToString("N"),
             AccountId = accountId,
+            OpenedFrom = peer,
             GameId = store.Users.Select(other => other.GameId).DefaultIfEmpty().Max() + 1,
             CreatedOn = Now,
             UpdatedOn = Now,
@@ -288,6 +294,7 @@ public sealed class LocalBackend(string folder, Func<DateTime> utcNow, string? c
         }
 
         user.World = world ?? user.World;
+        user.HoldsNoCafe = world is { } saved ? PlayedCafe.IsUnplayed(saved) : user.HoldsNoCafe;
         user.SaveSequence = sequence;
         user.UpdatedOn = Now;
         store.Save(user);

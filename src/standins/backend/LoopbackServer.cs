@@ -185,7 +185,7 @@ public sealed class LoopbackServer : IDisposable
                 }
 
                 connection.IsBusy = true;
-                var reply = Answer(request);
+                var reply = Answer(request, connection.Peer);
                 Interlocked.Add(ref bodyBytes, -reserved);
                 reserved = 0;
                 using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(connection.Closing))
@@ -248,14 +248,14 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    BackendReply Answer(HttpExchange.Request request)
+    BackendReply Answer(HttpExchange.Request request, string peer)
     {
         var headers = request.Headers.Where(header => header.Key != "Host");
         var address = new Uri($"{Origin(request.Headers.GetValueOrDefault("Host"))}{request.Target}");
         var body = request.Method == "POST" ? request.Body ?? "" : null;
         lock (turn)
         {
-            return backend(new(address, headers, body));
+            return backend(new(address, headers, body) { Peer = peer });
         }
     }
 
@@ -269,6 +269,9 @@ public sealed class LoopbackServer : IDisposable
         readonly CancellationTokenSource closing = new();
 
         public NetworkStream Stream { get; } = new(socket, ownsSocket: true);
+
+        /// <summary>Who is calling, from the socket and not from anything the caller sends.</summary>
+        public string Peer { get; } = PeerAddress.Key(socket);
         public CancellationToken Closing => closing.Token;
         public bool IsBusy { get; set; }
         public bool HasStarted { get; set; }

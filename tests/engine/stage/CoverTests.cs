@@ -108,6 +108,52 @@ public sealed class CoverTests : IDisposable
         Assert.True(left > 10, $"The page never hid much: {left} quads at most.");
     }
 
+    /// <summary>
+    /// A list whose clip or mask keeps what it holds inside the page's paper: what it holds is never drawn at all, rather than
+    /// drawn and taken back, while the page is up; beside the page, and once the page has gone, the same draws every frame.
+    /// </summary>
+    [Theory]
+    [InlineData("a clipping list")]
+    [InlineData("a list masked by its image")]
+    public void What_a_list_keeps_wholly_under_the_page_is_never_drawn(string kind)
+    {
+        var canvas = page.Parent!;
+        var (under, beside) = (Listed(canvas, kind, x: 0), Listed(canvas, kind, x: 330));
+        page.SetAsLastSibling();
+        var list = new DrawList();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            under.Node.Position += new Vector2(0, frame % 2 == 0 ? 4 : -4);
+            host.Step();
+            host.Runtime.Draw(list);
+        }
+
+        Assert.Equal((0, 30), (under.Draws, beside.Draws));
+        page.SetActive(false);
+        host.Step();
+        host.Runtime.Draw(list);
+        Assert.Equal((1, 31), (under.Draws, beside.Draws));
+    }
+
+    // A list on the canvas with a card in it, which counts how often it is drawn.
+    static Counted Listed(Node canvas, string kind, float x)
+    {
+        var list = canvas.AddChild(new RectNode($"list at {x}").Sized(240, 240).At(x, -100).With(new Image { Sprite = Art.Disc, Color = Badge }));
+        list.Add(new Mask { UsesImage = kind == "a list masked by its image" });
+        return list.AddChild(new RectNode("card").Sized(400, 60)).Add(new Counted());
+    }
+
+    sealed class Counted : Renderer
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(DrawList list)
+        {
+            Draws++;
+            list.Sprite(Art.White, ((RectNode)Node).Rect, Node.LocalToWorld, Tint);
+        }
+    }
+
     List<Quad> Draw(bool cover)
     {
         host.Runtime.Caches.Cover = cover;

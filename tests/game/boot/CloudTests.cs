@@ -135,5 +135,40 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(fish, player.Balance(Currency.SC));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData(null)]
+    public void A_blank_or_missing_cafe_under_a_higher_number_gives_way_to_the_played_one_which_goes_back_up(string? world)
+    {
+        using var player = Player.NewGame(BootVerbs.CloudSaves);
+        player.Consent();
+        player.WaitForCafe();
+        player.ReadWelcomeMail();
+        for (var step = 0; step < 8; step++)
+            player.FollowTheScreen();
+        Assert.False(PlayedCafe.IsUnplayed(player.World.ToJson()));
+        player.Earn(1000);
+        var fish = player.Balance(Currency.SC);
+
+        // The server comes back holding nothing under a number far above the café's, as a broken or hostile one might.
+        player.Relaunch();
+        var path = Assert.Single(Directory.GetFiles(Path.Combine(player.DataFolder, "backend", "users")));
+        var stored = JsonNode.Parse(File.ReadAllText(path))!;
+        var blankAt = stored["SaveSequence"]!.GetValue<uint>() + 100;
+        (stored["SaveSequence"], stored["World"]) = (blankAt, world == null ? null : JsonNode.Parse(world));
+        File.WriteAllText(path, stored.ToJsonString());
+
+        player.Intercept(_ => null);
+        player.WaitForCafe();
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        Assert.False(player.Sees("Your café is kept safe"));
+        Assert.Empty(Directory.GetFiles(player.DataFolder, "Kept*"));
+
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitUntil(() => JsonNode.Parse(File.ReadAllText(path))!["SaveSequence"]!.GetValue<uint>() > blankAt);
+        var saved = JsonNode.Parse(File.ReadAllText(path))!["World"]!["InventoryInstance"]!["SC"]!.GetValue<long>();
+        Assert.InRange(saved, fish, long.MaxValue);
+    }
+
     LoopbackServer Serve(int port) => new(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle, port);
 }

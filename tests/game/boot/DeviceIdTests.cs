@@ -51,6 +51,27 @@ public sealed class DeviceIdTests : IDisposable
         Assert.DoesNotContain(files, path => !File.Exists(path));
     }
 
+    [Theory]
+    [InlineData("device.id")]
+    [InlineData("device.id.copy")]
+    public void An_id_put_back_from_a_backup_opens_the_cafe_and_the_stranger_id_made_meanwhile_gives_way(string restored)
+    {
+        using var player = Played(inTheCloud: true);
+        var fish = player.Balance(Currency.SC);
+        var backup = Directory.GetFiles(player.DataFolder, "device.id*").ToDictionary(path => path, File.ReadAllBytes);
+        Lose(player.DataFolder, "device.id and device.id.copy");
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.Sees("The server no longer knows this device"));
+
+        var path = Path.Combine(player.DataFolder, restored);
+        File.WriteAllBytes(path, backup[path]);
+        player.Relaunch(killed: true);
+
+        player.WaitForServer(() => player.IsCafeOpen);
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        Assert.All(backup, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+    }
+
     static void Lose(string folder, string lost)
     {
         var id = Path.Combine(folder, "device.id");

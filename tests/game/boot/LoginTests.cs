@@ -28,6 +28,22 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_server_that_opens_no_new_account_just_now_says_so_plainly_and_the_game_closes_without_asking_again()
+    {
+        using var player = Player.Launching(CloudSaves);
+        var logins = 0;
+        player.Intercept(request => request.Path.EndsWith("/loginNative") && ++logins > 0 ? BackendReply.Refused(Refusal.AccountNotCreated) : null);
+
+        player.Find(LoginDialogue);
+        Assert.True(player.Sees("No Room Just Now"));
+        Assert.False(player.Sees("did not expect"));
+        player.Tap("AcceptButton");
+
+        Assert.True(player.Runtime.IsQuitRequested);
+        Assert.Equal(1, logins);
+    }
+
+    [Fact]
     public void Failures_of_different_steps_add_up_and_a_success_between_them_forgives_none()
     {
         using var player = Player.Launching(CloudSaves);

@@ -23,6 +23,30 @@ public sealed class ScreenCoverTests
     }
 
     /// <summary>
+    /// Under the cat page the café's cats and customers go on moving, but those that the page hides are passed over before
+    /// they are posed and drawn, rather than drawn and then taken out of the list.
+    /// </summary>
+    [Fact]
+    public void What_the_cat_page_hides_is_passed_over_before_it_draws()
+    {
+        using var cafe = new BusyCafe(new Vector2(540, 960));
+        cafe.Fill();
+        cafe.Crowd();
+        cafe.Player.OpenCatPage(cafe.Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID);
+        var (runtime, list) = (cafe.Player.Runtime, new DrawList());
+        var (passedOver, takenBack) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            cafe.Player.Host.Step();
+            runtime.Draw(list);
+            passedOver += runtime.Stage.Covered.PassedOver;
+            takenBack += runtime.Stage.Covered.TakenBack;
+        }
+
+        Assert.True(passedOver > 60 * 50 && takenBack * 50 < passedOver, $"Over 60 frames {passedOver} renderers were passed over under the page and {takenBack} drawn only to be taken out.");
+    }
+
+    /// <summary>
     /// With each screen opened over the busy café and closed again, every frame's picture, as the headless host paints it,
     /// is the same pixel for pixel whether what the screen covers is left out or drawn.
     /// </summary>

@@ -19,6 +19,9 @@ public sealed class DrawList
     bool isClipped;
     Stamp mask;
     int maskPatchCount;
+
+    // The box, in pixels, that the mask's patches lie in.
+    Rect maskBox;
     Matrix3x2 pixelsToMask;
     Stamp.Buckets buckets;
 
@@ -98,6 +101,7 @@ public sealed class DrawList
             return;
 
         var toPixels = toWorld * worldToPixels;
+        maskBox = local.Transformed(toPixels);
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
@@ -117,6 +121,12 @@ public sealed class DrawList
         this.count += count;
         return at;
     }
+
+    /// <summary>The pixels that anything added now can reach: those the clip lets through, within the mask's box if there is one.</summary>
+    internal Rect Reachable => mask.Artwork is null ? visible : visible.Intersection(maskBox);
+
+    /// <summary>Whether nothing added now could show: the clip lets nothing through, or the mask lies wholly outside it.</summary>
+    internal bool ReachesNothing => visible.IsEmpty || Reachable is { Width: < 0 } or { Height: < 0 };
 
     /// <summary>From the world to this frame's pixels, y down.</summary>
     internal Matrix3x2 WorldToPixels => worldToPixels;

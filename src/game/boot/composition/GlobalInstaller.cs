@@ -9,7 +9,7 @@ public static class GlobalInstaller
     public static void Install(Container scope, GlobalSettings settings, string serverURL) => scope
         .BindInstance(settings)
         .BindInstance(serverURL, ServerURL)
-        .BindInstance(new PlatformServer(serverURL))
+        .BindInstance(new PlatformServer(serverURL) { IsUnplayed = PlayedCafe.IsUnplayed })
         .BindSingle<AnalyticsManager>()
         .BindSingle<CustomerNameManager>()
         .BindSingle<CustomerRegionToColorsManager>()

@@ -5,7 +5,8 @@ public static class LoginScene
 {
     public static void Build(Scene scene)
     {
-        scene.Add(new Node("Main Camera").With(new Camera()));
+        // The street beside the shop runs on however wide the window is.
+        scene.Add(new Node("Main Camera").With(new Camera { WidestView = float.PositiveInfinity }));
         scene.Add(new Node("LoginSceneManager").With(new LoginSceneManager()));
         scene.Add(LoginLayout.Build());
     }

@@ -148,12 +148,13 @@ public sealed class RemoteErrorHandler
         {
             // Asking again can't change the answer, and logging out would leave the café behind: the player must know.
             Log.Warning("The server does not let this device into its account; the café is left as it is.");
-            retries = 0;
-            ShowErrorWithAction(
-                texts.GetString("DEVICE_NOT_KNOWN_TITLE"),
-                texts.Format("DEVICE_NOT_KNOWN_DESC", Runtime.Current.DataFolder),
-                Runtime.Current.RequestQuit,
-                "LOGIN_CLOSE");
+            TellAndClose("DEVICE_NOT_KNOWN_TITLE", texts.Format("DEVICE_NOT_KNOWN_DESC", Runtime.Current.DataFolder));
+        }
+        else if (reply?.Has(Code.ERROR_CREATING_NEW_USER_ACCOUNT) == true)
+        {
+            // The server has said plainly that it opens no account here for a while, so asking again at once is no use.
+            Log.Warning("The server opens no new account for this device just now.");
+            TellAndClose("ERROR_CREATING_NEW_USER_ACCOUNT_TITLE", texts.GetString("ERROR_CREATING_NEW_USER_ACCOUNT_DESC"));
         }
         else if (GivesUp(reply))
         {
@@ -176,6 +177,13 @@ public sealed class RemoteErrorHandler
             Log.Info("Noisy retry: show an error");
             ShowLocalizedErrorWithAction(FirstCode(reply), () => accounts.Login(account, resume));
         }
+    }
+
+    /// <summary>Asking again can't change the answer just now: the player is told, and the game closes with nothing changed.</summary>
+    void TellAndClose(string titleKey, string description)
+    {
+        retries = 0;
+        ShowErrorWithAction(texts.GetString(titleKey), description, Runtime.Current.RequestQuit, "LOGIN_CLOSE");
     }
 
     void HandleAddAccountError(EmptyData reply)

@@ -17,14 +17,15 @@ static class LoadingScreenLayout
                 .With(new OfflineModeIconBehaviour()));
 
     const string LoungeBackdrop = "boot/lounge";
+    const string LoungeWall = "boot/lounge_wall";
     const string LeftCat = "005";
     const string RightCat = "004";
 
     /// <summary>What the stairs to the lounge show: the frame that first puts them up has nothing to cover its making.</summary>
-    public static Sprite[] LoungeDrawings() => [Art.Get(LoungeBackdrop), CatPortraits.Get(LeftCat), CatPortraits.Get(RightCat)];
+    public static Sprite[] LoungeDrawings() => [Art.Get(LoungeBackdrop), Art.Get(LoungeWall), CatPortraits.Get(LeftCat), CatPortraits.Get(RightCat)];
 
     static RectNode Lounge() =>
-        TitleLayout.Backdrop(LoungeBackdrop, TitleLayout.Cat(LeftCat, 250).At(-95, -204), TitleLayout.Cat(RightCat, 280).At(95, -194));
+        TitleLayout.Backdrop(LoungeBackdrop, LoungeWall, TitleLayout.Cat(LeftCat, 250).At(-95, -204), TitleLayout.Cat(RightCat, 280).At(95, -194));
 
     /// <summary>Left foot, right foot, walking to the right.</summary>
     static RectNode Paw(int step)

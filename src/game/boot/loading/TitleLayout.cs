@@ -7,6 +7,7 @@ static class TitleLayout
     public const float FloorMiddle = -482;
 
     const string Shopfront = "boot/shopfront";
+    const string Street = "boot/street";
     const string Paw = "boot/paw_print";
     const string MiddleCat = "001", LeftCat = "002", RightCat = "003";
 
@@ -18,10 +19,10 @@ static class TitleLayout
 
     /// <summary>Called before the texts are loaded, so it takes the usual logo.</summary>
     public static Sprite[] Drawings() =>
-        [Art.Get(Shopfront), Art.Get(UsualLogo), Art.Get(Paw), CatPortraits.Get(MiddleCat), CatPortraits.Get(LeftCat), CatPortraits.Get(RightCat)];
+        [Art.Get(Shopfront), Art.Get(Street), Art.Get(UsualLogo), Art.Get(Paw), CatPortraits.Get(MiddleCat), CatPortraits.Get(LeftCat), CatPortraits.Get(RightCat)];
 
     public static RectNode Scenery(string logoName) =>
-        Backdrop(Shopfront,
+        Backdrop(Shopfront, Street,
             Kit.Picture(logoName, Logo, 690, 202).At(0, 420),
             Kit.Row("Tagline", 0, Kit.Text("Text", Theme.Heading.OneLine, "TITLE_TAGLINE")).Tall(52).Padded(new Insets(30, 0))
                 .On(Kit.Pill("Back")).At(0, 298),
@@ -29,9 +30,26 @@ static class TitleLayout
             Cat(RightCat, 220).At(186, -130),
             Cat(MiddleCat, 270).At(0, -110));
 
-    /// <summary>A drawing that is large enough for every shape of window, and keeps the pointer from whatever is behind it.</summary>
-    public static RectNode Backdrop(string sprite, params ReadOnlySpan<Node?> children) =>
-        Kit.Image("Scenery", sprite).Solid().Containing(children);
+    /// <summary>
+    /// A drawing that is large enough for every shape of phone, with a plain tile of its surroundings running on from each
+    /// side of it in a wider window, and that keeps the pointer from whatever is behind it.
+    /// </summary>
+    public static RectNode Backdrop(string sprite, string surroundings, params ReadOnlySpan<Node?> children)
+    {
+        var front = Kit.Image("Front", sprite).Solid().Containing(children);
+        var size = Art.Get(sprite).Size;
+        return Kit.Group("Scenery", Beside(surroundings, size, toTheRight: false), Beside(surroundings, size, toTheRight: true), front);
+    }
+
+    // Beside the drawing rather than under it, since a loading screen fades out as one, and a tile under it would show.
+    static RectNode Beside(string tile, Vector2 front, bool toTheRight)
+    {
+        var side = Kit.Image(toTheRight ? "BesideRight" : "BesideLeft", tile).Solid().Set((Image image) => image.Tiled = true);
+        side.AnchorMin = new(toTheRight ? 0.5f : 0, 0.5f);
+        side.AnchorMax = new(toTheRight ? 1 : 0.5f, 0.5f);
+        side.SetOffsets(new(toTheRight ? front.X / 2 : 0, -front.Y / 2), new(toTheRight ? 0 : -front.X / 2, front.Y / 2));
+        return side;
+    }
 
     public static RectNode Cat(string skin, float height) =>
         new RectNode("Cat").With(new Image { Sprite = CatPortraits.Get(skin), KeepAspect = true }).Sized(height, height);

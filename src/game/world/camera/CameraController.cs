@@ -12,6 +12,7 @@ public sealed class CameraController : Component
 
     [Inject] readonly MapBoundsManager maps = null!;
     [Inject] readonly Camera camera = null!;
+    [Inject] readonly MapContextManager contexts = null!;
 
     Vector2 target;
     Vector2 velocity;
@@ -68,8 +69,8 @@ public sealed class CameraController : Component
     {
         camera.HalfHeight = camera.Aspect < TallestOrdinaryAspect ? TallCameraSize : DefaultCameraSize;
 
-        // A wide window may show the whole of the unlocked room, and no more: beyond it there is nothing drawn to see.
-        camera.WidestView = Shown.Width;
+        // Past the ends of the whole room the garden is drawn for so far, and no further.
+        camera.WidestView = WholeMap.Width + 2 * RoomLayout.Outdoors;
 
         // A window that changes shape keeps the view's left edge where it was, so the door and the line stay in sight
         // rather than sliding off as the view narrows about its middle.
@@ -106,9 +107,38 @@ public sealed class CameraController : Component
         }
     }
 
+    /// <summary>The whole of the shown map, its locked parts included, as far as a camera on its unlocked part could look.</summary>
+    Rect WholeMap
+    {
+        get
+        {
+            var floor = Floorplan.WholeFloor(contexts.CurrentMapContext).Grown(ExpansionManager.CameraMargin / 2);
+            return Rect.FromMinMax(new(floor.Left, 0), new(floor.Right, 0)).Union(Shown);
+        }
+    }
+
+    /// <summary>
+    /// Where the view may go: what is shown, and in a window wider than that, as much more of the whole map as fills the
+    /// view, on the side where it is locked, so that the player sees what is still to come and the sign that says when.
+    /// A window wider than the whole map sees it in the middle, with the garden round it.
+    /// </summary>
+    Rect Reach
+    {
+        get
+        {
+            var (shown, whole) = (Shown, WholeMap);
+            var width = MathF.Min(camera.View.Width, whole.Width);
+            if (width <= shown.Width)
+                return shown;
+
+            var left = MathF.Max(MathF.Min(shown.Left, whole.Right - width), whole.Left);
+            return shown with { X = left, Width = width };
+        }
+    }
+
     Vector2 InBounds(Vector2 point)
     {
-        var shown = Shown;
-        return Rect.FromCenter(shown.Center, Vector2.Max(shown.Size - 2 * GetCameraSize(), Vector2.Zero)).ClosestPoint(point);
+        var reach = Reach;
+        return Rect.FromCenter(reach.Center, Vector2.Max(reach.Size - 2 * GetCameraSize(), Vector2.Zero)).ClosestPoint(point);
     }
 }

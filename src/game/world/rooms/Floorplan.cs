@@ -42,6 +42,9 @@ public static class Floorplan
     /// <summary>The floor between two places along the room.</summary>
     public static Rect Floor(float left, float right) => Between(left, right, FloorFront, Skirting).Grown(Slack);
 
+    /// <summary>The floor of a whole map, the parts that are still locked included.</summary>
+    public static Rect WholeFloor(MapID map) => map == MapID.Cafe ? Floor(CafeLeft, CafeRight) : Floor(LoungeLeft, LoungeRight);
+
     /// <summary>The floor and the wall between two places along the room.</summary>
     public static Rect Room(float left, float right) => Between(left, right, FloorFront, HighestHanging).Grown(Slack);
 

@@ -3,9 +3,15 @@ namespace Pawlour.Behaviours;
 /// <summary>The walls, floors, windows and trimmings of the two rooms, back to front.</summary>
 static class RoomLayout
 {
+    /// <summary>How far past the ends of a room the garden is drawn, for a window much wider than the room.</summary>
+    public const float Outdoors = 24;
+
     // How far a pulled camera can see beyond the end of a room, with some to spare.
     const float Overhang = 3.6f;
-    const float ShadeWidth = 6;
+
+    // The shade reaches over all that a room has still locked, out past its end, where the garden covers it.
+    const float ShadeWidth = Floorplan.CafeRight - Floorplan.FirstCafeRight + 2 * Overhang;
+    const float GardenWidth = 3.5f;
     const float PostGap = 0.35f;
     const float Sill = 2.3f;
     const float GarlandHeight = 4.95f;
@@ -21,8 +27,9 @@ static class RoomLayout
         const float Left = Floorplan.CafeLeft - PostGap, Right = Floorplan.CafeRight + Overhang;
         return new Node("Room").Containing(
             new Node("Hills").With(new SimpleParallaxOffset()).At(Left, 0).Containing(
-                Strip("Tiles", "room/hills", -2 * Overhang, Overhang, Floorplan.Skirting)),
+                Strip("Tiles", "room/hills", -2 * Overhang - Outdoors, Overhang, Floorplan.Skirting)),
             Prop("Garden", "room/garden", Left, Floorplan.Skirting),
+            Strip("Lawn", "room/lawn", Left - GardenWidth - Outdoors, Left - GardenWidth, Floorplan.Skirting),
             Strip("Wall", "environment/FURN_003", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldWall),
             Strip("Floor", "environment/FURN_001", Left, Right, Floorplan.Skirting).Dressed(FurnitureType.WorldFloor),
             Prop("Entrance", "environment/FURN_002", Floorplan.DoorX, Floorplan.Skirting).Dressed(FurnitureType.WorldEntranceFloor),
@@ -30,7 +37,8 @@ static class RoomLayout
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/bunting", Left, Right),
             OpenEnd(),
-            ClosedEnd(MapID.Cafe, isLeftWall: false));
+            ClosedEnd(MapID.Cafe, isLeftWall: false),
+            Outside(Right, toTheRight: true));
     }
 
     public static Node Lounge()
@@ -43,7 +51,9 @@ static class RoomLayout
             Strip("Beam", "room/beam", Left, Right, BeamHeight),
             Garland("room/string_lights", Left, Right),
             ClosedEnd(MapID.Lounge, isLeftWall: true),
-            ClosedEnd(MapID.Lounge, isLeftWall: false));
+            ClosedEnd(MapID.Lounge, isLeftWall: false),
+            Outside(Left, toTheRight: false),
+            Outside(Right, toTheRight: true));
     }
 
     static Node CafeWindow(float x, int index) => new Node("Window").At(x, 0).Containing(
@@ -88,6 +98,17 @@ static class RoomLayout
             Prop("Sill", "room/ground_sill", EndPostX, Floorplan.Skirting));
         end.LocalScale = new Vector2(-1, 1);
         return end.At(Floorplan.CafeLeft, 0);
+    }
+
+    // The garden past the outer wall of a room, drawn over the end of the shade that reaches out to it.
+    static Node Outside(float wall, bool toTheRight)
+    {
+        var left = toTheRight ? wall : wall - Outdoors;
+        return new Node("Outside").Containing(
+            Strip("Sky", "room/hills", left, left + Outdoors, Floorplan.Skirting),
+            Strip("Lawn", "room/lawn", left, left + Outdoors, Floorplan.Skirting),
+            Prop("Post", "room/post", wall, Floorplan.Skirting),
+            Prop("Sill", "room/ground_sill", wall, Floorplan.Skirting));
     }
 
     // Hung out in the room, so it slides past a little faster than the wall.
