@@ -7,6 +7,23 @@ public sealed class WindowTests
     static readonly string ProbeProgram = typeof(Probe).Assembly.Location;
     static readonly string GameProgram = typeof(DesktopHost).Assembly.Location;
 
+    /// <summary>The probe's whole game in a window of this size, once the window has taken it.</summary>
+    static ChildProcess StartGame(VirtualDisplay display, int width, int height)
+    {
+        var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
+        try
+        {
+            display.PlaceWindow(width, height);
+            game.WaitFor($"size {width} {height}");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [LinuxFact]
     public void The_window_takes_a_quick_tap_a_drag_and_keys_and_saves_when_told_to_stop()
     {
@@ -117,9 +134,7 @@ public sealed class WindowTests
         const int Width = 450;
         const int Height = 800;
         using var display = new VirtualDisplay();
-        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
-        display.PlaceWindow(Width, Height);
-        game.WaitFor($"size {Width} {Height}");
+        using var game = StartGame(display, Width, Height);
         var area = WindowShape.GameArea(Width, Height);
 
         // Consent; the game then says on standard output when its loading screen lifts, for a launcher or a stopwatch to see.
@@ -179,9 +194,7 @@ public sealed class WindowTests
         const int Phone = 450;
         const int Wide = 1280;
         using var display = new VirtualDisplay();
-        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
-        display.PlaceWindow(Phone, Height);
-        game.WaitFor($"size {Phone} {Height}");
+        using var game = StartGame(display, Phone, Height);
         var area = WindowShape.GameArea(Phone, Height);
         foreach (var button in (string[])["GDPRPrivacyPanel/SubmitButton", "ModalDialogueUI/Confirm"])
             display.Xdotool($"mousemove {Where(button)} click 1");
@@ -242,9 +255,7 @@ public sealed class WindowTests
         const int Height = 800;
         using var display = new VirtualDisplay();
         using var windowManager = display.StartWindowManager();
-        using var game = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, "game");
-        display.PlaceWindow(Width, Height);
-        game.WaitFor($"size {Width} {Height}");
+        using var game = StartGame(display, Width, Height);
         var area = WindowShape.GameArea(Width, Height);
         var save = Path.Combine(display.DataFolder, "WorldInstance.json");
 
