@@ -43,9 +43,23 @@ sealed class VirtualDisplay : IDisposable
         return tool.WaitForExit() == 0;
     }
 
-    /// <summary>Puts the game's window in the top left corner at a size, once it has appeared.</summary>
-    public void PlaceWindow(int width, int height) =>
-        Xdotool($"search --sync --onlyvisible --name ^Pawlour$ windowmove 0 0 windowsize {width} {height} windowfocus");
+    /// <summary>
+    /// Puts the game's window in the top left corner at a size, once it has appeared. A window manager takes the window
+    /// into a frame of its own just after it is shown, and xdotool fails on a window caught between the two; so a few tries.
+    /// </summary>
+    public void PlaceWindow(int width, int height)
+    {
+        var command = $"search --sync --onlyvisible --name ^Pawlour$ windowmove 0 0 windowsize {width} {height} windowfocus";
+        for (var tries = 1; ; tries++)
+        {
+            using var tool = new ChildProcess(Name, "xdotool", command.Split(' '));
+            var exit = tool.WaitForExit();
+            if (exit == 0)
+                return;
+            Assert.True(tries < 5, $"xdotool could not place the window: exit {exit}, {string.Join(" ", tool.Errors)}");
+            Thread.Sleep(200);
+        }
+    }
 
     /// <summary>The top left of the screen, read from the server's frame buffer.</summary>
     public Texture Picture(int width, int height)
