@@ -80,7 +80,7 @@ public sealed partial class CatVisit
 
     static bool IsClearOf(Taken taken, Vector2 point) => taken.Places.TrueForAll(other =>
             Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
-        && !taken.Alerts.Exists(RoomAt(point).Overlaps);
+        && !taken.OverCats.Exists(RoomAt(point).Overlaps);
 
     Vector2? FindRoomIn(Rect area, Taken taken)
     {
@@ -275,5 +275,5 @@ public sealed partial class CatVisit
     }
 
     /// <summary>The places of other guests, and the areas of the "!"s and the cats' coins in the room.</summary>
-    readonly record struct Taken(List<Vector2> Places, List<Rect> Alerts);
+    readonly record struct Taken(List<Vector2> Places, List<Rect> OverCats);
 }
