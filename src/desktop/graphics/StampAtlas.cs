@@ -260,6 +260,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     void ReleaseIdle()
     {
+        var released = false;
         for (var i = unshared.Count - 1; i >= 0; i--)
         {
             var stamp = unshared[i];
@@ -270,7 +271,12 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             slot.Texture.Dispose();
             unshared.RemoveAt(i);
             Forget(stamp, slot);
+            released = true;
         }
+
+        // A software driver keeps a texture's pixels in the C library's heaps, which keep them once freed.
+        if (released)
+            FreedMemory.Return();
     }
 
     void Forget(Stamp stamp, AtlasSlot slot)
