@@ -295,6 +295,7 @@ sealed class BenchCommand : IDevCommand
             + string.Join(", ", hitches.Select(hitch => FormattableString.Invariant(
                 $"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.Paused:0}, {hitch.Value.Compiled}; {hitch.Value.StandInFrames})"))));
         Console.WriteLine($"hitch_page_recycles: {window.Painter.PageRecycles - recycles}");
+        Console.WriteLine($"atlas_page_rows: at most {window.Painter.AtlasPageRows.Peak} of {window.Painter.AtlasPageRows.Of} in use, once every screen had opened");
     }
 
     /// <summary>
