@@ -13,6 +13,7 @@ sealed unsafe class PictureCopy
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebufferBinding = 0x8CA6, ReadFramebufferBinding = 0x8CAA;
     const int ScissorTest = 0x0C11, ColorBufferBit = 0x4000, Nearest = 0x2600;
+    const int Rgba = 0x1908, UnsignedByte = 0x1401;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -21,6 +22,7 @@ sealed unsafe class PictureCopy
     readonly delegate* unmanaged<int, void> enable;
     readonly delegate* unmanaged<int, void> disable;
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blit;
+    readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
 
     PictureCopy(GraphicsDevice device, nint[] functions)
     {
@@ -31,6 +33,7 @@ sealed unsafe class PictureCopy
         enable = (delegate* unmanaged<int, void>)functions[3];
         disable = (delegate* unmanaged<int, void>)functions[4];
         blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)functions[5];
+        readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)functions[6];
     }
 
     /// <summary>The copy, where the driver offers one; else null, and pictures are copied by drawing.</summary>
@@ -39,7 +42,7 @@ sealed unsafe class PictureCopy
         if (Sdl.CurrentGlContext() == 0)
             return null;
 
-        string[] names = ["glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer"];
+        string[] names = ["glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer", "glReadPixels"];
         var functions = names.Select(Sdl.GlFunction).ToArray();
         return functions.Contains(0) ? null : new PictureCopy(device, functions);
     }
@@ -61,6 +64,17 @@ sealed unsafe class PictureCopy
         var window = device.PresentationParameters.BackBufferHeight;
         var to = new Xna.Rectangle(place.X, window - place.Bottom, place.Width, place.Height);
         Blit(from, new Xna.Rectangle(0, 0, place.Width, place.Height), to, flips: true);
+    }
+
+    /// <summary>The colour of a pixel of the window, counted from its top left; it waits for the driver to finish drawing.</summary>
+    public Xna.Color WindowPixel(int x, int y)
+    {
+        var read = Bound(ReadFramebufferBinding);
+        bind(ReadFramebuffer, 0);
+        uint pixel;
+        readPixels(x, device.PresentationParameters.BackBufferHeight - 1 - y, 1, 1, Rgba, UnsignedByte, &pixel);
+        bind(ReadFramebuffer, read);
+        return new Xna.Color(pixel);
     }
 
     void Blit(int source, Xna.Rectangle from, Xna.Rectangle to, bool flips)

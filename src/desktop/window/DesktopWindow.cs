@@ -103,6 +103,7 @@ public sealed class DesktopWindow : Xna.Game
     public void Show()
     {
         Sdl.ShowWindow(Window.Handle);
+        Painter.BeforeShowing();
         GraphicsDevice.Present();
         Sdl.PumpEvents();
     }
@@ -142,6 +143,7 @@ public sealed class DesktopWindow : Xna.Game
 
     protected override void EndDraw()
     {
+        Painter.BeforeShowing();
         base.EndDraw();
 
         // A late frame moves the schedule on; hurrying to catch up would speed up whatever is tuned per frame.
