@@ -174,7 +174,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             foreach (var box in background.Changes.Boxes)
             {
                 batch.Begin(area, box);
-                batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                Fill(box, fill);
                 AddQuads(now, box, QuadLayer.Background);
             }
         }
@@ -236,13 +236,22 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 if (copies)
                     batch.Copy(backdrop.Picture!, box);
                 else if (!isOverBackdrop)
-                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                    Fill(box, fill);
                 AddQuads(now, box, layer);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
         return framebuffer;
+    }
+
+    /// <summary>Fills a box of the picture drawn into with the background colour, as clearing the whole of it would.</summary>
+    void Fill(Xna.Rectangle box, Color fill)
+    {
+        if (copy != null)
+            copy.Fill(box, QuadBatch.Premultiplied(fill));
+        else
+            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
     }
 
     /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
