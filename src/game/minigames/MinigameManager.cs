@@ -109,9 +109,8 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
     /// </summary>
     public void StartCatMinigame(IEnumerable<ItemInstance> candidates, MinigameType type)
     {
-        var guests = customers.RoomsOfGuests();
-        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.BehaviourThoughtBubble.Area: var area }
-            && !guests.Exists(area.Overlaps);
+        var isClear = customers.ClearOfGuests();
+        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.BehaviourThoughtBubble.Area: var area } && isClear(area);
 
         if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation && IsClearOfGuests(cat)).RandomItem() is { } host)
             StartMinigame(host, type);

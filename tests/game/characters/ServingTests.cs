@@ -95,6 +95,26 @@ public sealed class ServingTests
         player.WaitUntil(() => !player.Get<CatSelectionUIController>().IsShowing);
     }
 
+    /// <summary>
+    /// The tray is up for one guest, and the player lets the cat go on the body of the guest beside them in line, close
+    /// enough to the first that the cat touches the room around them: the cat is not the first guest's, whom it was not
+    /// let go on.
+    /// </summary>
+    [Fact]
+    public void A_cat_let_go_on_the_guest_beside_the_one_whose_tray_is_up_is_not_given_to_the_one_whose_tray_is_up()
+    {
+        using var player = Player.WithSave(Cafe(5).WithoutInterruptions());
+        player.WaitUntil(() => player.FindAll<CustomerBehaviour>().Count(each => each.CustomerAI.IsWaitingForService && each.HasReachedTarget) >= 2, seconds: 120);
+        var line = player.FindAll<CustomerBehaviour>().FindAll(each => each.CustomerAI.IsWaitingForService).OrderBy(each => each.Node.Position.X).ToList();
+        var (greeted, beside) = (line[0], line[1]);
+
+        player.OfferCat(greeted);
+        player.MoveTo(() => beside.BodyArea.Center);
+        player.Release();
+        player.Step();
+        Assert.Null(greeted.CustomerAI.InteractionInstance);
+    }
+
     [Fact]
     public void Someone_in_line_can_be_served_on_every_frame_even_as_a_playful_cat_distracts_them()
     {

@@ -5,18 +5,26 @@ namespace Pawlour.Tests.Journeys;
 public sealed class ServedGuestsJourney
 {
     const int Guests = 3;
-    const float WatchSeconds = 40;
+    const float WatchSeconds = 60;
     const float Step = 0.25f;
 
-    /// <summary>Seconds into the watch at which the tester asks, from the developer menu, for a cat to want a stroke and for a mess.</summary>
-    static readonly (float At, string Button)[] Asked = [(4, "TriggerBrushMinigame"), (12, "TriggerPoopMinigame"), (24, "TriggerBrushMinigame")];
+    /// <summary>
+    /// Seconds into the watch at which the tester asks, from the developer menu, for a cat to want a stroke, for a mess and
+    /// for a cat's antics, when it offers a paw coin over its head.
+    /// </summary>
+    static readonly (float At, string Button)[] Asked =
+    [
+        (1, "StartMiniInteractionButton"), (4, "StartMiniInteractionButton"), (7, "StartMiniInteractionButton"), (10, "StartMiniInteractionButton"),
+        (13, "StartMiniInteractionButton"), (16, "TriggerBrushMinigame"), (24, "TriggerPoopMinigame"), (44, "StartMiniInteractionButton"),
+        (47, "StartMiniInteractionButton"), (50, "StartMiniInteractionButton"), (53, "TriggerBrushMinigame"),
+    ];
 
     /// <summary>
     /// A player at levels 5 to 9 serves the whole line by the pointer, front first, and watches the room while a tester
-    /// calls up cats that want a stroke and messes: every guest who stands still has a place of their own, nothing that
-    /// floats over a guest (their wish, their timer, the hearts they pay, the arrows at the edges) covers another guest,
-    /// walking or standing, nor what floats over them, and no "!" of a mess or a cat lands on a guest or what floats over
-    /// them.
+    /// calls up cats that want a stroke, messes and cats' antics: every guest who stands still has a place of their own,
+    /// nothing that floats over a guest (their wish, their timer, the hearts they pay, the arrows at the edges) covers
+    /// another guest, walking or standing, nor what floats over them, and no "!" of a mess or a cat, nor a paw coin that
+    /// a cat offers, lands on a guest or what floats over them.
     /// </summary>
     [Theory]
     [InlineData(5, 21)]
@@ -29,7 +37,7 @@ public sealed class ServedGuestsJourney
         using var player = Player.WithSave(
             Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), new LaunchOptions(Developer: true), seed: seed);
         player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
-        var (problems, seen, alertsSeen) = (new List<string>(), new HashSet<CollectibleBehaviour>(), 0);
+        var (problems, seen, alertsSeen, tokensSeen) = (new List<string>(), new HashSet<CollectibleBehaviour>(), 0, 0);
         for (var guest = 0; guest < Guests; guest++)
         {
             // The player serves the front of the line, passing over anyone whom no free cat would suit.
@@ -47,10 +55,12 @@ public sealed class ServedGuestsJourney
             player.Wait(Step);
             Look(player, problems, seen);
             alertsSeen += Alerts(player).Count();
+            tokensSeen += Tokens(player).Count();
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(12)));
         Assert.True(alertsSeen > 0, "No cat wanted a stroke and no mess turned up in the room.");
+        Assert.True(tokensSeen > 0, "No cat offered a paw coin.");
     }
 
     /// <summary>Those in the room who are not on their way somewhere.</summary>
@@ -106,14 +116,14 @@ public sealed class ServedGuestsJourney
             }
         }
 
-        foreach (var alert in Alerts(player))
+        foreach (var (over, area) in Alerts(player).Select(alert => ("A \"!\"", alert)).Concat(Tokens(player).Select(token => ("A paw coin", token))))
         {
-            foreach (var other in guests.Where(other => alert.Overlaps(Figure(other))))
-                problems.Add($"A \"!\" ({alert}) covers {other.Node.Name} at {other.Node.Position}.");
+            foreach (var other in guests.Where(other => area.Overlaps(Figure(other))))
+                problems.Add($"{over} ({area}) covers {other.Node.Name} at {other.Node.Position}.");
             foreach (var (guest, (what, box)) in present.SelectMany(guest => Floating(guest).Select(floating => (guest, floating))))
             {
-                if (alert.Overlaps(box))
-                    problems.Add($"A \"!\" ({alert}) lies on {guest.Node.Name}'s {what} ({box}).");
+                if (area.Overlaps(box))
+                    problems.Add($"{over} ({area}) lies on {guest.Node.Name}'s {what} ({box}).");
             }
         }
 
@@ -144,6 +154,11 @@ public sealed class ServedGuestsJourney
         .Select(bubble => bubble.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer"))
         .Where(cloud => cloud.Node.IsActiveInHierarchy)
         .Select(cloud => cloud.Bounds);
+
+    /// <summary>The paw coins that cats offer over their heads, as drawn.</summary>
+    static IEnumerable<Rect> Tokens(Player player) => player.FindAll<GhostCollectibleBehaviour>()
+        .Where(token => token.CollectibleAI is { IsCollected: false } && token.Icon.Node.IsActiveInHierarchy)
+        .Select(token => token.Icon.Bounds);
 
     static IEnumerable<(string What, Rect Box)> Floating(CustomerBehaviour guest)
     {

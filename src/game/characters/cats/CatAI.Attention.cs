@@ -5,6 +5,7 @@ public sealed partial class CatAI
 {
     const float NamePeekSeconds = 4;
     const float KneadSeconds = 2;
+    const float PleadingDroop = 0.25f;
 
     static readonly TimeSpan MinigameWait = TimeSpan.FromSeconds(25);
     static readonly TimeSpan MiniInteractionWait = TimeSpan.FromSeconds(10);
@@ -29,6 +30,11 @@ public sealed partial class CatAI
     MinigameType? pendingMinigame;
     MiniInteraction miniInteraction;
     GhostCollectibleBehaviour? hoveringToken;
+
+    /// <summary>
+    /// Where the coin of an antic would hover over the cat's head, with room for the head to droop as the cat pleads.
+    /// </summary>
+    public Rect TokenArea => GhostCollectibleBehaviour.AreaOver(CatAnimator.GetBonePosition(CatAnimator.HeadBone)).Grown(PleadingDroop);
 
     /// <summary>In hand, with a customer or on a station: in no position to stop and ask for anything.</summary>
     bool IsEngaged => cat.IsDragging || InteractionInstance is not null || TargetCatStation is not null;

@@ -96,9 +96,15 @@ public sealed partial class CatBehaviour
         JumpToPoint(bounds.GetCurrentWorldBounds().GetClosestInBoundsPoint(Node.Position));
     }
 
-    /// <summary>The customer or station under the cat. While the tray is open for one, no other counts.</summary>
+    /// <summary>
+    /// The customer or station under the cat. While the tray is open for one, no other counts; and a cat held over another
+    /// guest is not over the one whose tray is up, however near it comes to them, for it would be let go on that other.
+    /// </summary>
     public ICatAssignable? GetOverlappedTarget(ICatAssignable? wanted)
     {
+        if (wanted is not null && IsOverAnotherGuest(wanted))
+            return null;
+
         foreach (var collider in Overlap.Circle(Node.Position, CatLayout.Radius, ICatAssignable.Tag, overlapping))
         {
             if (collider.Node.FindInParents<ICatAssignable>() is { } found && (wanted is null || found == wanted))
@@ -106,6 +112,16 @@ public sealed partial class CatBehaviour
         }
 
         return null;
+    }
+
+    bool IsOverAnotherGuest(ICatAssignable wanted)
+    {
+        var point = Node.Position;
+        if (wanted is CustomerBehaviour { BodyArea: var own } && own.Contains(point))
+            return false;
+
+        return world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
+            .Any(guest => guest != wanted && !guest.IsDestroyed && guest.IsOnShownMap && guest.BodyArea.Contains(point));
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed class MiniInteractionManager : ITickable
     [Inject] readonly CatManager cats = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly MapContextManager maps = null!;
+    [Inject] readonly CustomerManager customers = null!;
 
     DateTime nextTime;
 
@@ -33,9 +34,15 @@ public sealed class MiniInteractionManager : ITickable
         ScheduleNext();
     }
 
+    /// <summary>
+    /// Has an idle cat break off. A cat offers its coin over its head where it stands, so one beside a guest, or where a
+    /// guest is going or will stand in line, leaves it to another rather than hold the coin over the guest's face.
+    /// </summary>
     public void TriggerNewMiniInteraction()
     {
-        if (cats.GetAllFreeCatsInWorld().FindAll(IsIdleHere).RandomItem()?.Behaviour is not CatBehaviour cat)
+        var isClear = customers.ClearOfGuests();
+        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.TokenArea: var area } && isClear(area);
+        if (cats.GetAllFreeCatsInWorld().FindAll(cat => IsIdleHere(cat) && IsClearOfGuests(cat)).RandomItem()?.Behaviour is not CatBehaviour cat)
             return;
 
         List<MiniInteraction> acts = [MiniInteraction.CatKnead, MiniInteraction.CatStretch];

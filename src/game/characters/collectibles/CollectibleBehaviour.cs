@@ -3,7 +3,7 @@ namespace Pawlour.Behaviours;
 /// <summary>A pickup in the world: hearts, a currency, an item or a customer's note.</summary>
 public class CollectibleBehaviour : BehaviourBase
 {
-    const float IconSize = 0.75f;
+    protected const float IconSize = 0.75f;
     const float NoteSize = 0.66f;
 
     [Inject] readonly WorldManager world = null!;

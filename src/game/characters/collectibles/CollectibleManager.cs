@@ -10,6 +10,7 @@ public sealed class CollectibleManager
     [Inject] readonly CollectibleBehaviour.Factory<GhostCollectibleBehaviour> ghostFactory = null!;
 
     readonly List<CustomerNote> notes = [];
+    readonly List<GhostCollectibleBehaviour> ghosts = [];
 
     /// <summary>The notes that lie unread in the café, oldest first.</summary>
     public IReadOnlyList<CustomerNote> CustomerNotes => notes;
@@ -47,8 +48,19 @@ public sealed class CollectibleManager
         CreateCollectible(Currency.Hearts, quantity, spawnLocation, autoCollect: true).Showing(icon);
 
     /// <summary>A pickup that hovers over a cat, and is no part of the save.</summary>
-    public GhostCollectibleBehaviour CreateGhostCollectible(Currency currency, long currencyAmount, Vector2 spawnLocation) =>
-        ghostFactory.Create(new CollectibleInstance(currencyAmount) { Currency = currency }, spawnLocation);
+    public GhostCollectibleBehaviour CreateGhostCollectible(Currency currency, long currencyAmount, Vector2 spawnLocation)
+    {
+        var ghost = ghostFactory.Create(new CollectibleInstance(currencyAmount) { Currency = currency }, spawnLocation);
+        ghosts.Add(ghost);
+        return ghost;
+    }
+
+    /// <summary>Where the coins that cats offer over their heads hover in the room shown, for guests to keep clear of.</summary>
+    public List<Rect> HoveringAreas()
+    {
+        ghosts.RemoveAll(ghost => ghost.Node.IsDestroyed);
+        return ghosts.Where(ghost => ghost.IsHovering && ghost.IsOnShownMap).Select(ghost => ghost.Icon.Bounds).ToList();
+    }
 
     public void InitializeLoadedCollectibleInstances()
     {

@@ -9,6 +9,12 @@ public sealed class GhostCollectibleBehaviour : CollectibleBehaviour
 
     public AIBase? TapDelegate { get; set; }
 
+    /// <summary>Still over the one it follows, waiting for a tap.</summary>
+    public bool IsHovering => target is not null && !CollectibleAI.IsCollected;
+
+    /// <summary>Where the coin hovers over a head whose bone stands at a point.</summary>
+    public static Rect AreaOver(Vector2 bone) => Rect.FromCenter(bone + BoneOffset, new Vector2(IconSize));
+
     /// <summary>Hovers over a bone of the one it follows, drawn in that one's depth rather than the room's front.</summary>
     public void SetTargetBone(Node follows, AnimatorBase animator, string bone) =>
         target = animator.Animation.Skeleton.FindBone(bone) is { } found ? (follows, animator.Animation, found) : null;

@@ -107,7 +107,9 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
     /// </summary>
     public List<Rect> RoomsOfGuests()
     {
-        var rooms = PlacesInLine().ConvertAll(CatVisit.RoomAt);
+        // Each in line stands a little before or behind their place.
+        var scatter = new Vector2(0, LineUpScatter);
+        var rooms = PlacesInLine().ConvertAll(place => CatVisit.RoomAt(place - scatter).Union(CatVisit.RoomAt(place + scatter)));
         foreach (var guest in world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>())
         {
             if (!guest.Node.IsDestroyed)
@@ -121,6 +123,16 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
         }
 
         return rooms;
+    }
+
+    /// <summary>
+    /// Tells whether what would float over a cat in an area, a "!" or a coin, leaves every guest uncovered, with what floats
+    /// over them and the places where guests are headed and will stand in line.
+    /// </summary>
+    public Func<Rect, bool> ClearOfGuests()
+    {
+        var rooms = RoomsOfGuests();
+        return area => !rooms.Exists(area.Overlaps);
     }
 
     /// <summary>

@@ -31,6 +31,7 @@ public sealed partial class CatVisit
     [Inject] readonly WaitingAreaBounds waitingArea = null!;
     [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
     [Inject] readonly ThoughtBubbleManager bubbles = null!;
+    [Inject] readonly CollectibleManager collectibles = null!;
 
     FurnitureInteraction? seat;
     bool hasWalked;
@@ -62,7 +63,7 @@ public sealed partial class CatVisit
     /// <summary>
     /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
     /// the waiting stand and newcomers will, since what floats over one guest must not cover another; and the "!"s of
-    /// messes and of cats that want a stroke, which must not float over this guest either.
+    /// messes and of cats that want a stroke, and the coins that cats offer, which must not float over this guest either.
     /// </summary>
     Taken TakenPlaces()
     {
@@ -74,12 +75,12 @@ public sealed partial class CatVisit
                 taken.Add(headedFor);
         }
 
-        return new Taken(taken, bubbles.AlertAreas());
+        return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas()]);
     }
 
     static bool IsClearOf(Taken taken, Vector2 point) => taken.Places.TrueForAll(other =>
             Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
-        && !taken.Alerts.Exists(RoomAt(point).Overlaps);
+        && !taken.OverCats.Exists(RoomAt(point).Overlaps);
 
     Vector2? FindRoomIn(Rect area, Taken taken)
     {
@@ -273,6 +274,6 @@ public sealed partial class CatVisit
         seat = null;
     }
 
-    /// <summary>The places of other guests, and the areas of the "!"s in the room.</summary>
-    readonly record struct Taken(List<Vector2> Places, List<Rect> Alerts);
+    /// <summary>The places of other guests, and the areas of the "!"s and the cats' coins in the room.</summary>
+    readonly record struct Taken(List<Vector2> Places, List<Rect> OverCats);
 }
