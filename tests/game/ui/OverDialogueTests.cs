@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 
 namespace Pawlour.Tests.UI;
@@ -5,6 +6,36 @@ namespace Pawlour.Tests.UI;
 /// <summary>What may show over a dialogue or a window: rewards in flight, other dialogues and the basket card wait.</summary>
 public sealed class OverDialogueTests
 {
+    [Fact]
+    public void The_developer_menu_opens_over_no_dialogue_and_the_level_up_it_brings_waits_for_it_to_close()
+    {
+        using var player = Player.NewGame(new LaunchOptions(Developer: true));
+        player.Consent();
+        player.WaitForCafe();
+        var (menu, dialogues) = (player.Find<DevMenu>(), player.Get<ModalDialogueController>());
+
+        // Over the welcome, then over the step's help, the tab's place belongs to the dialogue, and tapping it opens nothing.
+        player.WaitForDialogue(ModalDialogueType.FirstTimeNotification);
+        Assert.False(player.IsShown("OpenDevMenu"));
+        player.Answer(ModalDialogueType.FirstTimeNotification);
+        var tab = player.Reach(player.Find("OpenDevMenu"));
+        player.Tap("HelpIcon");
+        player.WaitForDialogue(ModalDialogueType.GoalHelp);
+        player.TapAt(tab);
+        player.Wait(1);
+        Assert.False(menu.IsOpen);
+        player.DismissDialogue(ModalDialogueType.GoalHelp);
+
+        var overMenu = 0;
+        player.Stepped += () => overMenu += menu.IsOpen && dialogues.IsShowing ? 1 : 0;
+        player.Command("LevelUpButton");
+        player.Wait(3);
+        Assert.Equal(2, player.World.InventoryInstance.Level);
+        player.Tap("CloseDevMenu");
+        player.WaitForDialogue(ModalDialogueType.LevelUp);
+        Assert.Equal(0, overMenu);
+    }
+
     [Theory]
     [InlineData("window")]
     [InlineData("dialogue")]
