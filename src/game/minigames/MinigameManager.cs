@@ -13,6 +13,7 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
     [Inject] readonly DataManager data = null!;
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly MinigameInitiatorManager initiators = null!;
+    [Inject] readonly CustomerManager customers = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly MapContextSwitchableManager switchables = null!;
     [Inject] readonly MapContextManager maps = null!;
@@ -102,9 +103,17 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
 
     public void SetMinigameWaitingToStart(bool waiting) => IsMinigameWaitingToStart = waiting;
 
+    /// <summary>
+    /// Has a cat ask for the game. A cat asks where it sits, under a "!", so one beside a guest, or where a guest is going
+    /// or will stand in line, leaves the asking to another rather than float the "!" over the guest's face.
+    /// </summary>
     public void StartCatMinigame(IEnumerable<ItemInstance> candidates, MinigameType type)
     {
-        if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation).RandomItem() is { } host)
+        var guests = customers.RoomsOfGuests();
+        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.BehaviourThoughtBubble.Area: var area }
+            && !guests.Exists(area.Overlaps);
+
+        if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation && IsClearOfGuests(cat)).RandomItem() is { } host)
             StartMinigame(host, type);
     }
 

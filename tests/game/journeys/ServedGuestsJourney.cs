@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Journeys;
 
 public sealed class ServedGuestsJourney
@@ -6,10 +8,15 @@ public sealed class ServedGuestsJourney
     const float WatchSeconds = 40;
     const float Step = 0.25f;
 
+    /// <summary>Seconds into the watch at which the tester asks, from the developer menu, for a cat to want a stroke and for a mess.</summary>
+    static readonly (float At, string Button)[] Asked = [(4, "TriggerBrushMinigame"), (12, "TriggerPoopMinigame"), (24, "TriggerBrushMinigame")];
+
     /// <summary>
-    /// A player at levels 5 to 9 serves the whole line by the pointer, front first, and watches the room: every guest
-    /// who stands still has a place of their own, and nothing that floats over a guest (their wish, their timer, the
-    /// hearts they pay, the arrows at the edges) covers another guest.
+    /// A player at levels 5 to 9 serves the whole line by the pointer, front first, and watches the room while a tester
+    /// calls up cats that want a stroke and messes: every guest who stands still has a place of their own, nothing that
+    /// floats over a guest (their wish, their timer, the hearts they pay, the arrows at the edges) covers another guest,
+    /// walking or standing, nor what floats over them, and no "!" of a mess or a cat lands on a guest or what floats over
+    /// them.
     /// </summary>
     [Theory]
     [InlineData(5, 21)]
@@ -19,9 +26,10 @@ public sealed class ServedGuestsJourney
     [InlineData(9, 13)]
     public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed)
     {
-        using var player = Player.WithSave(Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), seed: seed);
+        using var player = Player.WithSave(
+            Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), new LaunchOptions(Developer: true), seed: seed);
         player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
-        var (problems, seen) = (new List<string>(), new HashSet<CollectibleBehaviour>());
+        var (problems, seen, alertsSeen) = (new List<string>(), new HashSet<CollectibleBehaviour>(), 0);
         for (var guest = 0; guest < Guests; guest++)
         {
             // The player serves the front of the line, passing over anyone whom no free cat would suit.
@@ -33,16 +41,24 @@ public sealed class ServedGuestsJourney
 
         for (var watched = 0f; watched < WatchSeconds; watched += Step)
         {
+            foreach (var (_, button) in Asked.Where(ask => ask.At >= watched && ask.At < watched + Step))
+                player.Command(button);
+
             player.Wait(Step);
             Look(player, problems, seen);
+            alertsSeen += Alerts(player).Count();
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(12)));
+        Assert.True(alertsSeen > 0, "No cat wanted a stroke and no mess turned up in the room.");
     }
 
     /// <summary>Those in the room who are not on their way somewhere.</summary>
-    static List<CustomerBehaviour> Standing(Player player) => player.FindAll<CustomerBehaviour>().FindAll(guest => guest.Customer.Arrived
-        && guest.HasReachedTarget && guest.CustomerAI.CurrentAction != CustomerAction.Leave);
+    static List<CustomerBehaviour> Standing(Player player) => InTheRoom(player).FindAll(guest => guest.HasReachedTarget);
+
+    /// <summary>Those who have come in and are not leaving, walking or standing.</summary>
+    static List<CustomerBehaviour> InTheRoom(Player player) => player.FindAll<CustomerBehaviour>().FindAll(guest => guest.Customer.Arrived
+        && guest.CustomerAI.CurrentAction != CustomerAction.Leave);
 
     static CustomerBehaviour? Servable(Player player)
     {
@@ -79,6 +95,28 @@ public sealed class ServedGuestsJourney
             }
         }
 
+        // What floats over one guest, on the way or standing, never lies on what floats over another.
+        var present = InTheRoom(player);
+        foreach (var (one, other) in present.SelectMany((a, i) => present.Skip(i + 1).Select(b => (a, b))))
+        {
+            foreach (var ((what, box), (otherWhat, otherBox)) in Floating(one).SelectMany(mine => Floating(other).Select(theirs => (mine, theirs))))
+            {
+                if (box.Overlaps(otherBox))
+                    problems.Add($"{one.Node.Name}'s {what} ({box}) and {other.Node.Name}'s {otherWhat} ({otherBox}) lie on each other.");
+            }
+        }
+
+        foreach (var alert in Alerts(player))
+        {
+            foreach (var other in guests.Where(other => alert.Overlaps(Figure(other))))
+                problems.Add($"A \"!\" ({alert}) covers {other.Node.Name} at {other.Node.Position}.");
+            foreach (var (guest, (what, box)) in present.SelectMany(guest => Floating(guest).Select(floating => (guest, floating))))
+            {
+                if (alert.Overlaps(box))
+                    problems.Add($"A \"!\" ({alert}) lies on {guest.Node.Name}'s {what} ({box}).");
+            }
+        }
+
         foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
         {
             if (!seen.Add(hearts))
@@ -99,6 +137,13 @@ public sealed class ServedGuestsJourney
 
     /// <summary>Where a guest stands, as the game keeps it clear; a pixel's touch at its edge covers nothing.</summary>
     static Rect Figure(CustomerBehaviour guest) => guest.BodyArea.Grown(-1f / Sprite.PixelsPerUnit);
+
+    /// <summary>The clouds of messes and of cats that want a stroke, as drawn.</summary>
+    static IEnumerable<Rect> Alerts(Player player) => player.FindAll<ThoughtBubble>()
+        .Where(bubble => bubble is { IsAlert: true, Owner: not CustomerBehaviour } && bubble.Owner.IsOnShownMap)
+        .Select(bubble => bubble.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer"))
+        .Where(cloud => cloud.Node.IsActiveInHierarchy)
+        .Select(cloud => cloud.Bounds);
 
     static IEnumerable<(string What, Rect Box)> Floating(CustomerBehaviour guest)
     {

@@ -102,6 +102,28 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
         waitingArea.GetLeftHorizontalDistributedPoints(MaxWaitingCustomerCount, yScatter: 0, xBump: LineUpScatter);
 
     /// <summary>
+    /// The room that each guest and what floats over them take, where they stand and where they are headed, and the places
+    /// in line, where the next will stand: no "!" may float there.
+    /// </summary>
+    public List<Rect> RoomsOfGuests()
+    {
+        var rooms = PlacesInLine().ConvertAll(CatVisit.RoomAt);
+        foreach (var guest in world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>())
+        {
+            if (!guest.Node.IsDestroyed)
+                rooms.Add(CatVisit.RoomAt(guest.Node.Position));
+        }
+
+        foreach (var visit in interactions.InteractionStates.Keys.Select(state => state.Visit).OfType<CatVisit>())
+        {
+            if (visit.HeadedFor is { } place)
+                rooms.Add(CatVisit.RoomAt(place));
+        }
+
+        return rooms;
+    }
+
+    /// <summary>
     /// The places in line, front first, where nobody served stands. Someone served in line enjoys the first moments with
     /// the cat where they stood, so the next in line waits beside them rather than walking into them.
     /// </summary>

@@ -10,6 +10,11 @@ public sealed class CustomerTimer : BehaviourWidget
     [Inject] readonly TimeManager time = null!;
 
     Routine? countdown;
+    bool isAskedToDisplay;
+
+    // A pill that walked with its guest would cross the wishes and pills of everyone they passed, and lie under a cat
+    // carried over it; it waits until they stand.
+    bool IsGuestOnTheWay => Node.Parent?.Get<CustomerBehaviour>() is { IsOnTheWay: true };
 
     public void SetInteractionTime(DateTime expiryTime)
     {
@@ -24,8 +29,15 @@ public sealed class CustomerTimer : BehaviourWidget
         SetWidgetActive(false);
     }
 
-    public override void SetDisplayWidget(bool active) =>
-        Node.Child("Plate").SetActive(active && WidgetIsActive && !Modes.IsPhotoModeShowing);
+    Node Plate => field ??= Node.Child("Plate");
+
+    bool ShowsPlate => isAskedToDisplay && WidgetIsActive && !Modes.IsPhotoModeShowing && !IsGuestOnTheWay;
+
+    public override void SetDisplayWidget(bool active)
+    {
+        isAskedToDisplay = active;
+        Plate.SetActive(ShowsPlate);
+    }
 
     // Over the feet along the room, not over the head, which leans as the guest plays with the cat: the line is tight,
     // and a lean would push the pill onto a neighbour.
@@ -34,6 +46,9 @@ public sealed class CustomerTimer : BehaviourWidget
         base.LateUpdate();
         if (IsShown && Node.Parent is { } customer)
             Node.Position = Node.Position with { X = customer.Position.X };
+
+        if (isAskedToDisplay && Plate.IsActive != ShowsPlate)
+            Plate.SetActive(ShowsPlate);
     }
 
     protected override IEnumerator FadeWidget(bool fadingIn)

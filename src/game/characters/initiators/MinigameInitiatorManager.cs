@@ -22,13 +22,14 @@ public sealed class MinigameInitiatorManager
     }
 
     // A mess's bubble floats up and to the right of it, and must not hide the name or the face of someone standing there,
-    // nor anyone who comes to stand in line later, where the mess will still be.
+    // nor what floats over them, nor anyone who comes later to stand in line or where a guest is headed with a cat, where the
+    // mess will still be.
     Vector2 FindPlace()
     {
         var plates = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
             .Where(body => !body.Node.IsDestroyed)
             .SelectMany(body => new[] { CustomerNameRenderer.AreaFor(body.Node.Position), body.FaceArea })
-            .Concat(customers.PlacesInLine().Select(CustomerLayout.Body.Moved))
+            .Concat(customers.RoomsOfGuests())
             .ToList();
         var bubbleSize = ThoughtBubbleLayout.LargestPlainSize;
         var point = navigation.FindRandomPointInWorldArea();

@@ -30,6 +30,7 @@ public sealed partial class CatVisit
     [Inject] readonly FurnitureManager furniture = null!;
     [Inject] readonly WaitingAreaBounds waitingArea = null!;
     [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
+    [Inject] readonly ThoughtBubbleManager bubbles = null!;
 
     FurnitureInteraction? seat;
     bool hasWalked;
@@ -37,6 +38,12 @@ public sealed partial class CatVisit
 
     /// <summary>Where the customer is headed, or last settled; other visits keep their places clear of it.</summary>
     Vector2? place;
+
+    public Vector2? HeadedFor => place;
+
+    /// <summary>The room that a guest standing at a place fills, with what floats over them: no "!" may cover it.</summary>
+    public static Rect RoomAt(Vector2 place) =>
+        Rect.FromMinMax(place - new Vector2(RoomForAPair / 2, 0), place + new Vector2(RoomForAPair / 2, DepthForAPair));
 
     bool IsCarrying => State is Standing_Hold or Walking_Carry;
 
@@ -49,14 +56,15 @@ public sealed partial class CatVisit
 
     bool IsBehindTheLine(Vector2 point) => point.X < waitingArea.Bounds.Right - SeenPastTheLine && point.Y > waitingArea.Bounds.Bottom;
 
-    List<FurnitureInteraction> FreeSeats(Rect area, List<Vector2> taken) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
+    List<FurnitureInteraction> FreeSeats(Rect area, Taken taken) => furniture.UnoccupiedFurnitureInteractionPoints(SeatTypes)
         .FindAll(spot => area.Contains(spot.Node.Position) && !IsBehindTheLine(spot.Node.Position) && IsClearOf(taken, spot.Node.Position));
 
     /// <summary>
     /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
-    /// the waiting stand and newcomers will, since what floats over one guest must not cover another.
+    /// the waiting stand and newcomers will, since what floats over one guest must not cover another; and the "!"s of
+    /// messes and of cats that want a stroke, which must not float over this guest either.
     /// </summary>
-    List<Vector2> TakenPlaces()
+    Taken TakenPlaces()
     {
         var taken = customers.PlacesInLine();
         foreach (var other in interactions.InteractionStates.Keys.Select(visit => visit.Visit!).Where(other => other != this && other.customer.Exists()))
@@ -66,13 +74,14 @@ public sealed partial class CatVisit
                 taken.Add(headedFor);
         }
 
-        return taken;
+        return new Taken(taken, bubbles.AlertAreas());
     }
 
-    static bool IsClearOf(List<Vector2> taken, Vector2 point) => taken.TrueForAll(other =>
-        Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair);
+    static bool IsClearOf(Taken taken, Vector2 point) => taken.Places.TrueForAll(other =>
+            Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
+        && !taken.Alerts.Exists(RoomAt(point).Overlaps);
 
-    Vector2? FindRoomIn(Rect area, List<Vector2> taken)
+    Vector2? FindRoomIn(Rect area, Taken taken)
     {
         for (var tries = 0; tries < NearbyTries; tries++)
         {
@@ -225,6 +234,9 @@ public sealed partial class CatVisit
 
         UpdateCustomerFacing();
         LostSeat();
+
+        // The pill stayed down on the way, and comes up where the guest settles.
+        customer.CustomerTimer.PeekAtWidget(CustomerTimer.PeekSeconds);
     }
 
     /// <summary>Turns the customer away from a wall that leaves no room for the cat.</summary>
@@ -260,4 +272,7 @@ public sealed partial class CatVisit
         seat?.Occupied = false;
         seat = null;
     }
+
+    /// <summary>The places of other guests, and the areas of the "!"s in the room.</summary>
+    readonly record struct Taken(List<Vector2> Places, List<Rect> Alerts);
 }

@@ -38,7 +38,7 @@ public sealed class ThoughtBubble : ThoughtBubbleBase
     public override void SetupTraits(IReadOnlyList<CatTrait> traits, Color color) =>
         SetTraitIcon(Resources.GetSpriteFromCatTrait(traits[0]), color);
 
-    public override void SetAlert(bool alert)
+    protected override void ShowAlert(bool alert)
     {
         if (alert)
             SetAttentionIcon(Resources.GetSpriteFromEnum(IconSpriteType.Attention));

@@ -26,6 +26,16 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
 
     public AnimatorBase? TargetAnimator { get; private set; }
 
+    /// <summary>The bubble asks for a tap with its "!" rather than saying what its owner wants.</summary>
+    public bool IsAlert { get; private set; }
+
+    /// <summary>Where the cloud stands, or will once it has drifted to its owner.</summary>
+    public Rect Area => Cloud.LocalBounds.Moved(TargetTransform.Exists() ? Goal : Node.Position);
+
+    Vector2 Goal => targetBone == null || !TargetAnimator.Exists()
+        ? TargetTransform!.Position + BubbleOffset
+        : TargetAnimator.GetBonePosition(targetBone) + BoneOffset;
+
     protected ResourceManager Resources => resources;
 
     protected SpriteRenderer Cloud => field ??= Node.Child<SpriteRenderer>("ThoughtBubbleRenderer");
@@ -84,7 +94,13 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
 
     public abstract void SetupTraits(IReadOnlyList<CatTrait> traits, Color color);
 
-    public abstract void SetAlert(bool alert);
+    public void SetAlert(bool alert)
+    {
+        IsAlert = alert;
+        ShowAlert(alert);
+    }
+
+    protected abstract void ShowAlert(bool alert);
 
     public virtual void SetDisplayTraitMatchIcon(bool display) { }
 
@@ -103,9 +119,7 @@ public abstract class ThoughtBubbleBase : InteractableBehaviour
         if (!WantsToShow || !TargetTransform.Exists())
             return;
 
-        var goal = targetBone == null || !TargetAnimator.Exists()
-            ? TargetTransform.Position + BubbleOffset
-            : TargetAnimator.GetBonePosition(targetBone) + BoneOffset;
+        var goal = Goal;
         var jumps = Time.DeltaTime > LongestSmoothFrame;
         velocity = jumps ? Vector2.Zero : (velocity + goal - Node.Position) * FollowRate * Time.DeltaTime;
         Node.Position = jumps ? goal : Node.Position + velocity;

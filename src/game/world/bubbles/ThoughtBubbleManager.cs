@@ -9,9 +9,23 @@ public sealed class ThoughtBubbleManager
     [Inject] readonly VIPThoughtBubble.Factory vipBubbles = null!;
     [Inject] readonly ResourceManager resources = null!;
 
-    public ThoughtBubble CreateEmptyThoughtBubble(BehaviourBase behaviour) => plainBubbles.Create(behaviour);
+    readonly List<ThoughtBubbleBase> made = [];
 
-    public VIPThoughtBubble CreateVIPThoughtBubble(BehaviourBase behaviour) => vipBubbles.Create(behaviour);
+    public ThoughtBubble CreateEmptyThoughtBubble(BehaviourBase behaviour) => Keep(plainBubbles.Create(behaviour));
+
+    public VIPThoughtBubble CreateVIPThoughtBubble(BehaviourBase behaviour) => Keep(vipBubbles.Create(behaviour));
+
+    /// <summary>
+    /// Where the "!" of a mess or of a cat that wants a stroke floats in the room shown, for guests to keep clear of. A
+    /// guest's own "!" floats in the room that their place already keeps.
+    /// </summary>
+    public List<Rect> AlertAreas()
+    {
+        made.RemoveAll(bubble => bubble.Node.IsDestroyed);
+        return made.Where(bubble => bubble is { IsAlert: true, WantsToShow: true, Owner: not CustomerBehaviour } && bubble.Owner.IsOnShownMap)
+            .Select(bubble => bubble.Area)
+            .ToList();
+    }
 
     public void SetIconForThoughtBubble(ThoughtBubble bubble, IconSpriteType icon) =>
         bubble.SetAttentionIcon(resources.GetSpriteFromEnum(icon));
@@ -23,4 +37,11 @@ public sealed class ThoughtBubbleManager
 
     public void SetSpecificCatForThoughtBubble(ThoughtBubble bubble, string catResourceTag) =>
         bubble.SetAttentionIcon(resources.GetSpriteFromCatPortrait(catResourceTag), new Vector2(PortraitScale));
+
+    T Keep<T>(T bubble)
+        where T : ThoughtBubbleBase
+    {
+        made.Add(bubble);
+        return bubble;
+    }
 }

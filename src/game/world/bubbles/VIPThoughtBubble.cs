@@ -15,7 +15,7 @@ public sealed class VIPThoughtBubble : ThoughtBubbleBase
         }
     }
 
-    public override void SetAlert(bool alert)
+    protected override void ShowAlert(bool alert)
     {
         TraitRow.SetActive(!alert);
         AttentionIcon.Node.SetActive(alert);

@@ -14,6 +14,9 @@ public partial class BehaviourBase
     /// <summary>False while a move runs, true once it has arrived.</summary>
     public bool HasReachedTarget { get; set; }
 
+    /// <summary>A move runs: stopped or arrived, the walker stands.</summary>
+    public bool IsOnTheWay => move is { IsRunning: true };
+
     /// <summary>In world units a second.</summary>
     public static float SpeedOf(MovementType movementType) => movementType switch
     {
