@@ -37,22 +37,35 @@ public sealed class OverDialogueTests
     }
 
     [Theory]
-    [InlineData("window")]
-    [InlineData("dialogue")]
-    public void A_reward_won_under_a_window_or_dialogue_flies_only_once_it_has_closed(string over)
+    [InlineData("window", 0)]
+    [InlineData("dialogue", 0)]
+    [InlineData("window", 0.3f)]
+    [InlineData("dialogue", 0.3f)]
+    [InlineData("window", 1.2f)]
+    public void A_reward_under_a_window_or_dialogue_waits_beneath_it_and_flies_once_it_has_closed(string over, float onItsWayFor)
     {
+        // Won with the window already up, or on its way there as it opens: hopping, or showing its amount.
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        CollectibleBehaviour? fish = null;
+        if (onItsWayFor > 0)
+        {
+            fish = Fish();
+            player.Wait(onItsWayFor);
+            Assert.Equal(SortingLayer.UIFrontEffects, fish.Icon.Layer);
+        }
+
         if (over == "window")
             player.Tap("SettingsButton");
         else
             player.Get<ModalDialogueManager>().CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
 
         player.Wait(1);
-        var fish = player.Get<CollectibleManager>().CreateCollectible(Currency.SC, 5, Camera.Main.View.Center, autoCollect: true);
+        fish ??= Fish();
         var (start, layer) = (fish.Node.Position, fish.Icon.Layer);
         player.Wait(4);
         Assert.False(fish.IsDestroyed);
         Assert.Equal((start, layer), (fish.Node.Position, fish.Icon.Layer));
+        Assert.True(layer < SortingLayer.UI && !player.IsShown("Collectible/Amounts/AmountText"));
 
         if (over == "window")
             player.Back();
@@ -60,6 +73,9 @@ public sealed class OverDialogueTests
             player.DismissDialogue();
 
         player.WaitUntil(() => fish.IsDestroyed, seconds: 5);
+
+        CollectibleBehaviour Fish() =>
+            player.Get<CollectibleManager>().CreateCollectible(Currency.SC, 5, Camera.Main.View.Center, autoCollect: true);
     }
 
     [Fact]

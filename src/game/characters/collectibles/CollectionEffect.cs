@@ -42,11 +42,11 @@ public sealed class CollectionEffect
     {
         var (sound, sparks) = StyleOf(pickup.CollectibleInstance);
         var node = pickup.Node;
-        (pickup.Icon.Layer, pickup.Icon.Order) = (SortingLayer.UIFrontEffects, 1);
+        var ground = (pickup.Icon.Layer, pickup.Icon.Order);
         pickup.SetAmountText(amount.ToString());
         pickup.FireTapEffect(sparks);
         audio.PlayAudioEvent(sound);
-        Tween.Sequence(pickup)
+        var flight = Tween.Sequence(pickup)
             .AppendInterval(HopDelay)
             .Append(node.TweenMoveY(pickup.LeavesDownwards ? 0 : HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
             .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
@@ -61,6 +61,23 @@ public sealed class CollectionEffect
 
                 node.Destroy();
             });
+        pickup.StartRoutine(GoUnderWhatOpens(pickup, flight, ground));
+    }
+
+    // A window or dialogue that opens while a reward is on its way is not crossed: the reward waits under it, as one won
+    // under it does, and carries on once it has closed.
+    IEnumerator GoUnderWhatOpens(CollectibleBehaviour pickup, Tween flight, (SortingLayer Layer, int Order) ground)
+    {
+        var overEverything = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
+        while (flight.IsActive)
+        {
+            var isHeld = IsHeld;
+            flight.IsPaused = isHeld;
+            (pickup.Icon.Layer, pickup.Icon.Order) = isHeld ? ground : (SortingLayer.UIFrontEffects, 1);
+            overEverything.Item1.SetActive(!isHeld);
+            overEverything.Item2.SetActive(!isHeld);
+            yield return null;
+        }
     }
 
     static (AudioEvent Sound, Color Sparks) StyleOf(CollectibleInstance record) => record switch
