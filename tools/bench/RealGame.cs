@@ -82,22 +82,30 @@ sealed class RealGame
 
     /// <summary>
     /// The cores that the published game keeps busy, every thread of it, left idle in the café that the save holds once the
-    /// loading screen has lifted; and the size of its window, as it opened on this screen.
+    /// loading screen has lifted: over the first <see cref="IdleTime"/>, while the runtime is still compiling the hot code
+    /// again at its higher tier, and over the same time straight after, as a café left open all afternoon runs; and the
+    /// size of its window, as it opened on this screen.
     /// </summary>
-    public (double Cores, Vector2 Window) MeasureIdle()
+    public (double First, double Settled, Vector2 Window) MeasureIdle()
     {
-        var (cores, window) = (0.0, Vector2.Zero);
+        var (first, settled, window) = (0.0, 0.0, Vector2.Zero);
         Launch([Published], then: (game, _) =>
         {
             Thread.Sleep(ScreenSettling);
             window = WindowPlace(game).Size;
+            first = Cores(game);
+            settled = Cores(game);
+        });
+        return (first, settled, window);
+
+        static double Cores(Process game)
+        {
             game.Refresh();
             var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
             Thread.Sleep(IdleTime);
             game.Refresh();
-            cores = (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
-        });
-        return (cores, window);
+            return (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
+        }
     }
 
     /// <summary>
