@@ -42,9 +42,11 @@ public sealed class OverDialogueTests
     [InlineData("window", 0.3f)]
     [InlineData("dialogue", 0.3f)]
     [InlineData("window", 1.2f)]
-    public void A_reward_under_a_window_or_dialogue_waits_beneath_it_and_flies_once_it_has_closed(string over, float onItsWayFor)
+    [InlineData("sheet", 0.3f)]
+    public void A_reward_waits_beneath_the_window_dialogue_or_sheet_over_it_and_flies_once_it_has_closed(string over, float onItsWayFor)
     {
-        // Won with the window already up, or on its way there as it opens: hopping, or showing its amount.
+        // Won with the window already up, or on its way there as it opens: hopping, or showing its amount. A sheet's own
+        // rewards fly over it, so only one that it opens over waits.
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
         CollectibleBehaviour? fish = null;
         if (onItsWayFor > 0)
@@ -56,6 +58,8 @@ public sealed class OverDialogueTests
 
         if (over == "window")
             player.Tap("SettingsButton");
+        else if (over == "sheet")
+            player.OpenRack();
         else
             player.Get<ModalDialogueManager>().CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
 
@@ -67,10 +71,10 @@ public sealed class OverDialogueTests
         Assert.Equal((start, layer), (fish.Node.Position, fish.Icon.Layer));
         Assert.True(layer < SortingLayer.UI && !player.IsShown("Collectible/Amounts/AmountText"));
 
-        if (over == "window")
-            player.Back();
-        else
+        if (over == "dialogue")
             player.DismissDialogue();
+        else
+            player.Back();
 
         player.WaitUntil(() => fish.IsDestroyed, seconds: 5);
 

@@ -16,6 +16,7 @@ public sealed class CollectionEffect
     [Inject] readonly CurrencyFeedbackManager feedback = null!;
     [Inject] readonly ModalDialogueController dialogues = null!;
     [Inject] readonly InputBlockerManager blockers = null!;
+    [Inject] readonly UIManager screens = null!;
 
     /// <summary>Whether a dialogue or a window is up, which a reward would cross on its way to the counter.</summary>
     public bool IsHeld => dialogues.IsShowing || blockers.HoldsRewardFlights;
@@ -64,18 +65,20 @@ public sealed class CollectionEffect
         pickup.StartRoutine(GoUnderWhatOpens(pickup, flight, ground));
     }
 
-    // A window or dialogue that opens while a reward is on its way is not crossed: the reward waits under it, as one won
-    // under it does, and carries on once it has closed.
+    // A window, dialogue or sheet that opens while a reward is on its way is not crossed: the reward waits beneath it, as
+    // one won under a window does, and carries on once it has closed. A sheet's own rewards set off with the sheet up, and
+    // fly over it to their counters.
     IEnumerator GoUnderWhatOpens(CollectibleBehaviour pickup, Tween flight, (SortingLayer Layer, int Order) ground)
     {
-        var overEverything = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
+        var upAlready = screens.ShownScreens.ToArray();
+        var (amounts, sparks) = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
         while (flight.IsActive)
         {
-            var isHeld = IsHeld;
+            var isHeld = IsHeld || screens.ShownScreens.Exists(screen => screen.UIBehaviour is SheetBehaviour && !upAlready.Contains(screen));
             flight.IsPaused = isHeld;
             (pickup.Icon.Layer, pickup.Icon.Order) = isHeld ? ground : (SortingLayer.UIFrontEffects, 1);
-            overEverything.Item1.SetActive(!isHeld);
-            overEverything.Item2.SetActive(!isHeld);
+            amounts.SetActive(!isHeld);
+            sparks.SetActive(!isHeld);
             yield return null;
         }
     }
