@@ -42,11 +42,11 @@ public sealed class OverDialogueTests
     [InlineData("window", 0.3f)]
     [InlineData("dialogue", 0.3f)]
     [InlineData("window", 1.2f)]
+    [InlineData("sheet", 0)]
     [InlineData("sheet", 0.3f)]
     public void A_reward_waits_beneath_the_window_dialogue_or_sheet_over_it_and_flies_once_it_has_closed(string over, float onItsWayFor)
     {
-        // Won with the window already up, or on its way there as it opens: hopping, or showing its amount. A sheet's own
-        // rewards fly over it, so only one that it opens over waits.
+        // Won by the café with the window already up, or on its way there as it opens: hopping, or showing its amount.
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
         CollectibleBehaviour? fish = null;
         if (onItsWayFor > 0)

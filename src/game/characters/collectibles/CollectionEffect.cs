@@ -65,12 +65,11 @@ public sealed class CollectionEffect
         pickup.StartRoutine(GoUnderWhatOpens(pickup, flight, ground));
     }
 
-    // A window, dialogue or sheet that opens while a reward is on its way is not crossed: the reward waits beneath it, as
-    // one won under a window does, and carries on once it has closed. A sheet's own rewards set off with the sheet up, and
-    // fly over it to their counters.
+    // A reward waits beneath whatever it would cross, and carries on once that has closed: a window or dialogue, a sheet
+    // that was opened over it, or, for one that the café gave, any sheet. A sheet's own rewards fly over it to their counters.
     IEnumerator GoUnderWhatOpens(CollectibleBehaviour pickup, Tween flight, (SortingLayer Layer, int Order) ground)
     {
-        var upAlready = screens.ShownScreens.ToArray();
+        var upAlready = pickup.IsSheetsOwn ? screens.ShownScreens.ToArray() : [];
         var (amounts, sparks) = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
         while (flight.IsActive)
         {
