@@ -140,7 +140,8 @@ public sealed class PurchaseTests
 
         Assert.Equal(6, shelf.Count);
         Assert.Equal(shelf.Select(pack => (long)(isMember ? pack.DiscountPrice : pack.Price)), paid);
-        Assert.Equal(shelf.Select(pack => pack.Contents[0]["BASK_".Length..]), opened);
+        // The event day is the harvest's, whose own baskets stand in for the plain event ones.
+        Assert.Equal(["LEAFB", "LEAFC", "LEAFD", "N3A", "N4", "N5"], opened);
     }
 
     [Fact]

@@ -43,10 +43,10 @@ public sealed class OfferOrderTests
         for (var level = 2; level <= 3; level++)
         {
             player.Command("LevelUpButton");
+            player.Tap("CloseDevMenu");
             player.Answer(ModalDialogueType.LevelUp);
         }
 
-        player.Tap("CloseDevMenu");
         player.Quit();
         player.WaitUntil(() => player.Get<NewsUIController>() is { IsShowing: true, IsAnimating: false });
         var step = player.Get<TutorialUIController>().GetTutorialGoalInstance()!;

@@ -1,3 +1,4 @@
+using Pawlour.StandIns;
 using Pawlour.Testing;
 
 namespace Pawlour.Tests.UI;
@@ -5,30 +6,80 @@ namespace Pawlour.Tests.UI;
 /// <summary>What may show over a dialogue or a window: rewards in flight, other dialogues and the basket card wait.</summary>
 public sealed class OverDialogueTests
 {
-    [Theory]
-    [InlineData("window")]
-    [InlineData("dialogue")]
-    public void A_reward_won_under_a_window_or_dialogue_flies_only_once_it_has_closed(string over)
+    [Fact]
+    public void The_developer_menu_opens_over_no_dialogue_and_the_level_up_it_brings_waits_for_it_to_close()
     {
+        using var player = Player.NewGame(new LaunchOptions(Developer: true));
+        player.Consent();
+        player.WaitForCafe();
+        var (menu, dialogues) = (player.Find<DevMenu>(), player.Get<ModalDialogueController>());
+
+        // Over the welcome, then over the step's help, the tab's place belongs to the dialogue, and tapping it opens nothing.
+        player.WaitForDialogue(ModalDialogueType.FirstTimeNotification);
+        Assert.False(player.IsShown("OpenDevMenu"));
+        player.Answer(ModalDialogueType.FirstTimeNotification);
+        var tab = player.Reach(player.Find("OpenDevMenu"));
+        player.Tap("HelpIcon");
+        player.WaitForDialogue(ModalDialogueType.GoalHelp);
+        player.TapAt(tab);
+        player.Wait(1);
+        Assert.False(menu.IsOpen);
+        player.DismissDialogue(ModalDialogueType.GoalHelp);
+
+        var overMenu = 0;
+        player.Stepped += () => overMenu += menu.IsOpen && dialogues.IsShowing ? 1 : 0;
+        player.Command("LevelUpButton");
+        player.Wait(3);
+        Assert.Equal(2, player.World.InventoryInstance.Level);
+        player.Tap("CloseDevMenu");
+        player.WaitForDialogue(ModalDialogueType.LevelUp);
+        Assert.Equal(0, overMenu);
+    }
+
+    [Theory]
+    [InlineData("window", 0)]
+    [InlineData("dialogue", 0)]
+    [InlineData("window", 0.3f)]
+    [InlineData("dialogue", 0.3f)]
+    [InlineData("window", 1.2f)]
+    [InlineData("sheet", 0)]
+    [InlineData("sheet", 0.3f)]
+    public void A_reward_waits_beneath_the_window_dialogue_or_sheet_over_it_and_flies_once_it_has_closed(string over, float onItsWayFor)
+    {
+        // Won by the café with the window already up, or on its way there as it opens: hopping, or showing its amount.
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions());
+        CollectibleBehaviour? fish = null;
+        if (onItsWayFor > 0)
+        {
+            fish = Fish();
+            player.Wait(onItsWayFor);
+            Assert.Equal(SortingLayer.UIFrontEffects, fish.Icon.Layer);
+        }
+
         if (over == "window")
             player.Tap("SettingsButton");
+        else if (over == "sheet")
+            player.OpenRack();
         else
             player.Get<ModalDialogueManager>().CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
 
         player.Wait(1);
-        var fish = player.Get<CollectibleManager>().CreateCollectible(Currency.SC, 5, Camera.Main.View.Center, autoCollect: true);
+        fish ??= Fish();
         var (start, layer) = (fish.Node.Position, fish.Icon.Layer);
         player.Wait(4);
         Assert.False(fish.IsDestroyed);
         Assert.Equal((start, layer), (fish.Node.Position, fish.Icon.Layer));
+        Assert.True(layer < SortingLayer.UI && !player.IsShown("Collectible/Amounts/AmountText"));
 
-        if (over == "window")
-            player.Back();
-        else
+        if (over == "dialogue")
             player.DismissDialogue();
+        else
+            player.Back();
 
         player.WaitUntil(() => fish.IsDestroyed, seconds: 5);
+
+        CollectibleBehaviour Fish() =>
+            player.Get<CollectibleManager>().CreateCollectible(Currency.SC, 5, Camera.Main.View.Center, autoCollect: true);
     }
 
     [Fact]

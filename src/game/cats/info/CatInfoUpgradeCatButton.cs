@@ -98,6 +98,7 @@ public sealed class CatInfoUpgradeCatButton : ButtonAction
         var level = cat.Level;
         var xp = cats.GetXPRewardForUpgradeForRarityToLevel(cat.Info.Rarity, level);
         var star = collectibles.CreateCollectible(Currency.XP, xp, Node.Position, autoCollect: true);
+        star.IsSheetsOwn = true;
         Page.ShowUpgradeFeedback();
         cats.TriggerOnCatUpgradeStatusChanged();
         yield return Wait.While(() => star.Exists());

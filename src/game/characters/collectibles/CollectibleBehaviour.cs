@@ -19,6 +19,9 @@ public class CollectibleBehaviour : BehaviourBase
 
     public bool ShouldShowAmountText { get; set; } = true;
 
+    /// <summary>Given by the sheet that is up, such as a goal's reward, and so flown over it; the café's wait beneath it.</summary>
+    public bool IsSheetsOwn { get; set; }
+
     /// <summary>
     /// Comes loose where it lies instead of hopping up, and drops towards its counter before it turns for it,
     /// so that on its way out of a panel it passes over nothing that is written there.

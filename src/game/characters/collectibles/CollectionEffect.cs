@@ -16,6 +16,7 @@ public sealed class CollectionEffect
     [Inject] readonly CurrencyFeedbackManager feedback = null!;
     [Inject] readonly ModalDialogueController dialogues = null!;
     [Inject] readonly InputBlockerManager blockers = null!;
+    [Inject] readonly UIManager screens = null!;
 
     /// <summary>Whether a dialogue or a window is up, which a reward would cross on its way to the counter.</summary>
     public bool IsHeld => dialogues.IsShowing || blockers.HoldsRewardFlights;
@@ -42,11 +43,11 @@ public sealed class CollectionEffect
     {
         var (sound, sparks) = StyleOf(pickup.CollectibleInstance);
         var node = pickup.Node;
-        (pickup.Icon.Layer, pickup.Icon.Order) = (SortingLayer.UIFrontEffects, 1);
+        var ground = (pickup.Icon.Layer, pickup.Icon.Order);
         pickup.SetAmountText(amount.ToString());
         pickup.FireTapEffect(sparks);
         audio.PlayAudioEvent(sound);
-        Tween.Sequence(pickup)
+        var flight = Tween.Sequence(pickup)
             .AppendInterval(HopDelay)
             .Append(node.TweenMoveY(pickup.LeavesDownwards ? 0 : HopHeight, HopTime).SetRelative().SetEase(Ease.OutBack))
             .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
@@ -61,6 +62,24 @@ public sealed class CollectionEffect
 
                 node.Destroy();
             });
+        pickup.StartRoutine(GoUnderWhatOpens(pickup, flight, ground));
+    }
+
+    // A reward waits beneath whatever it would cross, and carries on once that has closed: a window or dialogue, a sheet
+    // that was opened over it, or, for one that the café gave, any sheet. A sheet's own rewards fly over it to their counters.
+    IEnumerator GoUnderWhatOpens(CollectibleBehaviour pickup, Tween flight, (SortingLayer Layer, int Order) ground)
+    {
+        var upAlready = pickup.IsSheetsOwn ? screens.ShownScreens.ToArray() : [];
+        var (amounts, sparks) = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
+        while (flight.IsActive)
+        {
+            var isHeld = IsHeld || screens.ShownScreens.Exists(screen => screen.UIBehaviour is SheetBehaviour && !upAlready.Contains(screen));
+            flight.IsPaused = isHeld;
+            (pickup.Icon.Layer, pickup.Icon.Order) = isHeld ? ground : (SortingLayer.UIFrontEffects, 1);
+            amounts.SetActive(!isHeld);
+            sparks.SetActive(!isHeld);
+            yield return null;
+        }
     }
 
     static (AudioEvent Sound, Color Sparks) StyleOf(CollectibleInstance record) => record switch

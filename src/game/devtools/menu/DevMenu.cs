@@ -2,8 +2,12 @@ using Pawlour.Tests;
 
 namespace Pawlour.UI;
 
-/// <summary>The developer menu. Its buttons are bound to commands by their names; without the setting it stays empty.</summary>
-public sealed class DevMenu : Component
+/// <summary>
+/// The developer menu. Its buttons are bound to commands by their names; without the setting it stays empty. It is one
+/// thing at a time with the dialogues: it can't be opened over one, and the dialogues that its commands raise wait for it
+/// to close.
+/// </summary>
+public sealed class DevMenu : Component, IDialogueHold
 {
     const string BackTag = nameof(DevMenu);
 
@@ -17,11 +21,15 @@ public sealed class DevMenu : Component
     [Inject] readonly DebugCommands commands = null!;
     [Inject] readonly InputBlockerManager blockers = null!;
     [Inject] readonly BackButtonManager backButton = null!;
+    [Inject] readonly ModalDialogueController dialogues = null!;
 
     /// <summary>Whether the page is up; without the setting it never is.</summary>
     public bool IsOpen => Node.Find("DevMenuPage") is { IsActive: true };
 
+    public bool HoldsDialogues => IsOpen;
+
     Node Page => field ??= Node.Child("DevMenuPage");
+    Node Tab => field ??= Node.Child("OpenDevMenu");
 
     public static Node Build() => Kit.Canvas("DevMenu", Depth.DevMenu).With(new DevMenu());
 
@@ -38,7 +46,18 @@ public sealed class DevMenu : Component
             Bind(button, table.GetValueOrDefault(button.Node.Name));
 
         backButton.AddBackButtonAction(BackTag, Close, BackPriority);
-        WhenDestroyed(() => backButton.RemoveBackButtonAction(BackTag));
+        dialogues.AddHold(this);
+        WhenDestroyed(() =>
+        {
+            backButton.RemoveBackButtonAction(BackTag);
+            dialogues.RemoveHold(this);
+        });
+    }
+
+    // The tab sits over every blocker, a dialogue's too, so it goes while a dialogue is up rather than open over it.
+    protected override void Update()
+    {
+        Tab.SetActive(!dialogues.IsShowing);
     }
 
     void Bind(Button button, Action? command)

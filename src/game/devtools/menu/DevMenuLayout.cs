@@ -5,7 +5,7 @@ namespace Pawlour.UI;
 /// <summary>A tab at the edge of the screen, and the sheet of commands that it opens.</summary>
 static class DevMenuLayout
 {
-    /// <summary>The tag of a button whose result would be hidden by the menu.</summary>
+    /// <summary>The tag of a button whose result would be hidden by the menu, or, for a dialogue, kept waiting by it.</summary>
     public const string ClosesMenu = nameof(ClosesMenu);
 
     public const int EventCurrencyGift = 100;
@@ -97,7 +97,7 @@ static class DevMenuLayout
         Entry("ResetGameButton", "Reset on load", "icons/recycle"),
         Entry("ForceOffline", "Offline/online", "icons/share"),
         Entry("ForceCrash", "Crash", "icons/alert").Closing(),
-        Entry("ErrorLog", "Error log", "icons/news"),
+        Entry("ErrorLog", "Error log", "icons/news").Closing(),
         Entry("RunKeyChainTest", "Test key chain", "icons/lock"),
         Entry("CheckKeyChainUserID", "Log user id", "icons/info"),
         Entry("StoreKeyChainUserID", "Store user id", "icons/plus"),
@@ -116,7 +116,7 @@ static class DevMenuLayout
         Entry("CheckCanGiveCat032", "On sale?", CatPortraits.Face("032")),
         Entry("CheckCanGiveBasicFloor", "On sale?", "decos/FURN_001"),
         Entry("CheckCanGiveLightFloor", "On sale?", "decos/FURN_002"),
-        Entry("ModalDevButton", $"{TestDialogues} dialogues", "icons/news").With(new ModalDevButton(TestDialogues)),
+        Entry("ModalDevButton", $"{TestDialogues} dialogues", "icons/news").With(new ModalDevButton(TestDialogues)).Closing(),
         Entry("ToggleInputBlocker", "Blocker", "icons/hand").With(new ToggleInputBlockerButton()),
         Entry("ComingSoon", "Floating text", "icons/pencil").With(new ComingSoonButton()).Closing(),
         Entry("StopMinigamesButton", "No minigames", "icons/cross").With(new StopMinigamesButton()));

@@ -88,8 +88,7 @@ public sealed partial class DeliveryManager : ITickable
     /// <summary>A basket that is never in the rack, for the shop and the events; none when no row has the id.</summary>
     public DeliveryInstance? GetInstantBasket(string basketID, bool eventBasket)
     {
-        var packID = basketID.Contains("BASK") ? basketID.Split('_')[^1] : basketID;
-        if (data.DeliveryInfoDB.Items.Find(row => row.PackID == packID) is not { } row)
+        if (FindInstantBasketRow(basketID) is not { } row)
         {
             Log.Warning($"There is no basket {basketID}");
             return null;
@@ -97,11 +96,18 @@ public sealed partial class DeliveryManager : ITickable
 
         return new DeliveryInstance(row, 0)
         {
-            DeliveryID = packID,
+            DeliveryID = row.PackID,
             IsOpenable = true,
             IsInstantBasket = true,
             IsEventBasket = eventBasket,
         };
+    }
+
+    /// <summary>The row of a basket named as prizes and packs name them, "BASK_" and its pack, or by its pack alone.</summary>
+    public DeliveryInfoData? FindInstantBasketRow(string basketID)
+    {
+        var packID = basketID.Contains("BASK") ? basketID.Split('_')[^1] : basketID;
+        return data.DeliveryInfoDB.Items.Find(row => row.PackID == packID);
     }
 
     public bool IsReadyForFreeVideoDelivery() => Rack.Count == 0 && IsPlayerEligibleForFreeDeliveries();

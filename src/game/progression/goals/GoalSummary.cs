@@ -50,12 +50,12 @@ public sealed class GoalSummary : Component
         {
             if (line.ItemType == ItemType.GenericCurrency)
             {
-                collectibles.CreateCollectible(line.Currency, line.Quantity, origin, autoCollect: true);
+                collectibles.CreateCollectible(line.Currency, line.Quantity, origin, autoCollect: true).IsSheetsOwn = true;
                 continue;
             }
 
             if (line.ItemType is ItemType.Furniture or ItemType.UpgradeItem)
-                collectibles.CreateRewardCollectible(line.ItemID, null, origin, line.Quantity, autoCollect: true);
+                collectibles.CreateRewardCollectible(line.ItemID, null, origin, line.Quantity, autoCollect: true).IsSheetsOwn = true;
 
             items.GiveItem(line, shouldAccountForCurrencyModifiers: true);
         }

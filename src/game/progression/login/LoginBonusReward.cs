@@ -47,7 +47,7 @@ public sealed class LoginBonusReward : ButtonAction
     IEnumerator Celebrate(RectNode stage, List<ItemInfoInstance> gift)
     {
         SetClaimed(false);
-        yield return RewardPop.Play(Icon.RectNode, stage, PopHeight, audio);
+        yield return RewardPop.Play(Icon.RectNode, RectNode, stage, PopHeight, audio);
         SetClaimed(true);
         foreach (var line in gift)
         {

@@ -118,7 +118,7 @@ public sealed class CatNewsItem : Component
     {
         foreach (var card in rewardCards)
         {
-            yield return RewardPop.Play(card.ImgIcon.RectNode, stage, PopHeight, audio);
+            yield return RewardPop.Play(card.ImgIcon.RectNode, card.RectNode, stage, PopHeight, audio);
             var flight = flights.Create(card.ItemInfo, stage, Vector2.One, card.ImgIcon.Sprite);
             flight.AnimateInToStorage();
             yield return Wait.Seconds(flight.AnimateInTime + flight.PauseDuration + GapBetweenFlights);

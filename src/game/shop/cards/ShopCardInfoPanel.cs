@@ -33,6 +33,7 @@ public sealed class ShopCardInfoPanel : Component
     public void Show(ShopPackData pack, ShopItemInstance? dailyItem)
     {
         (Pack, item) = (pack, dailyItem);
+        shop.ContentsOf(pack);
         Node.Child<LocalizedText>("Ribbon/Title").SetKeyAndUpdate(pack.Title);
         Node.Child<Image>("Stage").Color = Theme.Wash(ShopCard.ColorOf(pack, data));
         Node.Child<Image>("ItemImage").Sprite = resources.GetSpriteForShopPackData(pack);

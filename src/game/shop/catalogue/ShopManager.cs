@@ -101,6 +101,9 @@ public sealed partial class ShopManager : IGameStartable
     /// <summary>A pack's lines, which are not saved and so are worked out on first use.</summary>
     public List<ItemInfoInstance> ContentsOf(ShopPackData pack)
     {
+        if (pack.PackType == ShopPackType.EventDelivery && (eventBasketsDressedFor != RunningEventID || pack.ContentList.Count == 0))
+            DressEventBaskets();
+
         if (pack.ContentList.Count == 0)
             pack.ContentList = items.CreateGiftItemInstanceListForAllContents(pack.Contents);
 

@@ -81,7 +81,8 @@ public sealed class MCBShopArea : Component
         foreach (var (index, line) in club.GetUnclaimedCurrencyRewards().Index())
         {
             var from = Rewards.Children[index].Child("Icon").Position + ClaimCollectibleOffset;
-            collectibles.CreateCollectible(line.Currency, line.Quantity, from, autoCollect: true).ShouldShowAmountText = false;
+            var reward = collectibles.CreateCollectible(line.Currency, line.Quantity, from, autoCollect: true);
+            (reward.ShouldShowAmountText, reward.IsSheetsOwn) = (false, true);
         }
 
         club.UpdateCurrencyClaimedDate();

@@ -1,6 +1,9 @@
 namespace Pawlour.UI;
 
-/// <summary>Shows the player what a purchase brought. It belongs to no screen, so closing one cannot cut it short.</summary>
+/// <summary>
+/// Shows the player what a purchase brought, or that it brought nothing. It belongs to no screen, so closing one cannot cut
+/// it short.
+/// </summary>
 public sealed class SuccessfulPurchaseUI
 {
     [Inject] readonly DataManager data = null!;
@@ -15,7 +18,20 @@ public sealed class SuccessfulPurchaseUI
     public bool PurchaseAnimationRunning => sequences > 0;
 
     [Inject]
-    void Initialize(ShopManager shop) => shop.OnPurchaseComplete += ShowPurchaseAnimation;
+    void Initialize(ShopManager shop)
+    {
+        shop.OnPurchaseComplete += ShowPurchaseAnimation;
+        shop.OnPurchaseFailed += TellOfFailure;
+    }
+
+    // A pack that was approved and paid for in the game's own money can still fail to be handed over; the player is never
+    // left wondering. A store that refuses a payment says why itself.
+    void TellOfFailure(object sender, ShopEventArgs purchase)
+    {
+        var pack = purchase.PackInstance?.ShopPackData ?? data.ShopPackDB.GetByID(purchase.PackID);
+        if (pack?.PriceCurrency != Currency.RealCurrency)
+            dialogues.CreateAlertDialogue("SHOP_ERROR_TITLE", "SHOP_PURCHASE_FAILED");
+    }
 
     void ShowPurchaseAnimation(object sender, ShopEventArgs purchase)
     {

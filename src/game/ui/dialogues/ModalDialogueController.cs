@@ -8,7 +8,9 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
     [Inject] readonly InputBlockerManager blockers = null!;
 
     readonly Queue<ModalDialogueBase> queue = [];
+    readonly List<IDialogueHold> holds = [];
     List<string> unblockedNames = [];
+    bool isWaitingForHolds;
 
     /// <summary>The record on screen, or the last one shown.</summary>
     public ModalDialogueBase? CurrentModalBase { get; private set; }
@@ -24,6 +26,15 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
             return;
 
         queue.Enqueue(record);
+        ShowNextModalDialogue();
+    }
+
+    /// <summary>Lets something keep the queue waiting while it is up; the queue goes on by itself once it is not.</summary>
+    public void AddHold(IDialogueHold hold) => holds.Add(hold);
+
+    public void RemoveHold(IDialogueHold hold)
+    {
+        holds.Remove(hold);
         ShowNextModalDialogue();
     }
 
@@ -57,10 +68,22 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
 
+    bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);
+
     void ShowNextModalDialogue()
     {
-        if (IsShowing || !queue.TryDequeue(out var next))
+        if (IsShowing || queue.Count == 0)
             return;
+
+        if (IsHeld)
+        {
+            if (!isWaitingForHolds)
+                Routine.Start(ShowOnceFree());
+
+            return;
+        }
+
+        var next = queue.Dequeue();
 
         (CurrentModalBase, IsAnswered) = (next, false);
         ShowUI(FillPanel);
@@ -72,6 +95,16 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
         unblockedNames = panel.Node.FindAllInChildren<CustomButton>().ConvertAll(button => button.Node.Name);
         unblockedNames.ForEach(blockers.AddObjectToUnblockedList);
         panel.SetModalDialogueFields(CurrentModalBase!);
+    }
+
+    IEnumerator ShowOnceFree()
+    {
+        isWaitingForHolds = true;
+        while (IsHeld)
+            yield return null;
+
+        isWaitingForHolds = false;
+        ShowNextModalDialogue();
     }
 
     IEnumerator Leave()

@@ -19,6 +19,26 @@ public sealed class LoginBonusTests
     }
 
     [Fact]
+    public void The_days_gift_leaps_within_its_card_and_flies_off_without_crossing_the_words_above()
+    {
+        using var player = Player.WithSave(Saves.Level(3).OnLoginDay(0));
+        var words = ((RectNode)player.Find("LoginBonusUI/Description")).WorldRect;
+        var gift = (RectNode)player.Find("LoginBonusUI/Day1/RewardIcon");
+        var (over, flew) = (0, false);
+        player.Stepped += () =>
+        {
+            var flights = player.FindAll<PurchaseItem>().ConvertAll(flight => flight.RectNode);
+            flew |= flights.Count > 0;
+            over += flights.Append(gift).Count(picture => picture.IsActiveInHierarchy && picture.WorldRect.Overlaps(words));
+        };
+
+        player.Tap(Claim);
+        player.Wait(3);
+        Assert.True(flew);
+        Assert.Equal(0, over);
+    }
+
+    [Fact]
     public void A_gift_is_claimed_once_the_next_after_twenty_hours_and_a_week_away_costs_nothing()
     {
         using var player = Player.WithSave(Saves.Level(3).OnLoginDay(0));

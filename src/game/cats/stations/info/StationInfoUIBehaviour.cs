@@ -50,7 +50,7 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
         {
             Node.Child<ParticleEmitter>("UpgradeParticles").Play();
             var experience = collectibles.CreateCollectible(Currency.XP, upgrade.XPGranted, Node.Position, autoCollect: true);
-            experience.Icon.Layer = SortingLayer.FrontEffects2;
+            (experience.Icon.Layer, experience.IsSheetsOwn) = (SortingLayer.FrontEffects2, true);
             PopulatePanel(station);
         }
         else if (!stations.AllStationsBelowUnlockLevelAreAtLeastLevel2(station.Info.LevelUnlocked))
