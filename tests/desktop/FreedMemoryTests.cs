@@ -7,6 +7,7 @@ public sealed partial class FreedMemoryTests
 {
     public const string Command = "count-heaps";
     const int Workers = 12;
+    static readonly TimeSpan ReturnPatience = TimeSpan.FromSeconds(10);
 
     static readonly string ProbeProgram = typeof(Probe).Assembly.Location;
 
@@ -22,6 +23,22 @@ public sealed partial class FreedMemoryTests
 
         Assert.InRange(before, 1, int.MaxValue);
         Assert.True(during <= Math.Max(before, 2), $"{Workers} workers took the C library from {before} heaps to {during}.");
+    }
+
+    /// <summary>
+    /// The last of a burst of new art usually finishes just after memory was returned for the art before it; what it left
+    /// behind must still be returned, a little later, and not wait for the next art, which may never come.
+    /// </summary>
+    [LinuxFact]
+    public void Memory_freed_just_after_it_was_last_returned_is_returned_once_the_pause_between_returns_is_over()
+    {
+        var before = FreedMemory.Returns;
+        FreedMemory.Return();
+        Assert.True(SpinWait.SpinUntil(() => FreedMemory.Returns > before, ReturnPatience), "Nothing was returned.");
+
+        FreedMemory.Return();
+        Assert.True(SpinWait.SpinUntil(() => FreedMemory.Returns > before + 1, ReturnPatience),
+            "What was freed just after the last return was never returned.");
     }
 
     /// <summary>Prints how many heaps the C library has before and while a dozen workers allocate at the same time.</summary>

@@ -262,8 +262,9 @@ sealed class BenchCommand : IDevCommand
     static void MeasureHitches(BusyCafe cafe, DesktopWindow window)
     {
         var (screen, frameEnded) = ("", Stopwatch.GetTimestamp());
+        var (pausedBefore, compiledBefore) = (GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount());
         long? poppingSince = null;
-        var hitches = new Dictionary<string, (double Whole, double Paint, int StandInFrames)>();
+        var hitches = new Dictionary<string, Hitch>();
         void Painted()
         {
             var painting = Stopwatch.GetTimestamp();
@@ -273,10 +274,15 @@ sealed class BenchCommand : IDevCommand
             var standIns = cafe.Host.Runtime.IsCovered ? 0 : window.Painter.StandIns;
             var began = poppingSince ?? frameEnded;
             var (whole, paint) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
+            var (paused, compiled) = (GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount());
             var worst = hitches.GetValueOrDefault(screen);
-            hitches[screen] = (Math.Max(worst.Whole, whole), whole > worst.Whole ? paint : worst.Paint, worst.StandInFrames + (standIns > 0 ? 1 : 0));
+            var frame = new Hitch(whole, paint, (paused - pausedBefore).TotalMilliseconds, compiled - compiledBefore, 0);
+            hitches[screen] = (whole > worst.Whole ? frame : worst) with { StandInFrames = worst.StandInFrames + (standIns > 0 ? 1 : 0) };
             frameEnded = Stopwatch.GetTimestamp();
             poppingSince = standIns > 0 ? began : null;
+            // A hitch that lasts while stand-ins show counts the pauses and compiling of all its frames.
+            if (poppingSince == null)
+                (pausedBefore, compiledBefore) = (paused, compiled);
         }
         var recycles = window.Painter.PageRecycles;
         cafe.Player.Stepped += Painted;
@@ -285,9 +291,11 @@ sealed class BenchCommand : IDevCommand
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
-        Console.WriteLine("hitch_by_screen_ms (of which painting, frames with stand-ins): " + string.Join(", ", hitches.Select(hitch =>
-            FormattableString.Invariant($"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.StandInFrames})"))));
+        Console.WriteLine("hitch_by_screen_ms (of which painting, the collector's pauses and methods compiled meanwhile; frames with stand-ins): "
+            + string.Join(", ", hitches.Select(hitch => FormattableString.Invariant(
+                $"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.Paused:0}, {hitch.Value.Compiled}; {hitch.Value.StandInFrames})"))));
         Console.WriteLine($"hitch_page_recycles: {window.Painter.PageRecycles - recycles}");
+        Console.WriteLine($"atlas_page_rows: at most {window.Painter.AtlasPageRows.Peak} of {window.Painter.AtlasPageRows.Of} in use, once every screen had opened");
     }
 
     /// <summary>

@@ -15,34 +15,44 @@ public static partial class FreedMemory
 
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
     static long lastReturnedAt;
-    static int isReturning;
+    static int isDue;
+    static int returns;
     static bool isMissing = !OperatingSystem.IsLinux();
 
-    /// <summary>Returns it on a worker thread, at most every couple of seconds.</summary>
+    /// <summary>How many times it has been returned, for a test to wait on.</summary>
+    internal static int Returns => Volatile.Read(ref returns);
+
+    /// <summary>
+    /// Returns it on a worker thread, at most every couple of seconds. A call within that time is put off to its end
+    /// rather than dropped, or what the last of a burst of new art left behind would stay resident.
+    /// </summary>
     public static void Return()
     {
-        var now = Environment.TickCount64;
-        if (isMissing || now - Interlocked.Read(ref lastReturnedAt) < Interval.TotalMilliseconds
-            || Interlocked.Exchange(ref isReturning, 1) == 1)
+        if (isMissing || Interlocked.Exchange(ref isDue, 1) == 1)
             return;
 
-        Interlocked.Exchange(ref lastReturnedAt, now);
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        var wait = Interlocked.Read(ref lastReturnedAt) + (long)Interval.TotalMilliseconds - Environment.TickCount64;
+        if (wait > 0)
+            _ = Task.Delay(TimeSpan.FromMilliseconds(wait)).ContinueWith(static _ => ReturnNow(), TaskScheduler.Default);
+        else
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => ReturnNow(), null);
+    }
+
+    static void ReturnNow()
+    {
+        // Cleared first, so that memory freed while the C library walks its heaps is returned by a later call.
+        Volatile.Write(ref isDue, 0);
+        Interlocked.Exchange(ref lastReturnedAt, Environment.TickCount64);
+        try
         {
-            try
-            {
-                Trim(0);
-            }
-            catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // Another C library than the usual one, which returns memory in its own way.
-                isMissing = true;
-            }
-            finally
-            {
-                Volatile.Write(ref isReturning, 0);
-            }
-        }, null);
+            Trim(0);
+            Interlocked.Increment(ref returns);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than the usual one, which returns memory in its own way.
+            isMissing = true;
+        }
     }
 
     /// <summary>Before the workers start, so that they share the main thread's heaps instead of making their own.</summary>

@@ -59,6 +59,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
     public int PageRecycles => atlas.Recycles;
 
+    /// <summary>The most rows of the atlas page that its art has reached, and its height.</summary>
+    public (int Peak, int Of) AtlasPageRows => atlas.PageRows;
+
     /// <summary>The share of the game's pixels that the last frame painted again: 1 when it was painted whole.</summary>
     public float RepaintedShare { get; private set; }
 

@@ -11,6 +11,9 @@ public sealed class ShelfPacker(int pageWidth, int pageHeight)
     readonly List<(int Top, int Height, List<(int X, int Width)> Gaps)> shelves = [];
     int filledHeight;
 
+    /// <summary>The rows from the top of the page down to the last shelf.</summary>
+    public int FilledHeight => filledHeight;
+
     public (int X, int Y)? Place(int width, int height)
     {
         // Heights are rounded up to a few classes, so that boxes can share a shelf and waste at most a quarter of it.

@@ -42,6 +42,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     int overflows;
     int frame;
     int recycledAt;
+    int peakRows;
 
     /// <summary>A plain white spot on the shared page.</summary>
     public AtlasSlot White { get; private set; } = null!;
@@ -51,6 +52,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     /// <summary>How many times the shared page was emptied because it was full, since the atlas was made.</summary>
     public int Recycles { get; private set; }
+
+    /// <summary>The most rows of the shared page that its shelves have reached, and its height, to tell how much of it is used.</summary>
+    public (int Peak, int Of) PageRows => (peakRows, page?.Height ?? 0);
 
     public void BeginFrame(int screenPixels)
     {
@@ -218,6 +222,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         if (canShare && (packer.Place(width, height) ?? MakeRoom(width, height)) is var (x, y))
         {
             Upload(page!, x, y, pixels, Apron);
+            peakRows = Math.Max(peakRows, packer.FilledHeight);
             slots[stamp] = standIns[AnySize(stamp)] =
                 new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height) { LastUsed = frame, Packed = (x, y, width) };
             return;
@@ -260,6 +265,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     void ReleaseIdle()
     {
+        var released = false;
         for (var i = unshared.Count - 1; i >= 0; i--)
         {
             var stamp = unshared[i];
@@ -270,7 +276,12 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             slot.Texture.Dispose();
             unshared.RemoveAt(i);
             Forget(stamp, slot);
+            released = true;
         }
+
+        // A software driver keeps a texture's pixels in the C library's heaps, which keep them once freed.
+        if (released)
+            FreedMemory.Return();
     }
 
     void Forget(Stamp stamp, AtlasSlot slot)

@@ -30,7 +30,7 @@ sealed class Covers
         for (var place = 0; place < sorted.Length; place++)
         {
             ref readonly var entry = ref entries[KeyOrder.SlotOf(sorted[place])];
-            if (parts[entry.Part] is not Image image)
+            if (!entry.IsImage || parts[entry.Part] is not Image image)
                 continue;
 
             ref readonly var context = ref items[entry.Item].Outer;

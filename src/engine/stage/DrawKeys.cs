@@ -120,7 +120,7 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
         for (var slot = last; !isInPlace && slot < entries.Length; slot++)
         {
             ref var entry = ref entries[slot];
-            entry = new StageEntry(entry.Part + partShift, entry.Item + itemShift);
+            entry = entry with { Part = entry.Part + partShift, Item = entry.Item + itemShift };
             ((Renderer)parts[entry.Part]).KeySlot = slot + entryShift;
             keys[slot] += entryShift;
         }
@@ -251,7 +251,7 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
                 if (isOwn)
                     renderer.KeySlot = slot + entries.Count;
                 keys.Add(KeyOf(renderer, canvas, slot + entries.Count));
-                entries.Add(new StageEntry(part, i));
+                entries.Add(new StageEntry(part, i, renderer is Image));
             }
         }
     }

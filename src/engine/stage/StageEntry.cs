@@ -1,4 +1,8 @@
 namespace Tovarin.Engine;
 
-/// <summary>Where a drawn or hit part lies in the stage's parts, and the node it belongs to in its items.</summary>
-readonly record struct StageEntry(int Part, int Item);
+/// <summary>
+/// Where a drawn or hit part lies in the stage's parts, and the node it belongs to in its items. A part's kind never
+/// changes, so whether it is an image, the only kind that can cover what draws before it, is noted once when it is keyed,
+/// and finding a frame's covers need not look at the other parts at all.
+/// </summary>
+readonly record struct StageEntry(int Part, int Item, bool IsImage = false);
