@@ -17,6 +17,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     // Pictures are copied by the driver where it can, which fills no pixel through a shader; else by drawing them.
     readonly PictureCopy? copy = PictureCopy.Open(device);
 
+    // Whether the window keeps its pixels from frame to frame, where a frame then copies onto it only the boxes that changed;
+    // and the game's part of the window when the last frame copied the kept picture onto it, or null.
+    readonly KeptScreen screen = new();
+    Xna.Rectangle? shownArea;
+
     // The quads that have stayed the same for a while and lie under none that moves, painted on their own: a damaged box
     // starts from a copy of them, so the floor, walls and furniture behind the customers are not blended again while they
     // move. The picture is painted again only where a quad joined or left, and whole when its pixels were not kept.
@@ -69,6 +74,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     public void Paint(DrawList list, Viewport viewport)
     {
         batch.DrawCalls = 0;
+        var window = device.PresentationParameters;
+        var isScreenKept = copy != null && caches.Screen
+            && screen.Check(window.BackBufferWidth, window.BackBufferHeight, () => copy.WindowPixel(KeptScreen.MarkPlace.X, KeptScreen.MarkPlace.Y));
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
         (stamps, masks, bounds, lastStamps, lastMasks, lastBounds) = (lastStamps, lastMasks, lastBounds, stamps, masks, bounds);
@@ -99,15 +107,36 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             background.Clear();
             PaintWhole(list, viewport);
+            shownArea = null;
             return;
         }
 
         var isOverBackdrop = KeepBackground(now, last, list.Background, viewport);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
-        if (copy != null)
+        // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
+        // in one call, where the driver's copy would go from picture to window and back for each.
+        if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
+            ShowPart(picture, viewport, kept.Damage.Boxes);
+        else if (copy != null)
             Show(copy, framebuffer, viewport);
         else
             Show(picture, viewport);
+        shownArea = viewport.Bounds;
+    }
+
+    /// <summary>
+    /// Called just before the window shows what was painted; while the window is being proved to keep its pixels, it leaves
+    /// the mark in its corner that the next frame looks for.
+    /// </summary>
+    public void BeforeShowing()
+    {
+        if (copy == null || shownArea == null || !screen.WantsMark)
+            return;
+
+        device.SetRenderTarget(null);
+        batch.Begin(new Viewport(device.PresentationParameters.Bounds), KeptScreen.MarkPlace);
+        batch.Fill(KeptScreen.MarkPlace, atlas.White, screen.Mark);
+        screen.Marked();
     }
 
     /// <summary>
@@ -148,7 +177,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             foreach (var box in background.Changes.Boxes)
             {
                 batch.Begin(area, box);
-                batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                Fill(box, fill);
                 AddQuads(now, box, QuadLayer.Background);
             }
         }
@@ -210,13 +239,22 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 if (copies)
                     batch.Copy(backdrop.Picture!, box);
                 else if (!isOverBackdrop)
-                    batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+                    Fill(box, fill);
                 AddQuads(now, box, layer);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
         return framebuffer;
+    }
+
+    /// <summary>Fills a box of the picture drawn into with the background colour, as clearing the whole of it would.</summary>
+    void Fill(Xna.Rectangle box, Color fill)
+    {
+        if (copy != null)
+            copy.Fill(box, QuadBatch.Premultiplied(fill));
+        else
+            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
     }
 
     /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
@@ -238,6 +276,13 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (viewport.Bounds != window)
             device.Clear(QuadBatch.Premultiplied(Bars));
         copy.Show(framebuffer, viewport.Bounds);
+    }
+
+    /// <summary>Puts boxes of a kept picture on screen, over the window's own picture of the frame before.</summary>
+    void ShowPart(AtlasSlot picture, Viewport viewport, IReadOnlyList<Xna.Rectangle> boxes)
+    {
+        batch.Begin(viewport);
+        batch.Copy(picture, boxes);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>

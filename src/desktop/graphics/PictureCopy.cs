@@ -13,6 +13,8 @@ sealed unsafe class PictureCopy
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebufferBinding = 0x8CA6, ReadFramebufferBinding = 0x8CAA;
     const int ScissorTest = 0x0C11, ColorBufferBit = 0x4000, Nearest = 0x2600;
+    const int Rgba = 0x1908, UnsignedByte = 0x1401;
+    const int ScissorBox = 0x0C10, ColorClearValue = 0x0C22;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -21,6 +23,11 @@ sealed unsafe class PictureCopy
     readonly delegate* unmanaged<int, void> enable;
     readonly delegate* unmanaged<int, void> disable;
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blit;
+    readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
+    readonly delegate* unmanaged<int, int, int, int, void> scissor;
+    readonly delegate* unmanaged<float, float, float, float, void> clearColor;
+    readonly delegate* unmanaged<int, void> clear;
+    readonly delegate* unmanaged<int, float*, void> getFloats;
 
     PictureCopy(GraphicsDevice device, nint[] functions)
     {
@@ -31,6 +38,11 @@ sealed unsafe class PictureCopy
         enable = (delegate* unmanaged<int, void>)functions[3];
         disable = (delegate* unmanaged<int, void>)functions[4];
         blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)functions[5];
+        readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)functions[6];
+        scissor = (delegate* unmanaged<int, int, int, int, void>)functions[7];
+        clearColor = (delegate* unmanaged<float, float, float, float, void>)functions[8];
+        clear = (delegate* unmanaged<int, void>)functions[9];
+        getFloats = (delegate* unmanaged<int, float*, void>)functions[10];
     }
 
     /// <summary>The copy, where the driver offers one; else null, and pictures are copied by drawing.</summary>
@@ -39,7 +51,11 @@ sealed unsafe class PictureCopy
         if (Sdl.CurrentGlContext() == 0)
             return null;
 
-        string[] names = ["glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer"];
+        string[] names =
+        [
+            "glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer", "glReadPixels",
+            "glScissor", "glClearColor", "glClear", "glGetFloatv",
+        ];
         var functions = names.Select(Sdl.GlFunction).ToArray();
         return functions.Contains(0) ? null : new PictureCopy(device, functions);
     }
@@ -61,6 +77,40 @@ sealed unsafe class PictureCopy
         var window = device.PresentationParameters.BackBufferHeight;
         var to = new Xna.Rectangle(place.X, window - place.Bottom, place.Width, place.Height);
         Blit(from, new Xna.Rectangle(0, 0, place.Width, place.Height), to, flips: true);
+    }
+
+    /// <summary>
+    /// Fills a box of the render target drawn into now with a colour, by the driver's clear cut to the box, which shades no
+    /// pixel and takes no draw call.
+    /// </summary>
+    public void Fill(Xna.Rectangle box, Xna.Color color)
+    {
+        var isScissored = isEnabled(ScissorTest) != 0;
+        int* place = stackalloc int[4];
+        float* was = stackalloc float[4];
+        get(ScissorBox, place);
+        getFloats(ColorClearValue, was);
+        if (!isScissored)
+            enable(ScissorTest);
+        scissor(box.X, box.Y, box.Width, box.Height);
+        var fill = color.ToVector4();
+        clearColor(fill.X, fill.Y, fill.Z, fill.W);
+        clear(ColorBufferBit);
+        clearColor(was[0], was[1], was[2], was[3]);
+        scissor(place[0], place[1], place[2], place[3]);
+        if (!isScissored)
+            disable(ScissorTest);
+    }
+
+    /// <summary>The colour of a pixel of the window, counted from its top left; it waits for the driver to finish drawing.</summary>
+    public Xna.Color WindowPixel(int x, int y)
+    {
+        var read = Bound(ReadFramebufferBinding);
+        bind(ReadFramebuffer, 0);
+        uint pixel;
+        readPixels(x, device.PresentationParameters.BackBufferHeight - 1 - y, 1, 1, Rgba, UnsignedByte, &pixel);
+        bind(ReadFramebuffer, read);
+        return new Xna.Color(pixel);
     }
 
     void Blit(int source, Xna.Rectangle from, Xna.Rectangle to, bool flips)

@@ -100,16 +100,20 @@ sealed class QuadBatch : IDisposable
     }
 
     /// <summary>Copies part of a picture of the viewport's size in place of what is there, pixel for pixel.</summary>
-    public void Copy(AtlasSlot picture, Xna.Rectangle part)
-    {
-        if (part.Width <= 0 || part.Height <= 0)
-            return;
+    public void Copy(AtlasSlot picture, Xna.Rectangle part) => Copy(picture, [part]);
 
+    /// <summary>Copies parts of a picture of the viewport's size in place of what is there, pixel for pixel, in one call.</summary>
+    public void Copy(AtlasSlot picture, IReadOnlyList<Xna.Rectangle> parts)
+    {
         Flush();
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
+        foreach (var part in parts)
+        {
+            if (part.Width > 0 && part.Height > 0)
+                Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
+        }
         Flush();
         device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = SamplerState.LinearClamp;

@@ -31,6 +31,10 @@ public sealed class DesktopWindow : Xna.Game
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = waitsForMonitor,
         };
+        // Else the device fills the whole window with a stock colour each time the painter turns back to it from the kept
+        // picture, a pass over every pixel that the picture then covers anyway.
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -99,6 +103,7 @@ public sealed class DesktopWindow : Xna.Game
     public void Show()
     {
         Sdl.ShowWindow(Window.Handle);
+        Painter.BeforeShowing();
         GraphicsDevice.Present();
         Sdl.PumpEvents();
     }
@@ -138,6 +143,7 @@ public sealed class DesktopWindow : Xna.Game
 
     protected override void EndDraw()
     {
+        Painter.BeforeShowing();
         base.EndDraw();
 
         // A late frame moves the schedule on; hurrying to catch up would speed up whatever is tuned per frame.

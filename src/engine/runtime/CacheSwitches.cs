@@ -30,6 +30,9 @@ public sealed class CacheSwitches
     /// <summary>A painter keeps the quads that stay still and lie under none that moves as a picture of their own, to paint the rest over.</summary>
     public bool Background { get; set; } = true;
 
+    /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
+    public bool Screen { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -63,5 +66,6 @@ public sealed class CacheSwitches
         ("cover", switches => switches.Cover = false),
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
+        ("screen", switches => switches.Screen = false),
     ];
 }

@@ -74,6 +74,20 @@ sealed class Covers
         return Rect.FromMinMax(min, max).Intersection(reachable).Grown(Margin);
     }
 
+    /// <summary>
+    /// Takes out of plain paint drawn at <paramref name="place"/> in the sort, the quads from <paramref name="start"/> on, what
+    /// every cover drawn after it hides, as a shade under a page is left about the page: so it lies under none of the
+    /// page's own quads, which the painter can then keep as still as they are.
+    /// </summary>
+    public void CutAway(int place, DrawList list, int start)
+    {
+        foreach (var (at, box) in found)
+        {
+            if (at > place)
+                list.CutAway(start, box);
+        }
+    }
+
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
     public bool Hides(int place, Rect reach)
     {

@@ -167,7 +167,9 @@ public sealed class Stage
                     var tint = color.WithAlpha(color.A * context.Alpha);
                     renderer.Tint = tint;
                     var quads = list.Quads.Length;
-                    var isKept = isKeeping && renderer.Replays && mask == null;
+                    // Plain paint that a cover drawn after it lies over is drawn afresh each frame, and only about the cover.
+                    var isCut = isCovered && mask == null && renderer is Image { IsPlain: true };
+                    var isKept = isKeeping && renderer.Replays && mask == null && !isCut;
                     var hadTextures = list.HasTextures;
                     var isReplayed = isKept && isReplaying && Parking.CanReplay(renderer, list, tint, clip) && Replay(renderer, place, list, isCovered);
                     if (!isReplayed)
@@ -191,6 +193,8 @@ public sealed class Stage
 
                     if (isReplayed)
                         continue;
+                    if (isCut)
+                        covers.CutAway(place, list, quads);
                     if (isKept)
                         parking.Keep(renderer, quads, list, tint, clip);
 

@@ -36,6 +36,9 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>Whether it paints its rectangle all in its colour, the same wherever its art is read.</summary>
+    internal bool IsPlain => Sprite == Art.White && !Silhouette && !Tiled && FillAmount == 1;
+
     public void SetNativeSize() => RectNode.Size = Sprite?.Size ?? Vector2.Zero;
 
     // However it is sliced, tiled or filled, it stays inside the rectangle it is drawn in.
@@ -60,9 +63,9 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
-    /// The pixels of a list that this image, drawn with a fade of <paramref name="alpha"/>, paints over with solid paint:
-    /// the middle of a nine-sliced sprite whose middle is solid, drawn whole and upright, less a pixel all round where its
-    /// quad's edge may be only partly painted. Null when it hides nothing.
+    /// The pixels of a list that this image, drawn with a fade of <paramref name="alpha"/>, paints over with solid paint: as
+    /// far into its border as the sprite is opaque, when the middle of its nine slices is, drawn whole and upright, less a
+    /// pixel all round where its quad's edge may be only partly painted. Null when it hides nothing.
     /// </summary>
     internal Rect? SolidBox(DrawList list, float alpha, float margin)
     {
@@ -71,19 +74,31 @@ public sealed class Image : Graphic
             return null;
 
         var toPixels = Node.LocalToWorld * list.WorldToPixels;
-        if (toPixels.M12 != 0 || toPixels.M21 != 0 || !sprite.HasSolidMiddle)
+        if (toPixels.M12 != 0 || toPixels.M21 != 0 || sprite.SolidInsets is not { } solid)
             return null;
 
         var room = rect.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
         var borderScale = MathF.Min(1, MathF.Min(room.X, room.Y));
-        var border = sprite.Border;
-        var min = rect.Min + new Vector2(border.Left, border.Bottom) * borderScale;
-        var max = rect.Max - new Vector2(border.Right, border.Top) * borderScale;
-        if (max.X <= min.X || max.Y <= min.Y)
+        var middle = Inside(rect, sprite.Border, borderScale);
+        if (middle.IsEmpty)
             return null;
 
-        var box = Rect.FromMinMax(min, max).Transformed(toPixels).Shrunk(margin);
+        // Beyond the middle the border is drawn at the size of its stamp, whose opaque edge may lie a pixel further in, and
+        // whose filtering reads one more.
+        var box = middle.Transformed(toPixels).Shrunk(margin);
+        var painted = Inside(rect, solid, borderScale).Transformed(toPixels).Shrunk(margin + SolidEdgeRoom);
+        box = painted.IsEmpty ? box : Rect.FromMinMax(Vector2.Min(box.Min, painted.Min), Vector2.Max(box.Max, painted.Max));
         return box.IsEmpty ? null : box;
+    }
+
+    // In pixels: what a stamp's own opaque edge and its filtering may lose of a solid box measured at the sprite's natural size.
+    const float SolidEdgeRoom = 2;
+
+    static Rect Inside(Rect rect, Insets insets, float scale)
+    {
+        var min = rect.Min + new Vector2(insets.Left, insets.Bottom) * scale;
+        var max = rect.Max - new Vector2(insets.Right, insets.Top) * scale;
+        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
     }
 
     void Change<T>(ref T stored, T value)

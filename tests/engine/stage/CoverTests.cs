@@ -11,12 +11,14 @@ public sealed class CoverTests : IDisposable
 
     static readonly Color Badge = Color.Hex(0x40a060);
     static readonly Color Title = Color.Hex(0xc04050);
+    static readonly Color Shade = Color.Hex(0x3a2420).WithAlpha(0.6f);
 
     readonly HeadlessHost host = new(seed: 8);
     readonly List<SpriteRenderer> sprites = [];
     readonly Camera camera;
     readonly RectNode page;
     readonly Image paper;
+    readonly RectNode shade;
 
     public CoverTests()
     {
@@ -36,6 +38,8 @@ public sealed class CoverTests : IDisposable
 
         var canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
         canvas.AddChild(new RectNode("badge").Sized(120, 120).At(-100, 200).With(new Image { Sprite = Art.Disc, Color = Badge }));
+        shade = canvas.AddChild(new RectNode("shade").Sized(1440, 2560).With(new Image { Sprite = Art.White, Color = Shade }));
+        shade.SetActive(false);
         page = canvas.AddChild(new RectNode("page").Sized(560, 900));
         paper = page.Add(new Image { Sprite = Sprite.FromSvg("paper", Solid), BlocksPointer = true });
         page.AddChild(new RectNode("title").Sized(200, 60).At(0, 300).With(new Image { Sprite = Art.White, Color = Title }));
@@ -70,9 +74,11 @@ public sealed class CoverTests : IDisposable
         Assert.Equal(hides, left.Count > 0);
         Assert.Equal(hides, left.Exists(quad => quad.Tint == Badge));
         Assert.Contains(covered, quad => quad.Tint.WithAlpha(1) == Title);
-        var middle = Rect.FromCenter(Vector2.Zero, new Vector2(560 - 40, 900 - 40)).Transformed(page.LocalToWorld * WorldToPixels());
-        Assert.All(left, quad => Assert.True(middle.Contains(quad.A.Position) && middle.Contains(quad.C.Position), $"A quad at {quad.A.Position} was left out though it reaches past the page."));
-        Assert.Contains(whole, quad => !middle.Contains(quad.A.Position) && quad.Stamp.Artwork == Art.White.Artwork);
+        // The paper is solid up to its rounded corners, well into its border, which is 20 wide.
+        var (solid, middle) = (Within(page, 5), Within(page, 20));
+        Assert.All(left, quad => Assert.True(solid.Contains(quad.A.Position) && solid.Contains(quad.C.Position), $"A quad at {quad.A.Position} was left out though it reaches past the paper."));
+        Assert.Equal(hides, left.Exists(quad => !middle.Contains(quad.A.Position) || !middle.Contains(quad.C.Position)));
+        Assert.Contains(whole, quad => !solid.Contains(quad.A.Position) && quad.Stamp.Artwork == Art.White.Artwork);
     }
 
     /// <summary>
@@ -84,6 +90,7 @@ public sealed class CoverTests : IDisposable
     public void Pictures_and_hit_tests_are_the_same_whether_covers_are_heeded_or_not()
     {
         var group = page.Add(new CanvasGroup { Alpha = 0 });
+        shade.SetActive(true);
         var (heeded, ignored, left) = (new Texture(720, 1280), new Texture(720, 1280), 0);
         for (var frame = 0; frame < 120; frame++)
         {
@@ -101,12 +108,49 @@ public sealed class CoverTests : IDisposable
             new Stage().Draw(whole, camera);
             Assert.Same(hit, host.Runtime.Stage.HitTest(point));
             host.Runtime.Caches.Cover = true;
-            left = Math.Max(left, whole.Quads.Length - heeded.Pending!.Quads.Length);
+            left = Math.Max(left, Unshaded(whole.Quads) - Unshaded(heeded.Pending!.Quads));
             Assert.True(heeded.ToRgba().AsSpan().SequenceEqual(ignored.ToRgba()), $"In frame {frame} the picture differs when covers are heeded.");
         }
 
         Assert.True(left > 10, $"The page never hid much: {left} quads at most.");
+
+        static int Unshaded(ReadOnlySpan<Quad> quads)
+        {
+            var count = 0;
+            foreach (ref readonly var quad in quads)
+                count += quad.Tint == Shade ? 0 : 1;
+            return count;
+        }
     }
+
+    /// <summary>
+    /// A plain shade under the page, dimming the café about it, is painted only about the page, in bands that meet at its
+    /// solid paper: so none of the page's quads lies over it, while every pixel outside the paper is shaded as before.
+    /// </summary>
+    [Fact]
+    public void A_plain_shade_under_the_page_is_painted_only_about_it()
+    {
+        shade.SetActive(true);
+        host.Step();
+        var (covered, full) = (Draw(cover: true), Draw(cover: false));
+        var (bands, inner, outer) = (covered.Where(quad => quad.Tint == Shade).ToList(), Within(page, 12), Within(page, 5));
+        var whole = Assert.Single(full, quad => quad.Tint == Shade);
+        Assert.Equal(4, bands.Count);
+        Assert.All(bands, band => Assert.False(Bounds(band).Intersection(inner) is { IsEmpty: false }, $"The shade's band {Bounds(band)} lies under the paper {inner}."));
+
+        // The bands meet about a hole in the paper, and overlap nowhere.
+        var hole = Area(Bounds(whole)) - bands.Sum(band => Area(Bounds(band)));
+        Assert.InRange(hole, Area(inner), Area(outer));
+
+        static float Area(Rect box) => box.Width * box.Height;
+    }
+
+    static Rect Bounds(in Quad quad) => Rect.FromMinMax(
+        Vector2.Min(quad.A.Position, quad.C.Position), Vector2.Max(quad.A.Position, quad.C.Position));
+
+    // The page's rectangle in pixels, so far in from each edge.
+    Rect Within(RectNode node, float inset) =>
+        Rect.FromCenter(Vector2.Zero, node.Size - new Vector2(2 * inset)).Transformed(node.LocalToWorld * WorldToPixels());
 
     /// <summary>
     /// A list whose clip or mask keeps what it holds inside the page's paper: what it holds is never drawn at all, rather than

@@ -189,4 +189,24 @@ public sealed class CatPageTests
 
         IEnumerable<string> Order() => player.FindAll<CatInventoryCard>().Select(card => card.CatInfoData.ID);
     }
+
+    [Theory]
+    [InlineData("CAT_001", 8)]
+    [InlineData("CAT_036", 9)]
+    public void The_next_level_heading_and_the_cards_requirements_keep_inside_their_frames(string catID, int level)
+    {
+        using var player = Player.WithSave(Saves.Level(60).WithCat(catID, level).WithCat("CAT_002", 3));
+        player.OpenCollection();
+        foreach (var card in player.FindAll<CatInventoryCard>().Where(card => card.Cat is { Level: > 0 }))
+        {
+            var face = ((RectNode)card.Node.Child("Face")).WorldRect;
+            foreach (var icon in ((string[])["Match1/Icon", "Match2/Icon"]).Select(path => ((RectNode)card.Node.Child(path)).WorldRect))
+                Assert.True(face.Contains(icon.Min) && face.Contains(icon.Max), $"{card.CatInfoData.ID}'s requirement icon {icon} sticks out of its card {face}.");
+        }
+
+        player.OpenCatPage(catID);
+        var body = ((RectNode)player.Find("CatInfoUI/Sheet/Body")).WorldRect;
+        var heading = ((RectNode)player.Find("CatInfoUI/Heading")).WorldRect;
+        Assert.True(body.Contains(heading.Min) && body.Contains(heading.Max), $"The heading {heading} reaches past the page's body {body}.");
+    }
 }

@@ -15,7 +15,8 @@ public sealed class ScreenCoverTests
         using var cafe = CatPageOverBusyCafe();
         var runtime = cafe.Player.Runtime;
         var (covered, whole) = (Draw(runtime, cover: true), Draw(runtime, cover: false));
-        Assert.Empty(covered.Except(whole));
+        // Besides what it leaves out, it cuts a plain shade under the page down to the bands about it.
+        Assert.All(covered.Except(whole), quad => Assert.Same(Art.White.Artwork, quad.Stamp.Artwork));
         Assert.True(whole.Length - covered.Length > whole.Length / 4, $"Of {whole.Length} quads under the cat page, only {whole.Length - covered.Length} are left out.");
     }
 

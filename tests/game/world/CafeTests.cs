@@ -279,4 +279,38 @@ public sealed class CafeTests
                 Assert.True(picture.GetPixel(x, y).G > 0.1f, $"A gap shows at {x}, {y} of {View}.");
         }
     }
+
+    /// <summary>
+    /// The hills and the bunting slide against the view as it pans, and hold still once it stops, in the café and in the
+    /// lounge, so that the window has nothing of theirs to paint again while nobody moves the view.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 540, 960)]
+    [InlineData(46, 669, 1190)]
+    public void The_layers_that_slide_against_the_view_hold_still_while_it_does(int level, int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Player.WithSave(Saves.Level(level).Furnished().WithoutInterruptions());
+        Player.WindowSize.Value = null;
+        var layers = player.FindAll<SimpleParallaxOffset>().Select(layer => layer.Node).ToList();
+        player.Swipe(2);
+        player.Release();
+        player.Wait(2);
+        HoldStill("in the café");
+
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        player.Wait(2);
+        HoldStill("in the lounge");
+
+        void HoldStill(string where)
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                var (view, places) = (View, layers.Select(layer => layer.Position).ToList());
+                player.Step(1);
+                Assert.True(View == view && places.SequenceEqual(layers.Select(layer => layer.Position)), $"A layer moved {where} while the view stood still.");
+            }
+        }
+    }
 }

@@ -2,25 +2,31 @@ using SkiaSharp;
 
 namespace Tovarin.Engine.Drawing;
 
-/// <summary>Tells whether a nine-sliced sprite's middle is opaque, from its own pixels at its natural size.</summary>
+/// <summary>
+/// Tells how far in from its edges a nine-sliced sprite is solid paint, from its own pixels at its natural size: its middle
+/// must be, and the solid box then reaches out into the border as far as the paint stays opaque, as a frame's wood does.
+/// </summary>
 static class SolidMiddle
 {
     // The middle is stretched from the stamp with filtering, which reads a little past it: so a quarter of each border
     // beyond the middle must be solid too, which holds for any stamp down to a tenth of the sprite's size.
     const float Room = 0.25f;
 
-    /// <summary>True when every pixel of the middle, and of the room about it, is fully opaque.</summary>
-    public static bool Of(Sprite sprite)
+    /// <summary>
+    /// The insets of the largest solid box found about the middle, or null when the middle, with the room about it, is not
+    /// fully opaque. Within them every pixel is; the box is grown a row or a column at a time, wherever the next one is.
+    /// </summary>
+    public static Insets? Of(Sprite sprite)
     {
         if (!sprite.IsSliced || sprite.Artwork is Texture)
-            return false;
+            return null;
 
         var (width, height) = ((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y));
         var border = sprite.Border;
         var (left, top) = ((int)MathF.Floor(border.Left * (1 - Room)), (int)MathF.Floor(border.Top * (1 - Room)));
         var (right, bottom) = (width - (int)MathF.Floor(border.Right * (1 - Room)), height - (int)MathF.Floor(border.Bottom * (1 - Room)));
         if (width <= 0 || height <= 0 || right <= left || bottom <= top)
-            return false;
+            return null;
 
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -30,6 +36,27 @@ static class SolidMiddle
             sprite.Artwork.Paint(canvas);
         }
 
+        if (!IsSolid(bitmap, left, top, right, bottom))
+            return null;
+
+        for (var isGrowing = true; isGrowing;)
+        {
+            isGrowing = false;
+            if (left > 0 && IsSolid(bitmap, left - 1, top, left, bottom))
+                (left, isGrowing) = (left - 1, true);
+            if (right < width && IsSolid(bitmap, right, top, right + 1, bottom))
+                (right, isGrowing) = (right + 1, true);
+            if (top > 0 && IsSolid(bitmap, left, top - 1, right, top))
+                (top, isGrowing) = (top - 1, true);
+            if (bottom < height && IsSolid(bitmap, left, bottom, right, bottom + 1))
+                (bottom, isGrowing) = (bottom + 1, true);
+        }
+
+        return new Insets(left, top, width - right, height - bottom);
+    }
+
+    static bool IsSolid(SKBitmap bitmap, int left, int top, int right, int bottom)
+    {
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovarin.Engine.Drawing;
 
 /// <summary>A cheap handle on a picture. Its pixels are made when it is first drawn, at the size it is shown.</summary>
@@ -42,10 +44,13 @@ public sealed class Sprite
 
     public Artwork Artwork { get; }
 
-    /// <summary>Whether the middle of its nine slices is solid paint, with some room about it, so that it hides what lies under it.</summary>
-    internal bool HasSolidMiddle => hasSolidMiddle ??= SolidMiddle.Of(this);
+    /// <summary>
+    /// How far in from its edges, at its natural size, it is solid paint, when the middle of its nine slices is, with some
+    /// room about it, so that it hides what lies under it; null when it is not.
+    /// </summary>
+    internal Insets? SolidInsets => (solidInsets ??= new(SolidMiddle.Of(this))).Value;
 
-    bool? hasSolidMiddle;
+    StrongBox<Insets?>? solidInsets;
 
     public override string ToString() => Name;
 }

@@ -1,7 +1,7 @@
 namespace Tovarin.Engine.Drawing;
 
 /// <summary>One picture as textured quads, back to front. It holds no pixels: a painter makes those when it needs them.</summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     // Two plain arrays, taken in turn: each frame writes over the one of the frame before last from the front, and leaves the
     // last frame's as it was, for a painter to compare with. What an array holds beyond its own frame's end is cleared once

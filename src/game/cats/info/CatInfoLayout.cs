@@ -6,6 +6,14 @@ static class CatInfoLayout
 
     const float TextWidth = 560;
 
+    // The heading and what the next level brings share a line as wide as the texts: a longer wording shrinks rather than
+    // reaching the page's edges.
+    const float HeadingSpacing = 10;
+    const float TitleWidth = 220;
+    const float RewardWidth = 64;
+    static readonly float PriceIconWidth = Kit.PriceIconWidth(Theme.Small);
+    static readonly float HeartsWidth = TextWidth - TitleWidth - RewardWidth - 2 * PriceIconWidth - 2 * HeadingSpacing;
+
     static readonly Vector2 StageSize = new(380, 290);
 
     public static Node Build() => Kit.Canvas("CatInfoUI", Depth.SheetDetail,
@@ -43,9 +51,11 @@ static class CatInfoLayout
         Kit.Label("Value", Theme.Body.OneLine with { Size = 22 }).FillWidth(6).Tall(30).Pin(Anchor.Bottom, 0, 6));
 
     static RectNode NextLevel() => Kit.Column("LevelUpSection", Theme.Gap,
-        Kit.Row("Heading", 14,
-            Kit.Label("CatPromotion", Theme.Name.OneLine),
-            Kit.Row("LevelUpBenefits", 14, Kit.Spacer(8), Kit.Price("XPReward", Theme.Body), Kit.Price("HeartIncrease", Theme.Body))),
+        Kit.Row("Heading", HeadingSpacing,
+            Kit.Label("CatPromotion", Theme.Name.OneLine).Set((Label label) => label.MaxWidth = TitleWidth),
+            Kit.Row("LevelUpBenefits", HeadingSpacing,
+                Kit.Price("XPReward", Theme.Small).Set((Label label) => label.MaxWidth = RewardWidth),
+                Kit.Price("HeartIncrease", Theme.Small).Set((Label label) => label.MaxWidth = HeartsWidth))),
         Kit.Text("AdoptDescription", Theme.Prose, "RECRUIT_DESCRIPTION").Sized(500, 110),
         Kit.Row("LevelUpReqs", Theme.Gap,
             Item("FirstItem"), Item("SecondItem"), Requirement("HeartMeter", "icons/heart").With(new HeartMeter())),

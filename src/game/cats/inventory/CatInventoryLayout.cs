@@ -3,7 +3,15 @@ namespace Pawlour.UI;
 static class CatInventoryLayout
 {
     /// <summary>Two of them side by side across a card, each wide enough for a count such as "12/20".</summary>
-    const float ItemBarWidth = 82;
+    const float ItemBarWidth = 70;
+
+    const float ItemBarHeight = 26;
+
+    /// <summary>How far an item's icon reaches out past the left end of its bar.</summary>
+    const float IconReach = Kit.IconBarIconGrowth / 2 + ItemBarHeight / 2;
+
+    /// <summary>Between the first item's bar and the second's icon.</summary>
+    const float ItemGap = 4;
 
     public static Node Build() => Kit.Canvas("CatInventoryUI", Depth.Sheet,
         Kit.Sheet("Sheet", "CAT_INVENTORY_TITLE",
@@ -31,8 +39,9 @@ static class CatInventoryLayout
             Kit.Icon("BadgeHolder", "icons/crown", 48).Pin(Anchor.Bottom, 0, 18),
             Kit.Group("Requirements",
                 Kit.Group("Hearts", Kit.Bar("Bar", Theme.Pink, 156, 28).Pin(Anchor.Bottom, 0, 40)).With(new HeartMeter()),
-                Kit.IconBar("Match1", ItemBarWidth).Pin(Anchor.Bottom, -(ItemBarWidth / 2 + 3), 12),
-                Kit.IconBar("Match2", ItemBarWidth).Pin(Anchor.Bottom, ItemBarWidth / 2 + 3, 12)),
+                // Each item, its icon and bar, takes one half of the card, so the first icon stays inside the border.
+                Kit.IconBar("Match1", ItemBarWidth, ItemBarHeight).Pin(Anchor.Bottom, -(ItemGap / 2 + ItemBarWidth / 2), 12),
+                Kit.IconBar("Match2", ItemBarWidth, ItemBarHeight).Pin(Anchor.Bottom, ItemGap / 2 + IconReach + ItemBarWidth / 2, 12)),
             Kit.Icon("SoftGuidance", "icons/hand", 92).CenterOn(Anchor.Center).With(new SoftGuidanceHint
             {
                 StartPosition = new Vector2(52, -22),

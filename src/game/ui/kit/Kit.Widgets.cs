@@ -25,7 +25,12 @@ public static partial class Kit
 
     /// <summary>An "Icon" and an "Amount", filled in through <see cref="PriceLabel"/>.</summary>
     public static RectNode Price(string name, TextStyle style) =>
-        Row(name, 6, Icon("Icon", null, style.Size * 1.5f), Label("Amount", style.OneLine)).With(new PriceLabel());
+        Row(name, PriceSpacing, Icon("Icon", null, style.Size * 1.5f), Label("Amount", style.OneLine)).With(new PriceLabel());
+
+    const float PriceSpacing = 6;
+
+    /// <summary>How much of a price's width its icon takes, with the gap before the amount.</summary>
+    public static float PriceIconWidth(TextStyle style) => style.Size * 1.5f + PriceSpacing;
 
     /// <summary>A <see cref="ProgressBar"/>, with a "Fill" and a "Text".</summary>
     public static RectNode Bar(string name, Color fill, float width, float height = 30) =>
@@ -44,8 +49,11 @@ public static partial class Kit
     public static RectNode IconBar(string name, float width, float height = 26) =>
         Image(name, Faced("kit/track", Theme.Paper)).Sized(width, height).With(new ProgressBar()).Containing(
             BarFill(Theme.Wood),
-            Label("Text", Theme.Small.OneLine).Fill(new Insets(height - 2, 0, 6, 0)),
-            Icon("Icon", null, height + 4).CenterOn(Anchor.Left, 0));
+            Label("Text", Theme.Small.OneLine).Fill(new Insets((height + IconBarIconGrowth) / 2 + 2, 0, 6, 0)),
+            Icon("Icon", null, height + IconBarIconGrowth).CenterOn(Anchor.Left, 0));
+
+    /// <summary>How much taller than its bar an icon bar's icon is; half of it reaches out past the bar's left end.</summary>
+    public const float IconBarIconGrowth = 4;
 
     /// <summary>A small coral count or "!" for a corner, with a "Text".</summary>
     public static RectNode Badge(string name, string text = "!") =>

@@ -24,9 +24,12 @@ public sealed class SimpleParallaxOffset(float strength = 0.5f) : Component
         isTakingPanorama = false;
     }
 
+    // The layer shifts by its strength of the view's distance from where it now stands, which puts it where that shift no
+    // longer changes it: worked out at once, as a step towards it each frame would swing about it by a rounding for ever,
+    // and the window would paint the layer again every frame.
     protected override void LateUpdate()
     {
-        var shift = isTakingPanorama ? 0 : (camera.Node.Position.X - Node.Position.X) * strength;
+        var shift = isTakingPanorama ? 0 : (camera.Node.Position.X - start.X) * strength / (1 + strength);
         Node.Position = start + new Vector2(shift, 0);
     }
 
