@@ -125,6 +125,20 @@ public sealed class CatPageTests
     }
 
     [Fact]
+    public void The_arrows_stay_under_the_finger_from_an_adopted_cat_through_those_to_adopt()
+    {
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0).WithCat("CAT_003", 0).WithCat("CAT_006", 1));
+        player.OpenCatPage("CAT_001");
+        var next = player.Reach(player.Find("CatInfoUI/NextButton"));
+
+        foreach (var id in (string[])["CAT_002", "CAT_003", "CAT_006", "CAT_001"])
+        {
+            player.TapAt(next);
+            Assert.Equal(id, player.Find<CatInfoContainer>().Cat.ItemID);
+        }
+    }
+
+    [Fact]
     public void A_cat_won_as_a_prize_is_unveiled_and_then_the_page_can_be_closed()
     {
         using var player = Player.WithSave(Saves.Level(4));

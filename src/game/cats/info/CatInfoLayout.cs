@@ -2,7 +2,7 @@ namespace Pawlour.UI;
 
 static class CatInfoLayout
 {
-    public const float InfoHeight = 168;
+    const float InfoHeight = 168;
 
     const float TextWidth = 560;
 

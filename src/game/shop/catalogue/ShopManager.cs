@@ -175,17 +175,22 @@ public sealed partial class ShopManager : IGameStartable
         }
     }
 
-    /// <summary>An item of the slot's rarities, or of an earlier slot's; one that is on the shelf already only as a last resort.</summary>
+    /// <summary>
+    /// An item of the slot's rarities, or of an earlier slot's. Two of one item side by side read as a mistake, so when all
+    /// of those are on the shelf already, another that the player's cats use takes the place, and failing that none.
+    /// </summary>
     UpgradeItemData? PickUpgradeItem(int slot)
     {
         for (; slot >= 0; slot--)
         {
             if (items.GetAvailableCatUpgradeItemsOfRarity(RaritiesOfSlot(slot)) is [_, ..] candidates)
-                return candidates.FindAll(item => !CheckShopContainsItem(item.ID)).RandomItem() ?? candidates.RandomItem();
+                return OffShelf(candidates).RandomItem() ?? OffShelf(items.GetAvailableCatUpgradeItems()).RandomItem();
         }
 
         return null;
     }
+
+    List<UpgradeItemData> OffShelf(List<UpgradeItemData> candidates) => candidates.FindAll(item => !CheckShopContainsItem(item.ID));
 
     void StockFurniture()
     {
