@@ -85,19 +85,6 @@ public sealed class ShopStockTests
     }
 
     [Fact]
-    public void A_player_whose_cats_use_two_items_is_offered_both_and_never_one_twice()
-    {
-        // Biscuit alone wants bracelets and bowls, and both item slots that this leaves ask first for a trait item.
-        using var player = Player.WithSave(Saves.Level(3).WithCat("CAT_002", 0).WithCat("CAT_003", 0).WithCat("CAT_004", 0));
-        for (var day = 0; day < 10; day++)
-        {
-            player.Get<ShopManager>().GetNewItems();
-            var offered = Stock(player).FindAll(item => item.ShopPackData?.PackType == ShopPackType.Item).ConvertAll(item => item.ItemID);
-            Assert.Equal(["I_RARITY_C1", "I_TRAIT_0"], offered.Order());
-        }
-    }
-
-    [Fact]
     public void A_slot_with_nothing_to_draw_is_skipped()
     {
         using var player = Player.WithSave(Saves.Level(3)

@@ -175,22 +175,17 @@ public sealed partial class ShopManager : IGameStartable
         }
     }
 
-    /// <summary>
-    /// An item of the slot's rarities, or of an earlier slot's. Two of one item side by side read as a mistake, so when all
-    /// of those are on the shelf already, another that the player's cats use takes the place, and failing that none.
-    /// </summary>
+    /// <summary>An item of the slot's rarities, or of an earlier slot's; one that is on the shelf already only as a last resort.</summary>
     UpgradeItemData? PickUpgradeItem(int slot)
     {
         for (; slot >= 0; slot--)
         {
             if (items.GetAvailableCatUpgradeItemsOfRarity(RaritiesOfSlot(slot)) is [_, ..] candidates)
-                return OffShelf(candidates).RandomItem() ?? OffShelf(items.GetAvailableCatUpgradeItems()).RandomItem();
+                return candidates.FindAll(item => !CheckShopContainsItem(item.ID)).RandomItem() ?? candidates.RandomItem();
         }
 
         return null;
     }
-
-    List<UpgradeItemData> OffShelf(List<UpgradeItemData> candidates) => candidates.FindAll(item => !CheckShopContainsItem(item.ID));
 
     void StockFurniture()
     {
