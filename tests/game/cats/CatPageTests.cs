@@ -10,6 +10,9 @@ public sealed class CatPageTests
         var curtains = player.Find("CatInfoUI/Curtains").Get<SkeletonAnimation>()!;
         Assert.Equal("Stage_2_Idle", curtains.State.GetCurrent(0)!.Name);
         Assert.False(player.Sees("Pebble") || player.IsShown("TopUpItemsButton") || player.IsShown("HeartMeter"));
+        // With no next level beside it, the heading has its line to itself and is drawn at its size, not shrunk.
+        var heading = player.Find<CatInfoContainer>().Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "CatPromotion");
+        Assert.True(heading.RectNode.Width >= MathF.Floor(heading.Block.Measure().X), $"\"{heading.Text}\" is squeezed into {heading.RectNode.Width}.");
 
         player.Tap("LevelUpButton");
 

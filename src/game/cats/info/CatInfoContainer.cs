@@ -124,6 +124,7 @@ public sealed class CatInfoContainer : SheetBehaviour
     {
         var isAdopted = Cat.Level > 0;
         Write("CatPromotion", isAdopted ? "CAT_PROMOTION_TITLE" : "CAT_ADOPTION_TITLE");
+        Node.Child<Label>("CatPromotion").MaxWidth = isAdopted ? CatInfoLayout.TitleWidth : CatInfoLayout.TextWidth;
         Node.Child("AdoptDescription").SetActive(!isAdopted);
         Node.Child("LevelUpBenefits").SetActive(isAdopted);
         Node.Child("LevelUpReqs").SetActive(isAdopted);
