@@ -120,8 +120,14 @@ public sealed partial class CatBehaviour
         if (wanted is CustomerBehaviour { BodyArea: var own } && own.Contains(point))
             return false;
 
-        return world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
-            .Any(guest => guest != wanted && !guest.IsDestroyed && guest.IsOnShownMap && guest.BodyArea.Contains(point));
+        // Asked on every move of the held cat, so walked without a query's allocations.
+        foreach (var customer in world.GetAllCustomersInWorld())
+        {
+            if (customer.Behaviour is CustomerBehaviour guest && guest != wanted && !guest.IsDestroyed && guest.IsOnShownMap
+                && guest.BodyArea.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

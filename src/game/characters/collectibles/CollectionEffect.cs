@@ -71,9 +71,10 @@ public sealed class CollectionEffect
     {
         var upAlready = pickup.IsSheetsOwn ? screens.ShownScreens.ToArray() : [];
         var (amounts, sparks) = (pickup.Node.Child("Amounts"), pickup.Node.Child("Sparks"));
+        Predicate<UISceneController> isOpenedSince = screen => screen.UIBehaviour is SheetBehaviour && !upAlready.Contains(screen);
         while (flight.IsActive)
         {
-            var isHeld = IsHeld || screens.ShownScreens.Exists(screen => screen.UIBehaviour is SheetBehaviour && !upAlready.Contains(screen));
+            var isHeld = IsHeld || screens.ShownScreens.Exists(isOpenedSince);
             flight.IsPaused = isHeld;
             (pickup.Icon.Layer, pickup.Icon.Order) = isHeld ? ground : (SortingLayer.UIFrontEffects, 1);
             amounts.SetActive(!isHeld);
