@@ -28,7 +28,7 @@ public sealed class ServedGuestsJourney
     /// </summary>
     [Theory]
     [InlineData(5, 21)]
-    [InlineData(6, 14)]
+    [InlineData(6, 15)]
     [InlineData(7, 12)]
     [InlineData(8, 32)]
     [InlineData(9, 13)]
