@@ -10,6 +10,9 @@ public sealed class CatPageTests
         var curtains = player.Find("CatInfoUI/Curtains").Get<SkeletonAnimation>()!;
         Assert.Equal("Stage_2_Idle", curtains.State.GetCurrent(0)!.Name);
         Assert.False(player.Sees("Pebble") || player.IsShown("TopUpItemsButton") || player.IsShown("HeartMeter"));
+        // With no next level beside it, the heading has its line to itself and is drawn at its size, not shrunk.
+        var heading = player.Find<CatInfoContainer>().Node.FindAllInChildren<Label>().Single(label => label.Node.Name == "CatPromotion");
+        Assert.True(heading.RectNode.Width >= MathF.Floor(heading.Block.Measure().X), $"\"{heading.Text}\" is squeezed into {heading.RectNode.Width}.");
 
         player.Tap("LevelUpButton");
 
@@ -122,6 +125,20 @@ public sealed class CatPageTests
 
         player.OpenGoals();
         player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);
+    }
+
+    [Fact]
+    public void The_arrows_stay_under_the_finger_from_an_adopted_cat_through_those_to_adopt()
+    {
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0).WithCat("CAT_003", 0).WithCat("CAT_006", 1));
+        player.OpenCatPage("CAT_001");
+        var next = player.Reach(player.Find("CatInfoUI/NextButton"));
+
+        foreach (var id in (string[])["CAT_002", "CAT_003", "CAT_006", "CAT_001"])
+        {
+            player.TapAt(next);
+            Assert.Equal(id, player.Find<CatInfoContainer>().Cat.ItemID);
+        }
     }
 
     [Fact]

@@ -134,6 +134,26 @@ public sealed class HudTests
         Assert.False(player.Get<ModalDialogueController>().ContainsOrIsShowingDialogueOfType<LevelUpModalBase>());
     }
 
+    /// <summary>Level 7 puts up one cat and level 8 another; with every cat adopted, through the developer menu, neither comes.</summary>
+    [Theory]
+    [InlineData(false, new[] { "45 Fish", "New cat", "Room for 5 guests" }, new[] { "Fish", "New cat", "New station" })]
+    [InlineData(true, new[] { "45 Fish", "Room for 5 guests" }, new[] { "Fish", "New station" })]
+    public void A_level_names_a_new_cat_only_when_it_brings_one(bool hasEveryCat, string[] given, string[] next)
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        if (hasEveryCat)
+            player.Get<CatManager>().GiveAllCats();
+
+        var inventory = player.Get<InventoryManager>();
+        inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+
+        Assert.Equal(7, Assert.IsType<LevelUpModalBase>(player.WaitForDialogue()).Level);
+        Assert.Equal(given, Named("Boxes"));
+        Assert.Equal(next, Named("NextLevelBoxes"));
+
+        List<string> Named(string row) => [.. player.Find(row).Children.Where(box => box.IsActive).Select(box => box.Child<Label>("ItemName").Text)];
+    }
+
     [Fact]
     public void The_music_dips_under_the_level_up_fanfare()
     {

@@ -87,6 +87,28 @@ public sealed class CafeTests
         }
     }
 
+    /// <summary>A player pans to the stairs, or to the middle of the room, and pulls the window wide and narrow again.</summary>
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(1.5f)]
+    public void A_window_that_changes_shape_keeps_in_view_what_the_player_panned_to(float x)
+    {
+        Player.WindowSize.Value = new Vector2(576, 1280);
+        using var player = Player.WithSave(Saves.Level(7));
+        player.PanTo(x);
+        var before = View;
+        var kept = x > before.Right ? new Vector2(before.Right - 0.5f, 0) : new Vector2(before.Center.X, 0);
+
+        foreach (var width in (int[])[2400, 720, 960, 576])
+        {
+            player.Runtime.ScreenSize = new Vector2(width, 1280);
+            player.Wait(1);
+            Assert.True(View.Left <= kept.X && kept.X <= View.Right, $"At {width} wide the view {View} lost {kept.X:0.00} of {before}.");
+        }
+
+        Assert.Equal(before.Center.X, View.Center.X, tolerance: 0.05f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

@@ -99,7 +99,9 @@ public sealed class CatInfoContainer : SheetBehaviour
     {
         var row = Cat.Info;
         Node.Child<Label>("Ribbon/Title").Text = isKnown ? CatName : CatInventoryCard.UnknownName;
-        Node.Child("CatInfoArea").SetActive(isKnown);
+        // The area keeps its room while its facts are hidden, so the arrows stay under the finger from page to page.
+        Node.Child("CatInfoArea/Facts").SetActive(isKnown);
+        Node.Child("LargeDescription").SetActive(isKnown);
         Write("Breed/Value", row.Species);
         Write("Coat/Value", row.HairType);
         Write("Rarity/Value", resources.GetLocalizationKeyFromRarity(row.Rarity));
@@ -122,6 +124,7 @@ public sealed class CatInfoContainer : SheetBehaviour
     {
         var isAdopted = Cat.Level > 0;
         Write("CatPromotion", isAdopted ? "CAT_PROMOTION_TITLE" : "CAT_ADOPTION_TITLE");
+        Node.Child<Label>("CatPromotion").MaxWidth = isAdopted ? CatInfoLayout.TitleWidth : CatInfoLayout.TextWidth;
         Node.Child("AdoptDescription").SetActive(!isAdopted);
         Node.Child("LevelUpBenefits").SetActive(isAdopted);
         Node.Child("LevelUpReqs").SetActive(isAdopted);
@@ -178,11 +181,8 @@ public sealed class CatInfoContainer : SheetBehaviour
         Node.Child("BadgeHolder").SetActive(false);
         if (Cat.Level <= 1)
         {
-            // The stage glides up as the words make room for themselves beneath it.
-            var info = (RectNode)Node.Child("CatInfoArea");
-            info.CompleteTweens();
-            Tween.Number(0, CatInfoLayout.InfoHeight, FadeInTime / 2, height => info.Tall(height), info);
-            FadeInSection(info.Tall(0), FadeInTime);
+            // The words fade in where the curtain page kept their room, so the stage stays where it stood.
+            FadeInSection(Node.Child("CatInfoArea"), FadeInTime);
             FadeInSection(ShowNote("UpgradeConfirmationText", texts.Format("CAT_INFO_WELCOME", CatName), ""), FadeInTime);
             return;
         }

@@ -2,14 +2,14 @@ namespace Pawlour.UI;
 
 static class CatInfoLayout
 {
-    public const float InfoHeight = 168;
+    const float InfoHeight = 168;
 
-    const float TextWidth = 560;
+    public const float TextWidth = 560;
 
     // The heading and what the next level brings share a line as wide as the texts: a longer wording shrinks rather than
-    // reaching the page's edges.
+    // reaching the page's edges. A cat still to adopt has no next level, and its heading has the line to itself.
     const float HeadingSpacing = 10;
-    const float TitleWidth = 220;
+    public const float TitleWidth = 220;
     const float RewardWidth = 64;
     static readonly float PriceIconWidth = Kit.PriceIconWidth(Theme.Small);
     static readonly float HeartsWidth = TextWidth - TitleWidth - RewardWidth - 2 * PriceIconWidth - 2 * HeadingSpacing;

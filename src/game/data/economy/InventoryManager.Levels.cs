@@ -61,6 +61,14 @@ public sealed partial class InventoryManager
         };
     }
 
+    /// <summary>
+    /// Whether reaching the level puts up for adoption a cat that the player has not adopted yet, which is what a level's
+    /// "New cat" promises; a cat put up already but not yet adopted still counts, so the level's own sign names it.
+    /// </summary>
+    public bool LevelPutsUpACat(int level) => data.CatsDB.Items.Exists(row =>
+        row is { ObtainMethod: CatObtainMethod.Default, IsActiveStatus: ActiveStatus.Active } && row.LevelUnlocked == level
+        && world.GetCatForItemID(row.ID) is not { Level: > 0 });
+
     /// <summary>Puts the cats that the player's level has unlocked up for adoption.</summary>
     public void CheckForUnlockedCats()
     {

@@ -73,7 +73,6 @@ public sealed class CurrencyTooltip : Tooltip
         var rewards = PlayerLevelUpRewardDisplayable.OfLevel(level + 1, data, inventory);
         Node.Child("NextLevel").SetActive(rewards.Length > 0);
         Node.Child("MaxLevel").SetActive(rewards.Length == 0);
-        foreach (var (reward, box) in rewards.Zip(Node.Child("Rewards").Children))
-            reward.ShowOn(box, withQuantity: false);
+        PlayerLevelUpRewardDisplayable.ShowAll(rewards, Node.Child("Rewards"), withQuantity: false);
     }
 }

@@ -35,11 +35,8 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
         Write("Level", $"{Texts.GetString("LEVEL")} {levelUp.Level}");
         Write("Star/Text", $"{levelUp.Level}");
         Write("Description", record.Description);
-        foreach (var (reward, box) in levelUp.Rewards.Zip(Node.Child("Boxes").Children))
-            reward.ShowOn(box, withQuantity: true);
-
-        foreach (var (reward, box) in levelUp.NextRewards.Zip(Node.Child("NextLevelBoxes").Children))
-            reward.ShowOn(box, withQuantity: false);
+        PlayerLevelUpRewardDisplayable.ShowAll(levelUp.Rewards, Node.Child("Boxes"), withQuantity: true);
+        PlayerLevelUpRewardDisplayable.ShowAll(levelUp.NextRewards, Node.Child("NextLevelBoxes"), withQuantity: false);
 
         var hasNext = levelUp.NextRewards.Count > 0;
         Node.Child("NextLevelRewardsTitle").SetActive(hasNext);

@@ -4,14 +4,32 @@ namespace Pawlour.UI;
 /// <param name="ItemDescription">A text key, or the words themselves; empty for a reward that has no name.</param>
 public sealed record PlayerLevelUpRewardDisplayable(string ItemDescription, Sprite? ItemSprite, int ItemQuantity, Currency? Currency)
 {
-    /// <summary>A level's three rewards; none beyond the last level.</summary>
+    /// <summary>
+    /// A level's rewards, as many as it will really give: a "New cat" is left out once the player has adopted every cat that
+    /// the level puts up. None beyond the last level.
+    /// </summary>
     public static PlayerLevelUpRewardDisplayable[] OfLevel(int level, DataManager data, InventoryManager inventory)
     {
         if (data.PlayerLevelDB.Items.Find(row => row.Level == level) is not { } row)
             return [];
 
         var third = inventory.ShouldAlternateRewardBeUsed(row.Reward3ID) ? row.Reward3Alternate : row.Reward3Type;
-        return [FromRewardString(row.Reward1), FromRewardString(row.Reward2), third == "EXPANSION" ? Expansion(row.Reward3ID, data) : FromRewardString(third)];
+        return
+        [
+            .. ((string[])[row.Reward1, row.Reward2]).Where(reward => reward != "CAT" || inventory.LevelPutsUpACat(level)).Select(FromRewardString),
+            third == "EXPANSION" ? Expansion(row.Reward3ID, data) : FromRewardString(third),
+        ];
+    }
+
+    /// <summary>Fills one box for each reward and hides the boxes to spare.</summary>
+    public static void ShowAll(IReadOnlyList<PlayerLevelUpRewardDisplayable> rewards, Node boxes, bool withQuantity)
+    {
+        foreach (var (index, box) in boxes.Children.Index())
+        {
+            box.SetActive(index < rewards.Count);
+            if (box.IsActive)
+                rewards[index].ShowOn(box, withQuantity);
+        }
     }
 
     /// <summary>The café grows beyond the first view, so the reward says what the player will notice: one guest more at a time.</summary>

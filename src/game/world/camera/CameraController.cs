@@ -19,6 +19,16 @@ public sealed class CameraController : Component
     bool isControlled;
     float lastHalfWidth;
 
+    /// <summary>What the player or the game last chose to look at; a change of the window's shape is not a choice.</summary>
+    (float Left, float Right, Keep Side) chosen;
+
+    enum Keep
+    {
+        LeftEnd,
+        Middle,
+        RightEnd,
+    }
+
     public bool LockCamera { get; set; }
 
     /// <summary>Lets a drag pull the view a little past the bounds, from where it springs back.</summary>
@@ -27,7 +37,11 @@ public sealed class CameraController : Component
     /// <summary>Half the width and half the height of the view.</summary>
     public Vector2 GetCameraSize() => camera.View.Extents;
 
-    public void PanToPoint(Vector2 targetPoint) => target = InBounds(targetPoint);
+    public void PanToPoint(Vector2 targetPoint)
+    {
+        target = InBounds(targetPoint);
+        Choose();
+    }
 
     public void PanByVector(Vector2 deltaVector)
     {
@@ -59,7 +73,7 @@ public sealed class CameraController : Component
 
         // A resized window changes what is in bounds.
         if (!isControlled)
-            PanToPoint(target);
+            target = InBounds(target);
 
         var next = Maths.SmoothDamp(Node.Position, target, ref velocity, Damping, Time.DeltaTime);
         Node.Position = CameraStretchy ? next : InBounds(next);
@@ -72,17 +86,33 @@ public sealed class CameraController : Component
         // Past the ends of the whole room the garden is drawn for so far, and no further.
         camera.WidestView = WholeMap.Width + 2 * RoomLayout.Outdoors;
 
-        // A window that changes shape keeps the view's left edge where it was, so the door and the line stay in sight
-        // rather than sliding off as the view narrows about its middle.
+        // A window that changes shape keeps what the player chose to look at: a view against an end of the room keeps that
+        // end, so the door and the line stay in sight, and any other keeps its middle. It is worked out from the choice,
+        // not from the last shape, so that a trip through a window wide enough for the whole room brings the view back.
         var halfWidth = GetCameraSize().X;
         if (lastHalfWidth > 0 && halfWidth != lastHalfWidth)
         {
-            var shift = new Vector2(halfWidth - lastHalfWidth, 0);
-            target = InBounds(target + shift);
+            var x = chosen.Side switch
+            {
+                Keep.LeftEnd => chosen.Left + halfWidth,
+                Keep.RightEnd => chosen.Right - halfWidth,
+                _ => (chosen.Left + chosen.Right) / 2,
+            };
+            var shift = InBounds(target with { X = x }) - target;
+            target += shift;
             Node.Position = InBounds(Node.Position + shift);
         }
 
         lastHalfWidth = halfWidth;
+    }
+
+    void Choose()
+    {
+        const float AtAnEnd = 0.01f;
+        var halfWidth = GetCameraSize().X;
+        var (leftmost, rightmost) = (InBounds(target with { X = float.MinValue }).X, InBounds(target with { X = float.MaxValue }).X);
+        var side = target.X <= leftmost + AtAnEnd ? Keep.LeftEnd : target.X >= rightmost - AtAnEnd ? Keep.RightEnd : Keep.Middle;
+        chosen = (target.X - halfWidth, target.X + halfWidth, side);
     }
 
     // There is nothing to see between the maps, so the camera cuts rather than flies.

@@ -32,10 +32,13 @@ public sealed class BasketJourneyTests
         Assert.False(player.Sees("Nothing here but me"));
         Assert.True(player.Sees("Just me and a bonus basket"));
 
-        // A starter basket holds three items for the cats' traits, which once read "3 Trait"; a single one once read "items".
-        Assert.Equal(["3 Trait items", "1 Uncommon item"], ((string[])["S1", "N1B"]).Select(basket =>
-            player.Get<DeliveryContentsInfo.Factory>().Create(basket, player.Find("DeliveryMenuUI"))
-                .Node.Child("RarityReward").Child<Label>("Text").Text));
+        // A starter basket holds three items, all for the cats' traits, which once read "3 Items" and "3 Trait items" as if
+        // it held six; another holds three with one uncommon among them.
+        Assert.Equal(["3 Items", "All of them Trait", "3 Items", "1 of them Uncommon"], ((string[])["S1", "N1B"]).SelectMany(basket =>
+        {
+            var contents = player.Get<DeliveryContentsInfo.Factory>().Create(basket, player.Find("DeliveryMenuUI")).Node;
+            return ((string[])["ItemsReward", "RarityReward"]).Select(line => contents.Child(line).Child<Label>("Text").Text);
+        }));
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class DeliveryContentsInfo : Component
         var rarity = deliveries.GetRarityOfCard(best);
         var rarityName = texts.GetString(resources.GetLocalizationKeyFromRarity(rarity));
         var rare = rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best);
-        WriteLine("RarityReward", rare, amount => texts.Format(rare == 1 ? "BASKET_RARITY_ITEM" : "BASKET_RARITY_ITEMS", amount, rarityName));
+        // The rarest items are some of those counted above, and the line says so: "3 Items" and "3 Trait" read as six.
+        WriteLine("RarityReward", rare, amount => texts.Format(rare >= items ? "BASKET_RARITY_ALL" : "BASKET_RARITY_SOME", amount, rarityName));
         Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
     }
 
