@@ -28,7 +28,7 @@ public sealed class ServedGuestsJourney
     /// </summary>
     [Theory]
     [InlineData(5, 21)]
-    [InlineData(6, 14)]
+    [InlineData(6, 15)]
     [InlineData(7, 12)]
     [InlineData(8, 32)]
     [InlineData(9, 13)]
@@ -135,6 +135,25 @@ public sealed class ServedGuestsJourney
             var near = guests.MinBy(guest => Vector2.Distance(guest.Node.Position, hearts.Node.Position));
             foreach (var other in guests.Where(other => other != near && hearts.Icon.Bounds.Overlaps(Figure(other))))
                 problems.Add($"The {hearts.CollectibleInstance.Currency} over {near?.Node.Name} cover {other.Node.Name}.");
+        }
+
+        // The player must still see and tap the stairs and furniture that moves at a tap, and see every guest's face.
+        var pieces = player.Get<FurnitureManager>().Pieces.Where(piece => piece is { Instance.IsPlaced: true, IsOnShownMap: true }).ToList();
+        var tapped = player.FindAll<CatLoungeEntranceBehaviour>().Where(stairs => stairs.IsOnShownMap).Select(stairs => stairs.TapArea)
+            .OfType<Rect>().Select(area => ("the stairs", area))
+            .Concat(pieces.Where(piece => piece is InteractiveFurnitureBehaviour { InteractiveFurnitureAnimator.HasTapInteraction: true })
+                .Select(piece => (piece.Info.ID, piece.Picture)));
+        foreach (var (what, area) in tapped)
+        {
+            foreach (var other in guests.Where(other => area.Overlaps(Figure(other))))
+                problems.Add($"{other.Node.Name} at {other.Node.Position} stands in front of {what} ({area}).");
+        }
+
+        foreach (var guest in guests.Where(guest => guest.Animator.Seat is null))
+        {
+            var face = CustomerLayout.Face.Moved(guest.Node.Position);
+            foreach (var piece in pieces.Where(piece => piece.StandsUp && piece.Node.Position.Y < guest.Node.Position.Y && piece.Picture.Overlaps(face)))
+                problems.Add($"{piece.Info.ID} in front hides the face of {guest.Node.Name} at {guest.Node.Position}.");
         }
 
         foreach (var arrow in new[] { "WallHintLeft", "WallHintRight" }.Select(player.Get<HintsManager>().SoftGuidance.Node.Child).Where(arrow => arrow.IsActiveInHierarchy))

@@ -5,6 +5,9 @@ public sealed class CatLoungeEntranceBehaviour : LoungeFixture, IGameStartable
 {
     public bool IsAlert { get; private set; }
 
+    /// <summary>Where the player taps to go up, once the stairs are built.</summary>
+    public Rect? TapArea => Node.Child("Stairs") is { IsActiveInHierarchy: true } stairs ? stairs.Get<BoxCollider>()!.Bounds : null;
+
     public void GameStarted() => Refresh();
 
     public void SetCatLoungeOpen(bool open)

@@ -8,6 +8,9 @@ public static class CustomerLayout
     /// <summary>The box that a standing customer fills, from the feet: what takes a tap, and what nothing else may cover.</summary>
     public static readonly Rect Body = Rect.FromCenter(new Vector2(0, 1.15f), new Vector2(0.9f, 2.3f));
 
+    /// <summary>The head within the body, which nothing standing in front may hide.</summary>
+    public static readonly Rect Face = Rect.FromCenter(new Vector2(0, 1.85f), new Vector2(0.6f, 0.7f));
+
     public static Node Build()
     {
         var body = CustomerRig.AddTo(new Node("CustomerRenderer"));

@@ -63,7 +63,8 @@ public sealed partial class CatVisit
     /// <summary>
     /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
     /// the waiting stand and newcomers will, since what floats over one guest must not cover another; and the "!"s of
-    /// messes and of cats that want a stroke, and the coins that cats offer, which must not float over this guest either.
+    /// messes and of cats that want a stroke, and the coins that cats offer, which must not float over this guest either;
+    /// and what the player taps in the room, the stairs and furniture that moves at a tap, which a guest must not hide.
     /// </summary>
     Taken TakenPlaces()
     {
@@ -75,7 +76,25 @@ public sealed partial class CatVisit
                 taken.Add(headedFor);
         }
 
-        return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas()]);
+        return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()]);
+    }
+
+    List<Rect> TappedInTheRoom()
+    {
+        var tapped = Runtime.Current.Scenes.FindAll<CatLoungeEntranceBehaviour>()
+            .Where(stairs => stairs.IsOnShownMap && stairs.TapArea is not null).Select(stairs => stairs.TapArea!.Value).ToList();
+        tapped.AddRange(PlacedHere().Where(piece => piece is InteractiveFurnitureBehaviour { InteractiveFurnitureAnimator.HasTapInteraction: true })
+            .Select(piece => piece.Picture));
+        return tapped;
+    }
+
+    IEnumerable<FurnitureBehaviour> PlacedHere() => furniture.Pieces.Where(piece => piece is { Instance.IsPlaced: true, IsOnShownMap: true });
+
+    /// <summary>A guest standing behind a lamp or a cat tree would show the player its post across their face.</summary>
+    bool IsFaceInSight(Vector2 point)
+    {
+        var face = CustomerLayout.Face.Moved(point);
+        return !PlacedHere().Any(piece => piece.StandsUp && piece.Node.Position.Y < point.Y && piece.Picture.Overlaps(face));
     }
 
     static bool IsClearOf(Taken taken, Vector2 point) => taken.Places.TrueForAll(other =>
@@ -87,7 +106,7 @@ public sealed partial class CatVisit
         for (var tries = 0; tries < NearbyTries; tries++)
         {
             var point = area.At(new Vector2(Rng.Value, Rng.Value));
-            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point))
+            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
                 return point;
         }
 
@@ -160,7 +179,7 @@ public sealed partial class CatVisit
         for (var tries = 0; tries < DestinationTries; tries++)
         {
             var point = navigation.FindRandomPointInWorldArea();
-            if (IsOnOpenFloor(point) && IsClearOf(taken, point))
+            if (IsOnOpenFloor(point) && IsClearOf(taken, point) && IsFaceInSight(point))
                 return point;
 
             open ??= IsOnOpenFloor(point) ? point : null;
@@ -274,6 +293,6 @@ public sealed partial class CatVisit
         seat = null;
     }
 
-    /// <summary>The places of other guests, and the areas of the "!"s and the cats' coins in the room.</summary>
+    /// <summary>The places of other guests, and the areas of the "!"s, the cats' coins and what the player taps in the room.</summary>
     readonly record struct Taken(List<Vector2> Places, List<Rect> OverCats);
 }

@@ -29,10 +29,10 @@ public partial class FurnitureBehaviour : BehaviourBase
     bool IsOnWall => Info.FurnitureType == FurnitureType.Wall;
 
     /// <summary>Stands up from the floor, so that it can hide what is behind it or be hidden; a rug or a wall's piece does neither.</summary>
-    bool StandsUp => Info.FurnitureType is not (FurnitureType.Wall or FurnitureType.Rug);
+    public bool StandsUp => Info.FurnitureType is not (FurnitureType.Wall or FurnitureType.Rug);
 
     /// <summary>Where its drawing is, in the world.</summary>
-    Rect Picture => Rect.FromCenter(Outline.Node.Position, Outline.Size);
+    public Rect Picture => Rect.FromCenter(Outline.Node.Position, Outline.Size);
 
     // Furniture is never given a mind, and a furnished café holds dozens of pieces.
     protected override bool IsTicked => false;
