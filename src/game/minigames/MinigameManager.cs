@@ -110,7 +110,7 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
     public void StartCatMinigame(IEnumerable<ItemInstance> candidates, MinigameType type)
     {
         var isClear = customers.ClearOfGuests();
-        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.BehaviourThoughtBubble.Area: var area } && isClear(area);
+        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.AlertArea: { } area } && isClear(area);
 
         if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation && IsClearOfGuests(cat)).RandomItem() is { } host)
             StartMinigame(host, type);

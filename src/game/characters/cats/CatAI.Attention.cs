@@ -36,6 +36,11 @@ public sealed partial class CatAI
     /// </summary>
     public Rect TokenArea => GhostCollectibleBehaviour.AreaOver(CatAnimator.GetBonePosition(CatAnimator.HeadBone)).Grown(PleadingDroop);
 
+    /// <summary>
+    /// Where the "!" of a game would float over the cat's head, with room for the head to move as the cat pleads.
+    /// </summary>
+    public Rect? AlertArea => BehaviourThoughtBubble?.Area.Grown(PleadingDroop);
+
     /// <summary>In hand, with a customer or on a station: in no position to stop and ask for anything.</summary>
     bool IsEngaged => cat.IsDragging || InteractionInstance is not null || TargetCatStation is not null;
 

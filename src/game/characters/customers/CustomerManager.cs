@@ -141,12 +141,25 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
     /// </summary>
     public List<Vector2> FreePlacesInLine()
     {
-        var served = interactions.InteractionStates.Keys.Select(visit => visit.Visit).OfType<CatVisit>()
-            .Where(visit => visit.HoldsAPlaceInLine)
-            .Select(visit => visit.Customer.Node.Position)
-            .ToList();
+        var served = ServedInLine();
         var halfAPlace = waitingArea.Size.X / (2 * (MaxWaitingCustomerCount + 1));
         return PlacesInLine().FindAll(place => served.TrueForAll(position => Math.Abs(position.X - place.X) >= halfAPlace));
+    }
+
+    /// <summary>Where those served in line stand while they hold their place.</summary>
+    List<Vector2> ServedInLine() => interactions.InteractionStates.Keys.Select(visit => visit.Visit).OfType<CatVisit>()
+        .Where(visit => visit.HoldsAPlaceInLine)
+        .Select(visit => visit.Customer.Node.Position)
+        .ToList();
+
+    /// <summary>
+    /// The free place that a waiting guest moves to: the first that they reach without walking past someone served in line,
+    /// whose timer and wish their own would cross on the way; the first of all when every one lies past such a guest.
+    /// </summary>
+    static Vector2? PlaceFor(Vector2 from, List<Vector2> free, List<Vector2> served)
+    {
+        var near = free.FindIndex(place => !served.Exists(other => Math.Min(from.X, place.X) < other.X && other.X < Math.Max(from.X, place.X)));
+        return free.Count == 0 ? null : free[Math.Max(near, 0)];
     }
 
     public void SetWaitingCustomerPosition(bool moveCustomersToPositionsImmediately)
@@ -155,10 +168,15 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
             .Where(ai => ai.CurrentAction != CustomerAction.Leave)
             .ToList();
 
-        // Each stands a little forward or back, so that the line doesn't look drilled.
-        var places = line.Zip(FreePlacesInLine(), (_, place) => place + new Vector2(0, Rng.Range(-LineUpScatter, LineUpScatter))).ToList();
-        foreach (var (ai, place) in line.Zip(places))
+        var (free, served) = (FreePlacesInLine(), ServedInLine());
+        foreach (var ai in line)
         {
+            if (PlaceFor(ai.Behaviour.Node.Position, free, served) is not { } freePlace)
+                break;
+
+            // Each stands a little forward or back, so that the line doesn't look drilled.
+            free.Remove(freePlace);
+            var place = freePlace + new Vector2(0, Rng.Range(-LineUpScatter, LineUpScatter));
             if (moveCustomersToPositionsImmediately)
                 ai.StandInLine(place);
             else

@@ -71,9 +71,8 @@ public sealed partial class CatVisit
         var taken = customers.PlacesInLine();
         foreach (var other in interactions.InteractionStates.Keys.Select(visit => visit.Visit!).Where(other => other != this && other.customer.Exists()))
         {
-            taken.Add(other.customer.Node.Position);
-            if (other.place is { } headedFor)
-                taken.Add(headedFor);
+            // One on the way is leaving where they stand: the place they will settle is what stays theirs.
+            taken.Add(other.place ?? other.customer.Node.Position);
         }
 
         return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()]);
