@@ -200,9 +200,10 @@ public sealed class LaunchTests
         player.Quit(TimeSpan.FromDays(400));
         Assert.Equal(1, player.TimesLogged("Daily reset for 20280203"));
 
-        // Back to the true day, then the next, then back again: only the next day's reset runs.
+        // Back to the true day, then the next, then back again and far ahead again: only the next day's reset runs, and
+        // the shop and the goals are that day's.
         var resets = new List<string>();
-        foreach (var away in new[] { -400, 1, -1 })
+        foreach (var away in new[] { -400, 1, -1, 400, -399 })
         {
             player.Quit(TimeSpan.FromDays(away));
             player.Wait(11);
@@ -210,20 +211,10 @@ public sealed class LaunchTests
         }
 
         Assert.Equal(["Daily reset for 20261231"], resets);
-        Assert.Equal(20261231, player.World.InventoryInstance.LastDayMidnightRefreshDone);
+        var made = player.World.ShopItemInstanceDB.Items.Select(item => item.DayCreated.Date)
+            .Concat(player.World.GoalInstanceDB.Items.Where(goal => !goal.SoloGoal).Select(goal => goal.DayCreated.Date));
+        Assert.Equal([new DateTime(2026, 12, 31)], made.Distinct());
     }
-
-    /// <summary>A day stored more than three days past the clock's is a clock that was wrong, up to the calendar's last day.</summary>
-    [Theory]
-    [InlineData(20270103, "2026-12-31", false)]
-    [InlineData(20270104, "2026-12-31", true)]
-    [InlineData(20261231, "2027-01-04", false)]
-    [InlineData(99991230, "9999-12-27", false)]
-    [InlineData(99991231, "9999-12-27", true)]
-    [InlineData(99991231, "9999-12-30", false)]
-    [InlineData(20261230, "9999-12-31", false)]
-    public void A_stored_day_is_far_ahead_only_past_a_few_days_on_even_at_the_end_of_the_calendar(long stored, string today, bool farAhead) =>
-        Assert.Equal(farAhead, DailyReset.IsFarAhead(stored, DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture).AddHours(12)));
 
     [Fact]
     public void A_logged_error_is_told_once_and_the_game_starts_over_from_the_last_good_save()

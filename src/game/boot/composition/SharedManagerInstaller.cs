@@ -78,6 +78,7 @@ public static class SharedManagerInstaller
         .BindSingle<SaveRepair>()
         .BindSingle<StartUpSequence>()
         .BindSingle<RewardFlights>()
+        .BindSingle<DayTurn>()
         .BindSingle<DailyReset>();
 
     static void BindControllers(Container scope) => scope

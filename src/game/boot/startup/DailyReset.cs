@@ -3,13 +3,7 @@ namespace Pawlour.Managers;
 /// <summary>Gives each local day its new shop items, goals and first matches, once, however the clock is moved.</summary>
 public sealed class DailyReset
 {
-    /// <summary>
-    /// A stored day further ahead than this was stored by a clock that was wrong: a time zone or a day's slip never
-    /// comes near it.
-    /// </summary>
-    const int MostDaysAhead = 3;
-
-    [Inject] readonly WorldManager world = null!;
+    [Inject] readonly DayTurn days = null!;
     [Inject] readonly TimeManager clock = null!;
     [Inject] readonly ShopManager shop = null!;
     [Inject] readonly GoalManager goals = null!;
@@ -20,31 +14,16 @@ public sealed class DailyReset
 
     public void Check()
     {
-        // A clock set back must not hand out a day's stock again when it comes forward, so only a later day counts.
-        var (inventory, now) = (world.GetInventory(), clock.GetLocalisedTime());
-        var today = DayKey(now);
-        if (IsFarAhead(inventory.LastDayMidnightRefreshDone, now))
+        // The day is taken once the reset has run, since the shop and the goals ask whether it is due as they renew.
+        if (days.IsDue)
         {
-            // Otherwise a clock that was once far ahead would hold back every reset until that day came round.
-            Log.Info($"The last daily reset was stored for {inventory.LastDayMidnightRefreshDone}, far ahead of {today}; the next is tomorrow's");
-            inventory.LastDayMidnightRefreshDone = today;
+            Log.Info($"Daily reset for {DayKey(clock.GetLocalisedTime())}");
+            shop.GetNewItems();
+            goals.GetNewGoals(false);
+            cats.RefreshMatchXPForAllCats();
+            cats.ResetChanceToRefreshMatchXPFromStation();
         }
 
-        if (today <= inventory.LastDayMidnightRefreshDone)
-            return;
-
-        Log.Info($"Daily reset for {today}");
-        inventory.LastDayMidnightRefreshDone = today;
-        shop.GetNewItems();
-        goals.GetNewGoals(false);
-        cats.RefreshMatchXPForAllCats();
-        cats.ResetChanceToRefreshMatchXPFromStation();
+        days.Take();
     }
-
-    /// <summary>
-    /// Day keys sort as their days do, so a key past the one of a few days on is further ahead, or no day at all. The last
-    /// days of the calendar have no few days on, and nothing stored can be far ahead of them.
-    /// </summary>
-    public static bool IsFarAhead(long stored, DateTime now) =>
-        now <= DateTime.MaxValue.AddDays(-MostDaysAhead) && stored > DayKey(now.AddDays(MostDaysAhead));
 }

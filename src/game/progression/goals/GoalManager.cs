@@ -19,6 +19,7 @@ public sealed partial class GoalManager
     [Inject] readonly DataManager data = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
     [Inject] readonly TimeManager clock = null!;
+    [Inject] readonly DayTurn days = null!;
     [Inject] readonly IGEventManager events = null!;
     [Inject] readonly GoalPopupUIController popup = null!;
     [Inject] readonly MenuManager menus = null!;
@@ -133,8 +134,9 @@ public sealed partial class GoalManager
 
     public bool IsCurrentSoloGoal() => LateTutorialGoalInstance != null || Array.Exists(slots, goal => goal is { SoloGoal: true });
 
-    public bool CheckGoalsDailyReset() => world.GetAllGoals()
-        .Exists(goal => !IsAllComplete(goal) && !goal.SoloGoal && goal.DayCreated.Date < clock.GetLocalisedTime().Date);
+    /// <summary>Goals are the day's until a day that is due its reset: on a clock set back, yesterday's date is no new day.</summary>
+    public bool CheckGoalsDailyReset() => days.IsDue && world.GetAllGoals()
+        .Exists(goal => !IsAllComplete(goal) && !goal.SoloGoal && goal.DayCreated.Date != clock.GetLocalisedTime().Date);
 
     /// <summary>Empties the goal's slot and answers its index, or 0 if it has none.</summary>
     public int RemoveGoal(GoalInstance goal)

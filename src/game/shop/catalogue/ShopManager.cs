@@ -16,6 +16,7 @@ public sealed partial class ShopManager : IGameStartable
     [Inject] readonly FurnitureManager furniture = null!;
     [Inject] readonly StartableManager startables = null!;
     [Inject] readonly TimeManager clock = null!;
+    [Inject] readonly DayTurn days = null!;
     [Inject] readonly WorldManager world = null!;
     [Inject] readonly ItemManager items = null!;
     [Inject] readonly MCBManager club = null!;
@@ -50,8 +51,8 @@ public sealed partial class ShopManager : IGameStartable
 
     public bool HasShopDataUpdated() => inventory.GetCurrentShopVersion() < data.MiscConfigData.ShopListingVersionNumber;
 
-    /// <summary>Only a later day restocks: yesterday's date, on a clock set back, is no new day.</summary>
-    public bool CheckShopDailyReset() => Stock.Count == 0 || Stock.Exists(item => item.DayCreated.Date < Now.Date);
+    /// <summary>Only a day that is due its reset restocks: yesterday's date, on a clock set back, is no new day.</summary>
+    public bool CheckShopDailyReset() => Stock.Count == 0 || (days.IsDue && Stock.Exists(item => item.DayCreated.Date != Now.Date));
 
     public IReadOnlyList<ShopItemInstance> GetNonIAPInstances() => Stock;
 
