@@ -179,7 +179,7 @@ public sealed class LaunchTests
         var day = Day(player);
 
         var resets = 0;
-        foreach (var away in new[] { -1, 1, -1, 1 })
+        foreach (var away in new[] { -1, 1, -1, 1, -30, 30 })
         {
             player.Quit(TimeSpan.FromDays(away));
             player.Wait(11);
