@@ -18,7 +18,7 @@ public sealed class SaveFormatTests : IDisposable
             text);
         var world = JsonElement.Parse(text);
         Assert.Equal(27, world.GetPropertyCount());
-        Assert.Equal(48, world.GetProperty("InventoryInstance").GetPropertyCount());
+        Assert.Equal(49, world.GetProperty("InventoryInstance").GetPropertyCount());
         Assert.Equal(11, world.GetProperty("ScheduleInstance").GetPropertyCount());
     }
 

@@ -74,6 +74,25 @@ public sealed class SealedSaveTests
         }
     }
 
+    /// <summary>With the last good copy gone too, the folder still knows that its saves are sealed.</summary>
+    [Fact]
+    public void A_save_whose_seal_and_last_good_copy_were_both_taken_away_still_counts_as_changed_by_hand()
+    {
+        using var rig = new DataRig();
+        rig.World.InventoryInstance.SC = 295;
+        rig.Persistence.SaveGame();
+        rig.Persistence.FinishWriting();
+        File.Delete(PersistenceManager.LastGoodSavePath);
+        var damaged = WithoutSeal(ReplaceOnce(File.ReadAllText(SavePath), "\"SC\":", "\"SB\":"));
+        File.WriteAllText(SavePath, damaged);
+
+        rig.Persistence.LoadGame();
+
+        Assert.True(rig.Persistence.IsSaveDamaged);
+        Assert.True(rig.Warned("changed by hand"));
+        Assert.Equal(damaged, File.ReadAllText(PersistenceManager.DamagedSavePath));
+    }
+
     [Theory]
     [InlineData("", "holds the very same change")]
     [InlineData(" ", "and so was the copy of it")]

@@ -15,12 +15,13 @@ public readonly record struct ResetDays(long Latest, long SkippedAfter = 0, long
 {
     bool HasSkip => SkippedBefore > SkippedAfter && !AreNextToEachOther(SkippedAfter, SkippedBefore);
 
-    public static ResetDays Of(InventoryInstance saved) =>
-        new(saved.LastDayMidnightRefreshDone, saved.ResetDaysSkippedAfter, saved.ResetDaysSkippedBefore, saved.ResetDaysSkipReached);
+    public static ResetDays Of(InventoryInstance saved) => saved.ResetDaysSkipped is { } skipped
+        ? new(saved.LastDayMidnightRefreshDone, skipped.After, skipped.Before, skipped.IsReached)
+        : new(saved.LastDayMidnightRefreshDone);
 
-    public void Keep(InventoryInstance saved) =>
-        (saved.LastDayMidnightRefreshDone, saved.ResetDaysSkippedAfter, saved.ResetDaysSkippedBefore, saved.ResetDaysSkipReached) =
-        (Latest, SkippedAfter, SkippedBefore, IsSkipReached);
+    /// <summary>Writes the days into the save, which holds the skipped ones only while there are any.</summary>
+    public void Keep(InventoryInstance saved) => (saved.LastDayMidnightRefreshDone, saved.ResetDaysSkipped) =
+        (Latest, HasSkip ? new() { After = SkippedAfter, Before = SkippedBefore, IsReached = IsSkipReached } : null);
 
     /// <summary>The days once the clock has read <paramref name="today"/>, and whether today's reset runs now.</summary>
     /// <remarks>

@@ -8,6 +8,12 @@ public sealed partial class PersistenceManager
     /// <summary>Far beyond any café's save, and still a fraction of the memory the game runs in.</summary>
     public const long LargestSave = 64 << 20;
 
+    /// <summary>
+    /// Set in the preferences beside the save once a sealed save is written there, so that a save whose seal was taken
+    /// off by hand is known for one even with its last good copy gone too.
+    /// </summary>
+    public const string SealedSavesPreference = "SavesSealed";
+
     // Kept from one save to the next: the café saves every half minute, and a busy one's text runs to hundreds of kilobytes.
     readonly ArrayBufferWriter<byte> saveBuffer = new();
     readonly LastGoodCopy lastGoodCopy = new();
@@ -88,8 +94,8 @@ public sealed partial class PersistenceManager
 
     /// <summary>Reads a save file and checks it whole; the world is read only when the file is fit to open.</summary>
     /// <param name="mustBeSealed">
-    /// Only a game that seals its saves keeps a last good copy, so beside one (and in the copy itself) a save without a
-    /// seal is not an older save but one whose seal was taken off by hand.
+    /// In a folder where sealed saves were written (and in the last good copy itself) a save without a seal is not an
+    /// older save but one whose seal was taken off by hand.
     /// </param>
     static SaveFile ReadSave(string path, bool mustBeSealed)
     {
@@ -134,6 +140,7 @@ public sealed partial class PersistenceManager
             Log.Info($"Saved state to {SavePath}");
             (movedAsideTo, lastGoodSetAsideTo) = (null, null);
             KeepLastGoodSave();
+            MarkSavesSealed();
             if (isAwaited)
                 AtomicFile.FlushFolderOf(SavePath);
             return true;
@@ -156,6 +163,23 @@ public sealed partial class PersistenceManager
             WarnOnce(failure);
     }
 
+    /// <summary>
+    /// Only a game that seals its saves keeps a last good copy or marks the preferences, so in a folder with either a save
+    /// without a seal is not an older one: its seal was taken off by hand.
+    /// </summary>
+    static bool AreSavesSealed => Path.Exists(LastGoodSavePath) || Preferences.HasKey(SealedSavesPreference);
+
+    static Preferences Preferences => Runtime.Current.Service<Preferences>();
+
+    static void MarkSavesSealed()
+    {
+        if (Preferences.HasKey(SealedSavesPreference))
+            return;
+
+        Preferences.SetInt(SealedSavesPreference, 1);
+        Preferences.Save();
+    }
+
     /// <summary>Waits for the last good copy under way to reach the disk, for a reader of the data folder or the game's end.</summary>
     public void FinishWriting()
     {
@@ -169,7 +193,7 @@ public sealed partial class PersistenceManager
     {
         FinishWriting();
         (IsSaveUnreadable, IsSaveReplaced, IsSaveDamaged, IsLastGoodSaveOpened, IsLastGoodSaveDamaged) = (false, false, false, false, false);
-        var save = Path.Exists(SavePath) ? ReadSave(SavePath, mustBeSealed: Path.Exists(LastGoodSavePath)) : FindLostSave();
+        var save = Path.Exists(SavePath) ? ReadSave(SavePath, mustBeSealed: AreSavesSealed) : FindLostSave();
         if (save is null)
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");

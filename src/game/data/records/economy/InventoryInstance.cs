@@ -50,12 +50,7 @@ public sealed class InventoryInstance : IRecordHooks
     public int CurrentLoungeSetFurniturePulls;
     public int CurrentLoungeSetFurnitureTarget = 1;
     public long LastDayMidnightRefreshDone;
-
-    // The days that the clock last stepped over on its way to a reset, and whether it has come back among them since
-    // (ResetDays). Both 0 in older saves: no day was stepped over.
-    public long ResetDaysSkippedAfter;
-    public long ResetDaysSkippedBefore;
-    public bool ResetDaysSkipReached;
+    public SkippedDaysInstance? ResetDaysSkipped;
     public int StationMatchXPRefreshesLeft;
 
     public bool ShouldAutoSocialSignIn;
