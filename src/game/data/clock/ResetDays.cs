@@ -19,9 +19,13 @@ public readonly record struct ResetDays(long Latest, long SkippedAfter = 0, long
         ? new(saved.LastDayMidnightRefreshDone, skipped.After, skipped.Before, skipped.IsReached)
         : new(saved.LastDayMidnightRefreshDone);
 
-    /// <summary>Writes the days into the save, which holds the skipped ones only while there are any.</summary>
-    public void Keep(InventoryInstance saved) => (saved.LastDayMidnightRefreshDone, saved.ResetDaysSkipped) =
-        (Latest, HasSkip ? new() { After = SkippedAfter, Before = SkippedBefore, IsReached = IsSkipReached } : null);
+    /// <summary>Writes the days into the save, which holds no skipped days (all 0) when none are left to come.</summary>
+    public void Keep(InventoryInstance saved)
+    {
+        saved.LastDayMidnightRefreshDone = Latest;
+        var skipped = saved.ResetDaysSkipped ??= new();
+        (skipped.After, skipped.Before, skipped.IsReached) = HasSkip ? (SkippedAfter, SkippedBefore, IsSkipReached) : (0, 0, false);
+    }
 
     /// <summary>The days once the clock has read <paramref name="today"/>, and whether today's reset runs now.</summary>
     /// <remarks>

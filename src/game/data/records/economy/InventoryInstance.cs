@@ -50,7 +50,7 @@ public sealed class InventoryInstance : IRecordHooks
     public int CurrentLoungeSetFurniturePulls;
     public int CurrentLoungeSetFurnitureTarget = 1;
     public long LastDayMidnightRefreshDone;
-    public SkippedDaysInstance? ResetDaysSkipped;
+    public SkippedDaysInstance ResetDaysSkipped = new();
     public int StationMatchXPRefreshesLeft;
 
     public bool ShouldAutoSocialSignIn;
