@@ -48,7 +48,8 @@ public sealed class ServedGuestsJourney
     public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed, int width, int height)
     {
         var (problems, seen, alertsSeen, tokensSeen) = (new List<string>(), new HashSet<CollectibleBehaviour>(), 0, 0);
-        using var player = ServeTheLine(level, seed, width, height, served => Look(served, problems, seen));
+        var payers = new Dictionary<CollectibleBehaviour, CustomerBehaviour?>();
+        using var player = ServeTheLine(level, seed, width, height, served => Look(served, problems, seen), playing => WatchHearts(playing, problems, payers));
 
         for (var watched = 0f; watched < WatchSeconds; watched += Step)
         {
@@ -78,7 +79,7 @@ public sealed class ServedGuestsJourney
     public void A_mess_in_a_room_of_served_guests_keeps_its_bubble_off_them(int level, int seed, int width, int height)
     {
         const int Messes = 60;
-        using var player = ServeTheLine(level, seed, width, height, _ => { });
+        using var player = ServeTheLine(level, seed, width, height, _ => { }, _ => { });
         var problems = new List<string>();
         for (var mess = 0; mess < Messes; mess++)
         {
@@ -97,12 +98,16 @@ public sealed class ServedGuestsJourney
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>Opens the café at a shape and serves the whole line by the pointer, front first, looking after each serve.</summary>
-    static Player ServeTheLine(int level, int seed, int width, int height, Action<Player> look)
+    /// <summary>
+    /// Opens the café at a shape and serves the whole line by the pointer, front first, looking after each serve, and
+    /// watching every frame from the start.
+    /// </summary>
+    static Player ServeTheLine(int level, int seed, int width, int height, Action<Player> look, Action<Player> watch)
     {
         Player.WindowSize.Value = new Vector2(width, height);
         var player = Player.WithSave(
             Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), new LaunchOptions(Developer: true), seed: seed);
+        player.Stepped += () => watch(player);
         player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
         for (var guest = 0; guest < Guests; guest++)
         {
@@ -126,6 +131,26 @@ public sealed class ServedGuestsJourney
         return Standing(player).Where(each => each.CustomerAI.IsWaitingForService && free.Exists(cat => Suits(each.Customer, cat)))
             .MinBy(each => each.Node.Position.X);
     }
+
+    /// <summary>
+    /// Frame by frame, the hearts that a guest pays at once, as they hop over the guest and fly down to their counter, cross
+    /// the face of nobody else in the room.
+    /// </summary>
+    /// <param name="payers">Who paid each heart: the guest from whose wish it rose.</param>
+    static void WatchHearts(Player player, List<string> problems, Dictionary<CollectibleBehaviour, CustomerBehaviour?> payers)
+    {
+        var present = InTheRoom(player);
+        foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
+        {
+            if (!payers.TryGetValue(hearts, out var payer))
+                payers[hearts] = payer = present.MinBy(guest => Vector2.Distance(WishOf(guest), hearts.Node.Position));
+
+            foreach (var other in present.Where(other => other != payer && hearts.Icon.Bounds.Overlaps(CustomerLayout.Face.Moved(other.Node.Position))))
+                problems.Add($"The {hearts.CollectibleInstance.Currency} that {payer?.Node.Name} paid cross the face of {other.Node.Name} at {hearts.Node.Position}.");
+        }
+    }
+
+    static Vector2 WishOf(CustomerBehaviour guest) => guest.CustomerAI.BehaviourThoughtBubble?.Node.Position ?? guest.Node.Position;
 
     /// <param name="seen">Hearts already looked at: they are judged where they appear, not on their flight to the counter.</param>
     static void Look(Player player, List<string> problems, HashSet<CollectibleBehaviour> seen)
