@@ -229,9 +229,11 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
         if (IsBusy || maps.IsMapContextTransitionInProgress())
             return;
 
-        var isClear = customers.ClearOfGuests();
+        // The newcomer has yet to learn to look round the room, so the "!" shows whole in the view as well.
+        var (isClearOfGuests, view) = (customers.ClearOfGuests(), Camera.Main.View);
+        bool IsShownClear(Rect area) => isClearOfGuests(area) && view.Contains(area.Min) && view.Contains(area.Max);
         var hosts = OnThisMap<CatInstance>(firstBrushes).FindAll(cat => !cat.IsAssignedToStation);
-        foreach (var cat in hosts.FindAll(cat => IsClearOfGuests(cat, isClear)))
+        foreach (var cat in hosts.FindAll(cat => IsClearOfGuests(cat, IsShownClear)))
         {
             // A cat in hand or with a guest declines, and asks when it is free again.
             StartMinigame(cat, MinigameType.Brush);
@@ -243,7 +245,7 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
         }
 
         if (hosts.Count > 0 && hosts[0].Behaviour is CatBehaviour first)
-            first.CatAI.WalkClearOf(isClear);
+            first.CatAI.WalkClearOf(IsShownClear);
     }
 
     static bool IsClearOfGuests(CatInstance cat, Func<Rect, bool> isClear) =>

@@ -12,8 +12,9 @@ public sealed class FirstCatJourney(ITestOutputHelper story)
 
     /// <summary>
     /// A newcomer adopts their first cat, who asks for a brush before anyone has been served, looks round the room while
-    /// the first guest comes in, and follows the screen until that guest has been served: the cat's "!" floats where it
-    /// covers no guest, standing in line or on their way, nor what floats over them, at every window shape.
+    /// the first guest comes in, and follows the screen until that guest has been served: the cat's "!" floats whole in
+    /// the view, where it covers no guest, standing in line or on their way, nor what floats over them, at every window
+    /// shape.
     /// </summary>
     [Theory]
     [MemberData(nameof(Newcomers))]
@@ -71,9 +72,12 @@ public sealed class FirstCatJourney(ITestOutputHelper story)
 
     static void Look(Player player, List<string> problems)
     {
-        var (standing, present) = (Standing(player), InTheRoom(player));
+        var (standing, present, view) = (Standing(player), InTheRoom(player), Camera.Main.View);
         foreach (var alert in Alerts(player))
         {
+            if (!view.Contains(alert.Min) || !view.Contains(alert.Max))
+                problems.Add($"A \"!\" ({alert}) is cut by the edge of the view {view}.");
+
             foreach (var guest in standing.Where(guest => alert.Overlaps(Figure(guest))))
                 problems.Add($"A \"!\" ({alert}) covers {guest.Node.Name} at {guest.Node.Position}.");
             foreach (var guest in present.Where(guest => alert.Overlaps(guest.FaceArea)))
