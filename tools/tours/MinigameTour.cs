@@ -53,7 +53,7 @@ sealed class MinigameTour : ITour
         var initiators = player.Get<MinigameInitiatorManager>();
         var x = Camera.Main.View.Left;
         foreach (var type in (MinigameType[])[MinigameType.FillHole, MinigameType.RakeLeaves, MinigameType.PickUpPoop, MinigameType.WaterFlowers])
-            initiators.CreateMinigameInitiator(null, type).PlaceAt(new Vector2(x += 1.1f, -3));
+            initiators.CreateMinigameInitiator(null, type)!.PlaceAt(new Vector2(x += 1.1f, -3));
 
         initiators.CreateMinigameInitiator(null, MinigameType.OpenCompartments);
         album.Take(player, "MinigameUI-offers");
@@ -65,7 +65,7 @@ sealed class MinigameTour : ITour
         using var player = Player.WithSave(Saves.Level(4));
         var initiators = player.Get<MinigameInitiatorManager>();
         MinigameInitiator mess;
-        while ((mess = initiators.CreateMinigameInitiator(null, MinigameType.CleanPawPrints)).CleaningMGType != kind)
+        while ((mess = initiators.CreateMinigameInitiator(null, MinigameType.CleanPawPrints)!).CleaningMGType != kind)
             mess.Node.Destroy();
 
         mess.Click();

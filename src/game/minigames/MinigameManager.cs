@@ -20,6 +20,7 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
 
     readonly List<Kind> kinds = [];
     readonly List<Kind> pending = [];
+    readonly List<CatInstance> firstBrushes = [];
     CustomerAI? customerBeingServed;
     double? lastCheckTime;
 
@@ -34,6 +35,9 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
     public long LastMinigameTimestamp { get; set; }
 
     bool IsBusy => IsMinigameWaitingToStart || IsMinigameActive;
+
+    /// <summary>Nobody served and no game played yet: every cat is to ask for a brush, whatever the level.</summary>
+    bool IsNewcomer => world.GetTotalInteractionCount() == 0 && world.GetNumMinigamesCompleted() == 0 && data.MiscConfigData.MinigamesEnabled;
     long Now => (long)(clock.GetTime() - DateTime.UnixEpoch).TotalSeconds;
 
     public void InitializeMinigameStates()
@@ -72,6 +76,9 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
             return;
 
         lastCheckTime = Time.SinceStart;
+        if (firstBrushes.Count > 0)
+            OfferFirstBrushes();
+
         if (StopMinigames)
             return;
 
@@ -110,16 +117,27 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
     public void StartCatMinigame(IEnumerable<ItemInstance> candidates, MinigameType type)
     {
         var isClear = customers.ClearOfGuests();
-        bool IsClearOfGuests(CatInstance cat) => cat.Behaviour is CatBehaviour { CatAI.AlertArea: { } area } && isClear(area);
-
-        if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation && IsClearOfGuests(cat)).RandomItem() is { } host)
+        if (OnThisMap<CatInstance>(candidates).FindAll(cat => !cat.IsAssignedToStation && IsClearOfGuests(cat, isClear)).RandomItem() is { } host)
             StartMinigame(host, type);
+    }
+
+    /// <summary>
+    /// A newcomer's cat asks for a brush as it comes into the world, without waiting for the schedule or the level. It asks
+    /// under a "!" where it stands, so one whose "!" would float over a guest, or where guests will stand in line or are
+    /// headed, first walks somewhere clear of them and asks there; cats ask one at a time.
+    /// </summary>
+    public void OfferFirstBrush(CatInstance cat)
+    {
+        if (IsNewcomer && !firstBrushes.Contains(cat))
+            firstBrushes.Add(cat);
+
+        OfferFirstBrushes();
     }
 
     public void StartBasicMinigame(MinigameType type)
     {
-        IsMinigameWaitingToStart = true;
-        initiators.CreateMinigameInitiator(null, type);
+        if (initiators.CreateMinigameInitiator(null, type) is not null)
+            IsMinigameWaitingToStart = true;
     }
 
     // A host raises the waiting flag itself, so one that declines never holds up the schedule.
@@ -201,6 +219,37 @@ public sealed class MinigameManager : ITickable, IMapContextSwitchable
         else
             StartCatMinigame(kind.Candidates, type);
     }
+
+    void OfferFirstBrushes()
+    {
+        if (!IsNewcomer)
+            firstBrushes.Clear();
+
+        firstBrushes.RemoveAll(cat => !cat.Behaviour.Exists());
+        if (IsBusy || maps.IsMapContextTransitionInProgress())
+            return;
+
+        // The newcomer has yet to learn to look round the room, so the "!" shows whole in the view as well.
+        var (isClearOfGuests, view) = (customers.ClearOfGuests(), Camera.Main.View);
+        bool IsShownClear(Rect area) => isClearOfGuests(area) && view.Contains(area.Min) && view.Contains(area.Max);
+        var hosts = OnThisMap<CatInstance>(firstBrushes).FindAll(cat => !cat.IsAssignedToStation);
+        foreach (var cat in hosts.FindAll(cat => IsClearOfGuests(cat, IsShownClear)))
+        {
+            // A cat in hand or with a guest declines, and asks when it is free again.
+            StartMinigame(cat, MinigameType.Brush);
+            if (IsMinigameWaitingToStart)
+            {
+                firstBrushes.Remove(cat);
+                return;
+            }
+        }
+
+        if (hosts.Count > 0 && hosts[0].Behaviour is CatBehaviour first)
+            first.CatAI.WalkClearOf(IsShownClear);
+    }
+
+    static bool IsClearOfGuests(CatInstance cat, Func<Rect, bool> isClear) =>
+        cat.Behaviour is CatBehaviour { CatAI.AlertArea: { } area } && isClear(area);
 
     bool MinigameCanBePlayed(Kind kind) => !IsBusy
         && !maps.IsMapContextTransitionInProgress()

@@ -41,7 +41,7 @@ public sealed class NamePlateTests
         var (covered, faces) = (0, 0);
         for (var mess = 0; mess < 40; mess++)
         {
-            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
+            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop)!;
             player.Wait(0.5f);
             var cloud = player.FindAll<ThoughtBubble>().Single(bubble => bubble.TargetTransform == initiator.Node)
                 .Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;
@@ -71,7 +71,7 @@ public sealed class NamePlateTests
         var covering = 0;
         for (var mess = 0; mess < 40; mess++)
         {
-            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
+            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop)!;
             player.Wait(0.5f);
             var cloud = player.FindAll<ThoughtBubble>().Single(bubble => bubble.TargetTransform == initiator.Node)
                 .Node.Child<SpriteRenderer>("ThoughtBubbleRenderer").Bounds;

@@ -1,4 +1,5 @@
 using Pawlour.StandIns;
+using static Pawlour.Tests.Journeys.GuestsInTheRoom;
 
 namespace Pawlour.Tests.Journeys;
 
@@ -15,9 +16,25 @@ public sealed class ServedGuestsJourney
     static readonly (float At, string Button)[] Asked =
     [
         (1, "StartMiniInteractionButton"), (4, "StartMiniInteractionButton"), (7, "StartMiniInteractionButton"), (10, "StartMiniInteractionButton"),
-        (13, "StartMiniInteractionButton"), (16, "TriggerBrushMinigame"), (24, "TriggerPoopMinigame"), (44, "StartMiniInteractionButton"),
+        (13, "StartMiniInteractionButton"), (16, "TriggerBrushMinigame"), (19, "StartMiniInteractionButton"),
+        (21, "StartMiniInteractionButton"), (27, "StartMiniInteractionButton"), (30, "StartMiniInteractionButton"),
+        (33, "StartMiniInteractionButton"), (36, "TriggerPoopMinigame"), (44, "StartMiniInteractionButton"),
         (47, "StartMiniInteractionButton"), (50, "StartMiniInteractionButton"), (53, "TriggerBrushMinigame"),
     ];
+
+    /// <summary>Levels and seeds that once put guests or what floats over them on each other, at 9:16, 3:4 and 16:10.</summary>
+    public static TheoryData<int, int, int, int> Cafes()
+    {
+        (int Level, int Seed)[] cafes = [(5, 21), (6, 15), (6, 17), (5, 51), (7, 43), (5, 47), (6, 42), (6, 40), (5, 43), (7, 12), (8, 32), (9, 13), (6, 43)];
+        var cafesAtEveryShape = new TheoryData<int, int, int, int>();
+        foreach (var (level, seed) in cafes)
+        {
+            foreach (var (width, height) in new[] { (720, 1280), (960, 1280), (1280, 800) })
+                cafesAtEveryShape.Add(level, seed, width, height);
+        }
+
+        return cafesAtEveryShape;
+    }
 
     /// <summary>
     /// A player at levels 5 to 9 serves the whole line by the pointer, front first, and watches the room while a tester
@@ -27,32 +44,12 @@ public sealed class ServedGuestsJourney
     /// a cat offers, lands on a guest or what floats over them.
     /// </summary>
     [Theory]
-    [InlineData(5, 21)]
-    [InlineData(6, 15)]
-    [InlineData(6, 17)]
-    [InlineData(5, 51)]
-    [InlineData(7, 43)]
-    [InlineData(5, 47)]
-    [InlineData(6, 42)]
-    [InlineData(6, 40)]
-    [InlineData(5, 43)]
-    [InlineData(7, 12)]
-    [InlineData(8, 32)]
-    [InlineData(9, 13)]
-    public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed)
+    [MemberData(nameof(Cafes))]
+    public void Three_guests_served_at_once_each_keep_a_place_and_what_floats_over_them_to_themselves(int level, int seed, int width, int height)
     {
-        using var player = Player.WithSave(
-            Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), new LaunchOptions(Developer: true), seed: seed);
-        player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
         var (problems, seen, alertsSeen, tokensSeen) = (new List<string>(), new HashSet<CollectibleBehaviour>(), 0, 0);
-        for (var guest = 0; guest < Guests; guest++)
-        {
-            // The player serves the front of the line, passing over anyone whom no free cat would suit.
-            CustomerBehaviour? front = null;
-            player.WaitUntil(() => (front = Servable(player)) is not null, seconds: 60);
-            player.Serve(front!);
-            Look(player, problems, seen);
-        }
+        var payers = new Dictionary<CollectibleBehaviour, CustomerBehaviour?>();
+        using var player = ServeTheLine(level, seed, width, height, served => Look(served, problems, seen), playing => WatchHearts(playing, problems, payers));
 
         for (var watched = 0f; watched < WatchSeconds; watched += Step)
         {
@@ -70,12 +67,59 @@ public sealed class ServedGuestsJourney
         Assert.True(tokensSeen > 0, "No cat offered a paw coin.");
     }
 
-    /// <summary>Those in the room who are not on their way somewhere.</summary>
-    static List<CustomerBehaviour> Standing(Player player) => InTheRoom(player).FindAll(guest => guest.HasReachedTarget);
+    /// <summary>
+    /// A mess turns up again and again while the whole line stands served in the room: wherever it lies, its "!" lands on
+    /// no guest, standing or on their way; a room with no clear spot for it gets no mess.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 21, 720, 1280)]
+    [InlineData(6, 43, 720, 1280)]
+    [InlineData(5, 51, 960, 1280)]
+    [InlineData(7, 12, 1280, 800)]
+    public void A_mess_in_a_room_of_served_guests_keeps_its_bubble_off_them(int level, int seed, int width, int height)
+    {
+        const int Messes = 60;
+        using var player = ServeTheLine(level, seed, width, height, _ => { }, _ => { });
+        var problems = new List<string>();
+        for (var mess = 0; mess < Messes; mess++)
+        {
+            var initiator = player.Get<MinigameInitiatorManager>().CreateMinigameInitiator(null, MinigameType.PickUpPoop);
+            player.Wait(Step);
+            foreach (var alert in Alerts(player))
+            {
+                foreach (var guest in InTheRoom(player).Where(guest => alert.Overlaps(Figure(guest))))
+                    problems.Add($"A mess's \"!\" ({alert.Center}) covers {guest.Node.Name} at {guest.Node.Position}.");
+            }
 
-    /// <summary>Those who have come in and are not leaving, walking or standing.</summary>
-    static List<CustomerBehaviour> InTheRoom(Player player) => player.FindAll<CustomerBehaviour>().FindAll(guest => guest.Customer.Arrived
-        && guest.CustomerAI.CurrentAction != CustomerAction.Leave);
+            initiator?.Node.Destroy();
+            player.Step();
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Opens the café at a shape and serves the whole line by the pointer, front first, looking after each serve, and
+    /// watching every frame from the start.
+    /// </summary>
+    static Player ServeTheLine(int level, int seed, int width, int height, Action<Player> look, Action<Player> watch)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        var player = Player.WithSave(
+            Saves.Level(level).WithFirstVisitBehind().WithoutInterruptions(), new LaunchOptions(Developer: true), seed: seed);
+        player.Stepped += () => watch(player);
+        player.WaitUntil(() => Standing(player).Count(guest => guest.CustomerAI.IsWaitingForService) >= Guests, seconds: 120);
+        for (var guest = 0; guest < Guests; guest++)
+        {
+            // The player passes over anyone whom no free cat would suit.
+            CustomerBehaviour? front = null;
+            player.WaitUntil(() => (front = Servable(player)) is not null, seconds: 60);
+            player.Serve(front!);
+            look(player);
+        }
+
+        return player;
+    }
 
     static CustomerBehaviour? Servable(Player player)
     {
@@ -87,6 +131,26 @@ public sealed class ServedGuestsJourney
         return Standing(player).Where(each => each.CustomerAI.IsWaitingForService && free.Exists(cat => Suits(each.Customer, cat)))
             .MinBy(each => each.Node.Position.X);
     }
+
+    /// <summary>
+    /// Frame by frame, the hearts that a guest pays at once, as they hop over the guest and fly down to their counter, cross
+    /// the face of nobody else in the room.
+    /// </summary>
+    /// <param name="payers">Who paid each heart: the guest from whose wish it rose.</param>
+    static void WatchHearts(Player player, List<string> problems, Dictionary<CollectibleBehaviour, CustomerBehaviour?> payers)
+    {
+        var present = InTheRoom(player);
+        foreach (var hearts in player.FindAll<CollectibleBehaviour>().Where(pickup => pickup.CollectibleAI.ShouldAutoCollect && pickup.Icon.Node.IsActiveInHierarchy))
+        {
+            if (!payers.TryGetValue(hearts, out var payer))
+                payers[hearts] = payer = present.MinBy(guest => Vector2.Distance(WishOf(guest), hearts.Node.Position));
+
+            foreach (var other in present.Where(other => other != payer && hearts.Icon.Bounds.Overlaps(CustomerLayout.Face.Moved(other.Node.Position))))
+                problems.Add($"The {hearts.CollectibleInstance.Currency} that {payer?.Node.Name} paid cross the face of {other.Node.Name} at {hearts.Node.Position}.");
+        }
+    }
+
+    static Vector2 WishOf(CustomerBehaviour guest) => guest.CustomerAI.BehaviourThoughtBubble?.Node.Position ?? guest.Node.Position;
 
     /// <param name="seen">Hearts already looked at: they are judged where they appear, not on their flight to the counter.</param>
     static void Look(Player player, List<string> problems, HashSet<CollectibleBehaviour> seen)
@@ -169,28 +233,5 @@ public sealed class ServedGuestsJourney
             foreach (var other in guests.Where(other => box.Overlaps(Figure(other))))
                 problems.Add($"The arrow at the edge ({box}) covers {other.Node.Name}.");
         }
-    }
-
-    /// <summary>Where a guest stands, as the game keeps it clear; a pixel's touch at its edge covers nothing.</summary>
-    static Rect Figure(CustomerBehaviour guest) => guest.BodyArea.Grown(-1f / Sprite.PixelsPerUnit);
-
-    /// <summary>The clouds of messes and of cats that want a stroke, as drawn.</summary>
-    static IEnumerable<Rect> Alerts(Player player) => player.FindAll<ThoughtBubble>()
-        .Where(bubble => bubble is { IsAlert: true, Owner: not CustomerBehaviour } && bubble.Owner.IsOnShownMap)
-        .Select(bubble => bubble.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer"))
-        .Where(cloud => cloud.Node.IsActiveInHierarchy)
-        .Select(cloud => cloud.Bounds);
-
-    /// <summary>The paw coins that cats offer over their heads, as drawn.</summary>
-    static IEnumerable<Rect> Tokens(Player player) => player.FindAll<GhostCollectibleBehaviour>()
-        .Where(token => token.CollectibleAI is { IsCollected: false } && token.Icon.Node.IsActiveInHierarchy)
-        .Select(token => token.Icon.Bounds);
-
-    static IEnumerable<(string What, Rect Box)> Floating(CustomerBehaviour guest)
-    {
-        if (guest.CustomerAI.BehaviourThoughtBubble?.Node.Child<SpriteRenderer>("ThoughtBubbleRenderer") is { Node.IsActiveInHierarchy: true } cloud)
-            yield return ("wish", cloud.Bounds);
-        if (guest.CustomerTimer.Node.Child("Plate") is RectNode { IsActiveInHierarchy: true } && guest.CustomerTimer.Node.Child("Back") is RectNode timer)
-            yield return ("timer", timer.WorldRect);
     }
 }

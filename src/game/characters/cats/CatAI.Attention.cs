@@ -6,6 +6,7 @@ public sealed partial class CatAI
     const float NamePeekSeconds = 4;
     const float KneadSeconds = 2;
     const float PleadingDroop = 0.25f;
+    const int ClearSpotsToTry = 24;
 
     static readonly TimeSpan MinigameWait = TimeSpan.FromSeconds(25);
     static readonly TimeSpan MiniInteractionWait = TimeSpan.FromSeconds(10);
@@ -30,6 +31,9 @@ public sealed partial class CatAI
     MinigameType? pendingMinigame;
     MiniInteraction miniInteraction;
     GhostCollectibleBehaviour? hoveringToken;
+
+    /// <summary>Where the cat's next walk ends, when it has been sent out of the guests' way.</summary>
+    Vector2? clearSpot;
 
     /// <summary>
     /// Where the coin of an antic would hover over the cat's head, with room for the head to droop as the cat pleads.
@@ -67,10 +71,13 @@ public sealed partial class CatAI
         switch (type)
         {
             case MinigameType.CleanPawPrints or MinigameType.FillHole or MinigameType.PickUpPoop:
+                // A room too full for the mess to show clear of the guests keeps it for another time.
+                if (initiators.CreateMinigameInitiator(cat.Cat, type) is null)
+                    break;
+
                 StopInteractingWithFurniture();
                 EndMiniInteraction();
                 minigames.SetMinigameWaitingToStart(true);
-                initiators.CreateMinigameInitiator(cat.Cat, type);
                 break;
             case MinigameType.Brush or MinigameType.GiveCatTreat or MinigameType.CatToy or MinigameType.ThrowCatTreat
                 or MinigameType.BrushWithBrush when !IsEngaged:
@@ -79,6 +86,28 @@ public sealed partial class CatAI
                 minigames.SetMinigameWaitingToStart(true);
                 SetCurrentAction(CatAction.WaitForMinigame);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Sends a cat that is about to ask for a game, but whose "!" would float over guests, to a spot where it floats clear of
+    /// them; one already on its way somewhere is left to get there, and asks wherever it finds itself clear.
+    /// </summary>
+    public void WalkClearOf(Func<Rect, bool> isClear)
+    {
+        if (IsEngaged || CurrentAction is CatAction.MoveToPoint or CatAction.WaitForMinigame || AlertArea is not { } area)
+            return;
+
+        for (var tries = 0; tries < ClearSpotsToTry; tries++)
+        {
+            var spot = RestingSpot();
+            if (!isClear(area.Moved(spot - Position)))
+                continue;
+
+            FullInterrupt();
+            clearSpot = spot;
+            SetCurrentAction(CatAction.MoveToPoint);
+            return;
         }
     }
 

@@ -30,7 +30,8 @@ public sealed partial class CatAI
             yield return Wait.Seconds(Rng.Range(0.5f, 2f));
 
         isTired = true;
-        BeginMoveToPoint(RestingSpot(), Rng.Chance(RunChance) ? MovementType.Run : MovementType.Walk);
+        BeginMoveToPoint(clearSpot ?? RestingSpot(), Rng.Chance(RunChance) ? MovementType.Run : MovementType.Walk);
+        clearSpot = null;
         while (!cat.HasReachedTarget)
             yield return null;
 

@@ -39,8 +39,7 @@ public sealed partial class CatBehaviour : BehaviourBase, IGameStartable
     public void GameStarted()
     {
         RefreshNavigation();
-        if (world.GetTotalInteractionCount() == 0 && world.GetNumMinigamesCompleted() == 0 && data.MiscConfigData.MinigamesEnabled)
-            minigames.StartMinigame(Cat, MinigameType.Brush);
+        minigames.OfferFirstBrush(Cat);
     }
 
     public override void OnTapStart(PointerEvent pointer) => CatAI.HandleBehaviourTap(pointer);

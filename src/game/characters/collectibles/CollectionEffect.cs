@@ -10,6 +10,12 @@ public sealed class CollectionEffect
     const float FlightTime = 0.5f;
     const float ArrivalScale = 0.5f;
 
+    // A flight that would cross a guest's face bows out to one side, a little further each try, until it passes clear.
+    const float BowStep = 0.6f;
+    const int BowsEachSide = 6;
+    const int FlightSamples = 60;
+    const float FaceMargin = 0.1f;
+
     [Inject] readonly FoundationAudio audio = null!;
     [Inject] readonly HUDUIController hud = null!;
     [Inject] readonly MenuManager menus = null!;
@@ -17,6 +23,7 @@ public sealed class CollectionEffect
     [Inject] readonly ModalDialogueController dialogues = null!;
     [Inject] readonly InputBlockerManager blockers = null!;
     [Inject] readonly UIManager screens = null!;
+    [Inject] readonly WorldManager world = null!;
 
     /// <summary>Whether a dialogue or a window is up, which a reward would cross on its way to the counter.</summary>
     public bool IsHeld => dialogues.IsShowing || blockers.HoldsRewardFlights;
@@ -53,7 +60,7 @@ public sealed class CollectionEffect
             .AppendCallback(() => pickup.SetAmountTextActive(amount > 0))
             .AppendInterval(ReadTime)
             .AppendCallback(() => pickup.SetAmountTextActive(false))
-            .Append(FlyTo(CounterFor(pickup.CollectibleInstance), node, pickup.LeavesDownwards))
+            .Append(FlyTo(CounterFor(pickup.CollectibleInstance), pickup, pickup.LeavesDownwards))
             .Join(node.TweenScale(ArrivalScale, FlightTime).SetEase(Ease.InCubic))
             .AppendCallback(() =>
             {
@@ -97,19 +104,59 @@ public sealed class CollectionEffect
     Node? CounterFor(CollectibleInstance record) =>
         (record.Reward == "" ? hud.GetStatusPanel()?.IconOf(record.Currency) : null) ?? menus.CatInventoryButton?.Node;
 
-    // The counter is looked at on every step, because it moves with the camera.
-    static Tween FlyTo(Node? counter, Node node, bool dropsFirst)
+    // The counter is looked at on every step, because it moves with the camera; the bow is chosen as the flight sets off,
+    // from where the guests' faces are then.
+    Tween FlyTo(Node? counter, CollectibleBehaviour pickup, bool dropsFirst)
     {
+        var node = pickup.Node;
         var (across, down) = dropsFirst ? (Ease.InSine, Ease.OutCubic) : (Ease.OutCubic, Ease.InSine);
-        Vector2? start = null;
+        (Vector2 From, Vector2 Bow)? flight = null;
         return Tween.Number(0, 1, FlightTime, Step, node).SetEase(Ease.Linear);
 
         void Step(float progress)
         {
-            var from = start ??= node.Position;
-            var covered = new Vector2(across.Evaluate(progress), down.Evaluate(progress));
-            if (counter.Exists())
-                node.Position = from + (counter.Position - from) * covered;
+            if (!counter.Exists())
+                return;
+
+            var (from, bow) = flight ??= (node.Position, BowClearOfFaces(pickup, counter.Position));
+            node.Position = Along(from, counter.Position, bow, progress);
+        }
+
+        Vector2 Along(Vector2 from, Vector2 to, Vector2 bow, float progress) =>
+            from + (to - from) * new Vector2(across.Evaluate(progress), down.Evaluate(progress)) + bow * MathF.Sin(MathF.PI * progress);
+
+        // The least bow, to either side of the line to the counter, for which the pickup, shrinking as it flies, covers no
+        // guest's face on the way; none when every one would.
+        Vector2 BowClearOfFaces(CollectibleBehaviour pickup, Vector2 to)
+        {
+            var faces = world.GetAllCustomersInWorld().Select(customer => customer.Behaviour).OfType<CustomerBehaviour>()
+                .Where(guest => !guest.IsDestroyed && guest.IsOnShownMap)
+                .Select(guest => CustomerLayout.Face.Moved(guest.Node.Position).Grown(FaceMargin))
+                .ToList();
+            var (from, icon) = (pickup.Node.Position, pickup.Icon.Bounds);
+            var side = to == from ? Vector2.UnitX : Vector2.Normalize(new Vector2(from.Y - to.Y, to.X - from.X));
+            for (var bows = 0; bows <= 2 * BowsEachSide; bows++)
+            {
+                var bow = side * BowStep * ((bows + 1) / 2) * (bows % 2 == 0 ? 1 : -1);
+                if (IsClear(bow))
+                    return bow;
+            }
+
+            return Vector2.Zero;
+
+            bool IsClear(Vector2 bow)
+            {
+                for (var sample = 0; sample <= FlightSamples; sample++)
+                {
+                    var progress = (float)sample / FlightSamples;
+                    var scale = 1 + (ArrivalScale - 1) * Ease.InCubic.Evaluate(progress);
+                    var box = Rect.FromCenter(Along(from, to, bow, progress) + (icon.Center - from) * scale, icon.Size * scale);
+                    if (faces.Exists(box.Overlaps))
+                        return false;
+                }
+
+                return true;
+            }
         }
     }
 }

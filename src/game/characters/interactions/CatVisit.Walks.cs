@@ -5,8 +5,7 @@ namespace Pawlour;
 public sealed partial class CatVisit
 {
     const float UseFurnitureChance = 0.5f;
-    const int DestinationTries = 12;
-    const int NearbyTries = 40;
+    const float LookAgainSeconds = 2;
     const float InSightMargin = 0.7f;
 
     /// <summary>How far apart two guests' places are along the room, so that neither's bubbles and timer cover the other's.</summary>
@@ -100,16 +99,25 @@ public sealed partial class CatVisit
             Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
         && !taken.OverCats.Exists(RoomAt(point).Overlaps);
 
+    /// <summary>
+    /// A spot in the area where the guest would stand clear of the others, picked at random among the navigation cells, each
+    /// looked at once, so that a room with a single free corner still finds it.
+    /// </summary>
     Vector2? FindRoomIn(Rect area, Taken taken)
     {
-        for (var tries = 0; tries < NearbyTries; tries++)
+        var (cell, room) = (navigation.GetCellSize(), new List<Vector2>());
+        for (var y = area.Bottom + cell / 2; y < area.Top; y += cell)
         {
-            var point = area.At(new Vector2(Rng.Value, Rng.Value));
-            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
-                return point;
+            for (var x = area.Left + cell / 2; x < area.Right; x += cell)
+            {
+                // Somewhere in the cell, so that places don't line up on the grid.
+                var point = new Vector2(x + Rng.Range(-cell, cell) / 2, y + Rng.Range(-cell, cell) / 2);
+                if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
+                    room.Add(point);
+            }
         }
 
-        return null;
+        return room.Count == 0 ? null : room.PopRandomStruct();
     }
 
     IEnumerator RunMoveLogic()
@@ -117,7 +125,15 @@ public sealed partial class CatVisit
         yield return Wait.Until(() => customer.IsOnShownMap);
         var isCarrying = IsCarrying;
         var wayOut = customer.Animator.StepOutOfSeat;
-        var target = ChooseDestination();
+
+        // With the room full, the two stay where they are rather than stand in somebody else, in line holding the place
+        // they were served in, and look again for a spot of their own now and then.
+        if (ChooseDestination() is not { } target)
+        {
+            yield return Wait.Seconds(LookAgainSeconds);
+            yield break;
+        }
+
         place = seat?.Node.Position ?? target;
         isLeavingTheLine = IsStandingInLine;
         hasWalked = true;
@@ -154,7 +170,8 @@ public sealed partial class CatVisit
         EndWalk(isCarrying);
     }
 
-    Vector2 ChooseDestination()
+    /// <summary>A seat or a spot of the guest's own, in sight on the first walk if there is room; none when the room is full.</summary>
+    Vector2? ChooseDestination()
     {
         // A short visit would be over before the player had found it, so the first walk ends in sight if there is room.
         var sight = hasWalked ? floor.Bounds : Camera.Main.View.Grown(-InSightMargin);
@@ -166,25 +183,9 @@ public sealed partial class CatVisit
             return seat.Node.Position + CustomerAnimator.BeforeSeat;
         }
 
-        // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first.
-        if (FindRoomIn(sight, taken) is { } roomy)
-            return roomy;
-
-        // Out of sight, a place of one's own still comes before any open floor.
-        if (sight != floor.Bounds && FindRoomIn(floor.Bounds, taken) is { } elsewhere)
-            return elsewhere;
-
-        Vector2? open = null;
-        for (var tries = 0; tries < DestinationTries; tries++)
-        {
-            var point = navigation.FindRandomPointInWorldArea();
-            if (IsOnOpenFloor(point) && IsClearOf(taken, point) && IsFaceInSight(point))
-                return point;
-
-            open ??= IsOnOpenFloor(point) ? point : null;
-        }
-
-        return open ?? navigation.FindRandomPointInWorldArea();
+        // Pairs that settle on top of each other read as one muddle, so a walk goes only to a clear spot, out of sight if
+        // need be.
+        return FindRoomIn(sight, taken) ?? (sight != floor.Bounds ? FindRoomIn(floor.Bounds, taken) : null);
     }
 
     void Send(Vector2 target, bool isCarrying, bool straight)
