@@ -78,6 +78,25 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
+    public void Calls_from_a_device_of_many_accounts_wake_only_the_one_its_token_opens()
+    {
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 10));
+        var bearers = Enumerable.Range(0, 30).Select(n => SaveAs("one-device", $"many-{n}", PlayedWorld, Crowd, few)!).ToList();
+        var first = Errors(Send("user", "one-device", bearers[0], null, null, few));
+
+        for (var call = 0; call < 20; call++)
+        {
+            Assert.Equal([2], Errors(Send("user", "one-device", $"made-up-token-{call}", null, null, few)));
+        }
+
+        Assert.Empty(first);
+        Assert.Equal(10, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.All(bearers, bearer => Assert.Empty(Errors(Send("user", "one-device", bearer, null, null, few))));
+        Assert.Equal(10, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.Equal(31, Cafes().Count);
+    }
+
+    [Fact]
     public void Worlds_past_what_the_backend_holds_at_once_rest_the_idlest_and_only_a_full_disk_turns_a_newcomer_away()
     {
         var big = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 300 << 10)}}}"}}""";

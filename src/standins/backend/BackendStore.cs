@@ -16,11 +16,15 @@ sealed class BackendStore(string folder)
     const long LargestUserFile = 64 << 20;
     const long LargestCountersFile = 1 << 20;
 
-    // A device that holds more accounts than this wakes only so many at one call, so that it cannot make each call cost
-    // as many files as it made up accounts. A player's device holds one.
+    // A device that holds more accounts than these has only so many looked at, or woken, at one call, so that it cannot
+    // make each call cost as many files as it made up accounts; a login still wakes any. A player's device holds one.
+    const int LookedAtOnce = 64;
     const int WokenAtOnce = 4;
 
     const string DevicesFolder = "devices";
+
+    // A mark holds the digests of an account's last few tokens, a line each.
+    const long MarkLength = 4 << 10;
     const string HighestGameIdFile = "highest-game-id";
 
     readonly string usersFolder = Path.Combine(folder, "users");
@@ -91,11 +95,12 @@ sealed class BackendStore(string folder)
     public bool Rest(BackendUser user)
     {
         var resting = RestingPath(user.AccountId);
+        var marks = user.Devices.Select(device => Path.Combine(DeviceMarks(device), Digest(user.AccountId))).ToList();
         try
         {
-            foreach (var device in user.Devices)
+            foreach (var mark in marks)
             {
-                AtomicFile.WriteAllText(Path.Combine(DeviceMarks(device), Digest(user.AccountId)), "", ownerOnly: true);
+                AtomicFile.WriteAllText(mark, string.Join('\n', user.TokenDigests), ownerOnly: true);
             }
 
             if (user.GameId > RestedGameId())
@@ -108,6 +113,7 @@ sealed class BackendStore(string folder)
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             Log.Warning($"The backend keeps the account {user.Id} held, as it cannot move it to rest: {error.Message}");
+            marks.ForEach(File.Delete);
             return false;
         }
 
@@ -118,23 +124,23 @@ sealed class BackendStore(string folder)
     /// <summary>Wakes the account with this id, if it rests; null when it does not.</summary>
     public BackendUser? WakeAccount(string accountId) => Wake(Digest(accountId));
 
-    /// <summary>Wakes the accounts that rest under this device, up to <see cref="WokenAtOnce"/>; whether any did.</summary>
-    public bool WakeDevice(string device)
+    /// <summary>Wakes the accounts that rest under this device, up to <see cref="WokenAtOnce"/>.</summary>
+    public void WakeDevice(string device)
     {
-        var marks = DeviceMarks(device);
-        if (device == "" || !Directory.Exists(marks))
+        foreach (var mark in Marks(device).Take(WokenAtOnce).ToList())
         {
-            return false;
+            Wake(Path.GetFileName(mark), mark);
         }
-
-        var any = false;
-        foreach (var mark in Directory.EnumerateFiles(marks).Take(WokenAtOnce).ToList())
-        {
-            any |= Wake(Path.GetFileName(mark)) != null;
-        }
-
-        return any;
     }
+
+    /// <summary>
+    /// Wakes the account resting under this device that the token, by its digest, opens; null when none does. Its mark
+    /// holds the account's token digests, so that a token that opens nothing wakes nothing.
+    /// </summary>
+    public BackendUser? WakeByToken(string device, string tokenDigest) =>
+        Marks(device).Take(LookedAtOnce).FirstOrDefault(mark => TokensIn(mark).Contains(tokenDigest)) is { } opened
+            ? Wake(Path.GetFileName(opened), opened)
+            : null;
 
     static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
 
@@ -153,18 +159,35 @@ sealed class BackendStore(string folder)
         }
     }
 
-    BackendUser? Wake(string accountDigest)
+    static string[] TokensIn(string mark)
+    {
+        try
+        {
+            return RegularFile.ReadAllText(mark, MarkLength).Split('\n');
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return [];
+        }
+    }
+
+    /// <param name="mark">The mark that led here, which goes when it leads nowhere, as after a crash while resting.</param>
+    BackendUser? Wake(string accountDigest, string? mark = null)
     {
         var resting = Path.Combine(restingFolder, $"{accountDigest}.json");
-        if (!File.Exists(resting) || Load<BackendUser>(resting, LargestUserFile) is not { } user)
+        if (!File.Exists(resting))
         {
-            // A mark that leads nowhere, as after a crash while resting; an unusable file stays where it is.
-            var everyDevice = Path.Combine(restingFolder, DevicesFolder);
-            foreach (var marks in Directory.Exists(everyDevice) ? Directory.EnumerateDirectories(everyDevice) : [])
+            if (mark != null)
             {
-                File.Delete(Path.Combine(marks, accountDigest));
+                File.Delete(mark);
             }
 
+            return null;
+        }
+
+        // An unusable file stays where it is, with its marks.
+        if (Load<BackendUser>(resting, LargestUserFile) is not { } user)
+        {
             return null;
         }
 
@@ -221,6 +244,9 @@ sealed class BackendStore(string folder)
     string PathOf(BackendUser user) => Path.Combine(usersFolder, $"{user.Id}.json");
 
     string RestingPath(string accountId) => Path.Combine(Directory.CreateDirectory(restingFolder).FullName, $"{Digest(accountId)}.json");
+
+    IEnumerable<string> Marks(string device) =>
+        device != "" && Directory.Exists(DeviceMarks(device)) ? Directory.EnumerateFiles(DeviceMarks(device)) : [];
 
     string DeviceMarks(string device) => Path.Combine(restingFolder, DevicesFolder, Digest(device));
 

@@ -163,7 +163,7 @@ public sealed class LocalBackend(
             || (user.TokenDigests.Contains(digest) && user.Devices.Contains(device));
 
         // An account that rested while its player was away wakes at its device's next call.
-        var found = store.Users.FirstOrDefault(Holds) ?? (store.WakeDevice(device) ? store.Users.FirstOrDefault(Holds) : null);
+        var found = store.Users.FirstOrDefault(Holds) ?? store.WakeByToken(device, digest);
         if (found != null)
         {
             found.LastSeen = Now;
