@@ -97,7 +97,7 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
-    public void Worlds_past_what_the_backend_holds_at_once_rest_the_idlest_and_only_a_full_disk_turns_a_newcomer_away()
+    public void Worlds_past_what_the_backend_holds_at_once_rest_the_idlest_and_only_a_full_disk_turns_a_newcomer_away_and_never_in_the_game()
     {
         var big = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 300 << 10)}}}"}}""";
         var small = new LocalBackend(folder, () => now, limits: new(HeldBytes: 1 << 20));
@@ -111,6 +111,8 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, full)));
         Assert.Empty(Errors(LogIn("big-device-0", "big-0", Crowd, full)));
         Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, new LocalBackend(folder, () => now))));
+        var inTheGame = new LocalBackend(folder, () => now, insideTheGame: true, limits: new(DiskFloor: long.MaxValue));
+        Assert.Empty(Errors(LogIn("own device", "own café", other: inTheGame)));
     }
 
     [Fact]

@@ -214,7 +214,8 @@ public sealed class LocalBackend(
 
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
         var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? store.WakeAccount(accountId);
-        if (user == null && !Room.HasRoomForNew())
+        // In the game the one caller is the game itself, whose new café the disk holds as a local save would.
+        if (user == null && !insideTheGame && !Room.HasRoomForNew())
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
