@@ -23,29 +23,15 @@ sealed class ServeCommand : IDevCommand
             Description = "The folder that holds the players' accounts and saves.",
             Required = true,
         };
-        var defaults = new AccountLimits();
-        var opened = new Option<int>("--opened-per-address")
-        {
-            Description = "New accounts that one address may open in ten minutes. Every caller on this machine is one address.",
-            DefaultValueFactory = _ => defaults.OpenedInWindow,
-        };
-        var held = new Option<int>("--held-per-address")
-        {
-            Description = "Accounts that one address may hold; past them, one of its own that holds no café gives way.",
-            DefaultValueFactory = _ => defaults.HeldPerAddress,
-        };
         var command = new Command("serve", "Runs the local backend over HTTP, on loopback only, until interrupted.")
         {
-            port, data, opened, held,
+            port, data,
         };
-        command.SetAction(options => Serve(
-            options.GetValue(port),
-            options.GetRequiredValue(data),
-            defaults with { OpenedInWindow = options.GetValue(opened), HeldPerAddress = options.GetValue(held) }));
+        command.SetAction(options => Serve(options.GetValue(port), options.GetRequiredValue(data)));
         return command;
     }
 
-    static int Serve(int port, string folder, AccountLimits limits)
+    static int Serve(int port, string folder)
     {
         if (port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
         {
@@ -53,17 +39,11 @@ sealed class ServeCommand : IDevCommand
             return 1;
         }
 
-        if (limits.OpenedInWindow < 1 || limits.HeldPerAddress < 1)
-        {
-            Console.Error.WriteLine("An address must be let open and hold at least one account.");
-            return 1;
-        }
-
         try
         {
             using var runtime = new Runtime(new SystemClock(), Directory.CreateDirectory(folder).FullName, seed: 0);
             runtime.Logged += entry => Console.Error.WriteLine(entry.Message);
-            using var server = new LoopbackServer(new LocalBackend(runtime.DataFolder, () => Time.UtcNow, limits: limits).Handle, port);
+            using var server = new LoopbackServer(new LocalBackend(runtime.DataFolder, () => Time.UtcNow).Handle, port);
             Console.WriteLine($"Serving on {server.Address}");
             WaitForInterrupt();
             return 0;

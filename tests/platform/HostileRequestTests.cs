@@ -49,52 +49,70 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
-    public void Accounts_open_at_a_bounded_pace_for_each_address_whatever_device_it_names_and_a_stranger_cannot_log_in_to_one()
-    {
-        Assert.Equal([52], Errors(LogIn("stranger", "maple", Crowd)));
-
-        var replies = Enumerable.Range(0, 25).Select(n => Errors(LogIn($"made-up-device-{n}", $"made-up-{n}", Crowd))).ToList();
-        Assert.Equal(5, replies.Count(errors => errors.Length == 0));
-        Assert.All(replies.Skip(5), errors => Assert.Equal([15], errors));
-        Assert.Empty(Errors(LogIn("phone", "maple", Crowd)));
-        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
-
-        now += TimeSpan.FromMinutes(10);
-        Assert.Empty(Errors(LogIn("made-up-device-25", "made-up-25", Crowd)));
-    }
-
-    [Fact]
-    public void One_address_holds_a_bounded_number_of_accounts_and_past_it_its_own_oldest_new_cafe_gives_way()
+    public void A_crowd_of_made_up_accounts_from_one_address_keeps_no_newcomer_out_and_each_account_it_pushes_aside_wakes_whole()
     {
         Assert.Empty(Errors(Send("user", "phone", token, PlayedWorld, ("is-diff", "n"), ("save-seq", "1"))));
-        var played = SaveAs("played-device", "played", PlayedWorld, Crowd);
-        for (var n = 0; n < 60; n++)
+        for (var n = 0; n < 1100; n++)
         {
-            now += n % 5 == 0 ? TimeSpan.FromMinutes(10) : TimeSpan.Zero;
-            Assert.NotNull(SaveAs($"made-up-device-{n}", $"made-up-{n}", "{}", Crowd));
+            now += TimeSpan.FromSeconds(1);
+            Assert.NotNull(SaveAs($"made-up-device-{n}", $"made-up-{n}", PlayedWorld, Crowd));
+            if (n % 100 == 0)
+            {
+                // On loopback the player comes from the very address the crowd does.
+                Assert.Empty(Errors(LogIn($"newcomer-{n}", $"first café {n}", Crowd)));
+            }
         }
 
-        var files = Directory.GetFiles(Path.Combine(folder, "users")).Select(File.ReadAllText).ToList();
-        Assert.Equal(51, files.Count);
-        Assert.Equal(2, files.Count(file => file.Contains("\"Level\":3")));
-        Assert.NotNull(played);
-        Assert.Empty(Errors(LogIn("played-device", "played", Crowd)));
-        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
-    }
-
-    [Fact]
-    public void A_backend_full_of_made_up_accounts_lets_the_oldest_unsaved_one_give_way_and_keeps_every_saved_one()
-    {
-        Assert.Empty(Errors(Send("user", "phone", token, PlayedWorld, ("is-diff", "n"), ("save-seq", "1"))));
-        for (var n = 0; n < 1000; n++)
-        {
-            Assert.Empty(Errors(LogIn($"made-up-device-{n}", $"made-up-{n}", $"203.0.{n / 5 / 250}.{n / 5 % 250}")));
-        }
-
-        Assert.Empty(Errors(LogIn("newcomer", "first café", "198.51.100.7")));
         Assert.Equal(1000, Directory.GetFiles(Path.Combine(folder, "users")).Length);
-        Assert.Empty(Errors(LogIn("phone", "maple")));
-        Assert.Contains(Directory.GetFiles(Path.Combine(folder, "users")), path => File.ReadAllText(path).Contains("\"Level\":3"));
+        Assert.Equal(1 + 1100, Cafes().Count(file => file.Contains("\"Level\":3")));
+        Assert.Equal(1 + 1100 + 11, Cafes().Count);
+
+        // Woken by a call with the token of before it rested, by a login, and by its device looking for it.
+        Assert.Equal(3, Ask("user", null).GetProperty("userGameBucket").GetProperty("InventoryInstance").GetProperty("Level").GetInt32());
+        Assert.Equal([52], Errors(LogIn("stranger", "made-up-0")));
+        Assert.Empty(Errors(LogIn("made-up-device-0", "made-up-0", Crowd)));
+        Assert.Equal("made-up-1", Send("user/findByDeviceId", "made-up-device-1", null, null).GetProperty("users")[0]
+            .GetProperty("userAccount").GetProperty("account_id").GetString());
+        Assert.Equal(1000, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.Equal(1 + 1100 + 11, Cafes().Count);
+    }
+
+    [Fact]
+    public void Calls_from_a_device_of_many_accounts_wake_only_the_one_its_token_opens()
+    {
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 10));
+        var bearers = Enumerable.Range(0, 30).Select(n => SaveAs("one-device", $"many-{n}", PlayedWorld, Crowd, few)!).ToList();
+        var first = Errors(Send("user", "one-device", bearers[0], null, null, few));
+
+        for (var call = 0; call < 20; call++)
+        {
+            Assert.Equal([2], Errors(Send("user", "one-device", $"made-up-token-{call}", null, null, few)));
+        }
+
+        Assert.Empty(first);
+        Assert.Equal(10, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.All(bearers, bearer => Assert.Empty(Errors(Send("user", "one-device", bearer, null, null, few))));
+        Assert.Equal(10, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+        Assert.Equal(31, Cafes().Count);
+    }
+
+    [Fact]
+    public void Worlds_past_what_the_backend_holds_at_once_rest_the_idlest_and_only_a_full_disk_turns_a_newcomer_away_and_never_in_the_game()
+    {
+        var big = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 300 << 10)}}}"}}""";
+        var small = new LocalBackend(folder, () => now, limits: new(HeldBytes: 1 << 20));
+        var bearers = Enumerable.Range(0, 10).Select(n => SaveAs($"big-device-{n}", $"big-{n}", big, Crowd, small)).ToList();
+        var held = Directory.GetFiles(Path.Combine(folder, "users"));
+        Assert.InRange(held.Sum(path => new FileInfo(path).Length), 1, (1 << 20) + (310 << 10));
+        Assert.Equal(11, Cafes().Count);
+        Assert.All(bearers, (bearer, n) => Assert.Contains("nnnn", Send("user", $"big-device-{n}", bearer, null, null, small).GetRawText()));
+
+        var full = new LocalBackend(folder, () => now, limits: new(DiskFloor: long.MaxValue));
+        Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, full)));
+        Assert.Empty(Errors(LogIn("big-device-0", "big-0", Crowd, full)));
+        Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, new LocalBackend(folder, () => now))));
+        var inTheGame = new LocalBackend(folder, () => now, insideTheGame: true, limits: new(DiskFloor: long.MaxValue));
+        Assert.Empty(Errors(LogIn("own device", "own café", other: inTheGame)));
     }
 
     [Fact]
@@ -129,6 +147,10 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Equal(untouched, File.GetLastWriteTimeUtc(UserFile));
     }
 
+    /// <summary>Every account's file, held or at rest.</summary>
+    List<string> Cafes() =>
+        [.. new[] { "users", "resting" }.SelectMany(part => Directory.GetFiles(Path.Combine(folder, part), "*.json")).Select(File.ReadAllText)];
+
     static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
 
     /// <summary>Everything the backend keeps about the player and the counters.</summary>
@@ -138,28 +160,28 @@ public sealed class HostileRequestTests : IDisposable
         return File.ReadAllText(UserFile) + (File.Exists(counters) ? File.ReadAllText(counters) : "");
     }
 
-    JsonElement LogIn(string device, string account, string? peer = null) => Send("loginNative", device, null,
-        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""", peer);
+    JsonElement LogIn(string device, string account, string? peer = null, LocalBackend? other = null) => Send("loginNative", device, null,
+        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""", peer, other);
 
     /// <summary>Opens an account and saves a world in it once; null when the account was refused.</summary>
-    string? SaveAs(string device, string account, string world, string peer)
+    string? SaveAs(string device, string account, string world, string peer, LocalBackend? other = null)
     {
-        var login = LogIn(device, account, peer);
+        var login = LogIn(device, account, peer, other);
         if (Errors(login).Length > 0)
             return null;
 
         var bearer = login.GetProperty("access_token").GetString()!;
-        var body = world == "{}" ? """{"userGameBucket":{}}""" : world;
-        Assert.Empty(Errors(Send("user", device, bearer, body, peer, ("is-diff", "n"), ("save-seq", "1"))));
+        Assert.Empty(Errors(Send("user", device, bearer, world, peer, other, ("is-diff", "n"), ("save-seq", "1"))));
         return bearer;
     }
 
     JsonElement Ask(string call, string? body) => Send(call, "phone", token, body);
 
     JsonElement Send(string call, string device, string? bearer, string? body, params (string Name, string Value)[] more) =>
-        Send(call, device, bearer, body, null, more);
+        Send(call, device, bearer, body, null, null, more);
 
-    JsonElement Send(string call, string device, string? bearer, string? body, string? peer, params (string Name, string Value)[] more)
+    JsonElement Send(
+        string call, string device, string? bearer, string? body, string? peer, LocalBackend? other, params (string Name, string Value)[] more)
     {
         var headers = more.ToDictionary(header => header.Name, header => header.Value);
         headers["device-id"] = device;
@@ -168,7 +190,7 @@ public sealed class HostileRequestTests : IDisposable
             headers["Authorization"] = $"Bearer {bearer}";
         }
 
-        var reply = backend.Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body) { Peer = peer });
+        var reply = (other ?? backend).Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body) { Peer = peer });
         return JsonSerializer.Deserialize<JsonElement>(reply.Body);
     }
 }

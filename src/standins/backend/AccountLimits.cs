@@ -1,14 +1,11 @@
 namespace Pawlour.StandIns;
 
 /// <summary>
-/// How many accounts the local backend lets one caller open and hold, a caller being known by its address. The
-/// defaults keep a crowd of made-up accounts from filling the backend; a test that plays many new players from one
-/// address raises them.
+/// How much of its accounts the local backend holds at once, all of them in memory. Past either figure the account that
+/// has been idle longest rests: its file is moved aside whole and wakes at its next call, so nobody is turned away for
+/// the crowd's sake. A new account is turned away only while the disk has less free than <see cref="DiskFloor"/>.
 /// </summary>
-/// <param name="OpenedInWindow">New accounts that one address may open in <see cref="Window"/>.</param>
-/// <param name="HeldPerAddress">Accounts that one address may hold; past them, one of its own that holds no café gives way.</param>
-/// <param name="Kept">Accounts that the backend holds in all; past them, the oldest that holds no café gives way.</param>
-public sealed record AccountLimits(int OpenedInWindow = 5, int HeldPerAddress = 50, int Kept = 1000)
-{
-    public static readonly TimeSpan Window = TimeSpan.FromMinutes(10);
-}
+/// <param name="Held">Accounts held at once.</param>
+/// <param name="HeldBytes">The bytes of their files together, most of which are worlds of up to a few megabytes.</param>
+/// <param name="DiskFloor">The free disk kept for the saves of players who have an account already.</param>
+public sealed record AccountLimits(int Held = 1000, long HeldBytes = 256L << 20, long DiskFloor = 256L << 20);

@@ -1,24 +1,47 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
 namespace Pawlour.StandIns;
 
-/// <summary>The local backend's files: one for each user, and one for the public counters.</summary>
+/// <summary>
+/// The local backend's files: one for each user it holds, one for each user at rest, and one for the public counters.
+/// A user at rest is one that was idle when room was needed: its file is moved, whole, out of the users that are read
+/// and held, and it wakes when its account or its device calls again.
+/// </summary>
 sealed class BackendStore(string folder)
 {
     // A user's file holds their world, which comes in requests of a few megabytes; the counters are a hundred short keys.
     const long LargestUserFile = 64 << 20;
     const long LargestCountersFile = 1 << 20;
 
+    // A device that holds more accounts than these has only so many looked at, or woken, at one call, so that it cannot
+    // make each call cost as many files as it made up accounts; a login still wakes any. A player's device holds one.
+    const int LookedAtOnce = 64;
+    const int WokenAtOnce = 4;
+
+    const string DevicesFolder = "devices";
+
+    // A mark holds the digests of an account's last few tokens, a line each.
+    const long MarkLength = 4 << 10;
+    const string HighestGameIdFile = "highest-game-id";
+
     readonly string usersFolder = Path.Combine(folder, "users");
+    readonly string restingFolder = Path.Combine(folder, "resting");
     readonly string countersPath = Path.Combine(folder, "counters.json");
     List<BackendUser>? users;
 
     // Digests rather than texts, which hold whole worlds.
     readonly Dictionary<string, byte[]> written = [];
 
+    // The size of each held user's file, and their sum.
+    readonly Dictionary<string, long> sizes = [];
+
     public IReadOnlyList<BackendUser> Users => users ??= LoadUsers();
+
+    /// <summary>The bytes of the files of the users held, who are all in memory.</summary>
+    public long HeldBytes { get; private set; }
 
     public Dictionary<string, int> Counters
     {
@@ -26,14 +49,20 @@ sealed class BackendStore(string folder)
         set => AtomicFile.WriteAllText(countersPath, MessageJson.Write(value));
     }
 
+    /// <summary>The highest game id that any user held or at rest has, so that a new one is never given twice.</summary>
+    public uint HighestGameId => Math.Max(Users.Select(user => user.GameId).DefaultIfEmpty().Max(), RestedGameId());
+
+    /// <summary>The free space on the disk that holds the files.</summary>
+    public long FreeBytes => new DriveInfo(Directory.CreateDirectory(folder).FullName).AvailableFreeSpace;
+
     /// <summary>Writes the user's file, unless it would come out the same as the last time.</summary>
     public void Save(BackendUser user)
     {
-        var text = MessageJson.Write(user);
-        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(text));
+        var bytes = Encoding.UTF8.GetBytes(MessageJson.Write(user));
+        var digest = SHA256.HashData(bytes);
         if (!written.TryGetValue(user.Id, out var last) || !last.AsSpan().SequenceEqual(digest))
         {
-            AtomicFile.WriteAllText(PathOf(user), text, ownerOnly: true);
+            AtomicFile.WriteAllBytes(PathOf(user), bytes, ownerOnly: true);
             written[user.Id] = digest;
         }
 
@@ -41,17 +70,79 @@ sealed class BackendStore(string folder)
         {
             users.Add(user);
         }
+
+        Sized(user, bytes.Length);
     }
 
     public void Delete(BackendUser user)
     {
         File.Delete(PathOf(user));
-        written.Remove(user.Id);
-        users?.Remove(user);
+        Forget(user);
     }
 
     /// <summary>Drops the changes of a request that failed before it could save them.</summary>
-    public void Revert() => users = null;
+    public void Revert()
+    {
+        users = null;
+        sizes.Clear();
+        HeldBytes = 0;
+    }
+
+    /// <summary>
+    /// Moves the user's file to rest, never over another file: first a mark under each of its devices, then the file
+    /// itself, so that a crash between the two leaves only a mark that leads nowhere. False when it could not be moved.
+    /// </summary>
+    public bool Rest(BackendUser user)
+    {
+        var resting = RestingPath(user.AccountId);
+        var marks = user.Devices.Select(device => Path.Combine(DeviceMarks(device), Digest(user.AccountId))).ToList();
+        try
+        {
+            foreach (var mark in marks)
+            {
+                AtomicFile.WriteAllText(mark, string.Join('\n', user.TokenDigests), ownerOnly: true);
+            }
+
+            if (user.GameId > RestedGameId())
+            {
+                AtomicFile.WriteAllText(Path.Combine(restingFolder, HighestGameIdFile), user.GameId.ToString(CultureInfo.InvariantCulture));
+            }
+
+            File.Move(PathOf(user), resting, overwrite: false);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The backend keeps the account {user.Id} held, as it cannot move it to rest: {error.Message}");
+            marks.ForEach(File.Delete);
+            return false;
+        }
+
+        Forget(user);
+        return true;
+    }
+
+    /// <summary>Wakes the account with this id, if it rests; null when it does not.</summary>
+    public BackendUser? WakeAccount(string accountId) => Wake(Digest(accountId));
+
+    /// <summary>Wakes the accounts that rest under this device, up to <see cref="WokenAtOnce"/>.</summary>
+    public void WakeDevice(string device)
+    {
+        foreach (var mark in Marks(device).Take(WokenAtOnce).ToList())
+        {
+            Wake(Path.GetFileName(mark), mark);
+        }
+    }
+
+    /// <summary>
+    /// Wakes the account resting under this device that the token, by its digest, opens; null when none does. Its mark
+    /// holds the account's token digests, so that a token that opens nothing wakes nothing.
+    /// </summary>
+    public BackendUser? WakeByToken(string device, string tokenDigest) =>
+        Marks(device).Take(LookedAtOnce).FirstOrDefault(mark => TokensIn(mark).Contains(tokenDigest)) is { } opened
+            ? Wake(Path.GetFileName(opened), opened)
+            : null;
+
+    static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
 
     /// <summary>Null, with a warning, for a file that is damaged or is no plain file of a fair size.</summary>
     /// <exception cref="IOException">The file cannot be read just now.</exception>
@@ -68,9 +159,114 @@ sealed class BackendStore(string folder)
         }
     }
 
+    static string[] TokensIn(string mark)
+    {
+        try
+        {
+            return RegularFile.ReadAllText(mark, MarkLength).Split('\n');
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return [];
+        }
+    }
+
+    /// <param name="mark">The mark that led here, which goes when it leads nowhere, as after a crash while resting.</param>
+    BackendUser? Wake(string accountDigest, string? mark = null)
+    {
+        var resting = Path.Combine(restingFolder, $"{accountDigest}.json");
+        if (!File.Exists(resting))
+        {
+            if (mark != null)
+            {
+                File.Delete(mark);
+            }
+
+            return null;
+        }
+
+        // An unusable file stays where it is, with its marks.
+        if (Load<BackendUser>(resting, LargestUserFile) is not { } user)
+        {
+            return null;
+        }
+
+        try
+        {
+            File.Move(resting, PathOf(user), overwrite: false);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The backend cannot wake the account {user.Id}: {error.Message}");
+            return null;
+        }
+
+        foreach (var device in user.Devices)
+        {
+            File.Delete(Path.Combine(DeviceMarks(device), accountDigest));
+        }
+
+        _ = Users;
+        users!.Add(user);
+        Sized(user, new FileInfo(PathOf(user)).Length);
+        return user;
+    }
+
+    uint RestedGameId()
+    {
+        var path = Path.Combine(restingFolder, HighestGameIdFile);
+        try
+        {
+            return File.Exists(path) && uint.TryParse(RegularFile.ReadAllText(path, 16), NumberStyles.None, CultureInfo.InvariantCulture, out var highest)
+                ? highest
+                : 0;
+        }
+        catch (RefusedFileException)
+        {
+            return 0;
+        }
+    }
+
+    void Sized(BackendUser user, long size)
+    {
+        HeldBytes += size - sizes.GetValueOrDefault(user.Id);
+        sizes[user.Id] = size;
+    }
+
+    void Forget(BackendUser user)
+    {
+        written.Remove(user.Id);
+        users?.Remove(user);
+        HeldBytes -= sizes.GetValueOrDefault(user.Id);
+        sizes.Remove(user.Id);
+    }
+
     string PathOf(BackendUser user) => Path.Combine(usersFolder, $"{user.Id}.json");
 
-    List<BackendUser> LoadUsers() => Directory.Exists(usersFolder)
-        ? [.. Directory.GetFiles(usersFolder, "*.json").Select(path => Load<BackendUser>(path, LargestUserFile)).OfType<BackendUser>().OrderBy(u => u.GameId)]
-        : [];
+    string RestingPath(string accountId) => Path.Combine(Directory.CreateDirectory(restingFolder).FullName, $"{Digest(accountId)}.json");
+
+    IEnumerable<string> Marks(string device) =>
+        device != "" && Directory.Exists(DeviceMarks(device)) ? Directory.EnumerateFiles(DeviceMarks(device)) : [];
+
+    string DeviceMarks(string device) => Path.Combine(restingFolder, DevicesFolder, Digest(device));
+
+    List<BackendUser> LoadUsers()
+    {
+        if (!Directory.Exists(usersFolder))
+        {
+            return [];
+        }
+
+        List<BackendUser> loaded = [];
+        foreach (var path in Directory.GetFiles(usersFolder, "*.json"))
+        {
+            if (Load<BackendUser>(path, LargestUserFile) is { } user)
+            {
+                loaded.Add(user);
+                Sized(user, new FileInfo(path).Length);
+            }
+        }
+
+        return [.. loaded.OrderBy(user => user.GameId)];
+    }
 }

@@ -17,13 +17,14 @@ sealed class BackendUser
     public HashSet<string> Devices { get; init; } = [];
     public List<string> TokenDigests { get; init; } = [];
 
-    /// <summary>The key of the address that opened the account, which bounds how many one caller may hold.</summary>
+    /// <summary>The key of the address that opened the account.</summary>
     public string? OpenedFrom { get; init; }
+
+    /// <summary>When the account last called, which decides who rests first when room is needed.</summary>
+    public long LastSeen { get; set; }
 
     public uint SaveSequence { get; set; }
 
-    /// <summary>Set when the last world saved was a new café, blank or never played: the account holds no café yet.</summary>
-    public bool HoldsNoCafe { get; set; }
     public bool AcceptedPrivacyTerms { get; set; }
     public JsonElement? Profile { get; set; }
     public JsonElement? World { get; set; }

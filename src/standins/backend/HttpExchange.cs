@@ -84,8 +84,12 @@ sealed class HttpExchange(Stream stream, Func<long, bool> reserve)
         var head = $"HTTP/1.1 {status.ToString(CultureInfo.InvariantCulture)} {Reason(status)}\r\n"
             + $"Content-Type: {contentType}\r\nContent-Length: {body.Length.ToString(CultureInfo.InvariantCulture)}\r\n"
             + $"Connection: {(keepAlive ? "keep-alive" : "close")}\r\n\r\n";
-        await stream.WriteAsync(Encoding.Latin1.GetBytes(head), cancel);
-        await stream.WriteAsync(body, cancel);
+        // In one write: a body sent after its head would wait for the caller to acknowledge the head, which a caller
+        // that waits for the rest first does only after tens of milliseconds.
+        var reply = new byte[Encoding.Latin1.GetByteCount(head) + body.Length];
+        Encoding.Latin1.GetBytes(head, reply);
+        body.CopyTo(reply.AsSpan(reply.Length - body.Length));
+        await stream.WriteAsync(reply, cancel);
         await stream.FlushAsync(cancel);
     }
 

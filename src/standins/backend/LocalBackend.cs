@@ -14,7 +14,7 @@ namespace Pawlour.StandIns;
 /// The backend runs in the game on the player's own folder, which holds its files: whoever has the folder has the café
 /// anyway, so a guest account follows the folder to a device whose id was lost, rather than lock the player out.
 /// </param>
-/// <param name="limits">How many accounts one caller may open and hold; the defaults unless a test needs more.</param>
+/// <param name="limits">How much of its accounts the backend holds at once; the defaults unless a test needs less.</param>
 public sealed class LocalBackend(
     string folder, Func<DateTime> utcNow, string? contentKey = null, bool insideTheGame = false, AccountLimits? limits = null)
 {
@@ -49,7 +49,7 @@ public sealed class LocalBackend(
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
-    NewAccountGate NewAccounts => field ??= new(store, utcNow, limits ?? new());
+    AccountRoom Room => field ??= new(store, limits ?? new());
 
     /// <summary>
     /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
@@ -116,7 +116,7 @@ public sealed class LocalBackend(
             "GET settings" => Settings(request.Origin),
             "POST loginNative" => Login(device, request.Peer ?? InTheGame, body),
             "GET user/findByDeviceId" => FindByDevice(device),
-            _ when Authorise(request, device) is { } user => Route(call, request, body, user),
+            _ when Authorise(request, device) is { } user => Served(user, Route(call, request, body, user)),
             _ => BackendReply.Refused(Refusal.BadToken),
         };
     }
@@ -159,8 +159,24 @@ public sealed class LocalBackend(
         }
 
         var digest = Digest(authorization[Bearer.Length..]);
-        return store.Users.FirstOrDefault(user => unsavedSessions.Contains((user.AccountId, device, digest))
-            || (user.TokenDigests.Contains(digest) && user.Devices.Contains(device)));
+        bool Holds(BackendUser user) => unsavedSessions.Contains((user.AccountId, device, digest))
+            || (user.TokenDigests.Contains(digest) && user.Devices.Contains(device));
+
+        // An account that rested while its player was away wakes at its device's next call.
+        var found = store.Users.FirstOrDefault(Holds) ?? store.WakeByToken(device, digest);
+        if (found != null)
+        {
+            found.LastSeen = Now;
+        }
+
+        return found;
+    }
+
+    /// <summary>After a call that may have woken an account or grown a world, the idlest rest until the rest fit.</summary>
+    BackendReply Served(BackendUser user, BackendReply reply)
+    {
+        Room.MakeRoom(user);
+        return reply;
     }
 
     // The version gates are left out, which the client reads as 0: every build may run.
@@ -197,8 +213,9 @@ public sealed class LocalBackend(
         }
 
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
-        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId);
-        if (user == null && !NewAccounts.TryOpen(peer))
+        var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? store.WakeAccount(accountId);
+        // In the game the one caller is the game itself, whose new café the disk holds as a local save would.
+        if (user == null && !insideTheGame && !Room.HasRoomForNew())
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
@@ -219,6 +236,7 @@ public sealed class LocalBackend(
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         KeepLast(user.TokenDigests, Digest(token), TokensKept);
+        user.LastSeen = Now;
         try
         {
             store.Save(user);
@@ -229,7 +247,7 @@ public sealed class LocalBackend(
             unsavedSessions.Add((accountId, device, Digest(token)));
         }
 
-        return BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token });
+        return Served(user, BackendReply.Ok(new { userAccount = user.AccountMessage(), access_token = token }));
     }
 
     BackendUser NewUser(string accountId, string peer)
@@ -239,9 +257,10 @@ public sealed class LocalBackend(
             Id = Guid.NewGuid().ToString("N"),
             AccountId = accountId,
             OpenedFrom = peer,
-            GameId = store.Users.Select(other => other.GameId).DefaultIfEmpty().Max() + 1,
+            GameId = store.HighestGameId + 1,
             CreatedOn = Now,
             UpdatedOn = Now,
+            LastSeen = Now,
         };
         foreach (var mail in content.WelcomeMail)
         {
@@ -251,12 +270,21 @@ public sealed class LocalBackend(
         return user;
     }
 
-    BackendReply FindByDevice(string device) => BackendReply.Ok(new
+    BackendReply FindByDevice(string device)
     {
-        users = store.Users
-            .Where(user => user.Devices.Contains(device))
-            .Select(user => new { userAccount = user.AccountMessage(), user = user.UserMessage(), userGame = user.GameMessage() }),
-    });
+        store.WakeDevice(device);
+        var found = store.Users.Where(user => user.Devices.Contains(device)).ToList();
+        found.ForEach(user => user.LastSeen = Now);
+        if (found.Count > 0)
+        {
+            Room.MakeRoom(found[0]);
+        }
+
+        return BackendReply.Ok(new
+        {
+            users = found.Select(user => new { userAccount = user.AccountMessage(), user = user.UserMessage(), userGame = user.GameMessage() }),
+        });
+    }
 
     BackendReply UserReply(BackendUser user, JsonElement? world) => BackendReply.Ok(new
     {
@@ -294,7 +322,6 @@ public sealed class LocalBackend(
         }
 
         user.World = world ?? user.World;
-        user.HoldsNoCafe = world is { } saved ? PlayedCafe.IsUnplayed(saved) : user.HoldsNoCafe;
         user.SaveSequence = sequence;
         user.UpdatedOn = Now;
         store.Save(user);

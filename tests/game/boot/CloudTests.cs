@@ -138,6 +138,8 @@ public sealed class CloudTests : IDisposable
     [Theory]
     [InlineData("{}")]
     [InlineData(null)]
+    [InlineData("""{"InventoryInstance":{"Level":2,"XP":10}}""")]
+    [InlineData("""{"InventoryInstance":{"Level":9},"CatInstanceDB":null,"FurnitureInstanceDB":{}}""")]
     public void A_blank_or_missing_cafe_under_a_higher_number_gives_way_to_the_played_one_which_goes_back_up(string? world)
     {
         using var player = Player.NewGame(BootVerbs.CloudSaves);

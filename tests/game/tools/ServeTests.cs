@@ -11,6 +11,11 @@ namespace Pawlour.Tests;
 public sealed class ServeTests : IDisposable
 {
     const long HugeBody = 300 << 20;
+    const string PlayedWorld = """{"userGameBucket":{"InventoryInstance":{"Level":3,"XP":40}}}""";
+
+    // Past the thousand accounts that the server holds at once.
+    const int HeldAccounts = 1000;
+    const int AccountFlood = 1100;
     const int PeakMegabytesAllowed = 250;
 
     // As many as this process may open, with room for its own files.
@@ -109,6 +114,45 @@ public sealed class ServeTests : IDisposable
         Assert.DoesNotContain(logged, line => line.Length > 0);
     }
 
+    [Fact]
+    public void A_flood_of_made_up_accounts_each_with_a_cafe_keeps_no_newcomer_out_and_loses_no_cafe()
+    {
+        var token = SaveAs("phone", "maple");
+        for (var n = 0; n < AccountFlood; n++)
+        {
+            SaveAs($"made-up-device-{n}", $"made-up-{n}");
+            if (n % 250 == 0)
+            {
+                Assert.Empty(Errors(Post("loginNative", $"newcomer-{n}", null, Login($"first café {n}", $"newcomer-{n}"))));
+            }
+        }
+
+        // The first café rested while the flood ran, and wakes at its next call with the token it had.
+        Assert.Contains("\"Level\":3", Get("user", "phone", token).GetProperty("userGameBucket").GetRawText());
+        Assert.Equal([52], Errors(Post("loginNative", "stranger", null, Login("made-up-0", "stranger"))));
+        Assert.Empty(Errors(Post("loginNative", "newcomer", null, Login("first café", "newcomer"))));
+        var held = Directory.GetFiles(Path.Combine(folder, "users"));
+        var resting = Directory.GetFiles(Path.Combine(folder, "resting"), "*.json");
+        Assert.InRange(held.Length, 1, HeldAccounts);
+        Assert.Equal(1 + AccountFlood + (AccountFlood / 250) + 2, held.Length + resting.Length);
+        Assert.Equal(1 + AccountFlood, held.Concat(resting).Count(path => File.ReadAllText(path).Contains("\"Level\":3")));
+        Assert.DoesNotContain(logged, line => line.Length > 0);
+    }
+
+    /// <summary>Opens an account and saves a played café in it once; the account's token.</summary>
+    string SaveAs(string device, string account)
+    {
+        var login = Post("loginNative", device, null, Login(account, device));
+        Assert.Empty(Errors(login));
+        var token = login.GetProperty("access_token").GetString()!;
+        using var save = Request("user", device, token, new StringContent(PlayedWorld, Encoding.UTF8, "application/json"));
+        save.Headers.Add("is-diff", "n");
+        save.Headers.Add("save-seq", "1");
+        using var reply = http.Send(save);
+        Assert.Empty(Errors(JsonSerializer.Deserialize<JsonElement>(reply.Content.ReadAsStream())));
+        return token;
+    }
+
     static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
 
     static string Login(string account, string device) =>
@@ -124,9 +168,17 @@ public sealed class ServeTests : IDisposable
         return JsonSerializer.Deserialize<JsonElement>(reply.Content.ReadAsStream());
     }
 
-    HttpRequestMessage Request(string call, string device, string? token, HttpContent body)
+    JsonElement Get(string call, string device, string token)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/clovermead/api/{call}") { Content = body };
+        using var request = Request(call, device, token, body: null);
+        using var reply = http.Send(request);
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        return JsonSerializer.Deserialize<JsonElement>(reply.Content.ReadAsStream());
+    }
+
+    HttpRequestMessage Request(string call, string device, string? token, HttpContent? body)
+    {
+        var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, $"{address}/clovermead/api/{call}") { Content = body };
         request.Headers.Add("device-id", device);
         if (token != null)
         {

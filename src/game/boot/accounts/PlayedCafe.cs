@@ -16,6 +16,9 @@ public static class PlayedCafe
         TrackedEvent.PlaceFurniture, TrackedEvent.BasketOpened, TrackedEvent.Minigame,
     ];
 
+    static readonly string[] EveryCafesParts =
+        [nameof(WorldInstance.InventoryInstance), nameof(WorldInstance.CatInstanceDB), nameof(WorldInstance.FurnitureInstanceDB)];
+
     /// <summary>True for a world's text with no level gained, no star earned and nothing of play counted; false for one that does not parse.</summary>
     public static bool IsUnplayed(string world)
     {
@@ -30,10 +33,13 @@ public static class PlayedCafe
         }
     }
 
-    /// <summary>A world that is not even an object holds no café either.</summary>
+    /// <summary>
+    /// A world that is not even an object holds no café either, nor one without a part that every café saves, such as a
+    /// level written into nothing else: this game never saves that, and it would open as a café with nothing in it.
+    /// </summary>
     public static bool IsUnplayed(JsonElement world)
     {
-        if (world.ValueKind != JsonValueKind.Object)
+        if (world.ValueKind != JsonValueKind.Object || EveryCafesParts.Any(part => Member(world, part).ValueKind != JsonValueKind.Object))
             return true;
 
         var inventory = Member(world, nameof(WorldInstance.InventoryInstance));
