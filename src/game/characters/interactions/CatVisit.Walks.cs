@@ -32,6 +32,7 @@ public sealed partial class CatVisit
     [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
     [Inject] readonly ThoughtBubbleManager bubbles = null!;
     [Inject] readonly CollectibleManager collectibles = null!;
+    [Inject] readonly TutorialUIController tutorial = null!;
 
     FurnitureInteraction? seat;
     bool hasWalked;
@@ -78,6 +79,14 @@ public sealed partial class CatVisit
         return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()]);
     }
 
+    /// <summary>What is taken, with the guests waiting in line where they stand in place of every place in line.</summary>
+    Taken ByWhoIsHere(Taken taken)
+    {
+        var line = customers.PlacesInLine();
+        var waiting = customers.GetWaitingCustomers().Select(guest => guest.Behaviour).OfType<CustomerBehaviour>();
+        return taken with { Places = [.. taken.Places.Except(line), .. waiting.Select(guest => guest.Node.Position)] };
+    }
+
     List<Rect> TappedInTheRoom()
     {
         var tapped = Runtime.Current.Scenes.FindAll<CatLoungeEntranceBehaviour>()
@@ -100,16 +109,38 @@ public sealed partial class CatVisit
             Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
         && !taken.OverCats.Exists(RoomAt(point).Overlaps);
 
+    /// <summary>
+    /// A few guesses first; then, since in a narrow window the line and its guests leave only a strip of the view clear,
+    /// every cell of the floor within the area, so that room that is there is found.
+    /// </summary>
     Vector2? FindRoomIn(Rect area, Taken taken)
     {
+        if (!area.Overlaps(floor.Bounds))
+            return null;
+
+        var onFloor = Rect.FromMinMax(Vector2.Max(area.Min, floor.Bounds.Min), Vector2.Min(area.Max, floor.Bounds.Max));
         for (var tries = 0; tries < NearbyTries; tries++)
         {
-            var point = area.At(new Vector2(Rng.Value, Rng.Value));
-            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
+            var point = onFloor.At(new Vector2(Rng.Value, Rng.Value));
+            if (HasRoom(point))
                 return point;
         }
 
-        return null;
+        var cell = navigation.GetCellSize();
+        var roomy = new List<Vector2>();
+        for (var x = onFloor.Left + cell / 2; x < onFloor.Right; x += cell)
+        {
+            for (var y = onFloor.Bottom + cell / 2; y < onFloor.Top; y += cell)
+            {
+                if (HasRoom(new Vector2(x, y)))
+                    roomy.Add(new Vector2(x, y));
+            }
+        }
+
+        return roomy.Count > 0 ? roomy.RandomItem() : null;
+
+        bool HasRoom(Vector2 point) =>
+            IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point);
     }
 
     IEnumerator RunMoveLogic()
@@ -154,10 +185,17 @@ public sealed partial class CatVisit
         EndWalk(isCarrying);
     }
 
+    /// <summary>
+    /// A short visit would be over before the player had found it, so the first walk ends in sight if there is room; and
+    /// while the tutorial has the player serve a guest and pick up their note, so does every walk.
+    /// </summary>
+    bool EndsInSight => !hasWalked || IsTutorial;
+
+    bool IsTutorial => tutorial.GetTutorialGoalInstance() != null;
+
     Vector2 ChooseDestination()
     {
-        // A short visit would be over before the player had found it, so the first walk ends in sight if there is room.
-        var sight = hasWalked ? floor.Bounds : Camera.Main.View.Grown(-InSightMargin);
+        var sight = EndsInSight ? Camera.Main.View.Grown(-InSightMargin) : floor.Bounds;
         var taken = TakenPlaces();
         if (Rng.Chance(UseFurnitureChance) && FreeSeats(sight, taken) is [_, ..] seats)
         {
@@ -169,6 +207,11 @@ public sealed partial class CatVisit
         // Pairs that settle on top of each other read as one muddle, so every walk looks for a clear spot first.
         if (FindRoomIn(sight, taken) is { } roomy)
             return roomy;
+
+        // In a narrow window the places in line leave little of the view clear, and a newcomer must find the guest and
+        // their note: while the tutorial runs, the places where nobody waits yet give way.
+        if (IsTutorial && sight != floor.Bounds && FindRoomIn(sight, ByWhoIsHere(taken)) is { } inSight)
+            return inSight;
 
         // Out of sight, a place of one's own still comes before any open floor.
         if (sight != floor.Bounds && FindRoomIn(floor.Bounds, taken) is { } elsewhere)
