@@ -109,38 +109,16 @@ public sealed partial class CatVisit
             Math.Abs(other.X - point.X) >= RoomForAPair || Math.Abs(other.Y - point.Y) >= DepthForAPair)
         && !taken.OverCats.Exists(RoomAt(point).Overlaps);
 
-    /// <summary>
-    /// A few guesses first; then, since in a narrow window the line and its guests leave only a strip of the view clear,
-    /// every cell of the floor within the area, so that room that is there is found.
-    /// </summary>
     Vector2? FindRoomIn(Rect area, Taken taken)
     {
-        if (!area.Overlaps(floor.Bounds))
-            return null;
-
-        var onFloor = Rect.FromMinMax(Vector2.Max(area.Min, floor.Bounds.Min), Vector2.Min(area.Max, floor.Bounds.Max));
         for (var tries = 0; tries < NearbyTries; tries++)
         {
-            var point = onFloor.At(new Vector2(Rng.Value, Rng.Value));
-            if (HasRoom(point))
+            var point = area.At(new Vector2(Rng.Value, Rng.Value));
+            if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
                 return point;
         }
 
-        var cell = navigation.GetCellSize();
-        var roomy = new List<Vector2>();
-        for (var x = onFloor.Left + cell / 2; x < onFloor.Right; x += cell)
-        {
-            for (var y = onFloor.Bottom + cell / 2; y < onFloor.Top; y += cell)
-            {
-                if (HasRoom(new Vector2(x, y)))
-                    roomy.Add(new Vector2(x, y));
-            }
-        }
-
-        return roomy.Count > 0 ? roomy.RandomItem() : null;
-
-        bool HasRoom(Vector2 point) =>
-            IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point);
+        return null;
     }
 
     IEnumerator RunMoveLogic()
