@@ -38,8 +38,8 @@ public static partial class Saves
         LayRow(Catalogue(FurnitureType.Rug), Floorplan.FirstCafeRight, end, -2.2f);
 
         var hangings = Catalogue(FurnitureType.Wall);
-        foreach (var window in Floorplan.CafeWindows.Skip(1))
-            LayRow(hangings, window + 1, MathF.Min(window + 3.8f, end), 2.6f);
+        foreach (var (window, next) in Floorplan.CafeWindows.Skip(1).Zip([.. Floorplan.CafeWindows.Skip(2), float.MaxValue]))
+            LayRow(hangings, window + 1, MathF.Min(next - 1, end), 2.6f);
 
         Queue<FurnitureInfoData> Catalogue(params FurnitureType[] types) =>
             new(data.FurnitureDB.Items.Where(item => types.Contains(item.FurnitureType)));

@@ -74,12 +74,13 @@ public sealed partial class CatManager
     }
 
     /// <summary>Puts a cat in the world: a station's cat where it was, any other on a free spot of the room on show.</summary>
-    public CatInstance CreateCatInWorldFromInstance(CatInstance cat)
+    /// <param name="inSight">Within the view, whole, as a cat just adopted is, so that the player meets it where they are.</param>
+    public CatInstance CreateCatInWorldFromInstance(CatInstance cat, bool inSight = false)
     {
         var place = cat.IsAssignedToStation
             ? new Vector2(cat.PositionX, cat.PositionY)
-            : navigation.FindRandomFreePointInBounds(
-                CatAI.InReach(bounds.GetCurrentWorldBounds().Bounds, bounds.GetCurrentCameraBounds().Bounds));
+            : navigation.FindRandomFreePointInBounds(CatAI.InReach(
+                bounds.GetCurrentWorldBounds().Bounds, inSight ? Camera.Main.View : bounds.GetCurrentCameraBounds().Bounds));
         (cat.PositionX, cat.PositionY, cat.IsInWorld) = (place.X, place.Y, true);
         var isNew = !cat.Behaviour.Exists();
         if (isNew)

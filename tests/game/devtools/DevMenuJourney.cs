@@ -33,6 +33,7 @@ public sealed class DevMenuJourney
 
         foreach (var name in untapped.ToList())
         {
+            PutScreensAway(player);
             player.Command(name);
             if (name == "ForceShowInterstitial")
                 player.WatchVideo();
@@ -42,6 +43,59 @@ public sealed class DevMenuJourney
         player.Wait(20);
         player.Quit();
         Assert.All(player.Get<DataManager>().CatsDB.Items, row => Assert.NotNull(player.Get<WorldManager>().GetCatForItemID(row.ID)));
+    }
+
+    /// <summary>
+    /// A tester opens a window, a sheet or the decorating tray, or has a command open one: the tab is gone while it is up,
+    /// so the menu never opens over it, and it is back as soon as the room is bare again.
+    /// </summary>
+    [Theory]
+    [InlineData("SettingsButton")]
+    [InlineData("ShopButton")]
+    [InlineData("CatInventoryButton")]
+    [InlineData("FurnitureButton")]
+    [InlineData("DevMenuPage/OpenLoginBonus")]
+    [InlineData("DevMenuPage/LevelUpButton")]
+    public void The_tab_is_there_only_in_the_bare_room(string opener)
+    {
+        using var player = Player.Developing(Saves.Level(8).WithoutInterruptions());
+        var screens = player.Get<UIManager>().ShownScreens;
+        player.ClearDialogues();
+        if (opener.StartsWith("DevMenuPage/", StringComparison.Ordinal))
+            player.Command(opener["DevMenuPage/".Length..]);
+        else
+            player.Tap(opener);
+
+        // A dialogue that a command raised waits for the menu.
+        if (player.Find<DevMenu>().IsOpen)
+            player.Back();
+
+        player.WaitUntil(() => screens.Count > 1 && !Player.IsAnyScreenMoving(player.Runtime), what: $"a screen from {opener}");
+        player.Wait(1);
+        Assert.Null(player.AimAt(player.Find<DevMenu>().Node.Child("OpenDevMenu")));
+
+        PutScreensAway(player);
+        var fish = player.Balance(Currency.SC);
+        player.Command("GiveSCButton");
+        Assert.Equal(fish + 50, player.Balance(Currency.SC));
+    }
+
+    /// <summary>A screen that comes up by itself, as an event's does on the day it starts, waits for the menu to close.</summary>
+    [Fact]
+    public void An_event_that_begins_while_the_menu_is_open_waits_for_it_to_close()
+    {
+        using var player = Player.Developing(Saves.Level(8), Saves.EventDay.AddDays(-2));
+        var events = player.Get<EventUIController>();
+        player.ClearDialogues();
+        PutScreensAway(player);
+
+        player.Command("CheatTimeDay");
+        player.Wait(5);
+        Assert.True(player.Get<IGEventManager>().EventIsActive);
+        Assert.False(events.IsShowing, "The event's screen came up beneath the developer menu.");
+
+        player.Back();
+        player.WaitForScreen<EventUIController>();
     }
 
     [Fact]
@@ -115,6 +169,8 @@ public sealed class DevMenuJourney
         var (goals, stock) = (world.GetAllGoals(), shop.GetNonIAPInstances().ToList());
         Assert.True(events.EventIsActive && goals.Count > 0 && stock.Count > 0 && !player.Baskets[0].IsOpenable);
 
+        // The rack goes first, as the menu never opens over it.
+        player.Back();
         player.Command("CheatTimeDay");
         player.Wait(11);
 
@@ -198,6 +254,7 @@ public sealed class DevMenuJourney
 
         player.Command("ForceTestEvent");
         player.WaitUntil(() => player.Sees("Bauble Bother"));
+        PutScreensAway(player);
         player.Command("GiveEventCurrency");
         Assert.Equal(100, player.Get<WorldManager>().GetIGEventStatus().CurrentEventCurrencyQuantity);
 
@@ -282,6 +339,32 @@ public sealed class DevMenuJourney
         player.WaitForCafe();
         player.Answer();
         return player;
+    }
+
+    /// <summary>
+    /// Puts away by the back key whatever screens a command left up, or brought on its turn once the menu closed, as a
+    /// tester does before reaching for the tab.
+    /// </summary>
+    static void PutScreensAway(Player player)
+    {
+        var (screens, offers) = (player.Get<UIManager>().ShownScreens, player.Get<OfferQueue>());
+        for (var press = 0; press < 5; press++)
+        {
+            // One may be on its way out by itself, or just setting out, and the back key is for a screen at rest.
+            player.WaitUntil(() => !Player.IsAnyScreenMoving(player.Runtime));
+            player.Step();
+            if (Player.IsAnyScreenMoving(player.Runtime))
+                continue;
+
+            var isUp = screens.Exists(static screen => screen is not HUDUIController && screen.IsClosedByBack);
+            if (!isUp && !offers.IsOfferUp)
+                return;
+
+            if (isUp)
+                player.Back();
+
+            player.Wait(1);
+        }
     }
 
     /// <summary>Dialogues lie over the menu, and some come seconds after the command that earned them.</summary>

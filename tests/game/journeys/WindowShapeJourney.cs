@@ -1,3 +1,5 @@
+using Pawlour.StandIns;
+
 namespace Pawlour.Tests.Journeys;
 
 public sealed class WindowShapeJourney
@@ -58,5 +60,37 @@ public sealed class WindowShapeJourney
                 Assert.True(view.Contains(box.Min) && view.Contains(box.Max), $"At {width} wide, {what} ({box}) leaves the view {view}.");
             }
         }
+    }
+
+    /// <summary>
+    /// A tester opens the stroking game from the developer menu in windows of four shapes, and strokes the cat to and fro
+    /// across the middle half of its porthole: the same strokes content it in every one.
+    /// </summary>
+    [Fact]
+    public void The_same_strokes_content_the_cat_in_a_window_of_every_shape()
+    {
+        const int MostStrokes = 100;
+        var needed = new List<(Vector2 Window, int Strokes)>();
+        foreach (var window in (Vector2[])[new(540, 960), new(900, 1200), new(1280, 800), new(1920, 1080)])
+        {
+            Player.WindowSize.Value = window;
+            using var player = Player.WithSave(Saves.Level(4), new LaunchOptions(Developer: true));
+            player.ClearDialogues();
+            player.Command("TriggerBrushMinigame");
+            var game = (MinigameBrushCat)player.AcceptMinigame();
+            var porthole = game.RectNode.WorldRect;
+            var (left, right) = (porthole.At(new Vector2(0.25f, 0.5f)), porthole.At(new Vector2(0.75f, 0.5f)));
+
+            var strokes = 0;
+            player.PressAt(left);
+            while (!game.GameOver && strokes < MostStrokes)
+                player.MoveTo(++strokes % 2 == 1 ? right : left);
+
+            player.Release();
+            needed.Add((window, strokes));
+        }
+
+        Assert.All(needed, each => Assert.Equal((each.Window, needed[0].Strokes), (each.Window, each.Strokes)));
+        Assert.InRange(needed[0].Strokes, 8, 30);
     }
 }

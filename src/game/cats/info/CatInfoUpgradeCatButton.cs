@@ -80,7 +80,7 @@ public sealed class CatInfoUpgradeCatButton : ButtonAction
             cats.TriggerOnNewCatAdopted();
             statistics.SendEvent(TrackedEvent.AdoptCat, values);
             audio.PlayAudioEvent(AudioEvent.NewCat);
-            cats.CreateCatInWorldFromInstance(cat);
+            cats.CreateCatInWorldFromInstance(cat, inSight: true);
             Routine.After(AdmiringTime, ReturnBeginnerToCafe);
         }
 

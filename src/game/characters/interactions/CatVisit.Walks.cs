@@ -31,6 +31,7 @@ public sealed partial class CatVisit
     [Inject(MapID.Cafe)] readonly WorldBounds floor = null!;
     [Inject] readonly ThoughtBubbleManager bubbles = null!;
     [Inject] readonly CollectibleManager collectibles = null!;
+    [Inject] readonly TutorialUIController tutorial = null!;
 
     FurnitureInteraction? seat;
     bool hasWalked;
@@ -75,6 +76,14 @@ public sealed partial class CatVisit
         }
 
         return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()]);
+    }
+
+    /// <summary>What is taken, with the guests waiting in line where they stand in place of every place in line.</summary>
+    Taken ByWhoIsHere(Taken taken)
+    {
+        var line = customers.PlacesInLine();
+        var waiting = customers.GetWaitingCustomers().Select(guest => guest.Behaviour).OfType<CustomerBehaviour>();
+        return taken with { Places = [.. taken.Places.Except(line), .. waiting.Select(guest => guest.Node.Position)] };
     }
 
     List<Rect> TappedInTheRoom()
@@ -170,11 +179,18 @@ public sealed partial class CatVisit
         EndWalk(isCarrying);
     }
 
-    /// <summary>A seat or a spot of the guest's own, in sight on the first walk if there is room; none when the room is full.</summary>
+    /// <summary>
+    /// A seat or a spot of the guest's own; none when the room is full. A short visit would be over before the player had
+    /// found it, so the first walk ends in sight if there is room; and while the tutorial has the player serve a guest and
+    /// pick up their note, so does every walk.
+    /// </summary>
+    bool EndsInSight => !hasWalked || IsTutorial;
+
+    bool IsTutorial => tutorial.GetTutorialGoalInstance() != null;
+
     Vector2? ChooseDestination()
     {
-        // A short visit would be over before the player had found it, so the first walk ends in sight if there is room.
-        var sight = hasWalked ? floor.Bounds : Camera.Main.View.Grown(-InSightMargin);
+        var sight = EndsInSight ? Camera.Main.View.Grown(-InSightMargin) : floor.Bounds;
         var taken = TakenPlaces();
         if (Rng.Chance(UseFurnitureChance) && FreeSeats(sight, taken) is [_, ..] seats)
         {
@@ -185,7 +201,15 @@ public sealed partial class CatVisit
 
         // Pairs that settle on top of each other read as one muddle, so a walk goes only to a clear spot, out of sight if
         // need be.
-        return FindRoomIn(sight, taken) ?? (sight != floor.Bounds ? FindRoomIn(floor.Bounds, taken) : null);
+        if (FindRoomIn(sight, taken) is { } roomy)
+            return roomy;
+
+        // In a narrow window the places in line leave little of the view clear, and a newcomer must find the guest and
+        // their note: while the tutorial runs, the places where nobody waits yet give way.
+        if (IsTutorial && sight != floor.Bounds && FindRoomIn(sight, ByWhoIsHere(taken)) is { } inSight)
+            return inSight;
+
+        return sight != floor.Bounds ? FindRoomIn(floor.Bounds, taken) : null;
     }
 
     void Send(Vector2 target, bool isCarrying, bool straight)

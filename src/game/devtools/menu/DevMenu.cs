@@ -4,8 +4,8 @@ namespace Pawlour.UI;
 
 /// <summary>
 /// The developer menu. Its buttons are bound to commands by their names; without the setting it stays empty. It is one
-/// thing at a time with the dialogues: it can't be opened over one, and the dialogues that its commands raise wait for it
-/// to close.
+/// thing at a time with the screens: it can't be opened over one, a dialogue or a sheet alike, and the dialogues that its
+/// commands raise wait for it to close.
 /// </summary>
 public sealed class DevMenu : Component, IDialogueHold
 {
@@ -22,6 +22,7 @@ public sealed class DevMenu : Component, IDialogueHold
     [Inject] readonly InputBlockerManager blockers = null!;
     [Inject] readonly BackButtonManager backButton = null!;
     [Inject] readonly ModalDialogueController dialogues = null!;
+    [Inject] readonly UIManager screens = null!;
 
     /// <summary>Whether the page is up; without the setting it never is.</summary>
     public bool IsOpen => Node.Find("DevMenuPage") is { IsActive: true };
@@ -54,11 +55,14 @@ public sealed class DevMenu : Component, IDialogueHold
         });
     }
 
-    // The tab sits over every blocker, a dialogue's too, so it goes while a dialogue is up rather than open over it.
-    protected override void Update()
-    {
-        Tab.SetActive(!dialogues.IsShowing);
-    }
+    /// <summary>
+    /// Whether a screen is up besides the HUD: every window, sheet, tray and dialogue is one while it shows, whether or
+    /// not it dims the room.
+    /// </summary>
+    bool IsScreenUp => screens.ShownScreens.Exists(static screen => screen is not HUDUIController);
+
+    // The tab sits over every blocker, a dialogue's too, so it goes while any screen is up rather than open over it.
+    protected override void Update() => Tab.SetActive(!IsScreenUp);
 
     void Bind(Button button, Action? command)
     {

@@ -13,6 +13,7 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
     [Inject] readonly IGEventManager events = null!;
     [Inject] readonly InventoryManager inventory = null!;
     [Inject] readonly ResourceManager resources = null!;
+    [Inject] readonly OfferQueue offers = null!;
 
     bool watchesTiers;
     bool wantsToOpen;
@@ -41,8 +42,12 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
                 (wantsToOpen, lastOpenedForTier) = (true, tier);
         }
 
+        // Unasked, it waits its turn as every screen that opens by itself does.
         if (wantsToOpen && menus.AreAllMenusClosed)
-            OpenEventPanel();
+        {
+            wantsToOpen = false;
+            offers.Offer(screen, OpenEventPanel);
+        }
     }
 
     public void OpenEventPanel()

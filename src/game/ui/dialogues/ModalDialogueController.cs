@@ -68,7 +68,8 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
 
-    bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);
+    /// <summary>Whether something is up that the next dialogue waits for, as the developer menu is.</summary>
+    public bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);
 
     void ShowNextModalDialogue()
     {

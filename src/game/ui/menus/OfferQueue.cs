@@ -2,7 +2,8 @@ namespace Pawlour.Managers;
 
 /// <summary>
 /// The screens that open by themselves, to offer a pack, the day's gift, a new event or the news, open one at a time and
-/// only once every dialogue queued before them has gone, so that none lands on a level-up or on another of them.
+/// only once every dialogue queued before them has gone, so that none lands on a level-up or on another of them; and,
+/// as a dialogue does, they wait for whatever holds the dialogues, so that none slides up beneath the developer menu.
 /// </summary>
 public sealed class OfferQueue : ITickable
 {
@@ -16,7 +17,8 @@ public sealed class OfferQueue : ITickable
     /// <summary>Whether a screen that opened by itself is up or still to come: anything else unasked waits behind it.</summary>
     public bool IsOfferUp => IsCurrentShowing || waiting.Count > 0;
 
-    bool IsBusy => IsCurrentShowing || dialogues.IsShowing || dialogues.ContainsOrIsShowingDialogueOfType<ModalDialogueBase>();
+    bool IsBusy =>
+        IsCurrentShowing || dialogues.IsShowing || dialogues.IsHeld || dialogues.ContainsOrIsShowingDialogueOfType<ModalDialogueBase>();
 
     /// <summary>
     /// Opens <paramref name="screen"/> with <paramref name="open"/> in its turn. While the screen is showing or waiting

@@ -36,8 +36,9 @@ public static class Floorplan
     /// <summary>The line of customers is laid out from a point past the room's left end, and the café's grid must hold all of it.</summary>
     public static readonly float CafeGridLeft = MathF.Min(CafeLeft, MathF.Floor(WaitingArea.Left / CellSize) * CellSize);
 
-    public static readonly float[] CafeWindows = [-1.4f, 5.8f, 10.6f, 15.4f, 20.2f];
-    public static readonly float[] LoungeWindows = [-51.2f, -60, -68.8f];
+    // Each room's ends, and the whole first café in a window of 16:10, come to rest with no window under the side buttons.
+    public static readonly float[] CafeWindows = [-1.4f, 5.8f, 9.2f, 15.4f, 20.2f];
+    public static readonly float[] LoungeWindows = [-52.8f, -61.6f, -70.4f];
 
     /// <summary>The floor between two places along the room.</summary>
     public static Rect Floor(float left, float right) => Between(left, right, FloorFront, Skirting).Grown(Slack);

@@ -95,8 +95,14 @@ public sealed class EventWindowTests
         // With a store, so that the booster it sells is there to be read.
         var player = Player.Developing(Saves.Level(8).WithStore());
         player.Command("ForceTestEvent");
+        player.WaitForScreen<EventUIController>();
+        player.Back();
+        player.WaitForScreen<EventUIController>(shown: false);
         player.Command("GiveEventCurrency");
         player.Tap("CloseDevMenu");
+
+        // At this level a prize to claim opens the event by itself.
+        player.WaitForScreen<EventUIController>();
         return player;
     }
 }
