@@ -22,7 +22,9 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     public void AddModalDialogueToQueue(ModalDialogueBase record)
     {
-        if (IsSecond<LevelUpModalBase>(record) || IsSecond<CustomerBioBase>(record))
+        // Each level gained has a sign of its own, shown in turn; only the same level twice is one too many.
+        if (record is LevelUpModalBase levelUp && IsShowingOrQueued<LevelUpModalBase>(shown => shown.Level == levelUp.Level)
+            || IsSecond<CustomerBioBase>(record))
             return;
 
         queue.Enqueue(record);
@@ -68,7 +70,11 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
 
-    bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);
+    bool IsShowingOrQueued<T>(Func<T, bool> matches) =>
+        (IsShowing && CurrentModalBase is T shown && matches(shown)) || queue.OfType<T>().Any(matches);
+
+    /// <summary>Whether something keeps the queue waiting, as the developer menu does while it is open.</summary>
+    public bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);
 
     void ShowNextModalDialogue()
     {
