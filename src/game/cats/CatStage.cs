@@ -4,8 +4,18 @@ namespace Pawlour.UI;
 public sealed class CatStage(float catScale) : Component
 {
     const string Opening = "Stage_2_to_3";
+    const string CheerClip = "Pair_Succes";
     const float RevealTime = 0.25f;
     const float CheerDelay = 1;
+
+    /// <summary>How long the cat takes to sit further off for its cheer, and to come back after it.</summary>
+    const float StepBackTime = 0.3f;
+
+    /// <summary>What the cheer keeps clear of the picture's edges, in world units: a few pixels.</summary>
+    const float CheerMargin = 0.05f;
+
+    /// <summary>How finely the cheer is looked through, beforehand, for how far it reaches.</summary>
+    const float CheerSampleTime = 1 / 30f;
 
     /// <summary>How wide a sitting cat is with its tail swung out.</summary>
     const float SittingWidth = 150;
@@ -14,6 +24,9 @@ public sealed class CatStage(float catScale) : Component
     static readonly Color Shadow = Color.Hex(0x1c100e);
     static readonly Color Stranger = Color.Hex(0x9c8a7c);
     static readonly string[] IdleAnimations = ["Idle", "Sit_Bottom", "Sit_Knead", "Sit_Lick_Hand", "Sit_Roast", "Knead", "Sit_Idle"];
+
+    /// <summary>Brings a cat that stepped back for its cheer forward again once the cheer ends; none while it does not.</summary>
+    Action<TrackEntry>? comeBack;
 
     public string AnimationName => Cat.State.GetCurrent(0)?.Name ?? IdleAnimations[0];
 
@@ -51,6 +64,8 @@ public sealed class CatStage(float catScale) : Component
     {
         var tint = cat.Level > 0 ? Color.White : Shadow;
         this.KillTweens();
+        Cat.Node.KillTweens();
+        StopComingBack();
         Node.Get<Image>()!.Color = Theme.Wash(Theme.ColorOf(cat.Info.Rarity));
         Cat.Node.SetActive(animation != null);
         if (animation == null)
@@ -95,11 +110,66 @@ public sealed class CatStage(float catScale) : Component
         Tween.Number(0, 1, RevealTime, light => Cat.Skeleton.Tint = Color.Lerp(Shadow, Color.White, light), this);
     }
 
+    /// <summary>
+    /// A hop of joy with hearts over the head, which reach well above a sitting cat: for as long as it lasts the cat sits
+    /// further off, as far as it must for all of it to stay inside the picture, whose edge would otherwise cut its ears
+    /// and hearts.
+    /// </summary>
     public void Cheer()
     {
         Cat.State.AddAnimation(0, "Idle", loop: false, CheerDelay);
-        Cat.State.AddAnimation(0, "Pair_Succes", loop: false, CheerDelay);
+        var cheer = Cat.State.AddAnimation(0, CheerClip, loop: false, CheerDelay);
         Cat.State.AddAnimation(0, "Idle", loop: true);
+
+        var (scale, fit) = (Cat.Node.LocalScale.X, ScaleThatHolds(CheerClip));
+        if (fit >= scale)
+            return;
+
+        StopComingBack();
+        Cat.Node.TweenScale(fit, StepBackTime).SetEase(Ease.OutQuad);
+        comeBack = ended =>
+        {
+            if (ended != cheer)
+                return;
+
+            StopComingBack();
+            if (!IsDestroyed && Cat.Node.IsActive)
+                Cat.Node.TweenScale(scale, StepBackTime).SetEase(Ease.InOutQuad);
+        };
+        Cat.State.Complete += comeBack;
+    }
+
+    // Another cat shown, or another cheer, ends the wait for this one; ShowCat sets the scale afresh.
+    void StopComingBack()
+    {
+        if (comeBack != null)
+            Cat.State.Complete -= comeBack;
+
+        comeBack = null;
+    }
+
+    /// <summary>The largest scale, up to the present one, at which every pose of the clip stays inside the picture.</summary>
+    float ScaleThatHolds(string clip)
+    {
+        // A copy of the cat plays the clip through beforehand, out of sight, so that the real one never pokes out.
+        var copy = new Skeleton(Cat.Skeleton.Rig) { FlipX = Cat.Skeleton.FlipX };
+        copy.SetSkin(Cat.Skeleton.Skin);
+        var length = copy.State.SetAnimation(0, clip, loop: false).Duration;
+        var (toWorld, feet) = (Cat.ToWorld, Cat.Node.Position);
+        var reach = new Rect(feet, Vector2.Zero);
+        for (var time = 0f; time <= length; time += CheerSampleTime)
+        {
+            reach = reach.Union(copy.Bounds.Transformed(toWorld));
+            copy.State.Update(CheerSampleTime);
+        }
+
+        var room = RectNode.WorldRect;
+        var share = MathF.Min(
+            (room.Max.Y - CheerMargin - feet.Y) / MathF.Max(reach.Max.Y - feet.Y, float.Epsilon),
+            MathF.Min(
+                (feet.X - room.Min.X - CheerMargin) / MathF.Max(feet.X - reach.Min.X, float.Epsilon),
+                (room.Max.X - CheerMargin - feet.X) / MathF.Max(reach.Max.X - feet.X, float.Epsilon)));
+        return Cat.Node.LocalScale.X * MathF.Min(1, share);
     }
 
     void ShowStill(CatInfoData row, Color tint, bool isOutline)

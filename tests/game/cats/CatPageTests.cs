@@ -23,6 +23,48 @@ public sealed class CatPageTests
         Assert.True(cat.Behaviour.Exists());
     }
 
+    /// <summary>
+    /// The tallest and widest cats, adopted, and one levelled: all through the hop, everything the cat shows, the hearts over
+    /// its head too, stays below the picture's top and within its sides, whose edges would cut it. (Its paws stand well
+    /// above the bottom edge, which only the pictures' clear margins reach.)
+    /// </summary>
+    [Theory]
+    [InlineData("CAT_042", 0)]
+    [InlineData("CAT_038", 0)]
+    [InlineData("CAT_036", 0)]
+    [InlineData("CAT_020", 0)]
+    [InlineData("CAT_001", 2)]
+    public void A_cat_cheering_its_new_level_stays_whole_inside_its_picture(string catID, int level)
+    {
+        using var player = Player.WithSave(Saves.Level(60).WithCat(catID, level, hearts: 200).Holding(Currency.SC, 5000)
+            .With(world => data(world)));
+        player.OpenCatPage(catID);
+        var stage = (RectNode)player.Find("CatInfoUI/Stage");
+        var cat = player.Find("CatInfoUI/Stage/Cat").Get<SkeletonAnimation>()!;
+        var (cheered, outside) = (false, new List<string>());
+        player.Stepped += () =>
+        {
+            var isCheering = cat.State.GetCurrent(0)?.Name == "Pair_Succes";
+            cheered |= isCheering;
+            var (box, picture) = (cat.WorldBounds, stage.WorldRect);
+            if (isCheering && (box.Max.Y > picture.Max.Y || box.Min.X < picture.Min.X || box.Max.X > picture.Max.X))
+                outside.Add($"{cat.State.GetCurrent(0)?.Name} {box} in {picture}");
+        };
+
+        player.Tap("LevelUpButton");
+        player.Wait(6);
+
+        Assert.True(cheered);
+        Assert.True(outside.Count == 0, $"{outside.Count} frames poke out, first: {outside.FirstOrDefault()}");
+        Assert.Equal(2f, cat.Node.LocalScale.X, 0.01f);
+
+        static void data(WorldInstance world)
+        {
+            foreach (var (item, amount) in ((string, int)[])[("I_TRAIT_0", 20), ("I_RARITY_C1", 20), ("I_RARITY_U1", 20)])
+                world.InventoryInstance.ModifyItem(item, amount);
+        }
+    }
+
     [Fact]
     public void Missing_items_take_two_taps_and_a_level_takes_items_fish_and_hearts()
     {

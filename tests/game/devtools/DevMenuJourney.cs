@@ -131,6 +131,31 @@ public sealed class DevMenuJourney
     }
 
     [Fact]
+    public void Four_level_ups_in_a_row_bring_every_level_s_sign_one_after_another()
+    {
+        using var player = Player.Developing(Saves.Level(1));
+
+        foreach (var _ in Enumerable.Range(0, 4))
+            player.Command("LevelUpButton");
+        player.Tap("CloseDevMenu");
+
+        var signs = new List<int>();
+        while (signs.Count < 4)
+        {
+            if (player.WaitForDialogue() is LevelUpModalBase sign)
+            {
+                signs.Add(sign.Level);
+                Assert.True(player.Sees($"Level {sign.Level}"));
+            }
+
+            player.Answer();
+        }
+
+        Assert.Equal([2, 3, 4, 5], signs);
+        Assert.Equal(5, player.World.InventoryInstance.Level);
+    }
+
+    [Fact]
     public void Hearts_fill_the_bar_exactly_in_the_cafe_and_are_cat_hearts_upstairs()
     {
         using var player = Player.Developing(Saves.Level(6).Holding(Currency.Hearts, 3).WithStation(StationManager.FirstStationID, 1));
@@ -248,7 +273,7 @@ public sealed class DevMenuJourney
     }
 
     [Fact]
-    public void The_test_event_starts_at_once_and_is_gone_at_the_next_start()
+    public void The_test_event_starts_at_once_and_runs_on_after_a_restart_until_its_four_days_are_up()
     {
         using var player = Player.Developing(Saves.Level(6));
 
@@ -259,7 +284,58 @@ public sealed class DevMenuJourney
         Assert.Equal(100, player.Get<WorldManager>().GetIGEventStatus().CurrentEventCurrencyQuantity);
 
         player.Quit();
-        Assert.False(player.Get<IGEventManager>().EventIsActive);
+        Assert.True(player.Get<IGEventManager>().EventIsActive);
+        player.WaitUntil(() => player.IsShown("EventButton"));
+        Assert.Equal(100, player.Balance(Currency.EventCurrency));
+
+        player.Quit(returnAfter: TimeSpan.FromDays(4.1));
+        player.WaitUntil(() => !player.Get<IGEventManager>().EventIsActive && !player.IsShown("EventButton"));
+    }
+
+    /// <summary>The developer's events are in no table, and used to be forgotten at the next start while the shop sold their baskets.</summary>
+    [Theory]
+    [InlineData("StartFakeEvent", 5, "Harvest Hullabaloo")]
+    [InlineData("ForceTestEvent", 5, "Bauble Bother")]
+    [InlineData("StartFakeEvent", 8, "Harvest Hullabaloo")]
+    public void An_event_from_the_menu_keeps_its_button_and_its_baskets_after_a_restart(string button, int level, string title)
+    {
+        using var player = Player.Developing(Saves.Level(level - 1));
+        player.Command("LevelUpButton");
+        player.Tap("CloseDevMenu");
+        player.ClearDialogues();
+
+        player.Command(button);
+        player.WaitUntil(() => player.Sees(title));
+        player.Back();
+        player.WaitUntil(() => player.IsShown("EventButton"));
+        Assert.Contains(player.Get<ShopManager>().GetNonIAPInstances(), item => item.ShopPackData?.PackType == ShopPackType.EventDelivery);
+
+        player.Quit();
+
+        Assert.True(player.Get<IGEventManager>().EventIsActive);
+        player.WaitUntil(() => player.IsShown("EventButton"));
+        Assert.Contains(player.Get<ShopManager>().GetNonIAPInstances(), item => item.ShopPackData?.PackType == ShopPackType.EventDelivery);
+        player.Tap("EventButton");
+        player.WaitUntil(() => player.Sees(title));
+    }
+
+    [Fact]
+    public void The_event_currency_button_shows_the_running_event_s_own_currency()
+    {
+        using var player = Player.Developing(Saves.Level(8));
+        var icon = player.Find<DevMenu>().Node.Child<Image>("GiveEventCurrency/Icon");
+
+        player.Command("StartFakeEvent");
+        player.WaitUntil(() => player.Sees("Harvest Hullabaloo"));
+        player.Back();
+        player.Tap("OpenDevMenu");
+        Assert.Equal("currencies/EventItem_FallenLeaf", icon.Sprite?.Name);
+        player.Tap("CloseDevMenu");
+
+        player.Command("ForceTestEvent");
+        player.WaitUntil(() => player.Get<IGEventManager>().ActiveIGEvent?.ID == TestEvent.ID && !player.Find<DevMenu>().IsOpen);
+        player.Tap("OpenDevMenu");
+        Assert.Equal("currencies/ChristmasEventItem_CatOrnament", icon.Sprite?.Name);
     }
 
     [Fact]
@@ -367,13 +443,16 @@ public sealed class DevMenuJourney
         }
     }
 
-    /// <summary>Dialogues lie over the menu, and some come seconds after the command that earned them.</summary>
+    /// <summary>
+    /// Dialogues lie over the menu, and some come seconds after the command that earned them, one after another, as the
+    /// signs of several levels do; each is sent away as it arrives.
+    /// </summary>
     static void WaveDialoguesAway(Player player)
     {
         var dialogues = player.Get<ModalDialogueController>();
         player.Runtime.FrameEnded += () =>
         {
-            if (dialogues is { IsShowing: true, IsAnimating: false, IsAnswered: false })
+            if (dialogues is { IsShowing: true, IsAnswered: false })
                 dialogues.TriggerCloseOfCurrentDialogue(accepted: false);
         };
     }

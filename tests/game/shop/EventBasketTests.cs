@@ -23,6 +23,30 @@ public sealed class EventBasketTests
         Assert.Equal(5, player.Balance(Currency.HC));
     }
 
+    /// <summary>The shelf's packs come back from the save without their lines, and were then filled with the plain baskets.</summary>
+    [Fact]
+    public void After_a_restart_in_the_harvest_the_event_baskets_are_still_the_harvests_own_and_give_what_their_page_lists()
+    {
+        using var player = Player.WithSave(Saves.Level(6).InEvent().Holding(Currency.HC, 25), utcNow: Saves.EventDay);
+        player.OpenShop();
+        player.Quit();
+
+        player.OpenShop();
+        var shelf = player.ShopCards().FindAll(card => card.Pack.PackType == ShopPackType.EventDelivery);
+        Assert.Equal(
+            ["baskets/leaf_great", "baskets/leaf_huge", "baskets/leaf_amazing"],
+            shelf.ConvertAll(card => card.Node.Child<Image>("Image").Sprite?.Name));
+        player.OpenShopCard("EventBasketFestive");
+        Assert.Equal("baskets/leaf_great", player.Find("ShopCardInfoUI/Panel/Stage/ImageAndQuantity/ItemImage").Get<Image>()!.Sprite?.Name);
+        Assert.True(player.Sees("60 Fish") && player.Sees("48 Leaves"));
+
+        var leaves = player.Balance(Currency.EventCurrency);
+        player.TapBuy();
+        player.WaitUntil(() => player.IsShown("DeliveryRewardUI/Basket/BasketFull"));
+        Assert.Equal("baskets/leaf_great", player.Find("DeliveryRewardUI/Basket/BasketFull").Get<Image>()!.Sprite?.Name);
+        Assert.InRange(player.Balance(Currency.EventCurrency) - leaves, 48, 72);
+    }
+
     [Fact]
     public void A_basket_that_cannot_be_handed_over_says_so_and_costs_nothing()
     {

@@ -116,7 +116,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Two_levels_at_once_bring_one_sign_even_when_more_XP_follows()
+    public void Two_levels_at_once_bring_a_sign_each_lowest_first_even_when_more_XP_follows()
     {
         using var player = Player.WithSave(Saves.Level(5));
         var inventory = player.Get<InventoryManager>();
@@ -126,11 +126,16 @@ public sealed class HudTests
         inventory.ModifyCurrency(Currency.XP, levels.GetByID("6")!.XPRequired + levels.GetByID("7")!.XPRequired);
         inventory.ModifyCurrency(Currency.XP, 1);
 
-        var sign = Assert.IsType<LevelUpModalBase>(player.WaitForDialogue());
-        Assert.Equal(6, sign.Level);
-        Assert.True(player.Sees($"{sign.Rewards[0].ItemQuantity} Fish"));
-        Assert.False(player.Get<HubUIController>().IsShowing);
-        player.Answer();
+        foreach (var level in (int[])[6, 7])
+        {
+            var sign = Assert.IsType<LevelUpModalBase>(player.WaitForDialogue(ModalDialogueType.LevelUp));
+            Assert.Equal(level, sign.Level);
+            Assert.True(player.Sees($"{sign.Rewards[0].ItemQuantity} Fish"));
+            Assert.False(player.Get<HubUIController>().IsShowing);
+            player.Answer(ModalDialogueType.LevelUp);
+        }
+
+        player.Wait(3);
         Assert.False(player.Get<ModalDialogueController>().ContainsOrIsShowingDialogueOfType<LevelUpModalBase>());
     }
 

@@ -51,6 +51,11 @@ public sealed partial class DebugCommands
     public void ForceTestEvent()
     {
         Log.Info("Forcing Test Event");
+
+        // Any other event gives way to it, the menu's harvest too, which would otherwise carry on from the save.
+        if (events.EventIsActive)
+            events.CleanupEvent();
+
         data.InGameEventDB.Items.Add(TestEvent.StartingAt(clock.GetUnixTime()));
         events.GameStarted();
     }

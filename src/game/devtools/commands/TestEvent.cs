@@ -3,6 +3,8 @@ namespace Pawlour.Data;
 /// <summary>The four days of cat ornaments that the developer menu adds to the calendar.</summary>
 public static class TestEvent
 {
+    public const string ID = "001_EVENT_TEST"; // not content
+
     const long FourDays = 345600;
     const string Snow = "#F2F3F8";
     const string Berry = "#C24648";
@@ -11,7 +13,7 @@ public static class TestEvent
 
     public static IGEventData StartingAt(long unixTime) => new()
     {
-        ID = "001_EVENT_TEST",
+        ID = ID,
         EventType = IGEventType.RegularEvent,
         EventTheme = EventTheme.None,
         EventTitle = "EVENT_NAME_CATORNAMENT",

@@ -23,6 +23,7 @@ public sealed class DevMenu : Component, IDialogueHold
     [Inject] readonly BackButtonManager backButton = null!;
     [Inject] readonly ModalDialogueController dialogues = null!;
     [Inject] readonly UIManager screens = null!;
+    [Inject] readonly ResourceManager resources = null!;
 
     /// <summary>Whether the page is up; without the setting it never is.</summary>
     public bool IsOpen => Node.Find("DevMenuPage") is { IsActive: true };
@@ -74,6 +75,13 @@ public sealed class DevMenu : Component, IDialogueHold
         button.Clicked += command;
     }
 
+    // The event button shows the running event's own currency, which changes with the event.
+    void Open()
+    {
+        Page.Child<Image>("GiveEventCurrency/Icon").Sprite = resources.GetSpriteFromCurrency(Currency.EventCurrency);
+        Page.SetActive(true);
+    }
+
     bool Close()
     {
         var wasOpen = IsOpen;
@@ -85,7 +93,7 @@ public sealed class DevMenu : Component, IDialogueHold
     {
         var table = new Dictionary<string, Action>
         {
-            ["OpenDevMenu"] = () => Page.SetActive(true),
+            ["OpenDevMenu"] = Open,
             ["GiveXPButton"] = commands.GiveXPButtonHandler,
             ["LevelUpButton"] = commands.LevelUpButtonHandler,
             ["GiveSCButton"] = commands.GiveSCButtonHandler,

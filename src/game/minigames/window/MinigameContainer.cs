@@ -22,6 +22,8 @@ public sealed class MinigameContainer : UIBehaviour
 
     public MinigameBase? ActiveMinigame { get; private set; }
 
+    public override bool HasTitleAtTop => true;
+
     Node InputBlocker => field ??= Node.Child("InputBlocker");
     Node Guidance => field ??= Node.Child("SoftGuidance");
     CanvasGroup Title => field ??= Node.Child<CanvasGroup>("Ribbon");

@@ -3,11 +3,25 @@ namespace Pawlour.Data;
 /// <summary>The short, cheap event that developers start by hand.</summary>
 public static class DebugEvent
 {
+    public const string ID = "EVENT_001"; // not content
+
     const long ThreeDays = 259200;
+
+    /// <summary>
+    /// A developer's event that the save says is running, as it was when it began; none for an event of the calendar. Such
+    /// an event is in no table, so without this it would be forgotten at the next start while its baskets stayed on sale.
+    /// </summary>
+    public static IGEventData? Resumed(string id, long startedAt) => (id, startedAt) switch
+    {
+        (_, <= 0) => null,
+        (ID, _) => StartingAt(startedAt),
+        (TestEvent.ID, _) => TestEvent.StartingAt(startedAt),
+        _ => null,
+    };
 
     public static IGEventData StartingAt(long unixTime) => new()
     {
-        ID = "EVENT_001", // not content
+        ID = ID,
         EventType = IGEventType.RegularEvent,
         EventTitle = "EVENT_NAME_LEAF",
         EventSubtitle = "EVENT_SUBTITLE_LEAF",

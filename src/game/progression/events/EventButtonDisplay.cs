@@ -102,9 +102,11 @@ public sealed class EventButtonDisplay : ButtonAction, IGameStartable, IGameTick
         }
     }
 
+    // Shown for as long as the event runs for this player, from the very level at which events begin: a player at exactly
+    // that level after a restart had the event, its baskets and its prizes, and no button.
     void HandleEventStatusUpdated(bool isActive)
     {
-        Node.SetActive(isActive && inventory.GetPlayerLevel() > IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
+        Node.SetActive(isActive && inventory.GetPlayerLevel() >= IGEventManager.MIN_PLAYER_LEVEL_FOR_EVENTS);
         if (isActive)
             Show(events.ActiveIGEvent!);
     }

@@ -104,7 +104,8 @@ public sealed partial class IGEventManager : ITickable, IGameStartable
     {
         Log.Info($"INITIALIZING EVENT: {row.ID}");
         (EventIsActive, ActiveIGEvent) = (true, row);
-        world.ResetIGEventStatus().CurrentEventID = row.ID;
+        var tracker = world.ResetIGEventStatus();
+        (tracker.CurrentEventID, tracker.CurrentEventStartProxy) = (row.ID, row.EventStartTimeProxy);
         OnNewEventStarted?.Invoke(row);
         TryShowIGEventUI();
     }
@@ -186,9 +187,19 @@ public sealed partial class IGEventManager : ITickable, IGameStartable
         menus.AllMenusClosed += HandleAllMenusClosed;
     }
 
+    /// <summary>The developer menu's own events run on after a restart as the calendar's do, the test event in the calendar again.</summary>
+    IGEventData? ResumedDeveloperEvent()
+    {
+        var row = DebugEvent.Resumed(Tracker.CurrentEventID, Tracker.CurrentEventStartProxy);
+        if (row is { ID: TestEvent.ID })
+            data.InGameEventDB.Items.Add(row);
+
+        return row;
+    }
+
     bool ResumeSavedEvent()
     {
-        ActiveIGEvent = data.InGameEventDB.GetByID(Tracker.CurrentEventID);
+        ActiveIGEvent = data.InGameEventDB.GetByID(Tracker.CurrentEventID) ?? ResumedDeveloperEvent();
         DetermineNextEvent();
         if (ActiveIGEvent is not { } saved)
             return false;

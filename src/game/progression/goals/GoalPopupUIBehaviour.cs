@@ -6,6 +6,8 @@ public sealed class GoalPopupUIBehaviour : UIBehaviour
     const float SlideTime = 0.5f;
     const float ReadingTime = 1;
 
+    [Inject] readonly GoalPopupUIController controller = null!;
+
     GoalInstance? goal;
 
     GoalSummary Summary => field ??= Node.Get<GoalSummary>()!;
@@ -30,6 +32,18 @@ public sealed class GoalPopupUIBehaviour : UIBehaviour
     public override IEnumerator AnimateOut(UIMenuController? controller)
     {
         yield return Slide(AudioEvent.SlideOutLong, 0, GoalLayout.BannerHiddenY, Ease.InBack);
+    }
+
+    // A window that opens while the card is up would have the card over its title: the card goes at once, and finishes
+    // out of sight.
+    protected override void Update()
+    {
+        if (controller.IsHeld && Node.LocalScale != Vector2.Zero)
+        {
+            Node.KillTweens();
+            RectNode.KillTweens();
+            Node.LocalScale = Vector2.Zero;
+        }
     }
 
     Tween Slide(AudioEvent sound, float scale, float y, Ease ease)

@@ -51,7 +51,7 @@ public sealed class LoginBonusReward : ButtonAction
         SetClaimed(true);
         foreach (var line in gift)
         {
-            var flight = flights.Create(line, stage, Icon.Node.LocalScale, Icon.Sprite);
+            var flight = flights.Create(line, stage, Icon.Node.LocalScale, Icon.Sprite, withQuantity: false);
             flight.PauseDuration = 0;
             flight.AnimateToStorage();
             yield return Wait.Seconds(flight.AnimateInTime + GapBetweenFlights);

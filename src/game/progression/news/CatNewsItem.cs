@@ -119,9 +119,12 @@ public sealed class CatNewsItem : Component
         foreach (var card in rewardCards)
         {
             yield return RewardPop.Play(card.ImgIcon.RectNode, card.RectNode, stage, PopHeight, audio);
-            var flight = flights.Create(card.ItemInfo, stage, Vector2.One, card.ImgIcon.Sprite);
-            flight.AnimateInToStorage();
-            yield return Wait.Seconds(flight.AnimateInTime + flight.PauseDuration + GapBetweenFlights);
+            // It leaves from the top of its leap, as the day's gift does: a puff and a pause there would sit on the card's
+            // amount, and the card has shown what it gives already.
+            var flight = flights.Create(card.ItemInfo, stage, Vector2.One, card.ImgIcon.Sprite, withQuantity: false);
+            flight.PauseDuration = 0;
+            flight.AnimateToStorage();
+            yield return Wait.Seconds(flight.AnimateToTargetTime + GapBetweenFlights);
         }
     }
 

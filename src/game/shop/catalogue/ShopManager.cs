@@ -102,8 +102,8 @@ public sealed partial class ShopManager : IGameStartable
     /// <summary>A pack's lines, which are not saved and so are worked out on first use.</summary>
     public List<ItemInfoInstance> ContentsOf(ShopPackData pack)
     {
-        if (pack.PackType == ShopPackType.EventDelivery && (eventBasketsDressedFor != RunningEventID || pack.ContentList.Count == 0))
-            DressEventBaskets();
+        if (pack.PackType == ShopPackType.EventDelivery && !IsDressedForRunningEvent(pack))
+            DressEventBasket(pack);
 
         if (pack.ContentList.Count == 0)
             pack.ContentList = items.CreateGiftItemInstanceListForAllContents(pack.Contents);
@@ -129,6 +129,10 @@ public sealed partial class ShopManager : IGameStartable
     {
         events.OnNewEventStarted += HandleEventStarted;
         events.OnEventFinished += HandleEventFinished;
+
+        // An event carried on from the save starts nothing new, and the shelf may have read its lines before it was known
+        // to run: the cards, which show a pack's first line, are given the event's own look.
+        events.OnEventStatusUpdated += _ => CacheItemInfoForShopPacks();
         startables.RegisterForStartup(this);
     }
 

@@ -40,12 +40,12 @@ public sealed class PurchaseItem : Component
     static Node? FirstShown(params IEnumerable<Component?> buttons) =>
         buttons.FirstOrDefault(button => button is { Node.IsActive: true })?.Node;
 
-    void Show(ItemInfoInstance line, Sprite? defaultSprite)
+    void Show(ItemInfoInstance line, Sprite? defaultSprite, bool withQuantity)
     {
         Contents = line;
         var hasOwnPicture = line.ItemType is ItemType.Cats or ItemType.Furniture or ItemType.GenericCurrency or ItemType.UpgradeItem;
         Node.Child<Image>("Image").Sprite = hasOwnPicture ? resources.GetSpriteForInfoItem(line) : defaultSprite;
-        Node.Child<Label>("Quantity").Text = line.Quantity > 1 ? $"{line.Quantity}" : "";
+        Node.Child<Label>("Quantity").Text = withQuantity && line.Quantity > 1 ? $"{line.Quantity}" : "";
     }
 
     IEnumerator AppearAndFly(Action? onComplete)
@@ -77,11 +77,15 @@ public sealed class PurchaseItem : Component
 
         /// <summary>An item over a rectangle and of its size. It lives in front of every screen, and outlasts them.</summary>
         /// <param name="defaultSprite">For a line that has no picture of its own, such as a basket.</param>
-        public PurchaseItem Create(ItemInfoInstance contents, RectNode over, Vector2 scale, Sprite? defaultSprite)
+        /// <param name="withQuantity">
+        /// False for a picture that leaves a card which shows the amount itself: its own number would lie over the card's
+        /// while it rises and waits, and hide it.
+        /// </param>
+        public PurchaseItem Create(ItemInfoInstance contents, RectNode over, Vector2 scale, Sprite? defaultSprite, bool withQuantity = true)
         {
             var item = Spawn(effects.Node);
             (item.RectNode.Size, item.Node.Position, item.Node.LocalScale) = (over.Size, over.Position, scale);
-            item.Show(contents, defaultSprite);
+            item.Show(contents, defaultSprite, withQuantity);
             return item;
         }
 

@@ -22,7 +22,9 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
     public void AddModalDialogueToQueue(ModalDialogueBase record)
     {
-        if (IsSecond<LevelUpModalBase>(record) || IsSecond<CustomerBioBase>(record))
+        // Each level gained has a sign of its own, shown in turn; only the same level twice is one too many.
+        if (record is LevelUpModalBase levelUp && IsShowingOrQueued<LevelUpModalBase>(shown => shown.Level == levelUp.Level)
+            || IsSecond<CustomerBioBase>(record))
             return;
 
         queue.Enqueue(record);
@@ -67,6 +69,9 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
         Kit.Canvas(SceneName, Depth.Dialogue, CurrentModalBase!.BuildPanel().Inactive()).With(new ModalDialogueContainer());
 
     bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
+
+    bool IsShowingOrQueued<T>(Func<T, bool> matches) =>
+        (IsShowing && CurrentModalBase is T shown && matches(shown)) || queue.OfType<T>().Any(matches);
 
     /// <summary>Whether something is up that the next dialogue waits for, as the developer menu is.</summary>
     public bool IsHeld => holds.Exists(static hold => hold.HoldsDialogues);

@@ -5,6 +5,8 @@ public abstract class SheetBehaviour : UIBehaviour
 {
     protected const float SlideTime = 0.5f;
 
+    public override bool HasTitleAtTop => true;
+
     float? onScreenPosition;
     bool hasEntered;
 

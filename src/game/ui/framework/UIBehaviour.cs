@@ -78,6 +78,9 @@ public class UIBehaviour : Component, IAnimatable
     /// <summary>Whether rewards won while this is up wait for it to close, rather than fly across its title and buttons.</summary>
     public virtual bool HoldsRewardFlights => false;
 
+    /// <summary>Whether its title is at the top of the screen, where the goal card would drop in over it.</summary>
+    public virtual bool HasTitleAtTop => false;
+
     public void RaiseBlocker(BlockerLayer layer, bool tapToClose = false, Node? parent = null, bool visible = true)
     {
         if (heldBlocker != null)

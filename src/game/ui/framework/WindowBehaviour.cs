@@ -8,6 +8,8 @@ public abstract class WindowBehaviour : UIBehaviour
     /// <summary>What scales: the whole panel, unless a subclass picks a part.</summary>
     protected virtual Node Window => Node;
 
+    public override bool HasTitleAtTop => true;
+
     public override IEnumerator AnimateIn(UIMenuController? controller)
     {
         Window.LocalScale = Vector2.Zero;

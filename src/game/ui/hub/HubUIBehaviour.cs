@@ -10,6 +10,8 @@ public sealed class HubUIBehaviour : UIBehaviour, IOfflineSubscribable
     [Inject] readonly MenuManager menus = null!;
     [Inject] readonly PlatformServer server = null!;
 
+    public override bool HasTitleAtTop => true;
+
     HubPanelUIBehaviour Sheet => field ??= Node.Child<HubPanelUIBehaviour>("HubPanel");
     TovarinGameShelf Shelf => field ??= Node.FindInChildren<TovarinGameShelf>(includeInactive: true)!;
 

@@ -25,6 +25,9 @@ public sealed class StatusPanel : DockPanel
 
     int levelsToAnnounce;
 
+    /// <summary>The highest level whose sign has been put up, so that counts ending out of order still show each in turn.</summary>
+    int announcedLevel;
+
     // Where the things that fly to the dock land.
     public Node HC => Counters[Currency.HC].Icon;
     public Node SC => Counters[Currency.SC].Icon;
@@ -139,6 +142,7 @@ public sealed class StatusPanel : DockPanel
         OnClick("AddCurrency", () => menus.OpenShop(ShopPackType.VidozEred));
         RefreshAddHCButtonActive();
         RefreshFields();
+        announcedLevel = world.GetInventory().Level;
     }
 
     // The HUD lasts as long as these managers do, so it never has to stop listening.
@@ -206,9 +210,11 @@ public sealed class StatusPanel : DockPanel
             return;
         }
 
+        // The level is read when the count ends, and further gains may have come meanwhile; so each count puts up the
+        // signs of as many levels as it gained, after those already up, and never one for a level not yet reached.
         levelsToAnnounce -= receipt.BarFills;
-        var reached = (int)inventory.GetPlayerLevel();
-        for (var level = reached - receipt.BarFills + 1; level <= reached; level++)
-            ShowLevelUpDialogue(level);
+        var reached = world.GetInventory().Level;
+        for (var gained = 0; gained < receipt.BarFills && announcedLevel < reached; gained++)
+            ShowLevelUpDialogue(++announcedLevel);
     }
 }

@@ -20,9 +20,8 @@ public sealed class EventTests
         player.Tap("EventUI/CloseButton");
         Assert.Equal("EVENT_20271001", player.World.IGEventTrackerInstance.CurrentEventID);
 
-        // The button waits for the first experience past level five.
-        Assert.False(player.IsShown("EventButton"));
-        player.Get<InventoryManager>().ModifyCurrency(Currency.XP, 1);
+        // At level five exactly, as the level is reached, and so after a restart: the event runs, and its button is there.
+        Assert.True(player.IsShown("EventButton"));
         player.Quit();
         player.WaitUntil(() => player.IsShown("EventButton"));
     }

@@ -52,6 +52,61 @@ public sealed class DailyGoalTests
         Assert.Equal(4, player.World.GoalInstanceDB.Items.Count);
     }
 
+    /// <summary>The card drops in at the top of the screen, where a sheet, a window or a dialogue has its title.</summary>
+    [Theory]
+    [InlineData("sheet")]
+    [InlineData("window")]
+    [InlineData("dialogue")]
+    public void A_goal_that_moves_under_a_sheet_window_or_dialogue_shows_its_card_once_that_has_closed(string over)
+    {
+        using var player = Player.WithSave(ThreeEasyGoals);
+        var (settings, catPage, collection, dialogues) = (player.Get<SettingsUIController>(), player.Get<CatInfoUIController>(),
+            player.Get<CatInventoryUIController>(), player.Get<ModalDialogueController>());
+        var crossed = 0;
+        player.Stepped += () => crossed += IsUp() && CardShows(0) ? 1 : 0;
+
+        switch (over)
+        {
+            case "sheet":
+                player.OpenCatPage("CAT_003");
+                player.Tap("LevelUpButton");
+                break;
+            case "window":
+                player.Tap("SettingsButton");
+                player.WaitUntil(() => settings is { IsShowing: true, IsAnimating: false });
+                player.Get<StatisticsManager>().SendEvent(TrackedEvent.CheckHeartsPanel);
+                break;
+            default:
+                player.Get<ModalDialogueManager>().CreateNotificationDialogue("SHOP_THANKS_TITLE", "EVENT_DIALOG_REWARD_TITLE");
+                player.WaitForDialogue();
+                player.Get<StatisticsManager>().SendEvent(TrackedEvent.CheckHeartsPanel);
+                break;
+        }
+
+        player.Wait(4);
+        if (over == "dialogue")
+            player.DismissDialogue();
+        else
+            player.Back();
+
+        // The page goes back to the collection, another sheet.
+        if (over == "sheet")
+        {
+            player.WaitUntil(() => !catPage.IsShowing);
+            player.Wait(2);
+            player.Back();
+        }
+
+        player.WaitUntil(() => !IsUp() && CardShows(0.9f), seconds: 10);
+        // An adoption is a cat's first level too; the goal that moved last is the one shown.
+        Assert.True(player.Sees(over == "sheet" ? "Level up two cats" : "Look at your hearts"));
+        Assert.Equal(0, crossed);
+
+        bool IsUp() => settings.IsShowing || catPage.IsShowing || collection.IsShowing || dialogues.IsShowing;
+
+        bool CardShows(float scale) => player.IsShown("GoalPopupUI/Card") && player.Find("GoalPopupUI/Card").LocalScale.X > scale;
+    }
+
     [Fact]
     public void A_goal_left_uncollected_overnight_lapses_but_counts_towards_the_new_bonus()
     {

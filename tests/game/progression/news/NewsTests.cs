@@ -33,6 +33,34 @@ public sealed class NewsTests
         Assert.Equal((fish + 100, gems + 5), (player.Balance(Currency.SC), player.Balance(Currency.HC)));
     }
 
+    [Fact]
+    public void A_story_s_gift_leaves_its_cards_without_hiding_the_amounts_on_them()
+    {
+        using var player = Player.WithSave(Unread(3));
+        var story = Story(player, 3);
+        var amounts = story.FindAllInChildren<PopupPackItemCard>().ConvertAll(card => card.Node.Child<Label>("Amount"));
+        var (covered, flew, over) = (0, false, new Dictionary<PurchaseItem, int>());
+        player.Stepped += () =>
+        {
+            var flights = player.FindAll<PurchaseItem>();
+            var numbers = flights.ConvertAll(flight => flight.Node.Child<Label>("Quantity")).FindAll(number => number.Text != "");
+            flew |= flights.Count > 0;
+            covered += numbers.Sum(number => amounts.Count(amount => amount.RectNode.WorldRect.Overlaps(number.RectNode.WorldRect)));
+            foreach (var flight in flights.Where(flight => amounts.Exists(amount => amount.RectNode.WorldRect.Overlaps(flight.RectNode.WorldRect))))
+                over[flight] = over.GetValueOrDefault(flight) + 1;
+        };
+
+        player.Tap(story.Child("Button"));
+        player.Wait(6);
+
+        // A picture on its way to the counter passes over an amount for a moment, a quarter of a second at most; it does not
+        // stop there.
+        Assert.True(flew);
+        Assert.Equal(0, covered);
+        Assert.All(over.Values, frames => Assert.InRange(frames, 0, 8));
+        Assert.Equal(["100", "5"], amounts.ConvertAll(amount => amount.Text));
+    }
+
     /// <summary>The game is ended within the autosave's period, as by a crash or a killed process.</summary>
     [Theory]
     [InlineData(false)]

@@ -4,6 +4,9 @@ namespace Pawlour.Instances;
 public sealed class IGEventTrackerInstance
 {
     public string CurrentEventID = "";
+
+    /// <summary>When the current event began, in unix seconds; a developer's event, which no table holds, is put back from it.</summary>
+    public long CurrentEventStartProxy;
     public int CurrentEventCurrencyQuantity;
     public int NumCompletions;
     public List<int> RewardsClaimedIndexes = [];
