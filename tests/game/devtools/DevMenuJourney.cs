@@ -327,13 +327,14 @@ public sealed class DevMenuJourney
 
         player.Command("StartFakeEvent");
         player.WaitUntil(() => player.Sees("Harvest Hullabaloo"));
-        player.Back();
+        PutScreensAway(player);
         player.Tap("OpenDevMenu");
         Assert.Equal("currencies/EventItem_FallenLeaf", icon.Sprite?.Name);
         player.Tap("CloseDevMenu");
 
         player.Command("ForceTestEvent");
         player.WaitUntil(() => player.Get<IGEventManager>().ActiveIGEvent?.ID == TestEvent.ID && !player.Find<DevMenu>().IsOpen);
+        PutScreensAway(player);
         player.Tap("OpenDevMenu");
         Assert.Equal("currencies/ChristmasEventItem_CatOrnament", icon.Sprite?.Name);
     }
