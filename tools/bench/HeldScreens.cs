@@ -79,7 +79,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
     FrameSample Time()
     {
-        var (repainted, whole, quads) = (0.0, 0, 0L);
+        var (repainted, whole, quads, blended) = (0.0, 0, 0L, 0.0);
         var frames = Sample(TimedFrames, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
@@ -89,8 +89,9 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
         {
             var share = window.Painter.RepaintedShare;
             (repainted, whole, quads) = (repainted + share, whole + (share >= 1 ? 1 : 0), quads + window.List.Quads.Length);
+            blended += window.Painter.BlendedScreens;
         });
-        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames);
+        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames, blended / TimedFrames);
         return new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
     }
 }
