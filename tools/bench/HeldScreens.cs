@@ -43,7 +43,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
         try
         {
             var resting = Player.Get<UIManager>().ShownScreens.ToList();
-            var before = Time();
+            var (before, cafeBefore) = (Time(), paint);
             List<HeldScreen> held = [];
             foreach (var (name, open, close) in screens)
             {
@@ -55,9 +55,10 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                 cafe.BackOut(resting);
                 cafe.AwaitRest(resting);
                 Player.Step(SettlingFrames);
-                var after = Time();
-                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted));
-                before = after;
+                var (after, cafeAfter) = (Time(), paint);
+                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted,
+                    (cafeBefore.Blended + cafeAfter.Blended) / 2));
+                (before, cafeBefore) = (after, cafeAfter);
             }
             return held;
         }

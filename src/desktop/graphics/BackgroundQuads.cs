@@ -13,13 +13,13 @@ namespace Pawlour.Desktop;
 sealed class BackgroundQuads
 {
     /// <summary>
-    /// A still quad as large as this share of the view, such as a page's middle, joins although an earlier quad outside the
+    /// A still quad as large as this share of the view, such as a page's middle or a card on it, joins although an earlier quad outside the
     /// background reaches as many as one in <see cref="MixedCellsShare"/> of its cells, which are then mixed: so the long
     /// strips of a page's frame beside a café that moves under their edges do not keep the page, and everything on it, out
     /// of the background by the cells that its middle shares with them. A smaller quad, such as a chair over a customer,
     /// mostly shares with what moves the cells in which it would be painted again anyway, and stays out.
     /// </summary>
-    public const int LargeShare = 16;
+    public const int LargeShare = 64;
 
     /// <summary>See <see cref="LargeShare"/>.</summary>
     public const int MixedCellsShare = 8;
