@@ -1,3 +1,4 @@
+using Xna = Microsoft.Xna.Framework;
 using static Pawlour.Desktop.Tests.QuadFrames;
 
 namespace Pawlour.Desktop.Tests;
@@ -7,10 +8,12 @@ public sealed class BackgroundQuadsTests
     const int Frames = 240;
 
     /// <summary>
-    /// Frames that each change the last a little, as play does. At every pixel the background's quads that reach it, then
-    /// the others, must be the quads that reach it in the list's own order, which is what makes painting the rest over the
-    /// background's picture come to the same pixel; and outside the changes the background's picture must be reached by the
-    /// same quads as in the frame before, or a pixel kept from it would be stale. Worked out pixel by pixel, not by cells.
+    /// Frames that each change the last a little, as play does. At every pixel that a damaged box starts from the background's
+    /// picture, the background's quads that reach it, then the others, must be the quads that reach it in the list's own
+    /// order, which is what makes painting the rest over the background's picture come to the same pixel; the mixed cells,
+    /// where that fails, must be split off to be painted with every quad. And outside the changes the background's picture
+    /// must be reached by the same quads as in the frame before, or a pixel kept from it would be stale. Worked out pixel by
+    /// pixel, not by cells.
     /// </summary>
     [Fact]
     public void The_background_then_the_rest_reach_every_pixel_in_the_lists_order_and_its_picture_changes_only_where_it_says()
@@ -18,7 +21,7 @@ public sealed class BackgroundQuadsTests
         var random = new Random(7);
         var last = Enumerable.Range(0, 40).Select(_ => RandomQuad(random)).ToList();
         var background = new BackgroundQuads();
-        var (damage, held) = (new Damage(), 0L);
+        var (damage, held, mixedPixels) = (new Damage(), 0L, 0L);
         List<Quad> lastKept = [];
         for (var frame = 0; frame < Frames; frame++)
         {
@@ -27,6 +30,8 @@ public sealed class BackgroundQuadsTests
             damage.Clear();
             DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, damage, places);
             background.Follow(Painted(now), Painted(last), places, Side, Side);
+            var (overBackground, whole) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>());
+            background.Split(new Xna.Rectangle(0, 0, Side, Side), overBackground, whole);
 
             var kept = now.Where((_, i) => background.Holds(i)).ToList();
             var rest = now.Where((_, i) => !background.Holds(i)).ToList();
@@ -37,7 +42,12 @@ public sealed class BackgroundQuadsTests
             {
                 for (var x = 0; x < Side; x++)
                 {
-                    Assert.Equal(nowReach(x, y), [.. keptReach(x, y), .. restReach(x, y)]);
+                    var isOver = overBackground.Count(box => box.Contains(x, y));
+                    Assert.Equal(1, isOver + whole.Count(box => box.Contains(x, y)));
+                    if (isOver == 1)
+                        Assert.Equal(nowReach(x, y), [.. keptReach(x, y), .. restReach(x, y)]);
+                    else
+                        mixedPixels++;
                     if (!background.Changes.Boxes.Any(box => box.Contains(x, y)))
                         Assert.Equal(lastKeptReach(x, y), keptReach(x, y));
                 }
@@ -45,8 +55,39 @@ public sealed class BackgroundQuadsTests
             (last, lastKept) = (now, kept);
         }
 
-        // Most quads stand still most of the time, so most must be kept, or the test proves little.
+        // Most quads stand still most of the time, so most must be kept, or the test proves little; and some cells must be
+        // mixed, but few.
         Assert.InRange(held / (double)Frames, 20, 40);
+        Assert.InRange(mixedPixels / (double)(Frames * Side * Side), 0.001, 0.2);
+    }
+
+    /// <summary>
+    /// A café moves under the left strip of a page's frame, which stays out of the background; the page's middle, which
+    /// shares the cells along its edge with that strip but not a pixel, joins all the same, and so do the cards on it, with
+    /// just those cells split off to be painted whole. A quad that lies over the moving one with much of itself stays out.
+    /// </summary>
+    [Fact]
+    public void A_page_joins_beside_the_strip_of_its_frame_that_lies_over_a_moving_cafe_and_only_the_shared_cells_are_painted_whole()
+    {
+        const int View = 256;
+        var background = new BackgroundQuads();
+        var (strip, page, card, lamp) = (Box(3, 0, 4, View), Box(7, 0, View - 7, View), Box(64, 64, 64, 64), Box(0, 100, 40, 40));
+        var last = new List<Quad>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            // A customer walks up and down beside the page, under its frame's strip and the lamp.
+            List<Quad> now = [Box(0, 4 + frame % 2, 6, 200), strip, page, card, lamp];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now, View), Painted(last, View), places, View, View);
+            last = now;
+        }
+
+        Assert.Equal([false, false, true, true, false], Enumerable.Range(0, 5).Select(background.Holds));
+        var (overBackground, whole) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>());
+        background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
+        Assert.Equal([new Xna.Rectangle(0, 0, 8, View)], whole);
+        Assert.Equal([new Xna.Rectangle(8, 0, View - 8, View)], overBackground);
     }
 
     /// <summary>

@@ -48,8 +48,9 @@ static class QuadFrames
 
     public static Xna.Rectangle Bounds(Quad quad) => DamageFinder.Bounds(quad, Side, Side);
 
-    public static PaintedQuads Painted(List<Quad> quads) =>
-        new(quads.ToArray(), new AtlasSlot?[quads.Count], new AtlasSlot?[quads.Count], quads.Select(Bounds).ToArray());
+    /// <summary>The quads with their bounds in a square view, by default of <see cref="Side"/> pixels.</summary>
+    public static PaintedQuads Painted(List<Quad> quads, int side = Side) =>
+        new(quads.ToArray(), new AtlasSlot?[quads.Count], new AtlasSlot?[quads.Count], quads.Select(quad => DamageFinder.Bounds(quad, side, side)).ToArray());
 
     /// <summary>The quads that reach a pixel, in the order they are drawn.</summary>
     public static List<Quad> Reaching(IEnumerable<Quad> quads, int x, int y) => quads.Where(quad => Bounds(quad).Contains(x, y)).ToList();

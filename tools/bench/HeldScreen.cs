@@ -2,9 +2,9 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// A screen's frames held open, and the café's alone around them, as means in milliseconds a frame; with what the window
-/// painted of the screen's frames.
+/// painted of the screen's frames, and the screens' worth of pixels blended in the café's.
 /// </summary>
-readonly record struct HeldScreen(string Name, FrameSample Held, FrameSample Cafe, PaintSample Painted)
+readonly record struct HeldScreen(string Name, FrameSample Held, FrameSample Cafe, PaintSample Painted, double CafeBlended)
 {
     /// <summary>Every thread's processor time a frame with the screen open, over the café's alone.</summary>
     public double Ratio => Held.ProcessCpu / Cafe.ProcessCpu;

@@ -43,7 +43,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
         try
         {
             var resting = Player.Get<UIManager>().ShownScreens.ToList();
-            var before = Time();
+            var (before, cafeBefore) = (Time(), paint);
             List<HeldScreen> held = [];
             foreach (var (name, open, close) in screens)
             {
@@ -55,9 +55,10 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                 cafe.BackOut(resting);
                 cafe.AwaitRest(resting);
                 Player.Step(SettlingFrames);
-                var after = Time();
-                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted));
-                before = after;
+                var (after, cafeAfter) = (Time(), paint);
+                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted,
+                    (cafeBefore.Blended + cafeAfter.Blended) / 2));
+                (before, cafeBefore) = (after, cafeAfter);
             }
             return held;
         }
@@ -79,7 +80,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
     FrameSample Time()
     {
-        var (repainted, whole, quads) = (0.0, 0, 0L);
+        var (repainted, whole, quads, blended) = (0.0, 0, 0L, 0.0);
         var frames = Sample(TimedFrames, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
@@ -89,8 +90,9 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
         {
             var share = window.Painter.RepaintedShare;
             (repainted, whole, quads) = (repainted + share, whole + (share >= 1 ? 1 : 0), quads + window.List.Quads.Length);
+            blended += window.Painter.BlendedScreens;
         });
-        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames);
+        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames, blended / TimedFrames);
         return new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
     }
 }

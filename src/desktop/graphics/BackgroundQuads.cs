@@ -1,13 +1,32 @@
+using Xna = Microsoft.Xna.Framework;
+
 namespace Pawlour.Desktop;
 
 /// <summary>
 /// Decides which quads of a frame make up the kept background: each that has stayed the same for a while and reaches no
-/// pixel of an earlier quad outside it. Painting the background's quads in order and then every other quad in order comes
-/// to the same picture as painting the list in order, since at every pixel the background's quads that reach it all come
-/// before the others that do; so a damaged box starts from a copy of the background and blends only the rest.
+/// pixel of an earlier quad outside it, or only a few cells of its own. Painting the background's quads in order and then
+/// every other quad in order comes to the same picture as painting the list in order wherever the background's quads that
+/// reach a pixel all come before the others that do; so a damaged box starts from a copy of the background and blends only
+/// the rest, except in the cells where a quad of the background lies over an earlier one outside it, which are painted with
+/// every quad from the background colour.
 /// </summary>
 sealed class BackgroundQuads
 {
+    /// <summary>
+    /// A still quad as large as this share of the view, such as a page's middle or a card on it, joins although an earlier quad outside the
+    /// background reaches as many as one in <see cref="MixedCellsShare"/> of its cells, which are then mixed: so the long
+    /// strips of a page's frame beside a café that moves under their edges do not keep the page, and everything on it, out
+    /// of the background by the cells that its middle shares with them. A smaller quad, such as a chair over a customer,
+    /// mostly shares with what moves the cells in which it would be painted again anyway, and stays out.
+    /// </summary>
+    public const int LargeShare = 64;
+
+    /// <summary>See <see cref="LargeShare"/>.</summary>
+    public const int MixedCellsShare = 8;
+
+    /// <summary>How many times a damaged box is cut about a gap between its mixed cells, so few of its pixels are painted whole.</summary>
+    const int MostCuts = 3;
+
     /// <summary>Frames a quad must stay the same before it first joins, so that a panning camera never pays for a repaint.</summary>
     public const int FewestStillFrames = 3;
 
@@ -18,16 +37,21 @@ sealed class BackgroundQuads
     public const int MostStillFrames = 900;
 
     readonly CellMarks others = new();
+    readonly CellMarks mixed = new();
     Member[] members = [];
     Member[] lastMembers = [];
     bool[] stays = [];
     int lastCount;
+    int largeCells;
 
     /// <summary>Where the background's picture differs from the last frame's: the bounds of the quads that joined or left.</summary>
     public Damage Changes { get; } = new();
 
     /// <summary>How many of this frame's quads are in it.</summary>
     public int Count { get; private set; }
+
+    /// <summary>Whether some cells are mixed, where the background's picture is no start for the rest.</summary>
+    public bool HasMixed { get; private set; }
 
     /// <summary>Whether the quad at this place of the frame is in the background.</summary>
     public bool Holds(int quad) => members[quad].IsIn;
@@ -38,7 +62,52 @@ sealed class BackgroundQuads
         Array.Clear(members);
         Array.Clear(lastMembers);
         (Count, lastCount) = (0, 0);
+        HasMixed = false;
         Changes.Clear();
+    }
+
+    /// <summary>
+    /// Cuts a box into the parts that start from the background's picture and those that hold mixed cells, to be painted with
+    /// every quad from the background colour. The parts never overlap and cover the box.
+    /// </summary>
+    public void Split(Xna.Rectangle box, List<Xna.Rectangle> overBackground, List<Xna.Rectangle> whole) =>
+        Split(box, overBackground, whole, MostCuts);
+
+    void Split(Xna.Rectangle box, List<Xna.Rectangle> overBackground, List<Xna.Rectangle> whole, int cuts)
+    {
+        var part = HasMixed ? mixed.Bounds(box) : default;
+        if (part.IsEmpty)
+        {
+            overBackground.Add(box);
+            return;
+        }
+
+        // Above and below the mixed cells' bounds, and beside them between.
+        Add(box.Left, box.Top, box.Right, part.Top);
+        Add(box.Left, part.Bottom, box.Right, box.Bottom);
+        Add(box.Left, part.Top, part.Left, part.Bottom);
+        Add(part.Right, part.Top, box.Right, part.Bottom);
+
+        // Mixed cells far apart, as the two edges of a page, are painted whole each in a part of its own, the cells between
+        // them over the background.
+        var gap = cuts == 0 ? default : mixed.WidestGap(part);
+        if (gap.IsEmpty)
+        {
+            whole.Add(part);
+            return;
+        }
+        overBackground.Add(gap);
+        var (before, after) = gap.Width == part.Width
+            ? (new Xna.Rectangle(part.Left, part.Top, part.Width, gap.Top - part.Top), new Xna.Rectangle(part.Left, gap.Bottom, part.Width, part.Bottom - gap.Bottom))
+            : (new Xna.Rectangle(part.Left, part.Top, gap.Left - part.Left, part.Height), new Xna.Rectangle(gap.Right, part.Top, part.Right - gap.Right, part.Height));
+        Split(before, overBackground, whole, cuts - 1);
+        Split(after, overBackground, whole, cuts - 1);
+
+        void Add(int left, int top, int right, int bottom)
+        {
+            if (right > left && bottom > top)
+                overBackground.Add(new Xna.Rectangle(left, top, right - left, bottom - top));
+        }
     }
 
     /// <summary>
@@ -56,6 +125,9 @@ sealed class BackgroundQuads
             stays = new bool[Math.Max(known, 2 * stays.Length)];
         stays.AsSpan(0, known).Clear();
         others.Begin(width, height);
+        mixed.Begin(width, height);
+        HasMixed = false;
+        largeCells = CellMarks.CellsOf(new Xna.Rectangle(0, 0, width, height)) / LargeShare;
 
         // In list order, so that each quad is tested against the earlier ones already left out.
         Count = 0;
@@ -65,7 +137,7 @@ sealed class BackgroundQuads
             var was = place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default;
             var member = Next(was, place);
             var bounds = now.Bounds[i];
-            if (member.Still >= member.Wait && !others.Overlaps(bounds))
+            if (member.Still >= member.Wait && Joins(bounds))
             {
                 member = member with { IsIn = true };
                 Count++;
@@ -86,6 +158,24 @@ sealed class BackgroundQuads
             if (lastMembers[j].IsIn && !stays[j])
                 Changes.Add(last.Bounds[j]);
         }
+    }
+
+    /// <summary>
+    /// Whether a still quad can join: when earlier quads outside the background reach few of the cells of a large one, those
+    /// are marked mixed.
+    /// </summary>
+    bool Joins(Xna.Rectangle bounds)
+    {
+        var shared = others.Count(bounds);
+        if (shared == 0)
+            return true;
+        var cells = CellMarks.CellsOf(bounds);
+        if (cells < largeCells || shared * MixedCellsShare > cells)
+            return false;
+
+        mixed.MarkShared(others, bounds);
+        HasMixed = true;
+        return true;
     }
 
     /// <summary>What a quad carries from the one whose place it took, before it is tested against the quads before it.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Pawlour.Desktop;
@@ -58,6 +59,119 @@ sealed class CellMarks
             }
         }
         return false;
+    }
+
+    /// <summary>How many of the cells that a box of the view reaches are marked.</summary>
+    public int Count(Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return 0;
+
+        var (left, right, top, bottom) = Cells(box);
+        var count = 0;
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var bits = Bits(word, left, right);
+            for (var y = top; y <= bottom; y++)
+                count += BitOperations.PopCount(cells[y * words + word] & bits);
+        }
+        return count;
+    }
+
+    /// <summary>How many cells a box of the view reaches.</summary>
+    public static int CellsOf(Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return 0;
+
+        var (left, right, top, bottom) = Cells(box);
+        return (right - left + 1) * (bottom - top + 1);
+    }
+
+    /// <summary>Marks the cells that a box of the view reaches where another set of marks, begun for the same view, has them.</summary>
+    public void MarkShared(CellMarks other, Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        var (left, right, top, bottom) = Cells(box);
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var bits = Bits(word, left, right);
+            for (var y = top; y <= bottom; y++)
+                cells[y * words + word] |= other.cells[y * words + word] & bits;
+        }
+    }
+
+    /// <summary>The part of a box that its marked cells reach: the box cut down to their bounds, or an empty box.</summary>
+    public Xna.Rectangle Bounds(Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return default;
+
+        var (left, right, top, bottom) = Cells(box);
+        var (first, last, firstRow, lastRow) = (int.MaxValue, -1, int.MaxValue, -1);
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var bits = Bits(word, left, right);
+            for (var y = top; y <= bottom; y++)
+            {
+                var marked = cells[y * words + word] & bits;
+                if (marked == 0)
+                    continue;
+
+                first = Math.Min(first, word * 64 + BitOperations.TrailingZeroCount(marked));
+                last = Math.Max(last, word * 64 + 63 - BitOperations.LeadingZeroCount(marked));
+                (firstRow, lastRow) = (Math.Min(firstRow, y), Math.Max(lastRow, y));
+            }
+        }
+        if (last < 0)
+            return default;
+
+        var reach = new Xna.Rectangle(first * CellSide, firstRow * CellSide, (last - first + 1) * CellSide, (lastRow - firstRow + 1) * CellSide);
+        return Xna.Rectangle.Intersect(box, reach);
+    }
+
+    /// <summary>
+    /// The widest run of cells across a box, whole columns of them or whole rows, in which none is marked: the pixels it
+    /// covers in the box, or an empty box when every column and every row holds a mark.
+    /// </summary>
+    public Xna.Rectangle WidestGap(Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return default;
+
+        var (left, right, top, bottom) = Cells(box);
+        var (rowFrom, rowLength, run) = (0, 0, 0);
+        for (var y = top; y <= bottom; y++)
+        {
+            var isEmpty = true;
+            for (var word = left / 64; word <= right / 64 && isEmpty; word++)
+                isEmpty = (cells[y * words + word] & Bits(word, left, right)) == 0;
+            run = isEmpty ? run + 1 : 0;
+            if (run > rowLength)
+                (rowFrom, rowLength) = (y - run + 1, run);
+        }
+
+        var (columnFrom, columnLength) = (0, 0);
+        run = 0;
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var marked = 0UL;
+            for (var y = top; y <= bottom; y++)
+                marked |= cells[y * words + word];
+            for (var x = Math.Max(left, word * 64); x <= Math.Min(right, word * 64 + 63); x++)
+            {
+                run = (marked >> (x - word * 64) & 1) == 0 ? run + 1 : 0;
+                if (run > columnLength)
+                    (columnFrom, columnLength) = (x - run + 1, run);
+            }
+        }
+
+        var rows = new Xna.Rectangle(box.Left, rowFrom * CellSide, box.Width, rowLength * CellSide);
+        var columns = new Xna.Rectangle(columnFrom * CellSide, box.Top, columnLength * CellSide, box.Height);
+        var gap = (long)columns.Width * columns.Height >= (long)rows.Width * rows.Height ? columns : rows;
+        return Xna.Rectangle.Intersect(box, gap);
     }
 
     /// <summary>The bits of a word that stand for the columns from <paramref name="left"/> to <paramref name="right"/>, both in.</summary>

@@ -31,6 +31,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     Color backdropFill;
     int backdropFramebuffer;
 
+    // The parts of this frame's boxes painted over a copy of the background's picture, and those painted from its colour.
+    readonly List<Xna.Rectangle> overBackdrop = [];
+    readonly List<Xna.Rectangle> fromFill = [];
+
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
 
@@ -70,10 +74,19 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>The share of the game's pixels that the last frame painted again: 1 when it was painted whole.</summary>
     public float RepaintedShare { get; private set; }
 
+    /// <summary>
+    /// The pixels that the last frame's quads were blended into, the background's picture included, in screens of the game's
+    /// size: each quad's bounds within each box that it was drawn in, which for a turned quad is more than it covers.
+    /// </summary>
+    public float BlendedScreens => blended / (float)Math.Max(1, lastViewport.Width * lastViewport.Height);
+
+    long blended;
+
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {
         batch.DrawCalls = 0;
+        blended = 0;
         var window = device.PresentationParameters;
         var isScreenKept = copy != null && caches.Screen
             && screen.Check(window.BackBufferWidth, window.BackBufferHeight, () => copy.WindowPixel(KeptScreen.MarkPlace.X, KeptScreen.MarkPlace.Y));
@@ -215,32 +228,50 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var framebuffer = byCopy?.Bound() ?? 0;
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+
+        // Where a quad of the background lies over one outside it, a box is painted with every quad from the background colour.
+        isOverBackdrop &= !(isWhole && background.HasMixed);
         var layer = isOverBackdrop ? QuadLayer.Rest : QuadLayer.Every;
+        overBackdrop.Clear();
+        fromFill.Clear();
+        if (isWhole)
+            (isOverBackdrop ? overBackdrop : fromFill).Add(whole);
+        else if (isOverBackdrop)
+        {
+            foreach (var box in frame.Damage.Boxes)
+                background.Split(box, overBackdrop, fromFill);
+        }
+        else
+            fromFill.AddRange(frame.Damage.Boxes);
 
         // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
-        if (isOverBackdrop && byCopy != null)
-            byCopy.Copy(backdropFramebuffer, isWhole ? [whole] : frame.Damage.Boxes);
-        var copies = isOverBackdrop && byCopy == null;
+        if (byCopy != null && overBackdrop.Count > 0)
+            byCopy.Copy(backdropFramebuffer, overBackdrop);
+        var copies = byCopy == null;
         if (isWhole)
         {
             if (!isOverBackdrop)
                 device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
-            if (copies)
+            if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, whole);
             AddQuads(now, layer: layer);
             RepaintedShare = 1;
         }
         else
         {
-            foreach (var box in frame.Damage.Boxes)
+            foreach (var box in overBackdrop)
             {
                 batch.Begin(area, box);
                 if (copies)
                     batch.Copy(backdrop.Picture!, box);
-                else if (!isOverBackdrop)
-                    Fill(box, fill);
-                AddQuads(now, box, layer);
+                AddQuads(now, box, QuadLayer.Rest);
+            }
+            foreach (var box in fromFill)
+            {
+                batch.Begin(area, box);
+                Fill(box, fill);
+                AddQuads(now, box, QuadLayer.Every);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
@@ -369,6 +400,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         RepaintedShare = 1;
     }
 
+    static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
+
     void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
 
@@ -395,6 +428,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
             var isShown = (layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background))
                 && (box is not { } only || painted.Bounds[i].Intersects(only));
+            if (isShown && i < painted.Bounds.Length)
+                blended += AreaOf(box is { } within ? Xna.Rectangle.Intersect(painted.Bounds[i], within) : painted.Bounds[i]);
             if (!quad.IsMasked)
             {
                 if (isShown)
