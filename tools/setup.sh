@@ -4,9 +4,8 @@
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1
   fonts-quicksand fonts-dejavu-core libnotify-bin)
 # A display of their own for the window tests and the benchmark, a hand to move its pointer, and a window manager
-# with its fonts, without which a window cannot be minimised; a call tracer, to see a save reach the disk; and the screen
-# grab and picture tools with which the bench keeps the real window's picture (--tour-pictures).
-test_packages=(xvfb xauth xdotool strace twm xfonts-base x11-apps netpbm)
+# with its fonts, without which a window cannot be minimised; and a call tracer, to see a save reach the disk.
+test_packages=(xvfb xauth xdotool strace twm xfonts-base)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
