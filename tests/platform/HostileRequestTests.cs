@@ -116,6 +116,36 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_of_one_visit_accounts_gives_way_oldest_first_past_its_bound_or_a_short_disk_and_no_account_that_came_back_goes()
+    {
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 4, OneVisitRestingBytes: 8 << 10));
+        var huge = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 2 << 20)}}}"}}""";
+        var bearer = SaveAs("back-device", "came-back", PlayedWorld, Crowd, few)!;
+        Assert.Equal([16], Errors(Send("user", "back-device", bearer, huge, Crowd, few, ("is-diff", "n"), ("save-seq", "2"))));
+        Assert.Empty(Errors(LogIn("back-device", "came-back", Crowd, few)));
+        for (var n = 0; n < 30; n++)
+        {
+            now += TimeSpan.FromSeconds(1);
+            Assert.NotNull(SaveAs($"once-device-{n}", $"once-{n}", PlayedWorld, Crowd, few));
+        }
+
+        var resting = Path.Combine(folder, "resting");
+        Assert.InRange(Directory.GetFiles(resting, "*.json").Sum(path => new FileInfo(path).Length), 1, (8 << 10) + (4 << 10));
+        Assert.Empty(Found("once-device-0", few));
+        Assert.Equal("once-25", Assert.Single(Found("once-device-25", few)));
+        Assert.Equal("came-back", Assert.Single(Found("back-device", few)));
+
+        // A disk that would stay short even were every one-visit account at rest gone turns the newcomer away, and none goes.
+        var full = new LocalBackend(folder, () => now, limits: new(Held: 4, DiskFloor: long.MaxValue));
+        var before = Directory.GetFiles(resting, "*.json").Length;
+        Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, full)));
+        Assert.Equal(before, Directory.GetFiles(resting, "*.json").Length);
+        Assert.Equal(3, Send("user", "back-device", bearer, null, Crowd, few).GetProperty("userGameBucket")
+            .GetProperty("InventoryInstance").GetProperty("Level").GetInt32());
+        Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, few)));
+    }
+
+    [Fact]
     public void Made_up_counters_stop_at_a_hundred_short_keys_and_those_there_still_count()
     {
         Assert.Equal([16], Errors(Ask("counter/increment", $$"""{"counter_key": "{{LongKey}}", "increment": 1}""")));
@@ -150,6 +180,10 @@ public sealed class HostileRequestTests : IDisposable
     /// <summary>Every account's file, held or at rest.</summary>
     List<string> Cafes() =>
         [.. new[] { "users", "resting" }.SelectMany(part => Directory.GetFiles(Path.Combine(folder, part), "*.json")).Select(File.ReadAllText)];
+
+    /// <summary>The accounts that the device finds.</summary>
+    List<string?> Found(string device, LocalBackend other) => [.. Send("user/findByDeviceId", device, null, null, null, other)
+        .GetProperty("users").EnumerateArray().Select(user => user.GetProperty("userAccount").GetProperty("account_id").GetString())];
 
     static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
 

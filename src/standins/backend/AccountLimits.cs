@@ -6,6 +6,11 @@ namespace Pawlour.StandIns;
 /// the crowd's sake. A new account is turned away only while the disk has less free than <see cref="DiskFloor"/>.
 /// </summary>
 /// <param name="Held">Accounts held at once.</param>
-/// <param name="HeldBytes">The bytes of their files together, most of which are worlds of up to a few megabytes.</param>
+/// <param name="HeldBytes">The bytes of their files together, most of which are worlds of up to a megabyte.</param>
 /// <param name="DiskFloor">The free disk kept for the saves of players who have an account already.</param>
-public sealed record AccountLimits(int Held = 1000, long HeldBytes = 256L << 20, long DiskFloor = 256L << 20);
+/// <param name="OneVisitRestingBytes">
+/// The bytes of the accounts at rest that were logged in to only once; past it, or while the disk is below the floor,
+/// the oldest of them go for good. An account that came back is never removed.
+/// </param>
+public sealed record AccountLimits(
+    int Held = 1000, long HeldBytes = 256L << 20, long DiskFloor = 256L << 20, long OneVisitRestingBytes = 1L << 30);

@@ -5,7 +5,9 @@ namespace Pawlour.StandIns;
 /// keep anybody else from starting. The callers cannot be told apart: on loopback, every program on the machine comes
 /// from the same address, and whatever else a request carries is the caller's to choose. So no caller is turned away
 /// for being one of a crowd; instead the backend holds a bounded number of accounts, and the one idle longest rests
-/// to make room, waking whole at its next call. Only a disk too full for more turns a new account away.
+/// to make room, waking whole at its next call. Those at rest that were logged in to only once, as a crowd's are, go
+/// for good, oldest first, past their bound or when the disk runs short; so a crowd cannot fill the disk for good, and
+/// a player who came back is never removed. Only a disk too full for more even then turns a new account away.
 /// </summary>
 sealed class AccountRoom(BackendStore store, AccountLimits limits)
 {
@@ -14,7 +16,22 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits)
     {
         try
         {
-            return store.FreeBytes >= limits.DiskFloor;
+            // Nobody's account goes for nothing: when all of them together would not make room, none does.
+            var free = store.FreeBytes;
+            if (free < limits.DiskFloor && free + store.OneVisitBytes < limits.DiskFloor)
+            {
+                return false;
+            }
+
+            while (store.FreeBytes < limits.DiskFloor)
+            {
+                if (!store.GiveWay())
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -31,8 +48,12 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits)
         {
             if (!store.Rest(idle))
             {
-                return;
+                break;
             }
+        }
+
+        while (store.OneVisitBytes > limits.OneVisitRestingBytes && store.GiveWay())
+        {
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Pawlour.StandIns;
 /// </summary>
 sealed class BackendStore(string folder)
 {
-    // A user's file holds their world, which comes in requests of a few megabytes; the counters are a hundred short keys.
+    // A user's file holds their world, which comes in requests of up to a megabyte; the counters are a hundred short keys.
     const long LargestUserFile = 64 << 20;
     const long LargestCountersFile = 1 << 20;
 
@@ -22,6 +22,7 @@ sealed class BackendStore(string folder)
     const int WokenAtOnce = 4;
 
     const string DevicesFolder = "devices";
+    const string OneVisitFolder = "once";
 
     // A mark holds the digests of an account's last few tokens, a line each.
     const long MarkLength = 4 << 10;
@@ -30,6 +31,7 @@ sealed class BackendStore(string folder)
     readonly string usersFolder = Path.Combine(folder, "users");
     readonly string restingFolder = Path.Combine(folder, "resting");
     readonly string countersPath = Path.Combine(folder, "counters.json");
+    readonly OneVisitAccounts oneVisit = new(Path.Combine(folder, "resting", OneVisitFolder));
     List<BackendUser>? users;
 
     // Digests rather than texts, which hold whole worlds.
@@ -51,6 +53,9 @@ sealed class BackendStore(string folder)
 
     /// <summary>The highest game id that any user held or at rest has, so that a new one is never given twice.</summary>
     public uint HighestGameId => Math.Max(Users.Select(user => user.GameId).DefaultIfEmpty().Max(), RestedGameId());
+
+    /// <summary>The bytes of the files of the accounts at rest that were logged in to only once.</summary>
+    public long OneVisitBytes => oneVisit.Bytes;
 
     /// <summary>The free space on the disk that holds the files.</summary>
     public long FreeBytes => new DriveInfo(Directory.CreateDirectory(folder).FullName).AvailableFreeSpace;
@@ -108,16 +113,44 @@ sealed class BackendStore(string folder)
                 AtomicFile.WriteAllText(Path.Combine(restingFolder, HighestGameIdFile), user.GameId.ToString(CultureInfo.InvariantCulture));
             }
 
+            if (user.Logins == 1)
+            {
+                var size = sizes.GetValueOrDefault(user.Id);
+                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)]));
+            }
+
             File.Move(PathOf(user), resting, overwrite: false);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             Log.Warning($"The backend keeps the account {user.Id} held, as it cannot move it to rest: {error.Message}");
             marks.ForEach(File.Delete);
+            oneVisit.Remove(Digest(user.AccountId));
             return false;
         }
 
         Forget(user);
+        return true;
+    }
+
+    /// <summary>
+    /// Removes for good the account at rest that was logged in to once and has been idle longest: its file, then its
+    /// marks and its entry, so that a crash between leaves only marks that lead nowhere. False when there is none.
+    /// </summary>
+    public bool GiveWay()
+    {
+        if (oneVisit.Oldest is not { } oldest)
+        {
+            return false;
+        }
+
+        File.Delete(Path.Combine(restingFolder, $"{oldest.AccountDigest}.json"));
+        foreach (var device in oldest.DeviceDigests)
+        {
+            File.Delete(Path.Combine(restingFolder, DevicesFolder, device, oldest.AccountDigest));
+        }
+
+        oneVisit.Remove(oldest.AccountDigest);
         return true;
     }
 
@@ -205,6 +238,8 @@ sealed class BackendStore(string folder)
         {
             File.Delete(Path.Combine(DeviceMarks(device), accountDigest));
         }
+
+        oneVisit.Remove(accountDigest);
 
         _ = Users;
         users!.Add(user);

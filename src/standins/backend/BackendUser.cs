@@ -23,6 +23,12 @@ sealed class BackendUser
     /// <summary>When the account last called, which decides who rests first when room is needed.</summary>
     public long LastSeen { get; set; }
 
+    /// <summary>
+    /// How many times the account was logged in to. One that rests after a single visit is the first to give way when
+    /// the disk runs short; a file from before this was counted reads 0 and never does.
+    /// </summary>
+    public int Logins { get; set; }
+
     public uint SaveSequence { get; set; }
 
     public bool AcceptedPrivacyTerms { get; set; }

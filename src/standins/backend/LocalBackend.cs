@@ -31,6 +31,9 @@ public sealed class LocalBackend(
     const int ErrorReportsKept = 5;
     const int ErrorReportTextKept = 16 << 10;
 
+    // A busy café saves some tens of kilobytes; worlds of megabytes are a crowd filling the disk.
+    const int LargestWorld = 1 << 20;
+
     /// <summary>The one caller of the backend that runs in the game, which no network stands between.</summary>
     const string InTheGame = "in the game";
 
@@ -236,6 +239,7 @@ public sealed class LocalBackend(
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         KeepLast(user.TokenDigests, Digest(token), TokensKept);
+        user.Logins = user.Logins == int.MaxValue ? user.Logins : user.Logins + 1;
         user.LastSeen = Now;
         try
         {
@@ -298,7 +302,8 @@ public sealed class LocalBackend(
     BackendReply Save(BackendUser user, BackendRequest request, JsonElement body)
     {
         var world = Optional(body, "userGameBucket");
-        if (request.Header("is-diff") != "n" || world is { ValueKind: not JsonValueKind.Object })
+        if (request.Header("is-diff") != "n" || world is { ValueKind: not JsonValueKind.Object }
+            || world?.GetRawText().Length > LargestWorld)
         {
             return BackendReply.Refused(Refusal.BadParameters);
         }

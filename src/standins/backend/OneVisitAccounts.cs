@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Pawlour.StandIns;
+
+/// <summary>
+/// The accounts at rest that were logged in to only once, which are the ones that may go for good when room runs out:
+/// a crowd of made-up accounts is made of them, and a player who came back is never among them. Each has an entry
+/// file named by its account's digest that holds when it was last seen, the size of its file and the digests of its
+/// devices, a line each. The entries are read once and then kept in memory, oldest first, with their sizes' sum.
+/// </summary>
+sealed class OneVisitAccounts(string folder)
+{
+    const long EntryLength = 4 << 10;
+
+    List<Entry>? entries;
+
+    public sealed record Entry(string AccountDigest, long LastSeen, long Size, string[] DeviceDigests);
+
+    /// <summary>The bytes of the files of the accounts at rest that were logged in to once.</summary>
+    public long Bytes
+    {
+        get
+        {
+            _ = Entries;
+            return field;
+        }
+
+        private set;
+    }
+
+    public Entry? Oldest => Entries.Count > 0 ? Entries[0] : null;
+
+    List<Entry> Entries => entries ??= Load();
+
+    public void Add(Entry entry)
+    {
+        Remove(entry.AccountDigest);
+        AtomicFile.WriteAllText(
+            PathOf(entry.AccountDigest),
+            string.Join('\n', [entry.LastSeen.ToString(CultureInfo.InvariantCulture), entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
+            ownerOnly: true);
+        var at = Entries.FindLastIndex(other => other.LastSeen <= entry.LastSeen) + 1;
+        Entries.Insert(at, entry);
+        Bytes += entry.Size;
+    }
+
+    /// <summary>Forgets the account's entry, when it wakes or goes; nothing when it has none.</summary>
+    public void Remove(string accountDigest)
+    {
+        File.Delete(PathOf(accountDigest));
+        if (Entries.FindIndex(entry => entry.AccountDigest == accountDigest) is >= 0 and var at)
+        {
+            Bytes -= Entries[at].Size;
+            Entries.RemoveAt(at);
+        }
+    }
+
+    string PathOf(string accountDigest) => Path.Combine(Directory.CreateDirectory(folder).FullName, accountDigest);
+
+    List<Entry> Load()
+    {
+        List<Entry> loaded = [];
+        Bytes = 0;
+        if (Directory.Exists(folder))
+        {
+            foreach (var path in Directory.EnumerateFiles(folder))
+            {
+                if (Read(path) is { } entry)
+                {
+                    loaded.Add(entry);
+                    Bytes += entry.Size;
+                }
+            }
+        }
+
+        return [.. loaded.OrderBy(entry => entry.LastSeen)];
+    }
+
+    /// <summary>Null for an entry that cannot be read; its account then stays at rest, as one that came back would.</summary>
+    static Entry? Read(string path)
+    {
+        try
+        {
+            var lines = RegularFile.ReadAllText(path, EntryLength).Split('\n');
+            return lines.Length >= 2
+                && long.TryParse(lines[0], NumberStyles.None, CultureInfo.InvariantCulture, out var lastSeen)
+                && long.TryParse(lines[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
+                    ? new(Path.GetFileName(path), lastSeen, size, lines[2..])
+                    : null;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return null;
+        }
+    }
+}
