@@ -130,6 +130,20 @@ public partial class PlatformServer<TBuckets, TPublicData>
             unsentWorld = local.ReceivedWorld;
             return local;
         }
+        else if (local != null && !reply.HasErrors() && IsOlderThan(reply, local))
+        {
+            // Not a later save of this café: it stays, goes above the server's number, and the server's copy is kept.
+            if (!Cache.KeepAside(raw.Text!, KeptCopyReason.ServerBehind))
+            {
+                reply.Add(Constants.errors.ERROR_UNKNOWN);
+                return reply;
+            }
+
+            Log.Warning($"The server's copy under save {reply.userGame.save_seq} holds less than this device's, so this device's opens and goes up with the next save.");
+            local.userGame.save_seq = reply.userGame.save_seq;
+            unsentWorld = local.ReceivedWorld;
+            return local;
+        }
         else if (!reply.HasErrors())
         {
             if (!KeepAsideUnlike(local, reply))
@@ -152,6 +166,10 @@ public partial class PlatformServer<TBuckets, TPublicData>
     bool HoldsLessThan(UserData<TBuckets, TPublicData> server, UserData<TBuckets, TPublicData> local) =>
         local.ReceivedWorld is { } played && !IsUnplayed(played)
         && (server.ReceivedWorld is not { } world || IsUnplayed(world));
+
+    /// <summary>A server's copy, under a higher number, that holds less than this device's played café ever did.</summary>
+    bool IsOlderThan(UserData<TBuckets, TPublicData> server, UserData<TBuckets, TPublicData> local) =>
+        local.ReceivedWorld is { } played && server.ReceivedWorld is { } world && IsBehind(world, played);
 
     /// <summary>
     /// The server's copy wins the load and takes the local one's place. When the two worlds differ, as when the server

@@ -28,6 +28,12 @@ public partial class PlatformServer<TBuckets, TPublicData> where TBuckets : clas
     public Func<string, bool> IsUnplayed { get; init; } = world =>
         RecordJson.Read<TBuckets>(world) is not { } read || RecordJson.Write(read) == RecordJson.Write(new TBuckets());
 
+    /// <summary>
+    /// Whether the first world's text holds plainly less of a café than the second's, so that it cannot be a later save
+    /// of it whatever its number. Unless the game knows better, never.
+    /// </summary>
+    public Func<string, string, bool> IsBehind { get; init; } = (_, _) => false;
+
     /// <summary>The bearer token. Whoever logs in sets it from the reply.</summary>
     public string? AccessToken { get; set; }
 

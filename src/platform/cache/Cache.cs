@@ -52,6 +52,28 @@ static class Cache
     public static bool KeepAside(CacheKey key, KeptCopyReason reason) =>
         !Has(key) || KeptCopies.Current.KeepAside(PathOf(key), reason);
 
+    /// <summary>Keeps a copy of a café that came from elsewhere, such as the server, aside as this device's would be.</summary>
+    public static bool KeepAside(string text, KeptCopyReason reason)
+    {
+        const string Incoming = "/KeptUserData.incoming";
+        var path = ReturnedDataSerialiser.PathOf(Incoming);
+        if (new ReturnedDataSerialiser().Serialise(text, Incoming) && KeptCopies.Current.KeepAside(path, reason))
+        {
+            return true;
+        }
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"{path}: {error.Message}");
+        }
+
+        return false;
+    }
+
     /// <summary>The one cache file that holds the player's café, which is never deleted without a copy kept.</summary>
     static bool HoldsCafe(CacheKey key) => key == CacheKey.USER_DATA;
 

@@ -37,7 +37,7 @@ public sealed class KeptCopies
             {
                 // A rename never goes over a copy that appeared meanwhile, and never leaves half of one.
                 File.Move(path, kept, overwrite: false);
-                Log.Warning($"The copy of the café on this device was kept aside in {kept}: {reason}.");
+                Log.Warning($"A copy of the café was kept aside in {kept}: {reason}.");
                 KeptThisRun.Add((kept, reason));
                 Kept?.Invoke(kept, reason);
                 return true;

@@ -12,6 +12,9 @@ public enum KeptCopyReason
     /// <summary>The server's copy won the load and holds another world than this device's.</summary>
     ReplacedByServer,
 
+    /// <summary>The server's copy, under a newer save, held less than this device's, so this device's stayed.</summary>
+    ServerBehind,
+
     /// <summary>The player logged out.</summary>
     LoggedOut,
 }

@@ -142,7 +142,34 @@ public sealed class CloudTests : IDisposable
     [InlineData("""{"InventoryInstance":{"Level":9},"CatInstanceDB":null,"FurnitureInstanceDB":{}}""")]
     public void A_blank_or_missing_cafe_under_a_higher_number_gives_way_to_the_played_one_which_goes_back_up(string? world)
     {
-        using var player = Player.NewGame(BootVerbs.CloudSaves);
+        var (player, path, blankAt, fish) = PlayedCafeWithTheServerHolding(world);
+        using (player)
+        {
+            Assert.False(player.Sees("Your café is kept safe"));
+            Assert.Empty(Directory.GetFiles(player.DataFolder, "Kept*"));
+            AssertGoesBackUp(player, path, blankAt, fish);
+        }
+    }
+
+    [Fact]
+    public void A_cafe_with_less_experience_under_a_higher_number_is_kept_aside_and_the_played_one_goes_back_up()
+    {
+        var (player, path, olderAt, fish) = PlayedCafeWithTheServerHolding(
+            """{"InventoryInstance":{"XP":1,"Level":1,"SC":1},"CatInstanceDB":{},"FurnitureInstanceDB":{}}""");
+        using (player)
+        {
+            var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
+            player.WaitForServer(() => player.Sees("Your café is kept safe"));
+            Assert.True(player.Sees(kept));
+            Assert.Single(Directory.GetFiles(player.DataFolder, "Kept*"));
+            AssertGoesBackUp(player, path, olderAt, fish);
+        }
+    }
+
+    /// <summary>A café played by the screen, then a server that comes back with the given world far above its number.</summary>
+    static (Player Player, string Path, uint At, long Fish) PlayedCafeWithTheServerHolding(string? world)
+    {
+        var player = Player.NewGame(BootVerbs.CloudSaves);
         player.Consent();
         player.WaitForCafe();
         player.ReadWelcomeMail();
@@ -152,22 +179,24 @@ public sealed class CloudTests : IDisposable
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
 
-        // The server comes back holding nothing under a number far above the café's, as a broken or hostile one might.
+        // The server comes back holding little or nothing under a number far above the café's, as a broken or hostile one might.
         player.Relaunch();
         var path = Assert.Single(Directory.GetFiles(Path.Combine(player.DataFolder, "backend", "users")));
         var stored = JsonNode.Parse(File.ReadAllText(path))!;
-        var blankAt = stored["SaveSequence"]!.GetValue<uint>() + 100;
-        (stored["SaveSequence"], stored["World"]) = (blankAt, world == null ? null : JsonNode.Parse(world));
+        var at = stored["SaveSequence"]!.GetValue<uint>() + 100;
+        (stored["SaveSequence"], stored["World"]) = (at, world == null ? null : JsonNode.Parse(world));
         File.WriteAllText(path, stored.ToJsonString());
 
         player.Intercept(_ => null);
         player.WaitForCafe();
         Assert.Equal(fish, player.Balance(Currency.SC));
-        Assert.False(player.Sees("Your café is kept safe"));
-        Assert.Empty(Directory.GetFiles(player.DataFolder, "Kept*"));
+        return (player, path, at, fish);
+    }
 
+    static void AssertGoesBackUp(Player player, string path, uint above, long fish)
+    {
         player.Get<PersistenceManager>().SaveGame();
-        player.WaitUntil(() => JsonNode.Parse(File.ReadAllText(path))!["SaveSequence"]!.GetValue<uint>() > blankAt);
+        player.WaitUntil(() => JsonNode.Parse(File.ReadAllText(path))!["SaveSequence"]!.GetValue<uint>() > above);
         var saved = JsonNode.Parse(File.ReadAllText(path))!["World"]!["InventoryInstance"]!["SC"]!.GetValue<long>();
         Assert.InRange(saved, fish, long.MaxValue);
     }

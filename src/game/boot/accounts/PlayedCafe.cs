@@ -52,6 +52,31 @@ public static class PlayedCafe
             || !PlayedEvents.Contains((TrackedEvent)Number(statistic, nameof(TrackedStatisticInstance.TrackedEvent))));
     }
 
+    /// <summary>
+    /// True when the first world's text has less experience than the second's: level, then experience within it. A
+    /// café's experience never goes down, so such a copy cannot be a later save of the same café, whatever its number
+    /// says. False when either text does not parse.
+    /// </summary>
+    public static bool HoldsLessExperience(string world, string than)
+    {
+        try
+        {
+            using var first = JsonDocument.Parse(world);
+            using var second = JsonDocument.Parse(than);
+            return Experience(first.RootElement).CompareTo(Experience(second.RootElement)) < 0;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    static (long Level, long XP) Experience(JsonElement world)
+    {
+        var inventory = Member(world, nameof(WorldInstance.InventoryInstance));
+        return (Number(inventory, nameof(InventoryInstance.Level)), Number(inventory, nameof(InventoryInstance.XP)));
+    }
+
     static JsonElement Member(JsonElement json, string name) =>
         json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var member) ? member : default;
 

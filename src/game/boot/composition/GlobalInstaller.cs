@@ -9,7 +9,7 @@ public static class GlobalInstaller
     public static void Install(Container scope, GlobalSettings settings, string serverURL) => scope
         .BindInstance(settings)
         .BindInstance(serverURL, ServerURL)
-        .BindInstance(new PlatformServer(serverURL) { IsUnplayed = PlayedCafe.IsUnplayed })
+        .BindInstance(new PlatformServer(serverURL) { IsUnplayed = PlayedCafe.IsUnplayed, IsBehind = PlayedCafe.HoldsLessExperience })
         .BindSingle<AnalyticsManager>()
         .BindSingle<CustomerNameManager>()
         .BindSingle<CustomerRegionToColorsManager>()

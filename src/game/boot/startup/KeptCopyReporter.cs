@@ -11,6 +11,7 @@ public sealed class KeptCopyReporter
     {
         KeptCopyReason.Damaged => "CAFE_COPY_DAMAGED_DESC",
         KeptCopyReason.OtherAccount => "CAFE_COPY_OTHER_ACCOUNT_DESC",
+        KeptCopyReason.ServerBehind => "CAFE_COPY_SERVER_BEHIND_DESC",
         _ => "CAFE_COPY_REPLACED_DESC",
     };
 
