@@ -7,11 +7,7 @@ public sealed class EventBasketTests
     public void In_the_harvest_the_shops_event_baskets_are_the_harvests_own_on_the_shelf_on_their_page_and_when_opened()
     {
         using var player = Player.WithSave(Saves.Level(6).InEvent().Holding(Currency.HC, 25), utcNow: Saves.EventDay);
-        player.OpenShop();
-        var shelf = player.ShopCards().FindAll(card => card.Pack.PackType == ShopPackType.EventDelivery);
-        Assert.Equal(
-            ["baskets/leaf_great", "baskets/leaf_huge", "baskets/leaf_amazing"],
-            shelf.ConvertAll(card => card.Node.Child<Image>("Image").Sprite?.Name));
+        OpenTheHarvestsShelf(player);
 
         player.OpenShopCard("EventBasketFestive");
         Assert.Equal("baskets/leaf_great", player.Find("ShopCardInfoUI/Panel/Stage/ImageAndQuantity/ItemImage").Get<Image>()!.Sprite?.Name);
@@ -31,11 +27,7 @@ public sealed class EventBasketTests
         player.OpenShop();
         player.Quit();
 
-        player.OpenShop();
-        var shelf = player.ShopCards().FindAll(card => card.Pack.PackType == ShopPackType.EventDelivery);
-        Assert.Equal(
-            ["baskets/leaf_great", "baskets/leaf_huge", "baskets/leaf_amazing"],
-            shelf.ConvertAll(card => card.Node.Child<Image>("Image").Sprite?.Name));
+        OpenTheHarvestsShelf(player);
         player.OpenShopCard("EventBasketFestive");
         Assert.Equal("baskets/leaf_great", player.Find("ShopCardInfoUI/Panel/Stage/ImageAndQuantity/ItemImage").Get<Image>()!.Sprite?.Name);
         Assert.True(player.Sees("60 Fish") && player.Sees("48 Leaves"));
@@ -64,4 +56,14 @@ public sealed class EventBasketTests
 
     /// <summary>A basket with a piece of furniture that was never made.</summary>
     static void Unsound(ShopPackData pack) => (pack.Contents, pack.ContentList) = ([.. pack.Contents, "FURN_999"], []);
+
+    /// <summary>Opens the shop and holds its event baskets to the harvest's own art.</summary>
+    static void OpenTheHarvestsShelf(Player player)
+    {
+        player.OpenShop();
+        var shelf = player.ShopCards().FindAll(card => card.Pack.PackType == ShopPackType.EventDelivery);
+        Assert.Equal(
+            ["baskets/leaf_great", "baskets/leaf_huge", "baskets/leaf_amazing"],
+            shelf.ConvertAll(card => card.Node.Child<Image>("Image").Sprite?.Name));
+    }
 }
