@@ -146,6 +146,53 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_that_fills_a_small_disk_while_every_account_is_held_gives_way_once_idle_and_no_account_that_came_back_or_is_in_use_goes()
+    {
+        // A disk of a megabyte, of which the backend keeps a quarter free, played by what its files take of it.
+        const long Floor = 256 << 10;
+        long Free() => (1 << 20) - Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(path => new FileInfo(path).Length);
+        var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
+        var world = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 20 << 10)}}}"}}""";
+        var bearer = SaveAs("back-device", "came-back", world, Crowd, small)!;
+        Assert.Empty(Errors(LogIn("back-device", "came-back", Crowd, small)));
+        List<string> crowd = [];
+        void Fill()
+        {
+            while (SaveAs($"once-device-{crowd.Count}", $"once-{crowd.Count}", world, Crowd, small) is { } made)
+            {
+                crowd.Add(made);
+                now += TimeSpan.FromSeconds(1);
+            }
+        }
+
+        Fill();
+        Assert.InRange(crowd.Count, 20, 40);
+        Assert.False(Directory.Exists(Path.Combine(folder, "resting")));
+        Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, small)));
+
+        // Five minutes on, the oldest of the crowd is in use again; past ten, the rest have been idle for a while.
+        now += TimeSpan.FromMinutes(5);
+        Assert.Empty(Errors(Send("user", "once-device-0", crowd[0], null, Crowd, small)));
+        now += TimeSpan.FromMinutes(6);
+        Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, small)));
+        Assert.InRange(Free(), Floor, Floor + (60 << 10));
+        Assert.Equal("once-0", Assert.Single(Found("once-device-0", small)));
+        Assert.Empty(Found("once-device-1", small));
+        Assert.Equal($"once-{crowd.Count - 1}", Assert.Single(Found($"once-device-{crowd.Count - 1}", small)));
+
+        // A save that finds the disk short makes room as a newcomer does, and the player who came back stays whatever is short.
+        Fill();
+        now += TimeSpan.FromMinutes(11);
+        Assert.Empty(Errors(Send("user", "back-device", bearer, world, Crowd, small, ("is-diff", "n"), ("save-seq", "2"))));
+        Assert.InRange(Free(), Floor, Floor + (60 << 10));
+        var full = new LocalBackend(folder, () => now, limits: new(DiskFloor: long.MaxValue / 2, FreeSpace: _ => Free()));
+        Assert.Equal([15], Errors(LogIn("another newcomer", "second café", Crowd, full)));
+        Assert.Equal(3, Send("user", "back-device", bearer, null, Crowd, full).GetProperty("userGameBucket")
+            .GetProperty("InventoryInstance").GetProperty("Level").GetInt32());
+        Assert.Equal("came-back", Assert.Single(Found("back-device", full)));
+    }
+
+    [Fact]
     public void Made_up_counters_stop_at_a_hundred_short_keys_and_those_there_still_count()
     {
         Assert.Equal([16], Errors(Ask("counter/increment", $$"""{"counter_key": "{{LongKey}}", "increment": 1}""")));

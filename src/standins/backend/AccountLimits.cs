@@ -12,5 +12,12 @@ namespace Pawlour.StandIns;
 /// The bytes of the accounts at rest that were logged in to only once; past it, or while the disk is below the floor,
 /// the oldest of them go for good. An account that came back is never removed.
 /// </param>
+/// <param name="FreeSpace">
+/// The free bytes of the disk that holds the given folder: the disk's own reading unless a test plays a smaller disk.
+/// </param>
 public sealed record AccountLimits(
-    int Held = 1000, long HeldBytes = 256L << 20, long DiskFloor = 256L << 20, long OneVisitRestingBytes = 1L << 30);
+    int Held = 1000,
+    long HeldBytes = 256L << 20,
+    long DiskFloor = 256L << 20,
+    long OneVisitRestingBytes = 1L << 30,
+    Func<string, long>? FreeSpace = null);

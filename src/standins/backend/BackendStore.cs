@@ -10,7 +10,8 @@ namespace Pawlour.StandIns;
 /// A user at rest is one that was idle when room was needed: its file is moved, whole, out of the users that are read
 /// and held, and it wakes when its account or its device calls again.
 /// </summary>
-sealed class BackendStore(string folder)
+/// <param name="freeSpace">The free bytes of the disk that holds a folder; the disk's own reading when null.</param>
+sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
 {
     // A user's file holds their world, which comes in requests of up to a megabyte; the counters are a hundred short keys.
     const long LargestUserFile = 64 << 20;
@@ -58,7 +59,10 @@ sealed class BackendStore(string folder)
     public long OneVisitBytes => oneVisit.Bytes;
 
     /// <summary>The free space on the disk that holds the files.</summary>
-    public long FreeBytes => new DriveInfo(Directory.CreateDirectory(folder).FullName).AvailableFreeSpace;
+    public long FreeBytes => (freeSpace ?? DiskFree)(Directory.CreateDirectory(folder).FullName);
+
+    /// <summary>The bytes of the file of a user held; 0 for one that is not.</summary>
+    public long SizeOf(BackendUser user) => sizes.GetValueOrDefault(user.Id);
 
     /// <summary>Writes the user's file, unless it would come out the same as the last time.</summary>
     public void Save(BackendUser user)
@@ -174,6 +178,8 @@ sealed class BackendStore(string folder)
         Marks(device).Take(LookedAtOnce).FirstOrDefault(mark => TokensIn(mark).Contains(tokenDigest)) is { } opened
             ? Wake(Path.GetFileName(opened), opened)
             : null;
+
+    static long DiskFree(string path) => new DriveInfo(path).AvailableFreeSpace;
 
     static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
 

@@ -45,14 +45,14 @@ public sealed class LocalBackend(
     static readonly string[] ErrorReportMembers =
         ["code", "version", "msg", "trace", "console", "userdata", "build", "android", "model", "hacks_version"];
 
-    readonly BackendStore store = new(folder);
+    readonly BackendStore store = new(folder, limits?.FreeSpace);
     readonly BackendContent content = new();
     readonly PublishedFiles downloads = new(contentKey ?? new GlobalSettings().ContentKey);
     readonly HashSet<(string Account, string Device, string TokenDigest)> unsavedSessions = [];
 
     long Now => (long)(utcNow() - DateTime.UnixEpoch).TotalSeconds;
 
-    AccountRoom Room => field ??= new(store, limits ?? new());
+    AccountRoom Room => field ??= new(store, limits ?? new(), insideTheGame);
 
     /// <summary>
     /// On a worker, before the first request arrives: the first reading and writing of each kind of record costs
@@ -178,7 +178,7 @@ public sealed class LocalBackend(
     /// <summary>After a call that may have woken an account or grown a world, the idlest rest until the rest fit.</summary>
     BackendReply Served(BackendUser user, BackendReply reply)
     {
-        Room.MakeRoom(user);
+        Room.MakeRoom(user, Now);
         return reply;
     }
 
@@ -218,7 +218,7 @@ public sealed class LocalBackend(
         // A guest has no password: the device that made the account is its proof, so no other device may log in to it.
         var user = store.Users.FirstOrDefault(user => user.AccountId == accountId) ?? store.WakeAccount(accountId);
         // In the game the one caller is the game itself, whose new café the disk holds as a local save would.
-        if (user == null && !insideTheGame && !Room.HasRoomForNew())
+        if (user == null && !insideTheGame && !Room.HasRoomForNew(Now))
         {
             return BackendReply.Refused(Refusal.AccountNotCreated);
         }
@@ -281,7 +281,7 @@ public sealed class LocalBackend(
         found.ForEach(user => user.LastSeen = Now);
         if (found.Count > 0)
         {
-            Room.MakeRoom(found[0]);
+            Room.MakeRoom(found[0], Now);
         }
 
         return BackendReply.Ok(new
