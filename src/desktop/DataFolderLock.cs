@@ -9,6 +9,7 @@ namespace Pawlour.Desktop;
 static partial class DataFolderLock
 {
     const string FileName = "pawlour.lock";
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public static IDisposable Take(string folder)
     {
@@ -29,6 +30,7 @@ static partial class DataFolderLock
         try
         {
             var fileLock = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            KeepToOwner(fileLock);
             return new Held(fileLock, folderLock);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -37,6 +39,24 @@ static partial class DataFolderLock
             throw error is IOException
                 ? new LaunchException($"Pawlour is already running on the data folder {folder}.")
                 : new LaunchException($"The data folder {folder} cannot be written to.");
+        }
+    }
+
+    /// <summary>
+    /// Like the player's other files the lock is theirs alone, new or left open to others by an older run; it holds
+    /// nothing, so a disk that keeps no such modes still lets the game start.
+    /// </summary>
+    static void KeepToOwner(FileStream file)
+    {
+        try
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file.SafeFileHandle, OwnerOnly);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The lock is taken before the game's log is there.
+            Console.Error.WriteLine($"The lock file {file.Name} stays readable by others: {error.Message}");
         }
     }
 

@@ -22,6 +22,20 @@ public sealed class DataFolderLockTests : IDisposable
         second!.Dispose();
     }
 
+    [LinuxFact]
+    public void The_lock_file_is_the_players_alone_and_so_becomes_one_left_open_to_others_by_an_older_run()
+    {
+        var path = Path.Combine(folder, "pawlour.lock");
+        foreach (var leftOver in new[] { false, true })
+        {
+            if (leftOver)
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+            using (DataFolderLock.Take(folder))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
+    }
+
     bool TryTake(out IDisposable? taken)
     {
         try

@@ -61,7 +61,7 @@ public sealed class Preferences : IDisposable
 
         try
         {
-            AtomicFile.WriteAllText(path, MessageJson.Write(values));
+            AtomicFile.WriteAllText(path, MessageJson.Write(values), ownerOnly: true);
             changed = false;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))

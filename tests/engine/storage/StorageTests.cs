@@ -81,4 +81,20 @@ public sealed class StorageTests : IDisposable
         using var second = new Preferences(folder);
         Assert.Equal((0.35f, 1, 4), (second.GetFloat("MusicVolume"), second.GetInt("LowGraphicsMode"), second.GetInt("Unset", 4)));
     }
+
+    [Fact]
+    public void Preferences_are_the_players_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using (var preferences = new Preferences(folder))
+        {
+            preferences.SetString("SavesSealed", "1");
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "Preferences.json")));
+    }
 }
