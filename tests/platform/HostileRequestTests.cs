@@ -190,6 +190,13 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Equal(3, Send("user", "back-device", bearer, null, Crowd, full).GetProperty("userGameBucket")
             .GetProperty("InventoryInstance").GetProperty("Level").GetInt32());
         Assert.Equal("came-back", Assert.Single(Found("back-device", full)));
+
+        // The game's own backend holds only its player's accounts, and none of them goes for the disk.
+        now += TimeSpan.FromMinutes(11);
+        var inTheGame = new LocalBackend(folder, () => now, insideTheGame: true, limits: new(DiskFloor: Floor, FreeSpace: _ => Free() - (100 << 10)));
+        var held = Directory.GetFiles(Path.Combine(folder, "users")).Length;
+        Assert.Empty(Errors(Send("user", "back-device", bearer, null, Crowd, inTheGame)));
+        Assert.Equal(held, Directory.GetFiles(Path.Combine(folder, "users")).Length);
     }
 
     [Fact]
