@@ -25,6 +25,9 @@ public sealed class DataFolderLockTests : IDisposable
     [LinuxFact]
     public void The_lock_file_is_the_players_alone_and_so_becomes_one_left_open_to_others_by_an_older_run()
     {
+        if (!OperatingSystem.IsLinux())
+            return;
+
         var path = Path.Combine(folder, "pawlour.lock");
         foreach (var leftOver in new[] { false, true })
         {
