@@ -47,6 +47,25 @@ public sealed class DamagedSaveTests
         Assert.DoesNotContain(player.Host.Warnings, warning => warning.Message.Contains("damaged"));
     }
 
+    /// <summary>A place that is no number is how the save writes a stray one; one far out no game ever wrote.</summary>
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(3601f)]
+    [InlineData(-1e30f)]
+    public void A_piece_saved_at_no_place_in_the_world_goes_back_into_storage_and_a_note_there_is_dropped(float stray)
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithFurniture("FURN_016", -1, -2).With(world =>
+        {
+            world.FurnitureInstanceDB.Items.Last().PositionY = stray;
+            world.CollectibleInstanceDB.AddInstance(new CollectibleInstance(5) { PositionX = stray, PositionY = -1 });
+        }));
+
+        Assert.Equal(1, player.World.FurnitureStorageDB.GetByItemID("FURN_016")?.Quantity);
+        Assert.Empty(player.World.CollectibleInstanceDB.Items);
+        Assert.DoesNotContain(player.Get<FurnitureManager>().Pieces, piece => !piece.Instance.HasSoundPlace);
+    }
+
     [Fact]
     public void The_player_is_told_which_save_cannot_be_read_and_it_stays_as_it_was()
     {
