@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Data;
@@ -64,6 +66,28 @@ public sealed class DamagedSaveTests
         Assert.Equal(1, player.World.FurnitureStorageDB.GetByItemID("FURN_016")?.Quantity);
         Assert.Empty(player.World.CollectibleInstanceDB.Items);
         Assert.DoesNotContain(player.Get<FurnitureManager>().Pieces, piece => !piece.Instance.HasSoundPlace);
+    }
+
+    [Fact]
+    public void A_customer_saved_at_no_place_in_the_world_comes_in_at_the_door_and_takes_their_place()
+    {
+        using var player = Player.Welcomed();
+        for (var step = 0; step < 80 && !player.World.CustomerInstanceDB.Items.Any(customer => customer.Arrived); step++)
+            player.FollowTheScreen();
+        var id = player.World.CustomerInstanceDB.Items.First(customer => customer.Arrived).InstanceID;
+        player.Runtime.Quit();
+
+        // Sealed again, as a stray place would be written: the save is sound, and the place is no number.
+        var world = JsonNode.Parse(File.ReadAllText(PersistenceManager.SavePath))!.AsObject();
+        world.Remove("SaveDigest");
+        world["CustomerInstanceDB"]!["Items"]!.AsArray().First(customer => (string?)customer!["InstanceID"] == id)!["PositionX"] = "NaN";
+        File.WriteAllBytes(PersistenceManager.SavePath, SaveSeal.Seal(Encoding.UTF8.GetBytes(world.ToJsonString()), new()).ToArray());
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        player.Wait(3);
+
+        var place = player.Get<WorldManager>().GetCustomerForInstanceID(id)!.Behaviour!.Node.Position;
+        Assert.True(player.Get<MapBoundsManager>().GetCurrentWorldBounds().IsPointInBounds(place), $"The customer stands at {place}");
     }
 
     [Fact]
