@@ -11,7 +11,7 @@ static partial class DataFolderLock
     const string FileName = "pawlour.lock";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    public static IDisposable Take(string folder)
+    public static Held Take(string folder)
     {
         try
         {
@@ -31,7 +31,7 @@ static partial class DataFolderLock
         {
             var fileLock = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             KeepToOwner(fileLock);
-            return new Held(fileLock, folderLock);
+            return new Held(folder, fileLock, folderLock);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -89,12 +89,61 @@ static partial class DataFolderLock
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(int descriptor, int operation);
 
-    sealed class Held(FileStream fileLock, SafeHandle? folderLock) : IDisposable
+    /// <summary>
+    /// The locks on one folder. A folder moved away keeps its locks with it, so a copy of it put at its path is free to
+    /// a second game; before the game writes there it asks whether the folder at the path is still the one it holds.
+    /// </summary>
+    public sealed class Held(string folder, FileStream fileLock, SafeHandle? folderLock) : IDisposable
     {
+        readonly Lock gate = new();
+        (FileStream? File, SafeHandle? Folder) locks = (fileLock, folderLock);
+
+        /// <summary>What the game is given to ask with; the game never lets go of the locks itself.</summary>
+        public IDataFolderHold Hold => new Asker(this);
+
+        /// <summary>
+        /// Only where the folder itself is locked: elsewhere the lock file is all there is, and a folder with a file held
+        /// open in it is not moved on Windows.
+        /// </summary>
+        DataFolderStanding Check()
+        {
+            lock (gate)
+            {
+                if (locks.Folder is not { } held || FolderIdentity.IsSame(held, folder))
+                    return DataFolderStanding.Held;
+
+                Held taken;
+                try
+                {
+                    taken = Take(folder);
+                }
+                catch (LaunchException)
+                {
+                    return DataFolderStanding.Lost;
+                }
+
+                // The folder that went away is no longer this game's to keep others from.
+                Release();
+                (locks, taken.locks) = (taken.locks, (null, null));
+                return DataFolderStanding.HeldAnew;
+            }
+        }
+
         public void Dispose()
         {
-            fileLock.Dispose();
-            folderLock?.Dispose();
+            lock (gate)
+                Release();
+        }
+
+        void Release()
+        {
+            locks.File?.Dispose();
+            locks.Folder?.Dispose();
+        }
+
+        sealed class Asker(Held held) : IDataFolderHold
+        {
+            public DataFolderStanding Check() => held.Check();
         }
     }
 }

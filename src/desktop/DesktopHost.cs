@@ -46,6 +46,7 @@ public static class DesktopHost
         using var folderLock = DataFolderLock.Take(dataFolder);
         using var runtime = new Runtime(new SystemClock(), Path.GetFullPath(dataFolder), Random.Shared.Next());
         runtime.Provide(CultureInfo.CurrentUICulture);
+        runtime.Provide(folderLock.Hold);
         runtime.Logged += entry =>
         {
             if (logsEverything || entry.Level != LogLevel.Info)

@@ -39,6 +39,41 @@ public sealed class DataFolderLockTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public void A_game_whose_folder_is_moved_away_holds_off_the_copy_at_its_path_while_another_plays_there_and_takes_it_after()
+    {
+        using var first = DataFolderLock.Take(folder);
+        var hold = first.Hold;
+        File.Delete(Path.Combine(folder, "pawlour.lock"));
+        Assert.Equal(DataFolderStanding.Held, hold.Check());
+
+        // The player moves the folder away and puts a copy at its path, where a second game finds nothing holding it.
+        var moved = folder + ".moved";
+        Directory.Move(folder, moved);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var second = DataFolderLock.Take(folder);
+            Assert.Equal(DataFolderStanding.Lost, hold.Check());
+            Assert.Equal(DataFolderStanding.Lost, hold.Check());
+            second.Dispose();
+
+            Assert.True(SpinWait.SpinUntil(() => hold.Check() == DataFolderStanding.HeldAnew, TimeSpan.FromSeconds(10)), "The first game never took the folder");
+            Assert.Equal(DataFolderStanding.Held, hold.Check());
+            Assert.Contains("already running", Assert.Throws<LaunchException>(() => DataFolderLock.Take(folder)).Message);
+
+            // Its old folder is let go, and with no folder at the path at all it makes one, as a save would.
+            DataFolderLock.Take(moved).Dispose();
+            Directory.Delete(folder, recursive: true);
+            Assert.Equal(DataFolderStanding.HeldAnew, hold.Check());
+            Assert.True(Directory.Exists(folder));
+        }
+        finally
+        {
+            Directory.Delete(moved, recursive: true);
+        }
+    }
+
     bool TryTake(out IDisposable? taken)
     {
         try

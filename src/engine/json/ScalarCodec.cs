@@ -78,9 +78,22 @@ sealed class ScalarCodec(Type type, Action<Utf8JsonWriter, object?> write, Func<
     static float ReadFloat(JsonElement json) =>
         json.ValueKind == JsonValueKind.String ? (float)ReadNonFinite(json) : (float)Finite(json.GetSingle(), json);
 
-    /// <summary>Infinity is written as a text, so a number that reads as one is too large for its field and was never saved.</summary>
-    static double Finite(double number, JsonElement json) =>
-        double.IsFinite(number) ? number : throw new JsonException($"The number {json.GetRawText()} is too large to be kept.");
+    /// <summary>
+    /// Infinity is written as a text, so a number that reads as one is too large for its field and was never saved. The
+    /// message names it in a few characters, as a file can hold a number of any length.
+    /// </summary>
+    static double Finite(double number, JsonElement json)
+    {
+        const int Shown = 24;
+        if (double.IsFinite(number))
+            return number;
+
+        var written = json.GetRawText();
+        var named = written.Length <= Shown
+            ? written
+            : string.Create(CultureInfo.InvariantCulture, $"{written[..Shown]}… ({written.Length:N0} characters long)");
+        throw new JsonException($"The number {named} is too large to be kept.");
+    }
 
     /// <summary>A text with half of a character in it, which no game wrote, reads with a stand-in for that half.</summary>
     static string ReadText(JsonElement json)

@@ -9,7 +9,10 @@ public enum KeptCopyReason
     /// <summary>The copy belongs to another account than the one that logged in, as after the server started afresh.</summary>
     OtherAccount,
 
-    /// <summary>The server's copy won the load and holds another world than this device's.</summary>
+    /// <summary>
+    /// The server's copy of the same account's café won the load, under a number as high or higher and with as much
+    /// experience or more, and holds another world than this device's: a later save than the one on the device.
+    /// </summary>
     ReplacedByServer,
 
     /// <summary>The server's copy, under a newer save, held less than this device's, so this device's stayed.</summary>

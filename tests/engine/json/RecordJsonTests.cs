@@ -68,6 +68,18 @@ public class RecordJsonTests
         Assert.Equal(size, RecordJson.Read<Jar>(RecordJson.Write(new Jar { Size = size })).Size);
 
     [Theory]
+    [InlineData("Size", "1e39", 0, "The number 1e39 is too large")]
+    [InlineData("Size", "", 10_000, "The number 999999999999999999999999… (10,000 characters long) is too large")]
+    [InlineData("Seconds", "-", 10_000, "The number -99999999999999999999999… (10,001 characters long) is too large")]
+    public void A_number_too_large_for_its_field_is_named_in_a_few_characters_however_long_it_is(string field, string start, int nines, string named)
+    {
+        var number = start + new string('9', nines);
+        var message = Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Shelf>($$$"""{"Top":{"{{{field}}}":{{{number}}}}}""")).Message;
+        Assert.Contains(named, message, StringComparison.Ordinal);
+        Assert.InRange(message.Length, 0, 200);
+    }
+
+    [Theory]
     [InlineData("""a\ud800b""", "a\ufffdb")]
     [InlineData("""\udc00\ud83d\ude3a\\ud800\"\n""", "\ufffd\ud83d\ude3a\\ud800\"\n")]
     public void A_text_with_half_of_a_character_reads_with_a_stand_in_for_it(string written, string read) =>

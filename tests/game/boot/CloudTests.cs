@@ -72,6 +72,37 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void An_older_copy_of_the_cafe_put_back_on_the_device_gives_way_to_its_newer_save_on_the_server_and_is_kept()
+    {
+        using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.ReadWelcomeMail();
+        player.Runtime.Quit();
+        var backup = Directory.GetFiles(player.DataFolder, "*.save").ToDictionary(path => path, File.ReadAllBytes);
+
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.Earn(1000);
+        var fish = player.Balance(Currency.SC);
+        player.Runtime.Quit();
+
+        // The player puts back the device's files from a backup taken before those fish.
+        foreach (var (path, bytes) in backup)
+            File.WriteAllBytes(path, bytes);
+        player.Relaunch(killed: true);
+        player.WaitForServer(() => player.IsCafeOpen);
+
+        var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
+        player.WaitForServer(() => player.Sees(kept));
+        Assert.True(player.Sees("a newer save of your café") && !player.Sees("different café"));
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        var keptBytes = File.ReadAllBytes(kept);
+        Assert.Contains(backup.Values, bytes => bytes.AsSpan().SequenceEqual(keptBytes));
+    }
+
+    [Fact]
     public void A_last_save_that_never_reached_the_server_is_still_there_at_the_next_launch()
     {
         using var player = Player.NewGame(BootVerbs.CloudSaves);

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Pawlour.StandIns;
 
 namespace Pawlour.Tests.Data;
@@ -45,6 +47,47 @@ public sealed class DamagedSaveTests
         player.Quit();
         Assert.Contains("GONE", File.ReadAllText(PersistenceManager.DamagedSavePath));
         Assert.DoesNotContain(player.Host.Warnings, warning => warning.Message.Contains("damaged"));
+    }
+
+    /// <summary>A place that is no number is how the save writes a stray one; one far out no game ever wrote.</summary>
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(3601f)]
+    [InlineData(-1e30f)]
+    public void A_piece_saved_at_no_place_in_the_world_goes_back_into_storage_and_a_note_there_is_dropped(float stray)
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithFurniture("FURN_016", -1, -2).With(world =>
+        {
+            world.FurnitureInstanceDB.Items.Last().PositionY = stray;
+            world.CollectibleInstanceDB.AddInstance(new CollectibleInstance(5) { PositionX = stray, PositionY = -1 });
+        }));
+
+        Assert.Equal(1, player.World.FurnitureStorageDB.GetByItemID("FURN_016")?.Quantity);
+        Assert.Empty(player.World.CollectibleInstanceDB.Items);
+        Assert.DoesNotContain(player.Get<FurnitureManager>().Pieces, piece => !piece.Instance.HasSoundPlace);
+    }
+
+    [Fact]
+    public void A_customer_saved_at_no_place_in_the_world_comes_in_at_the_door_and_takes_their_place()
+    {
+        using var player = Player.Welcomed();
+        for (var step = 0; step < 80 && !player.World.CustomerInstanceDB.Items.Any(customer => customer.Arrived); step++)
+            player.FollowTheScreen();
+        var id = player.World.CustomerInstanceDB.Items.First(customer => customer.Arrived).InstanceID;
+        player.Runtime.Quit();
+
+        // Sealed again, as a stray place would be written: the save is sound, and the place is no number.
+        var world = JsonNode.Parse(File.ReadAllText(PersistenceManager.SavePath))!.AsObject();
+        world.Remove("SaveDigest");
+        world["CustomerInstanceDB"]!["Items"]!.AsArray().First(customer => (string?)customer!["InstanceID"] == id)!["PositionX"] = "NaN";
+        File.WriteAllBytes(PersistenceManager.SavePath, SaveSeal.Seal(Encoding.UTF8.GetBytes(world.ToJsonString()), new()).ToArray());
+        player.Relaunch(killed: true);
+        player.WaitForCafe();
+        player.Wait(3);
+
+        var place = player.Get<WorldManager>().GetCustomerForInstanceID(id)!.Behaviour!.Node.Position;
+        Assert.True(player.Get<MapBoundsManager>().GetCurrentWorldBounds().IsPointInBounds(place), $"The customer stands at {place}");
     }
 
     [Fact]

@@ -80,10 +80,10 @@ public sealed partial class CustomerManager : ITickable, IMapContextSwitchable, 
     /// <summary>Makes the next arrival wait a full cadence.</summary>
     public void ResetCustomerArrivalDelay() => lastArrivalTime = time.GetTime();
 
-    /// <summary>Puts a new customer at the door, or a saved one back where they stood.</summary>
+    /// <summary>Puts a new customer at the door, or a saved one back where they stood: at the door too when that was no place in the world.</summary>
     public CustomerBehaviour SpawnCustomer(CustomerInstance customer)
     {
-        var position = customer.IsInWorld ? new Vector2(customer.PositionX, customer.PositionY) : navigation.GetDoorPosition();
+        var position = customer.IsInWorld && customer.HasSoundPlace ? new Vector2(customer.PositionX, customer.PositionY) : navigation.GetDoorPosition();
         var behaviour = customerFactory.Create(customer, position);
         if (!customer.IsInWorld)
             customer.ArriveTime = time.GetTime();

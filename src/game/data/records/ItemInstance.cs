@@ -9,6 +9,9 @@ public class ItemInstance : IRecordHooks
     /// <summary>The id of the row that it is made from.</summary>
     public string ItemID = "";
 
+    /// <summary>Farther from the middle of the world, on either axis, than any place in either room.</summary>
+    public const float FarthestPlace = 1_000;
+
     public float PositionX;
     public float PositionY;
     public bool IsInWorld;
@@ -36,6 +39,12 @@ public class ItemInstance : IRecordHooks
         if (forceNewInstanceID || string.IsNullOrEmpty(InstanceID))
             InstanceID = Guid.NewGuid().ToString();
     }
+
+    /// <summary>Whether its place is one in the world. A stray one is saved as a text that is no number, and no room lies far out.</summary>
+    public bool HasSoundPlace => IsSoundPlace(PositionX, PositionY);
+
+    public static bool IsSoundPlace(float x, float y) =>
+        float.IsFinite(x) && float.IsFinite(y) && MathF.Abs(x) <= FarthestPlace && MathF.Abs(y) <= FarthestPlace;
 
     public MapID GetMapID() => MapContextManager.GetMapIDForPosition(PositionX, PositionY);
 

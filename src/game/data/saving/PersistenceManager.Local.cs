@@ -133,10 +133,14 @@ public sealed partial class PersistenceManager
     /// <param name="isAwaited">Someone waits for the save, so the folder reaches the disk before this returns.</param>
     bool SaveLocalGame(bool isAwaited)
     {
+        if (!MayWriteDataFolder())
+            return false;
+
         try
         {
             var text = SaveSeal.Seal(world.WorldInstance.ToJson(saveBuffer), lastGoodCopy.Buffer);
             AtomicFile.WriteAllBytes(SavePath, text, ownerOnly: true);
+            RememberSeal(text);
             Log.Info($"Saved state to {SavePath}");
             (movedAsideTo, lastGoodSetAsideTo) = (null, null);
             KeepLastGoodSave();
@@ -198,6 +202,7 @@ public sealed partial class PersistenceManager
         {
             Log.Info($"{SAVE_FILE_NAME} data file doesn't exist: {SavePath}. Creating empty world data.");
             world.InitialiseState();
+            RememberSeal([]);
             return;
         }
 
@@ -215,6 +220,7 @@ public sealed partial class PersistenceManager
         }
 
         world.WorldInstance.FromJson(text);
+        RememberSeal(save.Bytes);
 
         // Only a game of this version or later seals its saves, so in a sealed one an older number is damage, not age.
         if (save.Seal != SaveSealState.Unsealed)

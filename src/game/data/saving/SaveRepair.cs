@@ -29,6 +29,7 @@ public sealed class SaveRepair
         MendCustomers();
         MendBaskets(Save.EarnedDeliveryTrackerInstance);
         MendGoalsAndOffers();
+        MendPlaces();
         if (mended.Count == 0)
             return;
 
@@ -136,6 +137,27 @@ public sealed class SaveRepair
         var offered = new HashSet<string>();
         Keep("shop", Save.ShopItemInstanceDB.Items, item => item.ConstructedData is not { ID: not "" } pack || CanBeSold(pack));
         Keep("shop", Save.TimedShopPackDB.Items, offer => CanBeSold(offer.ShopPackData) && offered.Add(offer.ShopPackID));
+    }
+
+    /// <summary>
+    /// A place that is not one in the world would keep what stands there out of sight and reach for good: a piece of
+    /// furniture goes back into storage, and a note there could never be picked up.
+    /// </summary>
+    void MendPlaces()
+    {
+        foreach (var piece in Save.FurnitureInstanceDB.Items.ToArray())
+        {
+            var isSound = piece.HasSoundPlace
+                && (!piece.HasPreDragPosition || ItemInstance.IsSoundPlace(piece.preDraggingPositionX, piece.preDraggingPositionY));
+            if (isSound || data.FurnitureDB.GetByID(piece.ItemID) is not { } row)
+                continue;
+
+            world.RemoveFurnitureFromWorld(piece);
+            world.GetFurnitureStorageForData(row).Quantity++;
+            mended.Add("furniture");
+        }
+
+        Keep("notes", Save.CollectibleInstanceDB.Items, note => note.HasSoundPlace);
     }
 
     bool CanBeSold(ShopPackData pack) =>

@@ -37,6 +37,13 @@ public static class SaveSeal
         return buffer.WrittenSpan;
     }
 
+    /// <summary>How far a sealed save's seal reaches from its start: far enough to name its contents.</summary>
+    public static int Length => Opening.Length + DigestLength + Closing.Length;
+
+    /// <summary>Whether the file is sealed and starts with this seal, so holds the very contents it was taken from.</summary>
+    public static bool IsSealedWith(ReadOnlySpan<byte> file, ReadOnlySpan<byte> seal) =>
+        seal.Length == Length && seal.StartsWith(Opening) && file.StartsWith(seal);
+
     public static SaveSealState Check(ReadOnlySpan<byte> file)
     {
         // An editor may add one on its way through, which makes it a hand-edited save.

@@ -8,11 +8,14 @@ public sealed class SaveTroubleReporter : IDisposable
     [Inject] readonly LocalizationManager texts = null!;
     [Inject] readonly GlobalSettings settings = null!;
     bool hasReportedFailedWrite;
+    bool hasReportedLostFolder;
 
     [Inject]
     void Initialize()
     {
         persistence.OnLocalSaveFailed += ReportFailedWrite;
+        persistence.OnDataFolderLost += ReportLostFolder;
+        persistence.OnDataFolderTaken += ReportTakenFolder;
     }
 
     /// <summary>
@@ -32,7 +35,12 @@ public sealed class SaveTroubleReporter : IDisposable
             Tell("SAVE_REPLACED_TITLE", "SAVE_REPLACED_DESC", persistence.KeptSavePath);
     }
 
-    public void Dispose() => persistence.OnLocalSaveFailed -= ReportFailedWrite;
+    public void Dispose()
+    {
+        persistence.OnLocalSaveFailed -= ReportFailedWrite;
+        persistence.OnDataFolderLost -= ReportLostFolder;
+        persistence.OnDataFolderTaken -= ReportTakenFolder;
+    }
 
     void ReportFailedWrite()
     {
@@ -41,6 +49,25 @@ public sealed class SaveTroubleReporter : IDisposable
             Tell("SAVE_FAILED_TITLE", "SAVE_FAILED_DESC");
 
         hasReportedFailedWrite = true;
+    }
+
+    /// <summary>Once for each time the folder is lost, however many saves it stops.</summary>
+    void ReportLostFolder()
+    {
+        if (!hasReportedLostFolder)
+            Tell("SAVE_FOLDER_LOST_TITLE", "SAVE_FOLDER_LOST_DESC", Runtime.Current.DataFolder);
+
+        hasReportedLostFolder = true;
+    }
+
+    void ReportTakenFolder(string? keptSave)
+    {
+        if (keptSave is not null)
+            Tell("SAVE_FOLDER_KEPT_TITLE", "SAVE_FOLDER_KEPT_DESC", keptSave);
+        else if (hasReportedLostFolder)
+            Tell("SAVE_FOLDER_BACK_TITLE", "SAVE_FOLDER_BACK_DESC", Runtime.Current.DataFolder);
+
+        hasReportedLostFolder = false;
     }
 
     void Tell(string titleKey, string descriptionKey, string? path = null, string? secondPath = null) =>
