@@ -34,7 +34,7 @@ public sealed partial class Player
         for (var frames = 0; !condition(); frames++)
         {
             if (clock.Elapsed > ServerPatience)
-                throw new PlayException($"The server was waited for in vain: {what}");
+                throw new PlayException($"The server was waited for in vain: {what}; the screen said: {string.Join(" | ", Texts())}");
 
             var ahead = TimeSpan.FromSeconds(frames / (double)Runtime.FramesPerSecond) - clock.Elapsed;
             if (ahead > TimeSpan.Zero)
