@@ -414,11 +414,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var quads = painted.Quads;
         var stamps = painted.Stamps;
         var masks = painted.Masks;
-        var lastMasked = quads.Length - 1;
+
+        // With the switch off, plain quads between masked ones go through a white mask, so that a grid of portraits is one
+        // draw call: but for a software renderer reading the mask costs far more in each pixel than the calls it saves.
+        var lastMasked = caches.SolidMasks ? -1 : quads.Length - 1;
         while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
             lastMasked--;
-
-        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
         AtlasSlot? openMask = null;
         for (var i = 0; i < quads.Length; i++)
         {

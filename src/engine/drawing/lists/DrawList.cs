@@ -23,6 +23,10 @@ public sealed partial class DrawList
     Stamp mask;
     int maskPatchCount;
 
+    // The mask's patch that lets everything through whole, its sprite's middle when that is solid paint, or -1: what lies
+    // there is drawn as if unmasked, which comes to the same pixels for less work than reading the mask for each.
+    int solidMaskPatch = -1;
+
     // The box, in pixels, that the mask's patches lie in.
     Rect maskBox;
     Matrix3x2 pixelsToMask;
@@ -50,6 +54,9 @@ public sealed partial class DrawList
 
     /// <summary>The quads of the frame before this one, as they were; empty before the second frame, or while not shown.</summary>
     public ReadOnlySpan<Quad> EarlierQuads => ShowsEarlier ? new(earlier, 0, earlierCount) : default;
+
+    /// <summary>Whether what lies in a nine-sliced mask's solid middle is drawn unmasked, for the same pixels at less cost.</summary>
+    public bool PassesSolidMasks { get; set; } = true;
 
     /// <summary>Whether the painter is shown the frame before, to keep what stayed the same; off, it paints every frame whole.</summary>
     public bool ShowsEarlier { get; set; } = true;
@@ -106,7 +113,9 @@ public sealed partial class DrawList
         var toPixels = toWorld * worldToPixels;
         maskBox = local.Transformed(toPixels);
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
-        maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
+        maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches, out solidMaskPatch) : 0;
+        if (!PassesSolidMasks || sprite.SolidInsets is null)
+            solidMaskPatch = -1;
         for (var i = 0; i < maskPatchCount; i++)
             maskPatchBoxes[i] = Rect.FromMinMax(maskPatches[i].Min, maskPatches[i].Max).Transformed(toPixels).Grown(1);
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
@@ -424,13 +433,21 @@ public sealed partial class DrawList
             ref var patch = ref maskPatches[i];
             corners[..count].CopyTo(piece);
             var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
+            if (i == solidMaskPatch)
+            {
+                AddFan(inside, tint, stamp, default);
+                continue;
+            }
+
             foreach (ref var corner in inside)
                 corner.MaskUv = patch.UvAt(Vector2.Transform(corner.Position, pixelsToMask));
             AddFan(inside, tint, stamp);
         }
     }
 
-    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
+    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp) => AddFan(corners, tint, stamp, mask);
+
+    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp, Stamp mask)
     {
         var last = corners.Length - 1;
         HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
