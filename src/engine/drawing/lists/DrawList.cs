@@ -23,9 +23,10 @@ public sealed partial class DrawList
     Stamp mask;
     int maskPatchCount;
 
-    // The mask's patch that lets everything through whole, its sprite's middle when that is solid paint, or -1: what lies
-    // there is drawn as if unmasked, which comes to the same pixels for less work than reading the mask for each.
-    int solidMaskPatch = -1;
+    // The pixels where the mask is solid paint and lets everything through whole, or an empty box: what lies there is drawn
+    // unmasked, which comes to the same pixels for less work than reading the mask for each of them.
+    Rect solidMask;
+    const float SolidRounding = 0.01f;
 
     // The box, in pixels, that the mask's patches lie in.
     Rect maskBox;
@@ -113,9 +114,10 @@ public sealed partial class DrawList
         var toPixels = toWorld * worldToPixels;
         maskBox = local.Transformed(toPixels);
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
-        maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches, out solidMaskPatch) : 0;
-        if (!PassesSolidMasks || sprite.SolidInsets is null)
-            solidMaskPatch = -1;
+        maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
+        // A piece cut along the middle's edge may lie a rounding's width outside it, where the mask is no less solid.
+        solidMask = PassesSolidMasks && maskPatchCount > 0 && SolidMiddle.Box(sprite, local, borderScale, toPixels, margin: 0) is { } solid
+            ? solid.Grown(SolidRounding) : default;
         for (var i = 0; i < maskPatchCount; i++)
             maskPatchBoxes[i] = Rect.FromMinMax(maskPatches[i].Min, maskPatches[i].Max).Transformed(toPixels).Grown(1);
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
@@ -433,7 +435,7 @@ public sealed partial class DrawList
             ref var patch = ref maskPatches[i];
             corners[..count].CopyTo(piece);
             var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
-            if (i == solidMaskPatch)
+            if (inside.Length >= 3 && IsSolidUnder(inside))
             {
                 AddFan(inside, tint, stamp, default);
                 continue;
@@ -443,6 +445,21 @@ public sealed partial class DrawList
                 corner.MaskUv = patch.UvAt(Vector2.Transform(corner.Position, pixelsToMask));
             AddFan(inside, tint, stamp);
         }
+    }
+
+    // Whether the mask is solid under every pixel of a piece, which is then cut where it was and drawn as if unmasked.
+    bool IsSolidUnder(ReadOnlySpan<Corner> piece)
+    {
+        if (solidMask.IsEmpty)
+            return false;
+
+        foreach (ref readonly var corner in piece)
+        {
+            if (!solidMask.Contains(corner.Position))
+                return false;
+        }
+
+        return true;
     }
 
     void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp) => AddFan(corners, tint, stamp, mask);

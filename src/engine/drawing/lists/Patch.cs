@@ -15,14 +15,8 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
     }
 
     /// <summary>Cuts a box along a sprite's border. A box too small for it lowers <paramref name="borderScale"/>.</summary>
-    public static int Slice(Sprite sprite, Rect box, ref float borderScale, Span<Patch> patches) =>
-        Slice(sprite, box, ref borderScale, patches, out _);
-
-    /// <inheritdoc cref="Slice(Sprite, Rect, ref float, Span{Patch})"/>
-    /// <param name="middle">Which of the patches is the sprite's middle, or -1 when it has none.</param>
-    public static int Slice(Sprite sprite, Rect box, ref float borderScale, Span<Patch> patches, out int middle)
+    public static int Slice(Sprite sprite, Rect box, ref float borderScale, Span<Patch> patches)
     {
-        middle = -1;
         var border = sprite.Border;
         if (border.Horizontal * borderScale > box.Width)
             borderScale = box.Width / border.Horizontal;
@@ -40,11 +34,7 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
             for (var x = 0; x < 3; x++)
             {
                 if (cuts[x + 1].X > cuts[x].X && cuts[y + 1].Y > cuts[y].Y)
-                {
-                    if (x == 1 && y == 1)
-                        middle = count;
                     patches[count++] = new(Pick(cuts, x, y), Pick(cuts, x + 1, y + 1), Pick(uvs, x, y), Pick(uvs, x + 1, y + 1));
-                }
             }
         }
         return count;
