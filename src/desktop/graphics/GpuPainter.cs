@@ -11,8 +11,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     static readonly Color Bars = Color.Hex(0x3b2722);
 
     readonly StampAtlas atlas = new(device);
-    readonly QuadBatch batch = new(device);
+    readonly ShaderRuns runs = new(new QuadBatch(device));
     readonly KeptFrame kept = new(device);
+
+    QuadBatch batch => runs.Batch;
 
     // Pictures are copied by the driver where it can, which fills no pixel through a shader; else by drawing them.
     readonly PictureCopy? copy = PictureCopy.Open(device);
@@ -431,18 +433,19 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 && (box is not { } only || painted.Bounds[i].Intersects(only));
             if (isShown && i < painted.Bounds.Length)
                 blended += AreaOf(box is { } within ? Xna.Rectangle.Intersect(painted.Bounds[i], within) : painted.Bounds[i]);
-            if (!quad.IsMasked)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
-            }
-            else if (masks[i] is { } mask)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, mask);
+            var mask = quad.IsMasked ? masks[i] : null;
+            if (quad.IsMasked && mask == null)
+                continue;
+            if (quad.IsMasked)
                 openMask = atlas.White;
-            }
+            if (!isShown)
+                continue;
+            runs.White = atlas.White;
+            if (lastMasked < 0 && i < painted.Bounds.Length)
+                runs.Add(quad, slot, mask, painted.Bounds[i]);
+            else
+                batch.Add(quad, slot, mask ?? (i < lastMasked ? openMask : null));
         }
-        batch.Flush();
+        runs.Flush();
     }
 }
