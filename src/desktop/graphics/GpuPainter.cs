@@ -11,10 +11,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     static readonly Color Bars = Color.Hex(0x3b2722);
 
     readonly StampAtlas atlas = new(device);
-    readonly ShaderRuns runs = new(new QuadBatch(device));
+    readonly QuadBatch batch = new(device);
     readonly KeptFrame kept = new(device);
-
-    QuadBatch batch => runs.Batch;
 
     // Pictures are copied by the driver where it can, which fills no pixel through a shader; else by drawing them.
     readonly PictureCopy? copy = PictureCopy.Open(device);
@@ -416,12 +414,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var quads = painted.Quads;
         var stamps = painted.Stamps;
         var masks = painted.Masks;
-
-        // With the switch off, plain quads between masked ones go through a white mask, so that a grid of portraits is one
-        // draw call: but for a software renderer reading the mask costs far more in each pixel than the calls it saves.
-        var lastMasked = caches.SolidMasks ? -1 : quads.Length - 1;
+        var lastMasked = quads.Length - 1;
         while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
             lastMasked--;
+
+        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
         AtlasSlot? openMask = null;
         for (var i = 0; i < quads.Length; i++)
         {
@@ -433,19 +430,18 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 && (box is not { } only || painted.Bounds[i].Intersects(only));
             if (isShown && i < painted.Bounds.Length)
                 blended += AreaOf(box is { } within ? Xna.Rectangle.Intersect(painted.Bounds[i], within) : painted.Bounds[i]);
-            var mask = quad.IsMasked ? masks[i] : null;
-            if (quad.IsMasked && mask == null)
-                continue;
-            if (quad.IsMasked)
+            if (!quad.IsMasked)
+            {
+                if (isShown)
+                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
+            }
+            else if (masks[i] is { } mask)
+            {
+                if (isShown)
+                    batch.Add(quad, slot, mask);
                 openMask = atlas.White;
-            if (!isShown)
-                continue;
-            runs.White = atlas.White;
-            if (lastMasked < 0 && i < painted.Bounds.Length)
-                runs.Add(quad, slot, mask, painted.Bounds[i]);
-            else
-                batch.Add(quad, slot, mask ?? (i < lastMasked ? openMask : null));
+            }
         }
-        runs.Flush();
+        batch.Flush();
     }
 }

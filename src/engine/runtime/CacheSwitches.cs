@@ -33,13 +33,6 @@ public sealed class CacheSwitches
     /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
     public bool Screen { get; set; } = true;
 
-    /// <summary>
-    /// Art under a nine-sliced mask is drawn unmasked where the mask's middle is solid paint, and art that has no mask is
-    /// drawn without one even between masked art: off, every pixel of masked art reads its mask, and so does plain art
-    /// drawn among it.
-    /// </summary>
-    public bool SolidMasks { get; set; } = true;
-
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -74,6 +67,5 @@ public sealed class CacheSwitches
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
         ("screen", switches => switches.Screen = false),
-        ("masks", switches => switches.SolidMasks = false),
     ];
 }

@@ -165,7 +165,6 @@ public sealed class Runtime : IDisposable
         drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
         drawList.IsCovered = IsCovered;
         drawList.ShowsEarlier = Caches.EarlierFrame;
-        drawList.PassesSolidMasks = Caches.SolidMasks;
         Stage.Draw(drawList, camera);
     }
 

@@ -73,9 +73,32 @@ public sealed class Image : Graphic
         if (Sprite is not { IsSliced: true } sprite || Silhouette || Tiled || FillAmount < 1 || Color.A * alpha < 1 || rect.IsEmpty)
             return null;
 
+        var toPixels = Node.LocalToWorld * list.WorldToPixels;
+        if (toPixels.M12 != 0 || toPixels.M21 != 0 || sprite.SolidInsets is not { } solid)
+            return null;
+
         var room = rect.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
         var borderScale = MathF.Min(1, MathF.Min(room.X, room.Y));
-        return SolidMiddle.Box(sprite, rect, borderScale, Node.LocalToWorld * list.WorldToPixels, margin);
+        var middle = Inside(rect, sprite.Border, borderScale);
+        if (middle.IsEmpty)
+            return null;
+
+        // Beyond the middle the border is drawn at the size of its stamp, whose opaque edge may lie a pixel further in, and
+        // whose filtering reads one more.
+        var box = middle.Transformed(toPixels).Shrunk(margin);
+        var painted = Inside(rect, solid, borderScale).Transformed(toPixels).Shrunk(margin + SolidEdgeRoom);
+        box = painted.IsEmpty ? box : Rect.FromMinMax(Vector2.Min(box.Min, painted.Min), Vector2.Max(box.Max, painted.Max));
+        return box.IsEmpty ? null : box;
+    }
+
+    // In pixels: what a stamp's own opaque edge and its filtering may lose of a solid box measured at the sprite's natural size.
+    const float SolidEdgeRoom = 2;
+
+    static Rect Inside(Rect rect, Insets insets, float scale)
+    {
+        var min = rect.Min + new Vector2(insets.Left, insets.Bottom) * scale;
+        var max = rect.Max - new Vector2(insets.Right, insets.Top) * scale;
+        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
     }
 
     void Change<T>(ref T stored, T value)

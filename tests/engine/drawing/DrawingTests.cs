@@ -129,45 +129,6 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Red, Color.Clear, Color.Clear], [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(4, 4)]);
     }
 
-    /// <summary>
-    /// What lies in the solid middle of a nine-sliced mask is drawn unmasked, as the mask lets all of it through anyway; a
-    /// piece that reaches the border is still masked there, and a frame's hollow middle still hides what lies behind it.
-    /// </summary>
-    [Fact]
-    public void A_sliced_mask_reads_its_alpha_only_where_it_is_not_solid()
-    {
-        const string hollow = """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="10 10 10 10">
-              <path d="M0 0h40v40h-40z M8 8v24h24v-24z" fill-rule="evenodd" fill="#ff0000"/>
-            </svg>
-            """;
-        var (inside, across) = (new Rect(40, 40, 20, 20), new Rect(-5, 40, 110, 20));
-        (string Mask, Sprite Sprite, bool MiddleUnmasked, Color Centre)[] cases =
-        [
-            ("solid", Sprite.FromSvg("solid", Svg), true, Green),
-            ("hollow", Sprite.FromSvg("hollow", hollow), false, Color.Clear),
-        ];
-
-        foreach (var (name, sprite, middleUnmasked, centre) in cases)
-        {
-            var texture = new Texture(100, 100);
-            var list = texture.BeginDraw(Page, Color.Clear);
-            list.SetMask(sprite, Page, Same);
-            list.Sprite(Art.White, inside, Same, Green);
-            list.Sprite(Art.White, across, Same, Green);
-            var quads = list.Quads.ToArray();
-
-            var middle = quads.Where(quad => IsWithin(quad, inside)).ToList();
-            Assert.NotEmpty(middle);
-            Assert.All(middle, quad => Assert.True(quad.IsMasked != middleUnmasked, name));
-            Assert.Contains(quads, quad => quad.IsMasked && !IsWithin(quad, new Rect(10, 10, 80, 80)));
-            Assert.Equal((centre, Green), (texture.GetPixel(50, 50), texture.GetPixel(4, 50)));
-        }
-
-        static bool IsWithin(Quad quad, Rect box) =>
-            new[] { quad.A, quad.B, quad.C, quad.D }.All(corner => box.Grown(0.01f).Contains(corner.Position));
-    }
-
     [Fact]
     public void A_growing_sprite_takes_few_stamps_and_is_never_much_enlarged()
     {

@@ -55,38 +55,6 @@ static class SolidMiddle
         return new Insets(left, top, width - right, height - bottom);
     }
 
-    /// <summary>
-    /// The pixels that a nine-sliced sprite stretched over <paramref name="rect"/>, its border drawn at
-    /// <paramref name="borderScale"/>, paints with solid paint, less <paramref name="margin"/> all round: its middle, and as far
-    /// into its border as it is opaque. Null unless it is drawn upright and its middle is solid.
-    /// </summary>
-    public static Rect? Box(Sprite sprite, Rect rect, float borderScale, in Matrix3x2 toPixels, float margin)
-    {
-        if (toPixels.M12 != 0 || toPixels.M21 != 0 || sprite.SolidInsets is not { } solid)
-            return null;
-
-        var middle = Inside(rect, sprite.Border, borderScale);
-        if (middle.IsEmpty)
-            return null;
-
-        // Beyond the middle the border is drawn at the size of its stamp, whose opaque edge may lie a pixel further in, and
-        // whose filtering reads one more.
-        var box = middle.Transformed(toPixels).Shrunk(margin);
-        var painted = Inside(rect, solid, borderScale).Transformed(toPixels).Shrunk(margin + SolidEdgeRoom);
-        box = painted.IsEmpty ? box : Rect.FromMinMax(Vector2.Min(box.Min, painted.Min), Vector2.Max(box.Max, painted.Max));
-        return box.IsEmpty ? null : box;
-    }
-
-    // In pixels: what a stamp's own opaque edge and its filtering may lose of a solid box measured at the sprite's natural size.
-    const float SolidEdgeRoom = 2;
-
-    static Rect Inside(Rect rect, Insets insets, float scale)
-    {
-        var min = rect.Min + new Vector2(insets.Left, insets.Bottom) * scale;
-        var max = rect.Max - new Vector2(insets.Right, insets.Top) * scale;
-        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
-    }
-
     static bool IsSolid(SKBitmap bitmap, int left, int top, int right, int bottom)
     {
         for (var y = top; y < bottom; y++)

@@ -23,11 +23,6 @@ public sealed partial class DrawList
     Stamp mask;
     int maskPatchCount;
 
-    // The pixels where the mask is solid paint and lets everything through whole, or an empty box: what lies there is drawn
-    // unmasked, which comes to the same pixels for less work than reading the mask for each of them.
-    Rect solidMask;
-    const float SolidRounding = 0.01f;
-
     // The box, in pixels, that the mask's patches lie in.
     Rect maskBox;
     Matrix3x2 pixelsToMask;
@@ -55,9 +50,6 @@ public sealed partial class DrawList
 
     /// <summary>The quads of the frame before this one, as they were; empty before the second frame, or while not shown.</summary>
     public ReadOnlySpan<Quad> EarlierQuads => ShowsEarlier ? new(earlier, 0, earlierCount) : default;
-
-    /// <summary>Whether what lies in a nine-sliced mask's solid middle is drawn unmasked, for the same pixels at less cost.</summary>
-    public bool PassesSolidMasks { get; set; } = true;
 
     /// <summary>Whether the painter is shown the frame before, to keep what stayed the same; off, it paints every frame whole.</summary>
     public bool ShowsEarlier { get; set; } = true;
@@ -115,9 +107,6 @@ public sealed partial class DrawList
         maskBox = local.Transformed(toPixels);
         var canSee = Matrix3x2.Invert(toPixels, out pixelsToMask) && !local.IsEmpty;
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
-        // A piece cut along the middle's edge may lie a rounding's width outside it, where the mask is no less solid.
-        solidMask = PassesSolidMasks && maskPatchCount > 0 && SolidMiddle.Box(sprite, local, borderScale, toPixels, margin: 0) is { } solid
-            ? solid.Grown(SolidRounding) : default;
         for (var i = 0; i < maskPatchCount; i++)
             maskPatchBoxes[i] = Rect.FromMinMax(maskPatches[i].Min, maskPatches[i].Max).Transformed(toPixels).Grown(1);
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
@@ -435,36 +424,13 @@ public sealed partial class DrawList
             ref var patch = ref maskPatches[i];
             corners[..count].CopyTo(piece);
             var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
-            if (inside.Length >= 3 && IsSolidUnder(inside))
-            {
-                AddFan(inside, tint, stamp, default);
-                continue;
-            }
-
             foreach (ref var corner in inside)
                 corner.MaskUv = patch.UvAt(Vector2.Transform(corner.Position, pixelsToMask));
             AddFan(inside, tint, stamp);
         }
     }
 
-    // Whether the mask is solid under every pixel of a piece, which is then cut where it was and drawn as if unmasked.
-    bool IsSolidUnder(ReadOnlySpan<Corner> piece)
-    {
-        if (solidMask.IsEmpty)
-            return false;
-
-        foreach (ref readonly var corner in piece)
-        {
-            if (!solidMask.Contains(corner.Position))
-                return false;
-        }
-
-        return true;
-    }
-
-    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp) => AddFan(corners, tint, stamp, mask);
-
-    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp, Stamp mask)
+    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
     {
         var last = corners.Length - 1;
         HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
