@@ -86,6 +86,11 @@ public sealed class CloudTests : IDisposable
         player.WaitForServer(() => player.IsCafeOpen);
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
+
+        // Quitting does not wait for the server, and on a busy machine its reply may come too late for the fish to get there.
+        var saved = false;
+        player.Get<PersistenceManager>().SaveGame(() => saved = true);
+        player.WaitForServer(() => saved);
         player.Runtime.Quit();
 
         // The player puts back the device's files from a backup taken before those fish.
