@@ -13,8 +13,10 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     /// <summary>Each box is one more pass over the quads, so past this many the two that waste least are made one.</summary>
     public const int MostBoxes = 8;
 
-    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one.
-    const int MergeSlack = 48 * 48;
+    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one. On a
+    // software renderer a box costs the main thread a draw call and a copy of its own, some 30 to 40 µs, about as long as
+    // the driver takes to copy and blend a square of this many pixels more, most of which its other threads do.
+    const int MergeSlack = 128 * 128;
 
     readonly List<Xna.Rectangle> boxes = [];
 
