@@ -246,8 +246,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             (isOverBackdrop ? overBackdrop : fromFill).Add(whole);
         else if (isOverBackdrop)
         {
-            foreach (var box in frame.Damage.Boxes)
-                background.Split(box, overBackdrop, fromFill);
+            var boxes = frame.Damage.Boxes;
+            for (var i = 0; i < boxes.Count; i++)
+                background.Split(boxes[i], overBackdrop, fromFill);
         }
         else
             fromFill.AddRange(frame.Damage.Boxes);

@@ -66,8 +66,9 @@ sealed unsafe class PictureCopy
     /// <summary>Copies boxes of a framebuffer to the same places in the one drawn into now, of the same size.</summary>
     public void Copy(int from, IReadOnlyList<Xna.Rectangle> boxes)
     {
-        foreach (var box in boxes)
-            Blit(from, box, box, flips: false);
+        // By index, as walking the list through its interface would allocate on every frame.
+        for (var i = 0; i < boxes.Count; i++)
+            Blit(from, boxes[i], boxes[i], flips: false);
     }
 
     /// <summary>Copies a framebuffer of the size of <paramref name="place"/> onto that part of the window, drawn into now.</summary>

@@ -109,8 +109,9 @@ sealed class QuadBatch : IDisposable
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (part.Width > 0 && part.Height > 0)
                 Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
         }
