@@ -14,8 +14,8 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     public const int MostBoxes = 8;
 
     // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one. On a
-    // software renderer a box costs the main thread a draw call and a copy of its own, some 30 to 40 µs, about as long as
-    // the driver takes to copy and blend a square of this many pixels more, most of which its other threads do.
+    // software renderer each box costs the main thread a draw call, a copy and their state changes, while the pixels that
+    // merging wastes are filled mostly by the driver's other threads.
     const int MergeSlack = 128 * 128;
 
     readonly List<Xna.Rectangle> boxes = [];
