@@ -13,10 +13,10 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     /// <summary>Each box is one more pass over the quads, so past this many the two that waste least are made one.</summary>
     public const int MostBoxes = 8;
 
-    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one. On a
-    // software renderer each box costs the main thread a draw call, a copy and their state changes, while the pixels that
-    // merging wastes are filled mostly by the driver's other threads.
-    const int MergeSlack = 128 * 128;
+    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one. Each box
+    // costs the main thread a draw call, a copy and their state changes; but merging within 128 × 128 pixels, which halved
+    // the busy café's draw calls and took a twentieth off its main thread, cost the driver's threads more than that saved.
+    const int MergeSlack = 48 * 48;
 
     readonly List<Xna.Rectangle> boxes = [];
 
