@@ -13,7 +13,10 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     /// <summary>Each box is one more pass over the quads, so past this many the two that waste least are made one.</summary>
     public const int MostBoxes = 8;
 
-    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one.
+    // Two boxes whose bounding box covers no more than this many pixels besides theirs are cheaper painted as one. Each box
+    // costs the main thread a draw call, a copy and their state changes; merging within 128 × 128 pixels halved the busy
+    // café's draw calls and took a twentieth off its main thread, but painted more pixels again (a third more under the
+    // collection), which the driver's threads pay for.
     const int MergeSlack = 48 * 48;
 
     readonly List<Xna.Rectangle> boxes = [];

@@ -35,6 +35,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     readonly List<Xna.Rectangle> overBackdrop = [];
     readonly List<Xna.Rectangle> fromFill = [];
 
+    // The quads that reach each of those boxes, and each box of the background's picture painted again, so that a box goes
+    // over only its own.
+    readonly BoxBins overBins = new();
+    readonly BoxBins fillBins = new();
+
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
 
@@ -187,11 +192,14 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         else
         {
-            foreach (var box in background.Changes.Boxes)
+            var boxes = background.Changes.Boxes;
+            fillBins.Sort(now, boxes, background, QuadLayer.Background);
+            var masking = Masking(now);
+            for (var i = 0; i < boxes.Count; i++)
             {
-                batch.Begin(area, box);
-                Fill(box, fill);
-                AddQuads(now, box, QuadLayer.Background);
+                batch.Begin(area, boxes[i]);
+                Fill(boxes[i], fill);
+                AddQuads(now, boxes[i], fillBins[i], masking);
             }
         }
         device.SetRenderTarget(null);
@@ -238,8 +246,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             (isOverBackdrop ? overBackdrop : fromFill).Add(whole);
         else if (isOverBackdrop)
         {
-            foreach (var box in frame.Damage.Boxes)
-                background.Split(box, overBackdrop, fromFill);
+            var boxes = frame.Damage.Boxes;
+            for (var i = 0; i < boxes.Count; i++)
+                background.Split(boxes[i], overBackdrop, fromFill);
         }
         else
             fromFill.AddRange(frame.Damage.Boxes);
@@ -260,18 +269,21 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         else
         {
-            foreach (var box in overBackdrop)
+            overBins.Sort(now, overBackdrop, background, QuadLayer.Rest);
+            fillBins.Sort(now, fromFill, background, QuadLayer.Every);
+            var masking = Masking(now);
+            for (var i = 0; i < overBackdrop.Count; i++)
             {
-                batch.Begin(area, box);
+                batch.Begin(area, overBackdrop[i]);
                 if (copies)
-                    batch.Copy(backdrop.Picture!, box);
-                AddQuads(now, box, QuadLayer.Rest);
+                    batch.Copy(backdrop.Picture!, overBackdrop[i]);
+                AddQuads(now, overBackdrop[i], overBins[i], masking);
             }
-            foreach (var box in fromFill)
+            for (var i = 0; i < fromFill.Count; i++)
             {
-                batch.Begin(area, box);
-                Fill(box, fill);
-                AddQuads(now, box, QuadLayer.Every);
+                batch.Begin(area, fromFill[i]);
+                Fill(fromFill[i], fill);
+                AddQuads(now, fromFill[i], fillBins[i], masking);
             }
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
@@ -406,10 +418,43 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
 
     /// <summary>
-    /// Adds the quads of a layer, and with a box only those that reach it; each goes through the same mask as when the whole
-    /// list is drawn.
+    /// Where the plain quads of a list go through the white mask, as <see cref="AddQuads(in PaintedQuads, QuadLayer)"/> sends
+    /// them: those after the first masked quad that is drawn, and before the last masked quad.
     /// </summary>
-    void AddQuads(in PaintedQuads painted, Xna.Rectangle? box = null, QuadLayer layer = QuadLayer.Every)
+    static (int FirstMask, int LastMasked) Masking(in PaintedQuads painted)
+    {
+        var quads = painted.Quads;
+        var lastMasked = quads.Length - 1;
+        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
+            lastMasked--;
+        var firstMask = 0;
+        while (firstMask < lastMasked && !(quads[firstMask].IsMasked && painted.Stamps[firstMask] != null && painted.Masks[firstMask] != null))
+            firstMask++;
+        return (firstMask, lastMasked);
+    }
+
+    /// <summary>
+    /// Adds the quads of a list that a box holds, in the order given, cut to the box, each through the same mask as when the
+    /// whole list is drawn; every one has art.
+    /// </summary>
+    void AddQuads(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, (int First, int Last) masking)
+    {
+        var quads = painted.Quads;
+        foreach (var i in which)
+        {
+            ref readonly var quad = ref quads[i];
+            var slot = painted.Stamps[i]!;
+            blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
+            if (!quad.IsMasked)
+                batch.Add(quad, slot, i > masking.First && i < masking.Last ? atlas.White : null);
+            else if (painted.Masks[i] is { } mask)
+                batch.Add(quad, slot, mask);
+        }
+        batch.Flush();
+    }
+
+    /// <summary>Adds the quads of a layer; each goes through the same mask as when the whole list is drawn.</summary>
+    void AddQuads(in PaintedQuads painted, QuadLayer layer = QuadLayer.Every)
     {
         var quads = painted.Quads;
         var stamps = painted.Stamps;
@@ -426,10 +471,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             if (stamps[i] is not { } slot)
                 continue;
 
-            var isShown = (layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background))
-                && (box is not { } only || painted.Bounds[i].Intersects(only));
+            var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
             if (isShown && i < painted.Bounds.Length)
-                blended += AreaOf(box is { } within ? Xna.Rectangle.Intersect(painted.Bounds[i], within) : painted.Bounds[i]);
+                blended += AreaOf(painted.Bounds[i]);
             if (!quad.IsMasked)
             {
                 if (isShown)

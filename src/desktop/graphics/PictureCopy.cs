@@ -66,8 +66,15 @@ sealed unsafe class PictureCopy
     /// <summary>Copies boxes of a framebuffer to the same places in the one drawn into now, of the same size.</summary>
     public void Copy(int from, IReadOnlyList<Xna.Rectangle> boxes)
     {
-        foreach (var box in boxes)
-            Blit(from, box, box, flips: false);
+        // The driver's state is set for the copies once, not once a box; and the list is walked by index, as going through
+        // its interface would allocate on every frame.
+        var (read, isScissored) = BeginBlits(from);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            blit(box.Left, box.Top, box.Right, box.Bottom, box.Left, box.Top, box.Right, box.Bottom, ColorBufferBit, Nearest);
+        }
+        EndBlits(read, isScissored);
     }
 
     /// <summary>Copies a framebuffer of the size of <paramref name="place"/> onto that part of the window, drawn into now.</summary>
@@ -115,13 +122,25 @@ sealed unsafe class PictureCopy
 
     void Blit(int source, Xna.Rectangle from, Xna.Rectangle to, bool flips)
     {
+        var (read, isScissored) = BeginBlits(source);
+        var (top, bottom) = flips ? (to.Bottom, to.Top) : (to.Top, to.Bottom);
+        blit(from.Left, from.Top, from.Right, from.Bottom, to.Left, top, to.Right, bottom, ColorBufferBit, Nearest);
+        EndBlits(read, isScissored);
+    }
+
+    // Copies read from the source with no scissor; what was read from and whether the scissor was on are put back after.
+    (int Read, bool IsScissored) BeginBlits(int source)
+    {
         var read = Bound(ReadFramebufferBinding);
         var isScissored = isEnabled(ScissorTest) != 0;
         if (isScissored)
             disable(ScissorTest);
         bind(ReadFramebuffer, source);
-        var (top, bottom) = flips ? (to.Bottom, to.Top) : (to.Top, to.Bottom);
-        blit(from.Left, from.Top, from.Right, from.Bottom, to.Left, top, to.Right, bottom, ColorBufferBit, Nearest);
+        return (read, isScissored);
+    }
+
+    void EndBlits(int read, bool isScissored)
+    {
         bind(ReadFramebuffer, read);
         if (isScissored)
             enable(ScissorTest);

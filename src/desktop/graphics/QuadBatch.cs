@@ -26,6 +26,9 @@ sealed class QuadBatch : IDisposable
     Texture2D? mask;
     int count;
 
+    // The size that the masked effect's projection was last made for.
+    (int Width, int Height) projected;
+
     public QuadBatch(GraphicsDevice device)
     {
         this.device = device;
@@ -44,15 +47,25 @@ sealed class QuadBatch : IDisposable
     /// <summary>Draws what follows into the viewport, and with a box only into that part of the render target.</summary>
     public void Begin(Viewport viewport, Xna.Rectangle? box = null)
     {
-        device.Viewport = viewport;
+        // A frame's boxes are drawn one after another into the same viewport: setting it again would have the driver told
+        // of it, and the shaders' constants sent again, once a box.
+        if (!IsSame(device.Viewport, viewport))
+            device.Viewport = viewport;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = box is not null ? Boxed : RasterizerState.CullNone;
         if (box is { } part)
             device.ScissorRectangle = part;
         device.SamplerStates[0] = device.SamplerStates[1] = SamplerState.LinearClamp;
-        masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, -1, 1);
+        if (projected != (viewport.Width, viewport.Height))
+        {
+            projected = (viewport.Width, viewport.Height);
+            masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, -1, 1);
+        }
     }
+
+    static bool IsSame(Viewport a, Viewport b) =>
+        a.Bounds == b.Bounds && a.MinDepth == b.MinDepth && a.MaxDepth == b.MaxDepth;
 
     /// <summary>Fills a box of what is drawn into with a colour, as clearing the whole of it would.</summary>
     public void Fill(Xna.Rectangle box, AtlasSlot white, Xna.Color color)
@@ -109,8 +122,9 @@ sealed class QuadBatch : IDisposable
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             if (part.Width > 0 && part.Height > 0)
                 Add(new Quad(At(part.Left, part.Top), At(part.Right, part.Top), At(part.Right, part.Bottom), At(part.Left, part.Bottom), Color.White, default, default), picture, null);
         }

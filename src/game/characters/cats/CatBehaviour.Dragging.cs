@@ -121,7 +121,7 @@ public sealed partial class CatBehaviour
             return false;
 
         // Asked on every move of the held cat, so walked without a query's allocations.
-        foreach (var customer in world.GetAllCustomersInWorld())
+        foreach (var customer in world.CustomersInWorld)
         {
             if (customer.Behaviour is CustomerBehaviour guest && guest != wanted && !guest.IsDestroyed && guest.IsOnShownMap
                 && guest.BodyArea.Contains(point))

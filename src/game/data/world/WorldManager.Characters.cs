@@ -32,6 +32,9 @@ public sealed partial class WorldManager
 
     public List<CustomerInstance> GetAllCustomersInWorld() => GetAllCustomers().FindAll(customer => customer.IsInWorld);
 
+    /// <summary>The same customers as <see cref="GetAllCustomersInWorld"/>, walked in place rather than copied into a list.</summary>
+    public CustomersInWorld CustomersInWorld => new(WorldInstance.CustomerInstanceDB.Items, WorldInstance.VIPCustomerDB.Items);
+
     public List<CustomerInstance> GetAllNonVIPCustomersInWorld() =>
         WorldInstance.CustomerInstanceDB.Items.FindAll(customer => customer.IsInWorld);
 

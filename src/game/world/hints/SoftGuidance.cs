@@ -62,7 +62,7 @@ public sealed class SoftGuidance : BehaviourWidget
     Vector2 ClearOfGuests(Vector2 point, Rect view)
     {
         bodies.Clear();
-        foreach (var customer in world.GetAllCustomersInWorld())
+        foreach (var customer in world.CustomersInWorld)
         {
             if (customer.Behaviour is CustomerBehaviour { IsDestroyed: false } behaviour)
                 bodies.Add(behaviour.BodyArea);
