@@ -276,7 +276,8 @@ sealed class BenchCommand : IDevCommand
             var (whole, paint) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, Stopwatch.GetElapsedTime(painting).TotalMilliseconds);
             var (paused, compiled) = (GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount());
             var worst = hitches.GetValueOrDefault(screen);
-            var frame = new Hitch(whole, paint, (paused - pausedBefore).TotalMilliseconds, compiled - compiledBefore, 0);
+            var (waited, sent) = window.Painter.ArtTicks;
+            var frame = new Hitch(whole, paint, Milliseconds(waited), Milliseconds(sent), (paused - pausedBefore).TotalMilliseconds, compiled - compiledBefore, 0);
             hitches[screen] = (whole > worst.Whole ? frame : worst) with { StandInFrames = worst.StandInFrames + (standIns > 0 ? 1 : 0) };
             frameEnded = Stopwatch.GetTimestamp();
             poppingSince = standIns > 0 ? began : null;
@@ -291,9 +292,10 @@ sealed class BenchCommand : IDevCommand
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");
-        Console.WriteLine("hitch_by_screen_ms (of which painting, the collector's pauses and methods compiled meanwhile; frames with stand-ins): "
+        Console.WriteLine("hitch_by_screen_ms (the step before painting, the painting and of it the art waited for and sent to the GPU; "
+            + "the collector's pauses and methods compiled meanwhile; frames with stand-ins): "
             + string.Join(", ", hitches.Select(hitch => FormattableString.Invariant(
-                $"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Paint:0}, {hitch.Value.Paused:0}, {hitch.Value.Compiled}; {hitch.Value.StandInFrames})"))));
+                $"{hitch.Key} {hitch.Value.Whole:0} ({hitch.Value.Step:0}, {hitch.Value.Paint:0} of which {hitch.Value.ArtWaited:0} and {hitch.Value.ArtSent:0}; {hitch.Value.Paused:0}, {hitch.Value.Compiled}; {hitch.Value.StandInFrames})"))));
         Console.WriteLine($"hitch_page_recycles: {window.Painter.PageRecycles - recycles}");
         Console.WriteLine($"atlas_page_rows: at most {window.Painter.AtlasPageRows.Peak} of {window.Painter.AtlasPageRows.Of} in use, once every screen had opened");
     }
@@ -411,9 +413,10 @@ sealed class BenchCommand : IDevCommand
         var tour = ScreenTour.Plan(save, size);
         Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>
             $"{step.Name} by {string.Join(" then ", step.Gestures.Select(Describe))}, until \"{step.Report}\"")));
-        var (megabytes, opened) = game.MeasureMemory(tour, pictures);
+        var (megabytes, opened, map) = game.MeasureMemory(tour, pictures);
         Print("memory_mb", megabytes);
         Console.WriteLine($"memory_after: {string.Join(", ", opened)}");
+        Console.WriteLine($"memory_where_mb: {ResidentMap.Describe(map)}");
 
         static string Describe(Gesture gesture) => gesture.IsTap
             ? FormattableString.Invariant($"a tap at ({gesture.From.X:0.00}, {gesture.From.Y:0.00})")
@@ -465,6 +468,8 @@ sealed class BenchCommand : IDevCommand
         Print("screen_process_cpu_over_cafe", worst.Ratio);
         Console.WriteLine($"screen_worst: {worst.Name}");
     }
+
+    static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Cores busy at the game's frame rate, for a cost in milliseconds a frame.</summary>
     static double Cores(double milliseconds) => milliseconds * Runtime.FramesPerSecond / 1000;

@@ -113,9 +113,10 @@ sealed class RealGame
     /// and what it opened. Each step must bring the line that the game prints for what it was meant to do, or no
     /// figure is given. With <paramref name="pictures"/>, the window's picture after each step is kept there.
     /// </summary>
-    public (double Megabytes, List<string> Opened) MeasureMemory(IReadOnlyList<TourStep> tour, string? pictures = null)
+    public (double Megabytes, List<string> Opened, List<(string Kind, double Megabytes)> Map) MeasureMemory(IReadOnlyList<TourStep> tour, string? pictures = null)
     {
         List<string> opened = [];
+        List<(string Kind, double Megabytes)> map = [];
         var (_, megabytes) = Launch([Published], then: (game, reports) =>
         {
             // The tour was worked out on the café as it stands once the loading screen has faded and the start's flourishes are
@@ -138,8 +139,9 @@ sealed class RealGame
                 if (step.Opens != null)
                     opened.Add(step.Opens);
             }
+            map = ResidentMap.Of(game.Id);
         });
-        return (megabytes, opened);
+        return (megabytes, opened, map);
     }
 
     static void Play(Process game, Gesture gesture)

@@ -67,6 +67,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
     public int StandIns => atlas.StandInsShown;
 
+    /// <summary>What the last frame spent waiting for its art to be rasterised, and sending it to the GPU, in stopwatch ticks.</summary>
+    public (long Waited, long Sent) ArtTicks => atlas.ArtTicks;
+
     /// <summary>The last frame lacked some art, or some is still being made.</summary>
     public bool IsArtPending => atlas.IsMaking || atlas.StandInsShown > 0;
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -50,6 +51,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// <summary>Look-ups this frame that found the artwork at another size, or at none: what the player sees as pop-in.</summary>
     public int StandInsShown { get; private set; }
 
+    /// <summary>What this frame spent waiting for its art on the workers, and sending finished art to the GPU, in stopwatch ticks.</summary>
+    public (long Waited, long Sent) ArtTicks { get; private set; }
+
     /// <summary>How many times the shared page was emptied because it was full, since the atlas was made.</summary>
     public int Recycles { get; private set; }
 
@@ -60,6 +64,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     {
         frame++;
         StandInsShown = 0;
+        ArtTicks = default;
         ReleaseIdle();
         var pageHeight = screenPixels > LargeScreenPixels ? PageWidth : PageWidth / 2;
         var isFull = overflows > OverflowsBeforeRecycling && frame - recycledAt > FramesBetweenRecycling;
@@ -101,7 +106,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         {
             // After recycling, things that were on screen a frame ago would blink if they were left for later.
             var wait = WaitMs(exact || recycledAt == frame, hasNewArtwork, list.IsCovered);
+            var waiting = Stopwatch.GetTimestamp();
             Task.WaitAll([.. jobs.Values], wait);
+            var sending = Stopwatch.GetTimestamp();
             foreach (var (stamp, job) in jobs)
             {
                 if (!job.IsCompleted)
@@ -115,6 +122,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             }
             if (jobs.Count == 0)
                 FreedMemory.Return();
+            ArtTicks = (ArtTicks.Waited + sending - waiting, ArtTicks.Sent + Stopwatch.GetTimestamp() - sending);
         }
         if (!missing)
             return;
