@@ -230,10 +230,10 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, small)));
         now += TimeSpan.FromMinutes(11);
         Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, small)));
-        Assert.InRange(Free(), Floor, Floor + (40 << 10));
         Assert.Empty(Found("crowd-device-0", small));
-        Assert.Equal("café", Assert.Single(Found("cafe-device", small)));
         Assert.Equal("later", Assert.Single(Found("later-device", small)));
+        Assert.Equal("café", Assert.Single(Found("cafe-device", small)));
+        Assert.InRange(Free(), Floor, Floor + (40 << 10));
 
         // Newcomers with cafés the crowd's size take its place, the idlest first; the small café and the one seen a day later stay.
         for (var n = 0; n <= crowd; n++)
