@@ -19,10 +19,10 @@ namespace Pawlour.StandIns;
 sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTheGame)
 {
     /// <summary>
-    /// How long, in seconds, a held account that has not come back goes uncalled before it may give way to a short disk. The
-    /// game saves to its server every 30 seconds unless its player chose otherwise, so an account in play is seen twenty
-    /// times over in this while, and one left this long is no game that is running; a crowd's accounts, made one after
-    /// another, pass it ten minutes after they were made, and the way in opens again by itself.
+    /// How long, in seconds, a held account that has not come back goes uncalled before it may give way to a short disk.
+    /// The game saves to its server every 30 seconds unless its player chose otherwise, so an account in play is seen
+    /// twenty times over in this while, and one left this long is no game that is running; a crowd's accounts, made one
+    /// after another, pass it ten minutes after they were made, and the way in opens again by itself.
     /// </summary>
     const long IdleBeforeGivingWay = 10 * 60;
 
@@ -59,9 +59,10 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
 
     /// <summary>
     /// On a disk short of the floor, the accounts that have not come back go for good, the largest first (of those the
-    /// same size to a <see cref="SizeStep"/>, the idlest), until it is above it: those at rest, which rested for being idler than any held, and
-    /// those held that have been idle for <see cref="IdleBeforeGivingWay"/>, never the caller's. So the fewest go, and
-    /// a real café of tens of kilobytes goes only after every bigger one. False when the disk stays short.
+    /// same size to a <see cref="SizeStep"/>, the idlest), until it is above it: those at rest, which rested for being
+    /// idler than any held, and those held that have been idle for <see cref="IdleBeforeGivingWay"/>, never the
+    /// caller's. So the fewest go, and a real café of tens of kilobytes goes only after every bigger one. False when
+    /// the disk stays short.
     /// </summary>
     bool KeepDiskFloor(BackendUser? caller, long now)
     {
@@ -73,11 +74,15 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
                 return true;
             }
 
-            var resting = store.OneVisitResting.Select(entry => (entry.Size, entry.LastSeen, Go: (Action)(() => store.GiveWay(entry))));
+            var resting = store.OneVisitResting
+                .Select(entry => (entry.Size, entry.LastSeen, Go: (Action)(() => store.GiveWay(entry))));
             var held = store.Users
                 .Where(user => !user.HasComeBack() && user != caller && now - user.LastSeen >= IdleBeforeGivingWay)
                 .Select(user => (Size: store.SizeOf(user), user.LastSeen, Go: (Action)(() => store.Delete(user))));
-            var idle = resting.Concat(held).OrderByDescending(account => account.Size / SizeStep).ThenBy(account => account.LastSeen).ToList();
+            var idle = resting.Concat(held)
+                .OrderByDescending(account => account.Size / SizeStep)
+                .ThenBy(account => account.LastSeen)
+                .ToList();
 
             // Nobody's account goes for nothing: when all of them together would not make room, none does.
             if (free + idle.Sum(account => account.Size) < limits.DiskFloor)
