@@ -122,6 +122,7 @@ public sealed class HostileRequestTests : IDisposable
         var huge = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 2 << 20)}}}"}}""";
         var bearer = SaveAs("back-device", "came-back", PlayedWorld, Crowd, few)!;
         Assert.Equal([16], Errors(Send("user", "back-device", bearer, huge, Crowd, few, ("is-diff", "n"), ("save-seq", "2"))));
+        now += TimeSpan.FromDays(1);
         Assert.Empty(Errors(LogIn("back-device", "came-back", Crowd, few)));
         for (var n = 0; n < 30; n++)
         {
@@ -154,6 +155,7 @@ public sealed class HostileRequestTests : IDisposable
         var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
         var world = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 20 << 10)}}}"}}""";
         var bearer = SaveAs("back-device", "came-back", world, Crowd, small)!;
+        now += TimeSpan.FromDays(1);
         Assert.Empty(Errors(LogIn("back-device", "came-back", Crowd, small)));
         List<string> crowd = [];
         void Fill()
@@ -197,6 +199,52 @@ public sealed class HostileRequestTests : IDisposable
         var held = Directory.GetFiles(Path.Combine(folder, "users")).Length;
         Assert.Empty(Errors(Send("user", "back-device", bearer, null, Crowd, inTheGame)));
         Assert.Equal(held, Directory.GetFiles(Path.Combine(folder, "users")).Length);
+    }
+
+    [Fact]
+    public void A_crowd_that_logs_in_twice_gives_way_on_a_short_disk_largest_first_while_a_small_cafe_and_one_seen_a_day_later_stay()
+    {
+        // A disk of a megabyte, of which the backend keeps a quarter free, played by what its files take of it.
+        const long Floor = 256 << 10;
+        long Free() => (1 << 20) - Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(path => new FileInfo(path).Length);
+        var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
+        string World(int kilobytes) =>
+            $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', kilobytes << 10)}}}"}}""";
+
+        // A player with a big café, back on a kept token the next day; a player who played once, a small café.
+        var later = SaveAs("later-device", "later", World(80), Crowd, small)!;
+        now += TimeSpan.FromHours(21);
+        Assert.Empty(Errors(Send("user", "later-device", later, null, Crowd, small)));
+        Assert.NotNull(SaveAs("cafe-device", "café", World(6), Crowd, small));
+
+        // Each of the crowd's accounts, logs in again seconds after it was made.
+        var crowd = 0;
+        while (SaveAs($"crowd-device-{crowd}", $"crowd-{crowd}", World(30), Crowd, small) != null)
+        {
+            now += TimeSpan.FromSeconds(2);
+            Assert.Empty(Errors(LogIn($"crowd-device-{crowd}", $"crowd-{crowd}", Crowd, small)));
+            crowd++;
+        }
+
+        Assert.InRange(crowd, 10, 30);
+        Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, small)));
+        now += TimeSpan.FromMinutes(11);
+        Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, small)));
+        Assert.Empty(Found("crowd-device-0", small));
+        Assert.Equal("later", Assert.Single(Found("later-device", small)));
+        Assert.Equal("café", Assert.Single(Found("cafe-device", small)));
+        Assert.InRange(Free(), Floor, Floor + (40 << 10));
+
+        // Newcomers with cafés the crowd's size take its place, the idlest first; the small café and the one seen a day later stay.
+        for (var n = 0; n <= crowd; n++)
+        {
+            now += TimeSpan.FromMinutes(11);
+            Assert.NotNull(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(30), Crowd, small));
+        }
+
+        Assert.All(Enumerable.Range(0, crowd), k => Assert.Empty(Found($"crowd-device-{k}", small)));
+        Assert.Equal("café", Assert.Single(Found("cafe-device", small)));
+        Assert.Equal("later", Assert.Single(Found("later-device", small)));
     }
 
     [Fact]

@@ -55,8 +55,11 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
     /// <summary>The highest game id that any user held or at rest has, so that a new one is never given twice.</summary>
     public uint HighestGameId => Math.Max(Users.Select(user => user.GameId).DefaultIfEmpty().Max(), RestedGameId());
 
-    /// <summary>The bytes of the files of the accounts at rest that were logged in to only once.</summary>
+    /// <summary>The bytes of the files of the accounts at rest that have not come back.</summary>
     public long OneVisitBytes => oneVisit.Bytes;
+
+    /// <summary>The accounts at rest that have not come back, oldest first.</summary>
+    public IReadOnlyList<OneVisitAccounts.Entry> OneVisitResting => oneVisit.All;
 
     /// <summary>The free space on the disk that holds the files.</summary>
     public long FreeBytes => (freeSpace ?? DiskFree)(Directory.CreateDirectory(folder).FullName);
@@ -117,7 +120,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
                 AtomicFile.WriteAllText(Path.Combine(restingFolder, HighestGameIdFile), user.GameId.ToString(CultureInfo.InvariantCulture));
             }
 
-            if (user.Logins == 1)
+            if (!user.HasComeBack())
             {
                 var size = sizes.GetValueOrDefault(user.Id);
                 oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)]));
@@ -138,8 +141,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
     }
 
     /// <summary>
-    /// Removes for good the account at rest that was logged in to once and has been idle longest: its file, then its
-    /// marks and its entry, so that a crash between leaves only marks that lead nowhere. False when there is none.
+    /// Removes for good the account at rest that has not come back and has been idle longest. False when there is none.
     /// </summary>
     public bool GiveWay()
     {
@@ -148,14 +150,23 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             return false;
         }
 
-        File.Delete(Path.Combine(restingFolder, $"{oldest.AccountDigest}.json"));
-        foreach (var device in oldest.DeviceDigests)
+        GiveWay(oldest);
+        return true;
+    }
+
+    /// <summary>
+    /// Removes for good an account at rest that has not come back: its file, then its marks and its entry, so that a
+    /// crash between leaves only marks that lead nowhere.
+    /// </summary>
+    public void GiveWay(OneVisitAccounts.Entry entry)
+    {
+        File.Delete(Path.Combine(restingFolder, $"{entry.AccountDigest}.json"));
+        foreach (var device in entry.DeviceDigests)
         {
-            File.Delete(Path.Combine(restingFolder, DevicesFolder, device, oldest.AccountDigest));
+            File.Delete(Path.Combine(restingFolder, DevicesFolder, device, entry.AccountDigest));
         }
 
-        oneVisit.Remove(oldest.AccountDigest);
-        return true;
+        oneVisit.Remove(entry.AccountDigest);
     }
 
     /// <summary>Wakes the account with this id, if it rests; null when it does not.</summary>

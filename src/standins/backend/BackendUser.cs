@@ -23,13 +23,21 @@ sealed class BackendUser
     /// <summary>When the account last called, which decides who rests first when room is needed.</summary>
     public long LastSeen { get; set; }
 
-    /// <summary>
-    /// How many times the account was logged in to. One that rests after a single visit is the first to give way when
-    /// the disk runs short; a file from before this was counted reads 0 and never does.
-    /// </summary>
+    /// <summary>How many times the account was logged in to; a file from before this was counted reads 0.</summary>
     public int Logins { get; set; }
 
     public uint SaveSequence { get; set; }
+
+    /// <summary>
+    /// Whether the account was seen again on a later day: called at least <see cref="ComeBackAfter"/> seconds after it
+    /// was made. Only one that has not may give way when the disk runs short. A caller cannot fake the backend's clock,
+    /// while a crowd can log in to each made-up account as often as it likes; so logging in twice counts for nothing.
+    /// A file from before logins were counted has come back, as it was never one of a crowd's.
+    /// </summary>
+    public bool HasComeBack() => Logins == 0 || LastSeen - CreatedOn >= ComeBackAfter;
+
+    /// <summary>Twenty hours: a player who comes back the next day at an earlier hour still counts.</summary>
+    public const long ComeBackAfter = 20 * 60 * 60;
 
     public bool AcceptedPrivacyTerms { get; set; }
     public JsonElement? Profile { get; set; }

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Pawlour.StandIns;
 
 /// <summary>
-/// The accounts at rest that were logged in to only once, which are the ones that may go for good when room runs out:
-/// a crowd of made-up accounts is made of them, and a player who came back is never among them. Each has an entry
+/// The accounts at rest that have not come back (<see cref="BackendUser.HasComeBack"/>), which are the ones that may go
+/// for good when room runs out: a crowd of made-up accounts is made of them, and a player who came back on a later day
+/// is never among them. Each has an entry
 /// file named by its account's digest that holds when it was last seen, the size of its file and the digests of its
 /// devices, a line each. The entries are read once and then kept in memory, oldest first, with their sizes' sum.
 /// </summary>
@@ -16,7 +17,7 @@ sealed class OneVisitAccounts(string folder)
 
     public sealed record Entry(string AccountDigest, long LastSeen, long Size, string[] DeviceDigests);
 
-    /// <summary>The bytes of the files of the accounts at rest that were logged in to once.</summary>
+    /// <summary>The bytes of the files of the accounts at rest that have not come back.</summary>
     public long Bytes
     {
         get
@@ -29,6 +30,9 @@ sealed class OneVisitAccounts(string folder)
     }
 
     public Entry? Oldest => Entries.Count > 0 ? Entries[0] : null;
+
+    /// <summary>Every entry, oldest first.</summary>
+    public IReadOnlyList<Entry> All => Entries;
 
     List<Entry> Entries => entries ??= Load();
 
