@@ -6,7 +6,6 @@ namespace Pawlour.Desktop.Tests;
 public sealed partial class FreedMemoryTests
 {
     public const string Command = "count-heaps";
-    public const string LargeBlocksCommand = "large-blocks";
     const int Workers = 12;
     static readonly TimeSpan ReturnPatience = TimeSpan.FromSeconds(10);
 
@@ -24,17 +23,6 @@ public sealed partial class FreedMemoryTests
 
         Assert.InRange(before, 1, int.MaxValue);
         Assert.True(during <= Math.Max(before, 2), $"{Workers} workers took the C library from {before} heaps to {during}.");
-    }
-
-    /// <summary>
-    /// A stamp's pixels are a large block, freed as soon as they are on the GPU; the next stamp's, a little smaller, must be
-    /// mapped on its own as well, and not come out of a heap that the small blocks allocated after it would then hold.
-    /// </summary>
-    [LinuxFact]
-    public void A_large_block_freed_leaves_the_next_large_one_mapped_on_its_own_and_not_in_a_heap()
-    {
-        using var child = new ChildProcess(null, "dotnet", ProbeProgram, LargeBlocksCommand);
-        Assert.Equal("mapped on its own", child.NextLine("where the block went"));
     }
 
     /// <summary>
@@ -77,29 +65,6 @@ public sealed partial class FreedMemoryTests
         Console.WriteLine($"{before} {during}");
         return 0;
     }
-
-    /// <summary>Prints where the C library put a block of half a megabyte, once one of 4 MB had been allocated and freed.</summary>
-    public static int PlaceLargeBlocks()
-    {
-        FreedMemory.ShareHeaps();
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(4 << 20));
-        var before = Usage().MappedBlocks;
-        var block = Marshal.AllocHGlobal(512 << 10);
-        var during = Usage().MappedBlocks;
-        Marshal.FreeHGlobal(block);
-        Console.WriteLine(during > before ? "mapped on its own" : "in a heap");
-        return 0;
-    }
-
-    /// <summary>The C library's own count of what it holds; only the number of blocks mapped on their own is read.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    struct HeapUsage
-    {
-        public nuint Arena, FreeChunks, FastBins, MappedBlocks, MappedBytes, Unused, FastBytes, InUse, Free, Trimmable;
-    }
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
-    private static partial HeapUsage Usage();
 
     /// <summary>How many heaps the C library has, by its own report of them.</summary>
     static int Heaps()

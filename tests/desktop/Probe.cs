@@ -96,7 +96,6 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
     };
 
     static int Main(string[] args) => args[0] == FreedMemoryTests.Command ? FreedMemoryTests.CountHeaps()
-        : args[0] == FreedMemoryTests.LargeBlocksCommand ? FreedMemoryTests.PlaceLargeBlocks()
         : args.ElementAtOrDefault(1) == DamageRecording.Command
             ? DamageRecording.Run(args[0], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture))
         : args.ElementAtOrDefault(1) == "close" ? CloseMidFrame(args[0]) : DesktopHost.Run(args[0], runtime =>

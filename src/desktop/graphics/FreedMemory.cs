@@ -13,13 +13,6 @@ public static partial class FreedMemory
     const int ArenaLimitOption = -8;
     const int Arenas = 2;
 
-    // A block this large or larger is mapped on its own and goes back to the system as soon as it is freed. Left alone, the
-    // C library raises the bar each time it frees such a block, up to 32 MB, so that a rasterised stamp's pixels and a large
-    // texture's then come from the heaps, where the small blocks allocated after them hold their pages: with every screen
-    // opened, the main heap held 40 MB, against 20 with the bar kept here.
-    const int OwnMappingOption = -3;
-    const int OwnMappingBytes = 256 * 1024;
-
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
     static long lastReturnedAt;
     static int isDue;
@@ -62,10 +55,7 @@ public static partial class FreedMemory
         }
     }
 
-    /// <summary>
-    /// Before the workers start, so that they share the main thread's heaps instead of making their own, and large blocks
-    /// are given back whole when freed.
-    /// </summary>
+    /// <summary>Before the workers start, so that they share the main thread's heaps instead of making their own.</summary>
     public static void ShareHeaps()
     {
         if (isMissing)
@@ -74,7 +64,6 @@ public static partial class FreedMemory
         try
         {
             SetOption(ArenaLimitOption, Arenas);
-            SetOption(OwnMappingOption, OwnMappingBytes);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
