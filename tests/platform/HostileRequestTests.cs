@@ -153,7 +153,8 @@ public sealed class HostileRequestTests : IDisposable
         const long Floor = 256 << 10;
         long Free() => (1 << 20) - Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(path => new FileInfo(path).Length);
         var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
-        var world = $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', 20 << 10)}}}"}}""";
+        // Worlds so big that fewer than twenty fill it, which is no crowd made within half an hour.
+        var world = World(40);
         var bearer = SaveAs("back-device", "came-back", world, Crowd, small)!;
         now += TimeSpan.FromDays(1);
         Assert.Empty(Errors(LogIn("back-device", "came-back", Crowd, small)));
@@ -168,7 +169,7 @@ public sealed class HostileRequestTests : IDisposable
         }
 
         Fill();
-        Assert.InRange(crowd.Count, 20, 40);
+        Assert.InRange(crowd.Count, 10, 19);
         Assert.False(Directory.Exists(Path.Combine(folder, "resting")));
         Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, small)));
 
@@ -217,16 +218,16 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Empty(Errors(Send("user", "later-device", later, null, Crowd, small)));
         Assert.NotNull(SaveAs("cafe-device", "café", World(6), Crowd, small));
 
-        // Each of the crowd's accounts, logs in again seconds after it was made.
+        // Each of the crowd's accounts, logs in again seconds after it was made; fewer than twenty fill the disk, no crowd.
         var crowd = 0;
-        while (SaveAs($"crowd-device-{crowd}", $"crowd-{crowd}", World(30), Crowd, small) != null)
+        while (SaveAs($"crowd-device-{crowd}", $"crowd-{crowd}", World(40), Crowd, small) != null)
         {
             now += TimeSpan.FromSeconds(2);
             Assert.Empty(Errors(LogIn($"crowd-device-{crowd}", $"crowd-{crowd}", Crowd, small)));
             crowd++;
         }
 
-        Assert.InRange(crowd, 10, 30);
+        Assert.InRange(crowd, 10, 19);
         Assert.Equal([15], Errors(LogIn("newcomer", "first café", Crowd, small)));
         now += TimeSpan.FromMinutes(11);
         Assert.Empty(Errors(LogIn("newcomer", "first café", Crowd, small)));
@@ -239,12 +240,113 @@ public sealed class HostileRequestTests : IDisposable
         for (var n = 0; n <= crowd; n++)
         {
             now += TimeSpan.FromMinutes(11);
-            Assert.NotNull(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(30), Crowd, small));
+            Assert.NotNull(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(40), Crowd, small));
         }
 
         Assert.All(Enumerable.Range(0, crowd), k => Assert.Empty(Found($"crowd-device-{k}", small)));
         Assert.Equal("café", Assert.Single(Found("cafe-device", small)));
         Assert.Equal("later", Assert.Single(Found("later-device", small)));
+    }
+
+    [Fact]
+    public void A_crowd_made_in_one_second_and_asked_for_every_two_minutes_gives_way_to_each_newcomer_at_its_first_try()
+    {
+        // A disk of a megabyte, of which the backend keeps a quarter free, played by what its files take of it.
+        const long Floor = 256 << 10;
+        long Free() => (1 << 20) - Files();
+        var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
+        List<string> crowd = [];
+        while (crowd.Count < 40 && SaveAs($"crowd-device-{crowd.Count}", $"crowd-{crowd.Count}", World(20), Crowd, small) is { } made)
+        {
+            crowd.Add(made);
+        }
+
+        Assert.InRange(crowd.Count, 30, 40);
+
+        // Nobody's account is idle ten minutes while a pinger asks for each world every two.
+        for (var round = 0; round < 6; round++)
+        {
+            now += TimeSpan.FromMinutes(2);
+            for (var n = 0; n < crowd.Count; n++)
+            {
+                Send("user", $"crowd-device-{n}", crowd[n], null, Crowd, small);
+            }
+        }
+
+        for (var n = 0; n < 3; n++)
+        {
+            now += TimeSpan.FromSeconds(30);
+            Assert.NotNull(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(20), Crowd, small));
+            Assert.InRange(Free(), Floor, Floor + (60 << 10));
+        }
+
+        Assert.All(Enumerable.Range(0, 3), n => Assert.Equal($"newcomer-{n}", Assert.Single(Found($"newcomer-device-{n}", small))));
+    }
+
+    [Fact]
+    public void A_player_who_started_alone_outlasts_a_fast_crowd_of_small_worlds_past_the_held_cap_at_rest_or_saving_every_half_minute()
+    {
+        const long Floor = 256 << 10;
+        long Free() => (1 << 20) - Files();
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 8, DiskFloor: Floor, FreeSpace: _ => Free()));
+
+        // Two who started alone an hour before the crowd: one played once and rests, one plays again as it comes, saving every 30 s.
+        Assert.NotNull(SaveAs("resting-device", "resting", World(20), Crowd, few));
+        now += TimeSpan.FromMinutes(5);
+        var player = SaveAs("player-device", "player", World(30), Crowd, few)!;
+        now += TimeSpan.FromHours(1);
+
+        // Four accounts a second, each a world of the size of a café; every 30 s the player saves.
+        for (var n = 0; n < 480; n++)
+        {
+            if (n % 4 == 0)
+            {
+                now += TimeSpan.FromSeconds(1);
+            }
+
+            if (n % 120 == 0)
+            {
+                Assert.Empty(Errors(Send("user", "player-device", player, World(30), Crowd, few, ("is-diff", "n"), ("save-seq", $"{2 + (n / 120)}"))));
+            }
+
+            Assert.NotNull(SaveAs($"crowd-device-{n}", $"crowd-{n}", World(20), Crowd, few));
+        }
+
+        Assert.InRange(Free(), Floor, Floor + (60 << 10));
+        Assert.Equal(3, Send("user", "player-device", player, null, Crowd, few).GetProperty("userGameBucket")
+            .GetProperty("InventoryInstance").GetProperty("Level").GetInt32());
+        Assert.Equal("resting", Assert.Single(Found("resting-device", few)));
+        Assert.Empty(Found("crowd-device-0", few));
+    }
+
+    [Fact]
+    public void On_a_short_disk_an_account_at_rest_that_is_of_no_crowd_goes_only_once_idle_ten_minutes_as_a_held_one()
+    {
+        var disk = 1L << 40;
+        long Free() => disk - Files();
+        var one = new LocalBackend(folder, () => now, limits: new(Held: 1, DiskFloor: 256 << 10, FreeSpace: _ => Free()));
+        void ShortByAFewKilobytes() => disk = (256 << 10) + Files() - (4 << 10);
+        bool Kept(string account) => Cafes().Any(cafe => cafe.Contains($"\"{account}\"", StringComparison.Ordinal));
+
+        // Each of these rests as the next is made; the last is held.
+        now += TimeSpan.FromHours(1);
+        Assert.NotNull(SaveAs("eleven-device", "eleven", World(10), Crowd, one));
+        now += TimeSpan.FromMinutes(2);
+        Assert.NotNull(SaveAs("nine-device", "nine", World(40), Crowd, one));
+        now += TimeSpan.FromMinutes(1);
+        Assert.NotNull(SaveAs("last-device", "last", World(1), Crowd, one));
+
+        now += TimeSpan.FromMinutes(8);
+        ShortByAFewKilobytes();
+        Assert.Empty(Errors(LogIn("newcomer-device", "newcomer", Crowd, one)));
+        Assert.False(Kept("eleven"));
+        Assert.True(Kept("nine"));
+
+        now += TimeSpan.FromMinutes(2);
+        ShortByAFewKilobytes();
+        Assert.Empty(Errors(LogIn("another-device", "another", Crowd, one)));
+        Assert.False(Kept("nine"));
+        Assert.True(Kept("last"));
     }
 
     [Fact]
@@ -278,6 +380,12 @@ public sealed class HostileRequestTests : IDisposable
         Ask("subscribe", Subscribe);
         Assert.Equal(untouched, File.GetLastWriteTimeUtc(UserFile));
     }
+
+    static string World(int kilobytes) =>
+        $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', kilobytes << 10)}}}"}}""";
+
+    /// <summary>What the backend's files take of its disk.</summary>
+    long Files() => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(path => new FileInfo(path).Length);
 
     /// <summary>Every account's file, held or at rest.</summary>
     List<string> Cafes() =>

@@ -8,9 +8,12 @@ namespace Pawlour.StandIns;
 /// to make room, waking whole at its next call. What the backend can tell is when an account was made and when it was
 /// seen: a crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot
 /// make one older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
-/// Those at rest that have not come back go for good, oldest first, past their bound; when the disk runs short, they
-/// and those held that nobody has called for a while go, the largest first; so a crowd cannot fill the disk for good,
-/// a player's café of tens of kilobytes outlasts a crowd's far bigger made-up worlds, and a player who came back is
+/// Those at rest that have not come back go for good, oldest first, past their bound. When the disk runs short, a
+/// crowd's accounts, many made within half an hour, go first, busy or not, the idlest first; then, of the others that
+/// have not come back, held or at rest, those nobody has called for ten minutes, the largest first. Resting says only
+/// that the account was idler than a thousand others, which a crowd's newest accounts make of a player between two
+/// saves, so it is no reason to go at once. So a crowd cannot fill the disk for good, even while it keeps its accounts
+/// busy, a player who started alone outlasts it, a game in play never goes for its size, and a player who came back is
 /// never removed. Only a disk too full for more even then turns a new account away.
 /// </summary>
 /// <param name="insideTheGame">
@@ -31,6 +34,15 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// apart, as a crowd's are, count as one size and go the idlest first.
     /// </summary>
     const long SizeStep = 4 << 10;
+
+    /// <summary>
+    /// How close in time, in seconds, accounts made by one crowd are: a program makes hundreds in a minute, and a
+    /// loopback server's real players are a few, who start their cafés hours or days apart.
+    /// </summary>
+    const long CrowdWindow = 30 * 60;
+
+    /// <summary>How many others made within <see cref="CrowdWindow"/> make an account one of a crowd.</summary>
+    const int CrowdOthers = 20;
 
     /// <summary>Whether the disk has room for one more account beside the saves of those there are.</summary>
     public bool HasRoomForNew(long now) => KeepDiskFloor(caller: null, now);
@@ -58,11 +70,13 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     }
 
     /// <summary>
-    /// On a disk short of the floor, the accounts that have not come back go for good, the largest first (of those the
-    /// same size to a <see cref="SizeStep"/>, the idlest), until it is above it: those at rest, which rested for being
-    /// idler than any held, and those held that have been idle for <see cref="IdleBeforeGivingWay"/>, never the
-    /// caller's. So the fewest go, and a real café of tens of kilobytes goes only after every bigger one. False when
-    /// the disk stays short.
+    /// On a disk short of the floor, the accounts that have not come back go for good until it is above it, never the
+    /// caller's. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
+    /// busy would else hold the disk for as long as it likes, the idlest first: a game in play is seen every 30
+    /// seconds, and a crowd's accounts asked for every few minutes fall behind it. Then the others idle for
+    /// <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier), the
+    /// largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real café of
+    /// tens of kilobytes goes only after every bigger one, and no game in play goes. False when the disk stays short.
     /// </summary>
     bool KeepDiskFloor(BackendUser? caller, long now)
     {
@@ -74,30 +88,34 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
                 return true;
             }
 
-            var resting = store.OneVisitResting
-                .Select(entry => (entry.Size, entry.LastSeen, Go: (Action)(() => store.GiveWay(entry))));
-            var held = store.Users
-                .Where(user => !user.HasComeBack() && user != caller && now - user.LastSeen >= IdleBeforeGivingWay)
-                .Select(user => (Size: store.SizeOf(user), user.LastSeen, Go: (Action)(() => store.Delete(user))));
-            var idle = resting.Concat(held)
-                .OrderByDescending(account => account.Size / SizeStep)
-                .ThenBy(account => account.LastSeen)
+            List<Account> accounts =
+            [
+                .. store.OneVisitResting.Select(entry => new Account(entry.Size, entry.LastSeen, entry.CreatedOn, () => store.GiveWay(entry))),
+                .. store.Users.Where(user => !user.HasComeBack()).Select(user =>
+                    new Account(store.SizeOf(user), user.LastSeen, user.CreatedOn, user == caller ? null : () => store.Delete(user))),
+            ];
+            var crowd = InCrowd(accounts);
+            var going = accounts.Where(account => account.Go != null && crowd.Contains(account))
+                .OrderBy(account => account.LastSeen)
+                .Concat(accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
+                    .OrderByDescending(account => account.Size / SizeStep)
+                    .ThenBy(account => account.LastSeen))
                 .ToList();
 
             // Nobody's account goes for nothing: when all of them together would not make room, none does.
-            if (free + idle.Sum(account => account.Size) < limits.DiskFloor)
+            if (free + going.Sum(account => account.Size) < limits.DiskFloor)
             {
                 return false;
             }
 
-            foreach (var account in idle)
+            foreach (var account in going)
             {
                 if (store.FreeBytes >= limits.DiskFloor)
                 {
                     break;
                 }
 
-                account.Go();
+                account.Go!();
             }
 
             return store.FreeBytes >= limits.DiskFloor;
@@ -107,5 +125,47 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
             // A system that cannot say leaves the disk itself to refuse the write.
             return true;
         }
+    }
+
+    /// <summary>
+    /// The accounts of a crowd: those made within <see cref="CrowdWindow"/> of at least <see cref="CrowdOthers"/> others
+    /// that have not come back, counted by when they were made, which no caller can set. A player who started alone is
+    /// in none.
+    /// </summary>
+    static HashSet<Account> InCrowd(List<Account> accounts)
+    {
+        var made = accounts.OrderBy(account => account.CreatedOn).ToList();
+        HashSet<Account> crowd = [];
+        for (int at = 0, first = 0, last = 0; at < made.Count; at++)
+        {
+            while (made[first].CreatedOn < made[at].CreatedOn - CrowdWindow)
+            {
+                first++;
+            }
+
+            while (last + 1 < made.Count && made[last + 1].CreatedOn <= made[at].CreatedOn + CrowdWindow)
+            {
+                last++;
+            }
+
+            if (last - first >= CrowdOthers)
+            {
+                crowd.Add(made[at]);
+            }
+        }
+
+        return crowd;
+    }
+
+    /// <summary>An account that has not come back, held or at rest, and how it goes; null for the caller's, which stays.</summary>
+    sealed class Account(long size, long lastSeen, long createdOn, Action? go)
+    {
+        public long Size => size;
+
+        public long LastSeen => lastSeen;
+
+        public long CreatedOn => createdOn;
+
+        public Action? Go => go;
     }
 }

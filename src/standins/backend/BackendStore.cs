@@ -123,7 +123,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             if (!user.HasComeBack())
             {
                 var size = sizes.GetValueOrDefault(user.Id);
-                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)]));
+                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)], user.CreatedOn));
             }
 
             File.Move(PathOf(user), resting, overwrite: false);

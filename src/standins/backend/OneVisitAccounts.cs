@@ -7,7 +7,8 @@ namespace Pawlour.StandIns;
 /// for good when room runs out: a crowd of made-up accounts is made of them, and a player who came back on a later day
 /// is never among them. Each has an entry
 /// file named by its account's digest that holds when it was last seen, the size of its file and the digests of its
-/// devices, a line each. The entries are read once and then kept in memory, oldest first, with their sizes' sum.
+/// devices, a line each, and on the first line beside when it was seen when it was made. The entries are read once and
+/// then kept in memory, oldest first, with their sizes' sum.
 /// </summary>
 sealed class OneVisitAccounts(string folder)
 {
@@ -15,7 +16,7 @@ sealed class OneVisitAccounts(string folder)
 
     List<Entry>? entries;
 
-    public sealed record Entry(string AccountDigest, long LastSeen, long Size, string[] DeviceDigests);
+    public sealed record Entry(string AccountDigest, long LastSeen, long Size, string[] DeviceDigests, long CreatedOn);
 
     /// <summary>The bytes of the files of the accounts at rest that have not come back.</summary>
     public long Bytes
@@ -41,7 +42,7 @@ sealed class OneVisitAccounts(string folder)
         Remove(entry.AccountDigest);
         AtomicFile.WriteAllText(
             PathOf(entry.AccountDigest),
-            string.Join('\n', [entry.LastSeen.ToString(CultureInfo.InvariantCulture), entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
+            string.Join('\n', [$"{entry.LastSeen.ToString(CultureInfo.InvariantCulture)} {entry.CreatedOn.ToString(CultureInfo.InvariantCulture)}", entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
             ownerOnly: true);
         var at = Entries.FindLastIndex(other => other.LastSeen <= entry.LastSeen) + 1;
         Entries.Insert(at, entry);
@@ -80,16 +81,22 @@ sealed class OneVisitAccounts(string folder)
         return [.. loaded.OrderBy(entry => entry.LastSeen)];
     }
 
-    /// <summary>Null for an entry that cannot be read; its account then stays at rest, as one that came back would.</summary>
+    /// <summary>
+    /// Null for an entry that cannot be read; its account then stays at rest, as one that came back would. An entry from
+    /// before the making was kept counts as made when it was last seen, which for an account that has not come back is
+    /// less than a day out.
+    /// </summary>
     static Entry? Read(string path)
     {
         try
         {
             var lines = RegularFile.ReadAllText(path, EntryLength).Split('\n');
-            return lines.Length >= 2
-                && long.TryParse(lines[0], NumberStyles.None, CultureInfo.InvariantCulture, out var lastSeen)
+            var seen = lines[0].Split(' ');
+            return lines.Length >= 2 && seen.Length <= 2
+                && long.TryParse(seen[0], NumberStyles.None, CultureInfo.InvariantCulture, out var lastSeen)
+                && long.TryParse(seen[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var createdOn)
                 && long.TryParse(lines[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
-                    ? new(Path.GetFileName(path), lastSeen, size, lines[2..])
+                    ? new(Path.GetFileName(path), lastSeen, size, lines[2..], createdOn)
                     : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
