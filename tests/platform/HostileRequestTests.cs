@@ -273,10 +273,18 @@ public sealed class HostileRequestTests : IDisposable
             }
         }
 
+        // Each newcomer plays on, saving every 30 s, as the next comes.
+        List<string> newcomers = [];
         for (var n = 0; n < 3; n++)
         {
             now += TimeSpan.FromSeconds(30);
-            Assert.NotNull(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(20), Crowd, small));
+            for (var k = 0; k < n; k++)
+            {
+                Assert.Empty(Errors(Send("user", $"newcomer-device-{k}", newcomers[k], World(20), Crowd, small, ("is-diff", "n"), ("save-seq", $"{2 + n}"))));
+            }
+
+            newcomers.Add(SaveAs($"newcomer-device-{n}", $"newcomer-{n}", World(20), Crowd, small)!);
+            Assert.NotNull(newcomers[n]);
             Assert.InRange(Free(), Floor, Floor + (60 << 10));
         }
 
@@ -284,17 +292,19 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_started_alone_outlasts_a_fast_crowd_of_small_worlds_past_the_held_cap_at_rest_or_saving_every_half_minute()
+    public void A_player_saving_every_half_minute_from_a_minute_before_a_fast_crowd_and_one_at_rest_who_started_alone_outlast_it_past_the_held_cap()
     {
         const long Floor = 256 << 10;
         long Free() => (1 << 20) - Files();
         var few = new LocalBackend(folder, () => now, limits: new(Held: 8, DiskFloor: Floor, FreeSpace: _ => Free()));
 
-        // Two who started alone an hour before the crowd: one played once and rests, one plays again as it comes, saving every 30 s.
+        // One who played once an hour before the crowd and rests; one who starts a minute before it, saving every 30 s.
         Assert.NotNull(SaveAs("resting-device", "resting", World(20), Crowd, few));
-        now += TimeSpan.FromMinutes(5);
-        var player = SaveAs("player-device", "player", World(30), Crowd, few)!;
         now += TimeSpan.FromHours(1);
+        var player = SaveAs("player-device", "player", World(30), Crowd, few)!;
+        now += TimeSpan.FromSeconds(30);
+        Assert.Empty(Errors(Send("user", "player-device", player, World(30), Crowd, few, ("is-diff", "n"), ("save-seq", "2"))));
+        now += TimeSpan.FromSeconds(29);
 
         // Four accounts a second, each a world of the size of a café; every 30 s the player saves.
         for (var n = 0; n < 480; n++)
@@ -306,7 +316,7 @@ public sealed class HostileRequestTests : IDisposable
 
             if (n % 120 == 0)
             {
-                Assert.Empty(Errors(Send("user", "player-device", player, World(30), Crowd, few, ("is-diff", "n"), ("save-seq", $"{2 + (n / 120)}"))));
+                Assert.Empty(Errors(Send("user", "player-device", player, World(30), Crowd, few, ("is-diff", "n"), ("save-seq", $"{3 + (n / 120)}"))));
             }
 
             Assert.NotNull(SaveAs($"crowd-device-{n}", $"crowd-{n}", World(20), Crowd, few));

@@ -41,6 +41,12 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// </summary>
     const long CrowdWindow = 30 * 60;
 
+    /// <summary>
+    /// How long after it was made, in seconds, an account must have been seen again to be more than made and left: the
+    /// game saves as it logs in and then every 30 seconds.
+    /// </summary>
+    const long SeenOnlyAsMade = 30;
+
     /// <summary>How many others made within <see cref="CrowdWindow"/> make an account one of a crowd.</summary>
     const int CrowdOthers = 20;
 
@@ -72,8 +78,10 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// <summary>
     /// On a disk short of the floor, the accounts that have not come back go for good until it is above it, never the
     /// caller's. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
-    /// busy would else hold the disk for as long as it likes, the idlest first: a game in play is seen every 30
-    /// seconds, and a crowd's accounts asked for every few minutes fall behind it. Then the others idle for
+    /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
+    /// they were made first, then the rest, each the idlest first. A crowd made faster than a game saves has accounts
+    /// seen more lately than a player between two saves, but each seen only as it was made, while the game saves every
+    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others idle for
     /// <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier), the
     /// largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real café of
     /// tens of kilobytes goes only after every bigger one, and no game in play goes. False when the disk stays short.
@@ -96,7 +104,8 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
             ];
             var crowd = InCrowd(accounts);
             var going = accounts.Where(account => account.Go != null && crowd.Contains(account))
-                .OrderBy(account => account.LastSeen)
+                .OrderByDescending(account => account.LastSeen - account.CreatedOn < SeenOnlyAsMade)
+                .ThenBy(account => account.LastSeen)
                 .Concat(accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
                     .OrderByDescending(account => account.Size / SizeStep)
                     .ThenBy(account => account.LastSeen))
