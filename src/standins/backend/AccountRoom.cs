@@ -1,20 +1,20 @@
 namespace Pawlour.StandIns;
 
 /// <summary>
-/// Each login with a new id makes an account, so a caller making up ids must neither fill the backend's memory nor
-/// keep anybody else from starting. The callers cannot be told apart: on loopback, every program on the machine comes
-/// from the same address, and whatever else a request carries is the caller's to choose. So no caller is turned away
-/// for being one of a crowd; instead the backend holds a bounded number of accounts, and the one idle longest rests
-/// to make room, waking whole at its next call. What the backend can tell is when an account was made and when it was
-/// seen: a crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot
-/// make one older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
+/// Each login with a new id makes an account, so a caller making up ids must neither fill the backend's memory nor keep
+/// anybody else from starting. The callers cannot be told apart: on loopback, every program on the machine comes from
+/// the same address, and whatever else a request carries is the caller's to choose. So no caller is turned away for
+/// being one of a crowd; instead the backend holds a bounded number of accounts, and the one idle longest rests to make
+/// room, waking whole at its next call. What the backend can tell is when an account was made and when it was seen: a
+/// crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot make one
+/// older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
 /// Those at rest that have not come back go for good, oldest first, past their bound. When the disk runs short, a
-/// crowd's accounts, many made within half an hour, go first, busy or not, the idlest first; then, of the others that
-/// have not come back, held or at rest, those nobody has called for ten minutes, the largest first. Resting says only
-/// that the account was idler than a thousand others, which a crowd's newest accounts make of a player between two
-/// saves, so it is no reason to go at once. So a crowd cannot fill the disk for good, even while it keeps its accounts
-/// busy, a player who started alone outlasts it, a game in play never goes for its size, and a player who came back is
-/// never removed. Only a disk too full for more even then turns a new account away.
+/// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, the idlest first;
+/// then, of the others that have not come back, held or at rest, those nobody has called for ten minutes, the largest
+/// first. Resting says only that the account was idler than a thousand others, which a crowd's newest accounts make of
+/// a player between two saves, so it is no reason to go at once. So a crowd cannot fill the disk for good, even while
+/// it keeps its accounts busy, a player who started alone outlasts it, a game in play never goes for its size, and a
+/// player who came back is never removed. Only a disk too full for more even then turns a new account away.
 /// </summary>
 /// <param name="insideTheGame">
 /// The backend runs in the game on the player's own folder, whose accounts are all the player's: none goes for the disk.
@@ -22,16 +22,16 @@ namespace Pawlour.StandIns;
 sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTheGame)
 {
     /// <summary>
-    /// How long, in seconds, a held account that has not come back goes uncalled before it may give way to a short disk.
-    /// The game saves to its server every 30 seconds unless its player chose otherwise, so an account in play is seen
-    /// twenty times over in this while, and one left this long is no game that is running; a crowd's accounts, made one
-    /// after another, pass it ten minutes after they were made, and the way in opens again by itself.
+    /// How long, in seconds, an account that has not come back, of no crowd, held or at rest, goes uncalled before it may give way to a short
+    /// disk. The game saves to its server every 30 seconds unless its player chose otherwise, so an account in play is
+    /// seen twenty times over in this while, and one left this long is no game that is running; a crowd's accounts,
+    /// made one after another, pass it ten minutes after they were made, and the way in opens again by itself.
     /// </summary>
     const long IdleBeforeGivingWay = 10 * 60;
 
     /// <summary>
-    /// Sizes are weighed in steps of a disk block, which is what a file takes and gives back, so that accounts a few bytes
-    /// apart, as a crowd's are, count as one size and go the idlest first.
+    /// Sizes are weighed in steps of a disk block, which is what a file takes and gives back, so that accounts a few
+    /// bytes apart, as a crowd's are, count as one size and go the idlest first.
     /// </summary>
     const long SizeStep = 4 << 10;
 
@@ -81,10 +81,11 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
     /// they were made first, then the rest, each the idlest first. A crowd made faster than a game saves has accounts
     /// seen more lately than a player between two saves, but each seen only as it was made, while the game saves every
-    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others idle for
-    /// <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier), the
-    /// largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real café of
-    /// tens of kilobytes goes only after every bigger one, and no game in play goes. False when the disk stays short.
+    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others
+    /// idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier),
+    /// the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real
+    /// café of tens of kilobytes goes only after every bigger one, and no game in play goes. False when the disk stays
+    /// short.
     /// </summary>
     bool KeepDiskFloor(BackendUser? caller, long now)
     {
@@ -137,9 +138,9 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     }
 
     /// <summary>
-    /// The accounts of a crowd: those made within <see cref="CrowdWindow"/> of at least <see cref="CrowdOthers"/> others
-    /// that have not come back, counted by when they were made, which no caller can set. A player who started alone is
-    /// in none.
+    /// The accounts of a crowd: those made within <see cref="CrowdWindow"/> of at least <see cref="CrowdOthers"/>
+    /// others that have not come back, counted by when they were made, which no caller can set. A player who started
+    /// alone is in none.
     /// </summary>
     static HashSet<Account> InCrowd(List<Account> accounts)
     {
