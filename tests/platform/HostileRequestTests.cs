@@ -147,6 +147,24 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_bound_of_those_at_rest_a_crowd_made_later_goes_before_a_player_who_started_alone_though_the_player_rested_first()
+    {
+        // A bound that some twenty-five of these small accounts pass, so the crowd is one by the time it is reached.
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 4, OneVisitRestingBytes: 20 << 10));
+        Assert.NotNull(SaveAs("alone-device", "alone", PlayedWorld, Crowd, few));
+        now += TimeSpan.FromHours(1);
+        for (var n = 0; n < 40; n++)
+        {
+            now += TimeSpan.FromSeconds(1);
+            Assert.NotNull(SaveAs($"once-device-{n}", $"once-{n}", PlayedWorld, Crowd, few));
+        }
+
+        Assert.InRange(Directory.GetFiles(Path.Combine(folder, "resting"), "*.json").Sum(path => new FileInfo(path).Length), 1, (20 << 10) + (4 << 10));
+        Assert.Equal("alone", Assert.Single(Found("alone-device", few)));
+        Assert.Empty(Found("once-device-0", few));
+    }
+
+    [Fact]
     public void A_crowd_that_fills_a_small_disk_while_every_account_is_held_gives_way_once_idle_and_no_account_that_came_back_or_is_in_use_goes()
     {
         // A disk of a megabyte, of which the backend keeps a quarter free, played by what its files take of it.

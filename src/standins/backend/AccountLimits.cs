@@ -9,8 +9,8 @@ namespace Pawlour.StandIns;
 /// <param name="HeldBytes">The bytes of their files together, most of which are worlds of up to a megabyte.</param>
 /// <param name="DiskFloor">The free disk kept for the saves of players who have an account already.</param>
 /// <param name="OneVisitRestingBytes">
-/// The bytes of the accounts at rest that have not come back on a later day; past it the oldest of them go for good,
-/// and while the disk is below the floor the largest. An account that came back is never removed.
+/// The bytes of the accounts at rest that have not come back on a later day; past it, and while the disk is below the
+/// floor, they go for good in the order the account room gives. An account that came back is never removed.
 /// </param>
 /// <param name="FreeSpace">
 /// The free bytes of the disk that holds the given folder: the disk's own reading unless a test plays a smaller disk.

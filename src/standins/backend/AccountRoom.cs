@@ -8,7 +8,7 @@ namespace Pawlour.StandIns;
 /// room, waking whole at its next call. What the backend can tell is when an account was made and when it was seen: a
 /// crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot make one
 /// older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
-/// Those at rest that have not come back go for good, oldest first, past their bound. When the disk runs short, a
+/// Those at rest that have not come back go for good past their bound, and when the disk runs short, in one order: a
 /// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, the idlest first;
 /// then, of the others that have not come back, held or at rest, those nobody has called for ten minutes, the largest
 /// first. Resting says only that the account was idler than a thousand others, which a crowd's newest accounts make of
@@ -65,8 +65,19 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
             }
         }
 
-        while (store.OneVisitBytes > limits.OneVisitRestingBytes && store.GiveWay())
+        if (store.OneVisitBytes > limits.OneVisitRestingBytes)
         {
+            // Past their bound the accounts at rest go in the same order as for a short disk, so a crowd made after a
+            // player who started alone cannot push the player's café off the end for being the oldest at rest.
+            foreach (var account in GivingWay(caller, now).Where(account => account.AtRest))
+            {
+                if (store.OneVisitBytes <= limits.OneVisitRestingBytes)
+                {
+                    break;
+                }
+
+                account.Go!();
+            }
         }
 
         if (!insideTheGame)
@@ -77,15 +88,7 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
 
     /// <summary>
     /// On a disk short of the floor, the accounts that have not come back go for good until it is above it, never the
-    /// caller's. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
-    /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
-    /// they were made first, then the rest, each the idlest first. A crowd made faster than a game saves has accounts
-    /// seen more lately than a player between two saves, but each seen only as it was made, while the game saves every
-    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others
-    /// idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier),
-    /// the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real
-    /// café of tens of kilobytes goes only after every bigger one, and no game in play goes. False when the disk stays
-    /// short.
+    /// caller's, in the order of <see cref="GivingWay"/>. False when the disk stays short.
     /// </summary>
     bool KeepDiskFloor(BackendUser? caller, long now)
     {
@@ -97,20 +100,7 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
                 return true;
             }
 
-            List<Account> accounts =
-            [
-                .. store.OneVisitResting.Select(entry => new Account(entry.Size, entry.LastSeen, entry.CreatedOn, () => store.GiveWay(entry))),
-                .. store.Users.Where(user => !user.HasComeBack()).Select(user =>
-                    new Account(store.SizeOf(user), user.LastSeen, user.CreatedOn, user == caller ? null : () => store.Delete(user))),
-            ];
-            var crowd = InCrowd(accounts);
-            var going = accounts.Where(account => account.Go != null && crowd.Contains(account))
-                .OrderByDescending(account => account.LastSeen - account.CreatedOn < SeenOnlyAsMade)
-                .ThenBy(account => account.LastSeen)
-                .Concat(accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
-                    .OrderByDescending(account => account.Size / SizeStep)
-                    .ThenBy(account => account.LastSeen))
-                .ToList();
+            var going = GivingWay(caller, now);
 
             // Nobody's account goes for nothing: when all of them together would not make room, none does.
             if (free + going.Sum(account => account.Size) < limits.DiskFloor)
@@ -135,6 +125,37 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
             // A system that cannot say leaves the disk itself to refuse the write.
             return true;
         }
+    }
+
+    /// <summary>
+    /// The accounts that have not come back and may go for good, held or at rest, never the caller's, in the order they
+    /// go. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
+    /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
+    /// they were made first, then the rest, each the idlest first. A crowd made faster than a game saves has accounts
+    /// seen more lately than a player between two saves, but each seen only as it was made, while the game saves every
+    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others
+    /// idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier),
+    /// the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real
+    /// café of tens of kilobytes goes only after every bigger one, and no game in play goes.
+    /// </summary>
+    List<Account> GivingWay(BackendUser? caller, long now)
+    {
+        List<Account> accounts =
+        [
+            .. store.OneVisitResting.Select(entry => new Account(entry.Size, entry.LastSeen, entry.CreatedOn, atRest: true, () => store.GiveWay(entry))),
+            .. store.Users.Where(user => !user.HasComeBack()).Select(user =>
+                new Account(store.SizeOf(user), user.LastSeen, user.CreatedOn, atRest: false, user == caller ? null : () => store.Delete(user))),
+        ];
+        var crowd = InCrowd(accounts);
+        return
+        [
+            .. accounts.Where(account => account.Go != null && crowd.Contains(account))
+                .OrderByDescending(account => account.LastSeen - account.CreatedOn < SeenOnlyAsMade)
+                .ThenBy(account => account.LastSeen),
+            .. accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
+                .OrderByDescending(account => account.Size / SizeStep)
+                .ThenBy(account => account.LastSeen),
+        ];
     }
 
     /// <summary>
@@ -167,14 +188,19 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
         return crowd;
     }
 
-    /// <summary>An account that has not come back, held or at rest, and how it goes; null for the caller's, which stays.</summary>
-    sealed class Account(long size, long lastSeen, long createdOn, Action? go)
+    /// <summary>
+    /// An account that has not come back, held or at rest, and how it goes; <see cref="Go"/> is null for the
+    /// caller's, which stays. A class, not a record, so that two accounts alike in every figure are still two.
+    /// </summary>
+    sealed class Account(long size, long lastSeen, long createdOn, bool atRest, Action? go)
     {
         public long Size => size;
 
         public long LastSeen => lastSeen;
 
         public long CreatedOn => createdOn;
+
+        public bool AtRest => atRest;
 
         public Action? Go => go;
     }

@@ -141,20 +141,6 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
     }
 
     /// <summary>
-    /// Removes for good the account at rest that has not come back and has been idle longest. False when there is none.
-    /// </summary>
-    public bool GiveWay()
-    {
-        if (oneVisit.Oldest is not { } oldest)
-        {
-            return false;
-        }
-
-        GiveWay(oldest);
-        return true;
-    }
-
-    /// <summary>
     /// Removes for good an account at rest that has not come back: its file, then its marks and its entry, so that a
     /// crash between leaves only marks that lead nowhere.
     /// </summary>

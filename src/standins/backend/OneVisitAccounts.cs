@@ -30,8 +30,6 @@ sealed class OneVisitAccounts(string folder)
         private set;
     }
 
-    public Entry? Oldest => Entries.Count > 0 ? Entries[0] : null;
-
     /// <summary>Every entry, oldest first.</summary>
     public IReadOnlyList<Entry> All => Entries;
 
