@@ -147,7 +147,9 @@ sealed class RealGame
         List<string> opened = [];
         Launch([Published, .. options], then: (game, reports) =>
         {
+            // Into the screen's corner first, so that a wide shape still lies wholly on the screen, where it is grabbed.
             var id = WindowOf(game);
+            Xdotool("windowmove", "--sync", id, "0", "0");
             Xdotool("windowsize", "--sync", id, $"{window.Width}", $"{window.Height}");
             Thread.Sleep(ScreenSettling);
             var size = WindowPlace(game).Size;
