@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pawlour.Desktop;
 using Pawlour.Managers;
 using Pawlour.Testing;
 
@@ -30,11 +31,14 @@ sealed class RealGame
 
     readonly string root;
     readonly string save;
+    readonly string[] options;
 
     /// <param name="save">A data folder to copy for each launch, so that every run starts from the same café.</param>
-    public RealGame(string save)
+    /// <param name="options">What the published game is started with, besides its data folder, such as the developer menu.</param>
+    public RealGame(string save, params string[] options)
     {
         this.save = save;
+        this.options = options;
         root = FindRoot();
     }
 
@@ -45,13 +49,7 @@ sealed class RealGame
     public (double[] Play, double[] Published) MeasureLaunches()
     {
         // First it brings the published game up to date, and one launch for nothing brings the disk's caches up to speed.
-        using (var publishing = Process.Start(new ProcessStartInfo(PlayCommand()[0], "--help") { RedirectStandardOutput = true })!)
-        {
-            publishing.StandardOutput.ReadToEnd();
-            publishing.WaitForExit();
-            if (publishing.ExitCode != 0)
-                throw new LaunchException("./play could not build the game.");
-        }
+        Publish();
         // A game that ended normally leaves beside the build its list of what to compile ahead, and the next launch is the
         // quicker for it; every launch timed here is ended, so that the figures are those of the first launch after a
         // publish, and a list left by an earlier game is set aside meanwhile for the same reason.
@@ -75,6 +73,16 @@ sealed class RealGame
             if (File.Exists(aside))
                 File.Move(aside, list, overwrite: true);
         }
+    }
+
+    /// <summary>Brings the published game up to date, as <c>./play</c> does before it opens it.</summary>
+    public void Publish()
+    {
+        using var publishing = Process.Start(new ProcessStartInfo(PlayCommand()[0], "--help") { RedirectStandardOutput = true })!;
+        publishing.StandardOutput.ReadToEnd();
+        publishing.WaitForExit();
+        if (publishing.ExitCode != 0)
+            throw new LaunchException("./play could not build the game.");
     }
 
     /// <summary>How long the published game is left idle in the café while its processor time is read.</summary>
@@ -122,32 +130,68 @@ sealed class RealGame
             // The tour was worked out on the café as it stands once the loading screen has faded and the start's flourishes are
             // over, so it starts from there.
             Thread.Sleep(ScreenSettling);
-            foreach (var (step, index) in tour.Select((step, index) => (step, index)))
-            {
-                var seen = reports.Count;
-                foreach (var gesture in step.Gestures)
-                    Play(game, gesture);
-                if (step.Reports.FirstOrDefault(report => !reports.WaitFor(report, after: seen, StepPatience)) is { } missing)
-                {
-                    throw new LaunchException(game.HasExited
-                        ? $"memory_mb could not be measured: the game closed after the {step.Name}."
-                        : $"memory_mb could not be measured: {(missing == step.Report ? step.Failure : $"after the {step.Name}")} (no \"{missing}\" within {StepPatience.TotalSeconds} s).");
-                }
-                Thread.Sleep(StepRest);
-                if (pictures != null)
-                    SavePicture(game, Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}.png")));
-                if (step.Opens != null)
-                    opened.Add(step.Opens);
-            }
+            opened = Walk(game, reports, tour, pictures, widestView: 0, "memory_mb could not be measured");
             map = ResidentMap.Of(game.Id);
         });
         return (megabytes, opened, map);
     }
 
-    static void Play(Process game, Gesture gesture)
+    /// <summary>
+    /// The window's picture as the published game, started with the options, opens on the save, once the window has been
+    /// made <paramref name="window"/> as a player drags it to that size, and then after each step of the tour, which must
+    /// have been worked out in the game area that such a window leaves, <paramref name="widestView"/> being the view's
+    /// widest width over its height. Tells what the tour opened.
+    /// </summary>
+    public List<string> TakePictures(IReadOnlyList<TourStep> tour, string pictures, (int Width, int Height) window, float widestView)
     {
-        // The guide gives fractions of the game area, y up; the screen counts pixels from its top.
-        var (corner, size) = WindowPlace(game);
+        List<string> opened = [];
+        Launch([Published, .. options], then: (game, reports) =>
+        {
+            // Into the screen's corner first, so that a wide shape still lies wholly on the screen, where it is grabbed.
+            var id = WindowOf(game);
+            Xdotool("windowmove", "--sync", id, "0", "0");
+            Xdotool("windowsize", "--sync", id, $"{window.Width}", $"{window.Height}");
+            Thread.Sleep(ScreenSettling);
+            var size = WindowPlace(game).Size;
+            if ((int)size.X != window.Width || (int)size.Y != window.Height)
+                throw new LaunchException(FormattableString.Invariant($"The window would not be made {window.Width}x{window.Height}: it is {size.X}x{size.Y}."));
+            SavePicture(game, Path.Combine(pictures, "00-cafe.png"));
+            opened = Walk(game, reports, tour, pictures, widestView, "The pictures could not all be taken");
+        });
+        return opened;
+    }
+
+    /// <summary>Plays each step of the tour and waits for its report, keeping the window's picture after each when asked.</summary>
+    static List<string> Walk(Process game, GameReports reports, IReadOnlyList<TourStep> tour, string? pictures, float widestView, string failing)
+    {
+        List<string> opened = [];
+        foreach (var (step, index) in tour.Select((step, index) => (step, index)))
+        {
+            var seen = reports.Count;
+            foreach (var gesture in step.Gestures)
+                Play(game, gesture, widestView);
+            if (step.Reports.FirstOrDefault(report => !reports.WaitFor(report, after: seen, StepPatience)) is { } missing)
+            {
+                throw new LaunchException(game.HasExited
+                    ? $"{failing}: the game closed after the {step.Name}."
+                    : $"{failing}: {(missing == step.Report ? step.Failure : $"after the {step.Name}")} (no \"{missing}\" within {StepPatience.TotalSeconds} s).");
+            }
+            Thread.Sleep(StepRest);
+            if (pictures != null)
+                SavePicture(game, Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}.png")));
+            if (step.Opens != null)
+                opened.Add(step.Opens);
+        }
+        return opened;
+    }
+
+    static void Play(Process game, Gesture gesture, float widestView)
+    {
+        // The guide gives fractions of the game area, y up, which is the middle of a window too wide or too narrow for it;
+        // the screen counts pixels from its top.
+        var (window, windowSize) = WindowPlace(game);
+        var area = WindowShape.GameArea((int)windowSize.X, (int)windowSize.Y, widestView);
+        var (corner, size) = (window + new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
         var (from, to) = (corner + new Vector2(gesture.From.X, 1 - gesture.From.Y) * size, corner + new Vector2(gesture.To.X, 1 - gesture.To.Y) * size);
         Xdotool("mousemove", "--sync", $"{(int)from.X}", $"{(int)from.Y}");
         if (gesture.IsTap)
@@ -183,12 +227,13 @@ sealed class RealGame
     /// <summary>Where the game's window lies on the screen, found afresh each time in case it has moved.</summary>
     static (Vector2 Corner, Vector2 Size) WindowPlace(Process game)
     {
-        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[^1];
-        var shell = Xdotool("getwindowgeometry", "--shell", window).Split('\n')
+        var shell = Xdotool("getwindowgeometry", "--shell", WindowOf(game)).Split('\n')
             .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
         return (new Vector2(shell["X"], shell["Y"]), new Vector2(shell["WIDTH"], shell["HEIGHT"]));
     }
+
+    static string WindowOf(Process game) => Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[^1];
 
     string[] PlayCommand() => [Path.Combine(root, "play")];
 

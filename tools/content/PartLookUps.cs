@@ -4,12 +4,15 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// Finds every name in the game's code that reaches a look-up of a part, however the code passes it there: outright, as in
-/// <c>Node.Child("Title")</c>; through helpers of the file or protected ones of a base class, as in
+/// <c>Node.Child("Title")</c>, or by a search that lets a helper skip a part that is not there, as in
+/// <c>Node.FindDeep(part) is { } label</c>; through helpers of the file or protected ones of a base class, as in
 /// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; and from a list of names that a loop looks up in turn.
 /// </summary>
 public static partial class PartLookUps
 {
-    const string LookUp = "Child";
+    // A part that the code searches for and does without when it is missing must still be in some layout, or it is a name
+    // that was changed on one side only and leaves its text or button silently undone.
+    static readonly string[] LookUps = ["Child", "FindDeep"];
     const string List = "a list of names";
 
     public static List<PartLookUp> Find(ContentSet content)
@@ -99,7 +102,7 @@ public static partial class PartLookUps
     /// <summary>Which of a call's arguments reach a look-up, and how: a look-up's path, or a helper's parameter.</summary>
     static IEnumerable<(int Index, PartReach Reach)> Reaches(Source file, CodeCall call, List<LookUpHelper> helpers)
     {
-        if (call.Method == LookUp && call.Arguments.Count > 0)
+        if (LookUps.Contains(call.Method) && call.Arguments.Count > 0)
             yield return (0, new PartReach(PartReach.Hole, call.TypeArgument, call.IsOnOwnNode, null));
         if (!call.IsOnItself)
             yield break;

@@ -106,7 +106,7 @@ public sealed class ContentCheckTests : IDisposable
             "4: there is no part \"ToDoButon\" (by Press)", "4: the part \"ToDoButton\" has no Slider (by Find)",
             "5: there is no part \"Nowhere\" (by a list of names)",
             "6: there is no part \"ToDoButton/Kazoo\" (by Mark)", "6: there is no part \"ToDoButon\" (by Hand)",
-            "8: there is no part \"ToDoButon\"",
+            "8: there is no part \"ToDoButon\"", "9: there is no part \"ToDoBtn\" (by Write)",
         ],
         FaultsIn("HUDUIBehaviour.cs", """
             void Press(string path, Action action) => Node.Child<ToDoButtonDisplay>(path).Show(action);
@@ -117,6 +117,7 @@ public sealed class ContentCheckTests : IDisposable
             Mark("ToDoButton"); Hand("ToDoButon");
             void Hand(string name) => Press(name, Close);
             Node ToDoButton => Node.Child(nameof(ToDoButton)); Node ToDoButon => Node.Child(nameof(Display.ToDoButon));
+            void Write(string part) { if (Node.FindDeep(part) is { } label) label.SetActive(true); } Write("ToDoBtn");
             """));
 
     [Fact]

@@ -68,8 +68,7 @@ public class ModalDialoguePanel : Component
     }
 
     [Inject]
-    void BindCloseButton() =>
-        (Node.FindDeep("FakeCloseButton") ?? Node.FindDeep("CloseButton"))?.Get<CustomButton>()?.RegisterEvent(HandleCloseDialogue);
+    void BindCloseButton() => Node.FindDeep("CloseButton")?.Get<CustomButton>()?.RegisterEvent(HandleCloseDialogue);
 
     /// <summary>
     /// Beside "Deny", "Confirm" is the right-hand answer; alone, it stands in the middle. A layout that holds it decides
