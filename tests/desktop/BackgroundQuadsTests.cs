@@ -62,6 +62,78 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
+    /// The same, with opaque covers among the quads, as a screen's page over a café whose customers move under its edge: in
+    /// the cells where a cover of the background is solid, a damaged part leaves out every quad drawn before it, and the
+    /// pixel must still come out as the list's order makes it, which hides all that lies under the cover. Worked out pixel
+    /// by pixel: the quads that reach a pixel from the last one solid there, in the list's order, against the background's
+    /// and then the rest that the part paints, from the last solid one there.
+    /// </summary>
+    [Fact]
+    public void Under_a_cover_the_background_then_the_rest_left_after_it_reach_every_pixel_as_the_list_does()
+    {
+        var random = new Random(11);
+        List<Quad> under = [Box(3, 20, 8, 8), RandomQuad(random), RandomQuad(random)];
+        var over = Enumerable.Range(0, 16).Select(_ => RandomQuad(random)).ToList();
+        var (wide, narrow) = (Box(4, 6, 50, 44), Box(30, 20, 30, 40));
+        List<Quad> last = [];
+        var background = new BackgroundQuads();
+        var (hidden, parts) = (0L, 0L);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            // What lies under the covers moves as a customer does beside a page, and now and then more comes and goes.
+            under = frame % 8 == 0 ? [under[0], .. Edit(under[1..], random)] : [Shifted(under[0], frame % 2 * 2 - 1), .. under[1..]];
+            over = frame % 2 == 0 ? Edit(over, random) : over;
+            List<Quad> now = [.. under, wide, .. over.Take(8), narrow, .. over.Skip(8)];
+            var (first, second) = (under.Count, under.Count + 9);
+            CoverQuads[] covers = [new(first, first + 1, Solid(wide)), new(second, second + 1, Solid(narrow))];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side, covers);
+            var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
+            background.Split(new Xna.Rectangle(0, 0, Side, Side), overBackground, whole);
+            background.Hide(overBackground, firsts);
+
+            var indices = Enumerable.Range(0, now.Count).ToList();
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                {
+                    var part = overBackground.FindIndex(box => box.Contains(x, y));
+                    Assert.Equal(1, (part >= 0 ? 1 : 0) + whole.Count(box => box.Contains(x, y)));
+                    if (part < 0)
+                        continue;
+
+                    var reach = indices.Where(i => Bounds(now[i]).Contains(x, y)).ToList();
+                    List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
+                    Assert.Equal(Seen(reach, x, y), Seen(painted, x, y));
+                    (hidden, parts) = (hidden + (firsts[part] > 0 ? 1 : 0), parts + 1);
+                }
+            }
+            last = now;
+
+            List<int> Seen(List<int> quads, int x, int y) =>
+                quads[Math.Max(0, quads.FindLastIndex(i => covers.Any(cover => cover.First == i && cover.Solid.Contains(new Vector2(x + 0.5f, y + 0.5f)))))..];
+        }
+
+        // The covers must hide something, in a good share of the pixels, or the test proves little.
+        Assert.InRange(hidden / (double)parts, 0.05, 0.9);
+    }
+
+    static Quad Shifted(Quad quad, float by)
+    {
+        var step = new Vector2(by, 0);
+        return quad with
+        {
+            A = quad.A with { Position = quad.A.Position + step },
+            B = quad.B with { Position = quad.B.Position + step },
+            C = quad.C with { Position = quad.C.Position + step },
+            D = quad.D with { Position = quad.D.Position + step },
+        };
+    }
+
+    static Rect Solid(Quad quad) => Rect.FromMinMax(quad.A.Position + new Vector2(1), quad.C.Position - new Vector2(1));
+
+    /// <summary>
     /// A café moves under the left strip of a page's frame, which stays out of the background; the page's middle, which
     /// shares the cells along its edge with that strip but not a pixel, joins all the same, and so do the cards on it, with
     /// just those cells split off to be painted whole. A quad that lies over the moving one with much of itself stays out.

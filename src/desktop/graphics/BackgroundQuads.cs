@@ -36,6 +36,9 @@ sealed class BackgroundQuads
     /// </summary>
     public const int MostStillFrames = 900;
 
+    /// <summary>How many covers at most hide the quads before them in the cells they are solid in, so that a box is cut only so often.</summary>
+    const int MostHiding = 4;
+
     readonly CellMarks others = new();
     readonly CellMarks mixed = new();
     Member[] members = [];
@@ -43,6 +46,9 @@ sealed class BackgroundQuads
     bool[] stays = [];
     int lastCount;
     int largeCells;
+
+    // The cells in which a cover of the background is solid paint, with its first quad, where it hid quads drawn before it.
+    readonly List<(Xna.Rectangle Cells, int First)> hiding = [];
 
     /// <summary>Where the background's picture differs from the last frame's: the bounds of the quads that joined or left.</summary>
     public Damage Changes { get; } = new();
@@ -52,6 +58,12 @@ sealed class BackgroundQuads
 
     /// <summary>Whether some cells are mixed, where the background's picture is no start for the rest.</summary>
     public bool HasMixed { get; private set; }
+
+    /// <summary>
+    /// Whether some cover of the background hides quads outside it drawn before it, in whose cells the background's picture
+    /// is a start for the rest only when those quads are left out.
+    /// </summary>
+    public bool Hides => hiding.Count > 0;
 
     /// <summary>Whether the quad at this place of the frame is in the background.</summary>
     public bool Holds(int quad) => members[quad].IsIn;
@@ -63,6 +75,7 @@ sealed class BackgroundQuads
         Array.Clear(lastMembers);
         (Count, lastCount) = (0, 0);
         HasMixed = false;
+        hiding.Clear();
         Changes.Clear();
     }
 
@@ -111,10 +124,50 @@ sealed class BackgroundQuads
     }
 
     /// <summary>
+    /// Cuts the parts of boxes that start from the background's picture about the cells where a cover of the background hides
+    /// what was drawn before it, and gives each part the first quad to be painted in it: in those cells, the cover's first.
+    /// </summary>
+    public void Hide(List<Xna.Rectangle> parts, List<int> firsts)
+    {
+        firsts.Clear();
+        for (var i = 0; i < parts.Count; i++)
+            firsts.Add(0);
+        foreach (var (cells, first) in hiding)
+        {
+            for (int i = 0, count = parts.Count; i < count; i++)
+            {
+                var part = parts[i];
+                var inside = Xna.Rectangle.Intersect(part, cells);
+                if (inside.Width <= 0 || inside.Height <= 0)
+                    continue;
+
+                Add(part.Left, part.Top, part.Right, inside.Top, firsts[i]);
+                Add(part.Left, inside.Bottom, part.Right, part.Bottom, firsts[i]);
+                Add(part.Left, inside.Top, inside.Left, inside.Bottom, firsts[i]);
+                Add(inside.Right, inside.Top, part.Right, inside.Bottom, firsts[i]);
+                (parts[i], firsts[i]) = (inside, Math.Max(firsts[i], first));
+            }
+        }
+
+        void Add(int left, int top, int right, int bottom, int first)
+        {
+            if (right <= left || bottom <= top)
+                return;
+            parts.Add(new Xna.Rectangle(left, top, right - left, bottom - top));
+            firsts.Add(first);
+        }
+    }
+
+    /// <summary>
     /// Takes this frame's quads, each with the place it took in the last frame's; <see cref="Changes"/> then says where the
     /// background's picture must be painted again.
     /// </summary>
-    public void Follow(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<Place> places, int width, int height)
+    public void Follow(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<Place> places, int width, int height) =>
+        Follow(now, last, places, width, height, default);
+
+    /// <inheritdoc cref="Follow(in PaintedQuads, in PaintedQuads, ReadOnlySpan{Place}, int, int)"/>
+    /// <param name="covers">The opaque covers among the quads, in list order.</param>
+    public void Follow(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<Place> places, int width, int height, ReadOnlySpan<CoverQuads> covers)
     {
         Changes.Clear();
         (members, lastMembers) = (lastMembers, members);
@@ -127,7 +180,11 @@ sealed class BackgroundQuads
         others.Begin(width, height);
         mixed.Begin(width, height);
         HasMixed = false;
+        hiding.Clear();
         largeCells = CellMarks.CellsOf(new Xna.Rectangle(0, 0, width, height)) / LargeShare;
+        var (cover, coverJoined) = (0, 0);
+        while (cover < covers.Length && covers[cover].End > now.Length)
+            cover = covers.Length;
 
         // In list order, so that each quad is tested against the earlier ones already left out.
         Count = 0;
@@ -151,6 +208,18 @@ sealed class BackgroundQuads
                 others.Mark(bounds);
             }
             members[i] = member;
+
+            // Once every quad of a cover has joined, what was drawn before it shows nowhere in the cells it is solid in.
+            if (cover < covers.Length && i >= covers[cover].First)
+            {
+                coverJoined += member.IsIn ? 1 : 0;
+                if (i == covers[cover].End - 1)
+                {
+                    if (coverJoined == covers[cover].End - covers[cover].First)
+                        Hide(covers[cover], width, height);
+                    (cover, coverJoined) = (cover + 1, 0);
+                }
+            }
         }
         lastCount = now.Length;
         for (var j = 0; j < known; j++)
@@ -158,6 +227,24 @@ sealed class BackgroundQuads
             if (lastMembers[j].IsIn && !stays[j])
                 Changes.Add(last.Bounds[j]);
         }
+    }
+
+    /// <summary>
+    /// Forgets the marks of quads outside the background, and the mixed cells, in the cells where a cover that has joined
+    /// is solid paint: whatever was drawn there before it is painted over by it.
+    /// </summary>
+    void Hide(in CoverQuads cover, int width, int height)
+    {
+        const int side = CellMarks.CellSide;
+        var (left, top) = ((int)MathF.Ceiling(cover.Solid.Min.X / side) * side, (int)MathF.Ceiling(cover.Solid.Min.Y / side) * side);
+        var (right, bottom) = ((int)MathF.Floor(cover.Solid.Max.X / side) * side, (int)MathF.Floor(cover.Solid.Max.Y / side) * side);
+        var cells = Xna.Rectangle.Intersect(new Xna.Rectangle(left, top, right - left, bottom - top), new Xna.Rectangle(0, 0, width, height));
+        if (cells.Width <= 0 || cells.Height <= 0 || hiding.Count == MostHiding || others.Count(cells) == 0 && mixed.Count(cells) == 0)
+            return;
+
+        others.Clear(cells);
+        mixed.Clear(cells);
+        hiding.Add((cells, cover.First));
     }
 
     /// <summary>

@@ -21,7 +21,12 @@ sealed class BoxBins
     /// Sorts the quads of a layer that have art into the boxes that they reach; <paramref name="background"/> tells which
     /// quads are in the kept background.
     /// </summary>
-    public void Sort(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BackgroundQuads background, QuadLayer layer)
+    public void Sort(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BackgroundQuads background, QuadLayer layer) =>
+        Sort(painted, boxes, background, layer, default);
+
+    /// <inheritdoc cref="Sort(in PaintedQuads, IReadOnlyList{Xna.Rectangle}, BackgroundQuads, QuadLayer)"/>
+    /// <param name="firsts">For each box, the first quad that may show in it; none are left out when empty.</param>
+    public void Sort(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BackgroundQuads background, QuadLayer layer, ReadOnlySpan<int> firsts)
     {
         var count = boxes.Count;
         if (bins.Length < count)
@@ -54,7 +59,7 @@ sealed class BoxBins
             var quad = bounds[i];
             for (var box = 0; box < count; box++)
             {
-                if (!quad.Intersects(places[box]))
+                if (!quad.Intersects(places[box]) || box < firsts.Length && i < firsts[box])
                     continue;
 
                 ref var bin = ref bins[box];

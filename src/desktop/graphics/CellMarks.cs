@@ -42,6 +42,21 @@ sealed class CellMarks
         }
     }
 
+    /// <summary>Forgets the marks of the cells that a box of the view reaches.</summary>
+    public void Clear(Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        var (left, right, top, bottom) = Cells(box);
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var bits = ~Bits(word, left, right);
+            for (var y = top; y <= bottom; y++)
+                cells[y * words + word] &= bits;
+        }
+    }
+
     /// <summary>Whether a box of the view reaches a cell that a box marked since <see cref="Begin"/> reaches.</summary>
     public bool Overlaps(Xna.Rectangle box)
     {

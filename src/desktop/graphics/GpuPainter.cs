@@ -35,6 +35,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     readonly List<Xna.Rectangle> overBackdrop = [];
     readonly List<Xna.Rectangle> fromFill = [];
 
+    // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
+    readonly List<int> overFirsts = [];
+    readonly DrawnCovers drawnCovers = new();
+
     // The quads that reach each of those boxes, and each box of the background's picture painted again, so that a box goes
     // over only its own.
     readonly BoxBins overBins = new();
@@ -132,7 +136,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             return;
         }
 
-        var isOverBackdrop = KeepBackground(now, last, list.Background, viewport);
+        var isOverBackdrop = KeepBackground(now, last, list.Covers, list.Background, viewport);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
         // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
         // in one call, where the driver's copy would go from picture to window and back for each.
@@ -164,7 +168,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// Brings the background and its picture up to date with this frame; true when the frame is to be painted over a copy of
     /// it, false when no quad is in it and the frame starts from the plain background colour.
     /// </summary>
-    bool KeepBackground(in PaintedQuads now, in PaintedQuads last, Color fill, Viewport viewport)
+    bool KeepBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport)
     {
         if (backdrop.Fit(viewport) || fill != backdropFill)
             isBackdropKept = false;
@@ -172,7 +176,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (!caches.Background || backdrop.Picture == null)
             background.Clear();
         else
-            background.Follow(now, last, places, viewport.Width, viewport.Height);
+            background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
         if (background.Count == 0)
         {
             // Painted whole again once quads join, since nothing kept its pixels meanwhile.
@@ -240,8 +244,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
 
-        // Where a quad of the background lies over one outside it, a box is painted with every quad from the background colour.
-        isOverBackdrop &= !(isWhole && background.HasMixed);
+        // A whole frame is painted from the background colour with every quad where a quad of the background lies over one
+        // outside it, or a cover of the background hides quads before it, which only a damaged box's parts leave out.
+        isOverBackdrop &= !(isWhole && (background.HasMixed || background.Hides));
         var layer = isOverBackdrop ? QuadLayer.Rest : QuadLayer.Every;
         overBackdrop.Clear();
         fromFill.Clear();
@@ -252,6 +257,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var boxes = frame.Damage.Boxes;
             for (var i = 0; i < boxes.Count; i++)
                 background.Split(boxes[i], overBackdrop, fromFill);
+            background.Hide(overBackdrop, overFirsts);
         }
         else
             fromFill.AddRange(frame.Damage.Boxes);
@@ -272,7 +278,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         else
         {
-            overBins.Sort(now, overBackdrop, background, QuadLayer.Rest);
+            overBins.Sort(now, overBackdrop, background, QuadLayer.Rest, isOverBackdrop ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(overFirsts) : default);
             fillBins.Sort(now, fromFill, background, QuadLayer.Every);
             var masking = Masking(now);
             for (var i = 0; i < overBackdrop.Count; i++)

@@ -18,12 +18,16 @@ sealed class Covers
     // The box around all of them, to turn away at once what reaches past it.
     Rect all;
 
+    // The first cover not yet drawn, as the stage goes through the sort.
+    int nextDrawn;
+
     public bool Any => found.Count > 0;
 
     /// <summary>Finds the covers among the sorted entries, as a list will draw them.</summary>
     public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, ReadOnlySpan<Component> parts, DrawList list, Func<Renderer, bool>? filter)
     {
         found.Clear();
+        nextDrawn = 0;
         if (list.Silhouettes)
             return;
 
@@ -59,6 +63,18 @@ sealed class Covers
         }
 
         found.RemoveRange(kept, found.Count - kept);
+    }
+
+    /// <summary>
+    /// Tells the list which of its quads, from <paramref name="start"/> on, drew the cover at <paramref name="place"/> in the
+    /// sort, if one is there; the stage goes through the sort in order.
+    /// </summary>
+    public void Drew(int place, DrawList list, int start)
+    {
+        while (nextDrawn < found.Count && found[nextDrawn].Place < place)
+            nextDrawn++;
+        if (nextDrawn < found.Count && found[nextDrawn].Place == place)
+            list.AddCover(start, found[nextDrawn].Box);
     }
 
     /// <summary>The pixels that quads reach within those they can show in, with the margin about them.</summary>

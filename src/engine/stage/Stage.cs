@@ -191,6 +191,8 @@ public sealed class Stage
                         continue;
                     }
 
+                    if (isCovered && !isCut)
+                        covers.Drew(place, list, quads);
                     if (isReplayed)
                         continue;
                     if (isCut)

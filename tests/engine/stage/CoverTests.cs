@@ -82,6 +82,30 @@ public sealed class CoverTests : IDisposable
     }
 
     /// <summary>
+    /// The list tells its painter which of its quads drew the page, and the pixels where the page is solid paint, so that
+    /// what still draws under its edge can be left out where the page hides it; a page that fades is named as no cover.
+    /// </summary>
+    [Fact]
+    public void The_list_names_the_quads_that_drew_an_opaque_page_and_where_it_is_solid()
+    {
+        var list = new DrawList();
+        host.Runtime.Draw(list);
+        var cover = Assert.Single(list.Covers.ToArray());
+        var quads = list.Quads.ToArray();
+        Assert.Equal(
+            Enumerable.Range(0, quads.Length).Where(i => quads[i].Stamp.Artwork == paper.Sprite!.Artwork),
+            Enumerable.Range(cover.First, cover.End - cover.First));
+        var (solid, middle) = (Within(page, 5), Within(page, 20));
+        Assert.True(solid.Contains(cover.Solid.Min) && solid.Contains(cover.Solid.Max), $"{cover.Solid} reaches past the paper.");
+        Assert.True(cover.Solid.Contains(middle.Min) && cover.Solid.Contains(middle.Max), $"{cover.Solid} leaves out some of the page's middle.");
+
+        page.Add(new CanvasGroup { Alpha = 0.98f });
+        host.Step();
+        host.Runtime.Draw(list);
+        Assert.Empty(list.Covers.ToArray());
+    }
+
+    /// <summary>
     /// The page opens over the moving café, slides, fades and closes again, while what is under it moves in and out. The
     /// window's stage, which keeps what was hidden from frame to frame, paints every picture the same, pixel for pixel, as
     /// a fresh stage that heeds no cover; and hit tests are the same either way.

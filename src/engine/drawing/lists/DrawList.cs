@@ -80,6 +80,7 @@ public sealed partial class DrawList
         (earlierCount, count) = (count, 0);
         Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
+        covers.Clear();
         mask = default;
         SetClip(null);
     }
@@ -139,6 +140,8 @@ public sealed partial class DrawList
     /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
     internal void Truncate(int start, bool hadTextures)
     {
+        while (covers.Count > 0 && covers[^1].End > start)
+            covers.RemoveAt(covers.Count - 1);
         Array.Clear(quads, start, count - start);
         (count, HasTextures) = (start, hadTextures);
     }
