@@ -212,9 +212,15 @@ sealed class BenchCommand : IDevCommand
             Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
 
             // The painter without the present: what the frame costs the processor before the driver takes over.
-            var compiledBefore = JitInfo.GetCompiledMethodCount();
+            // Most of what is compiled meanwhile is the runtime's tier-ups on its own thread; only what the main thread compiles
+            // for itself is in the figure, and so are collections.
+            var (compiledBefore, mainCompiledBefore) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var (collectedBefore, mainJitBefore) = (GC.CollectionCount(0), JitInfo.GetCompilationTime(currentThread: true));
             var logic = Sample(LogicFrames, Logic, show: window.Show);
             var logicJit = JitInfo.GetCompiledMethodCount() - compiledBefore;
+            var mainJit = JitInfo.GetCompiledMethodCount(currentThread: true) - mainCompiledBefore;
+            var mainJitMs = (JitInfo.GetCompilationTime(currentThread: true) - mainJitBefore).TotalMilliseconds;
+            var logicCollections = GC.CollectionCount(0) - collectedBefore;
             Print("logic_ms_p99", Percentile(logic.Select(frame => frame.Cpu), 99));
             Print("logic_wall_ms_p99", Percentile(logic.Select(frame => frame.Wall), 99));
             // Whether the held cat went over the greeted customer, as the game saw it, over the timed frames and the sampled.
@@ -225,7 +231,7 @@ sealed class BenchCommand : IDevCommand
             // the whole spread moves says more than the 99th percentile alone.
             var cpu = logic.Select(frame => frame.Cpu).ToList();
             Console.WriteLine(FormattableString.Invariant(
-                $"logic_ms_spread: median {Median(cpu):0.00}, mean {cpu.Average():0.00}, p95 {Percentile(cpu, 95):0.00}, max {cpu.Max():0.00}; {logicJit} methods compiled meanwhile"));
+                $"logic_ms_spread: median {Median(cpu):0.00}, mean {cpu.Average():0.00}, p95 {Percentile(cpu, 95):0.00}, max {cpu.Max():0.00}; {logicJit} methods compiled meanwhile, {mainJit} of them on the main thread ({mainJitMs:0.0} ms); {logicCollections} collections"));
         }
 
         void Frame()
