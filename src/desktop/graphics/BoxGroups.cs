@@ -19,6 +19,7 @@ sealed class BoxGroups
     }
 
     Group[] groups = [];
+    Xna.Rectangle[] places = [];
 
     /// <summary>How many groups the boxes were gathered into.</summary>
     public int Count { get; private set; }
@@ -46,8 +47,13 @@ sealed class BoxGroups
             groups = grown;
         }
 
+        if (places.Length < boxes.Count)
+            places = new Xna.Rectangle[groups.Length];
         for (var box = 0; box < boxes.Count; box++)
+        {
+            places[box] = boxes[box];
             groups[Count++].Start(box, boxes[box], bins[box], bounds);
+        }
 
         // Two groups are tried together as often as one has grown, since a box cut in three may join the first only once the
         // other two are one: what reaches over all three reaches into the gap that either leaves.
@@ -58,7 +64,7 @@ sealed class BoxGroups
             {
                 for (var other = first + 1; other < Count; other++)
                 {
-                    if (!groups[first].TryTake(groups[other], boxes, bounds))
+                    if (!groups[first].TryTake(groups[other], places, bounds))
                         continue;
 
                     // The groups are painted in any order, as no two paint the same pixel.
@@ -76,13 +82,14 @@ sealed class BoxGroups
         public Xna.Rectangle Scissor;
         public readonly List<int> Quads = [];
         readonly List<int> boxes = [];
+        long area;
 
         // The quads of the group's bins that reach past their own box, each of which must stay within the group's boxes.
         readonly List<int> crossing = [];
 
         public void Start(int box, Xna.Rectangle place, ReadOnlySpan<int> bin, ReadOnlySpan<Xna.Rectangle> bounds)
         {
-            Scissor = place;
+            (Scissor, area) = (place, AreaOf(place));
             boxes.Clear();
             crossing.Clear();
             boxes.Add(box);
@@ -90,18 +97,21 @@ sealed class BoxGroups
         }
 
         /// <summary>Takes in another group's boxes when every quad that reaches its boxes then stays within them inside the scissor box.</summary>
-        public bool TryTake(Group other, IReadOnlyList<Xna.Rectangle> places, ReadOnlySpan<Xna.Rectangle> bounds)
+        public bool TryTake(Group other, ReadOnlySpan<Xna.Rectangle> places, ReadOnlySpan<Xna.Rectangle> bounds)
         {
             var scissor = Xna.Rectangle.Union(Scissor, other.Scissor);
             var (had, hadBoxes) = (crossing.Count, boxes.Count);
             boxes.AddRange(other.boxes);
             crossing.AddRange(other.crossing);
+
+            // Where the boxes fill the scissor box there is no gap for a quad to reach.
+            var isFilled = AreaOf(scissor) == area + other.area;
             var fits = true;
-            for (var i = 0; fits && i < crossing.Count; i++)
+            for (var i = 0; !isFilled && fits && i < crossing.Count; i++)
                 fits = IsWithinBoxes(Xna.Rectangle.Intersect(bounds[crossing[i]], scissor), places);
             if (fits)
             {
-                Scissor = scissor;
+                (Scissor, area) = (scissor, area + other.area);
                 return true;
             }
 
@@ -142,7 +152,7 @@ sealed class BoxGroups
         }
 
         // The boxes never overlap, so a part lies within them when they cover as many of its pixels as it has.
-        bool IsWithinBoxes(Xna.Rectangle part, IReadOnlyList<Xna.Rectangle> places)
+        bool IsWithinBoxes(Xna.Rectangle part, ReadOnlySpan<Xna.Rectangle> places)
         {
             var covered = 0L;
             foreach (var box in boxes)
