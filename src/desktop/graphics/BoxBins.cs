@@ -7,7 +7,7 @@ namespace Pawlour.Desktop;
 /// over its own few quads rather than the whole list once a box. Each box's quads stay in list order, so each pixel is
 /// blended just as when the list is painted whole.
 /// </summary>
-sealed class BoxBins
+sealed class BoxBins : BoxGroups.IBins
 {
     const int FirstRoom = 64;
 

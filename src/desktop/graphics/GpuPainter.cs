@@ -43,6 +43,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     // over only its own.
     readonly BoxBins overBins = new();
     readonly BoxBins fillBins = new();
+    readonly BoxGroups groups = new();
 
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
@@ -201,13 +202,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             var boxes = background.Changes.Boxes;
             fillBins.Sort(now, boxes, background, QuadLayer.Background);
-            var masking = Masking(now);
+            batch.Begin(area);
             for (var i = 0; i < boxes.Count; i++)
-            {
-                batch.Begin(area, boxes[i]);
                 Fill(boxes[i], fill);
-                AddQuads(now, boxes[i], fillBins[i], masking);
-            }
+            AddQuads(now, boxes, fillBins, Masking(now), area);
         }
         device.SetRenderTarget(null);
         isBackdropKept = true;
@@ -280,20 +278,15 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             overBins.Sort(now, overBackdrop, background, QuadLayer.Rest, isOverBackdrop ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(overFirsts) : default);
             fillBins.Sort(now, fromFill, background, QuadLayer.Every);
+            // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
             var masking = Masking(now);
-            for (var i = 0; i < overBackdrop.Count; i++)
-            {
-                batch.Begin(area, overBackdrop[i]);
-                if (copies)
-                    batch.Copy(backdrop.Picture!, overBackdrop[i]);
-                AddQuads(now, overBackdrop[i], overBins[i], masking);
-            }
+            batch.Begin(area);
+            if (copies && overBackdrop.Count > 0)
+                batch.Copy(backdrop.Picture!, overBackdrop);
             for (var i = 0; i < fromFill.Count; i++)
-            {
-                batch.Begin(area, fromFill[i]);
                 Fill(fromFill[i], fill);
-                AddQuads(now, fromFill[i], fillBins[i], masking);
-            }
+            AddQuads(now, overBackdrop, overBins, masking, area);
+            AddQuads(now, fromFill, fillBins, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
@@ -440,6 +433,17 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         while (firstMask < lastMasked && !(quads[firstMask].IsMasked && painted.Stamps[firstMask] != null && painted.Masks[firstMask] != null))
             firstMask++;
         return (firstMask, lastMasked);
+    }
+
+    /// <summary>Paints boxes of a frame, each with the quads of its bin, in as few passes as their groups allow.</summary>
+    void AddQuads(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BoxBins bins, (int First, int Last) masking, Viewport area)
+    {
+        groups.Gather(boxes, bins, painted.Bounds, joins: caches.Groups);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            batch.Begin(area, groups.Scissor(i));
+            AddQuads(painted, groups.Scissor(i), groups.Quads(i), masking);
+        }
     }
 
     /// <summary>

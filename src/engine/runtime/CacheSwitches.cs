@@ -33,6 +33,9 @@ public sealed class CacheSwitches
     /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
     public bool Screen { get; set; } = true;
 
+    /// <summary>A painter paints boxes of a frame that lie close together in one pass, so that their quads share draw calls.</summary>
+    public bool Groups { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -67,5 +70,6 @@ public sealed class CacheSwitches
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
         ("screen", switches => switches.Screen = false),
+        ("groups", switches => switches.Groups = false),
     ];
 }
