@@ -205,7 +205,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             batch.Begin(area);
             for (var i = 0; i < boxes.Count; i++)
                 Fill(boxes[i], fill);
-            AddQuads(now, boxes, fillBins, Masking(now), area);
+            AddQuads(now, boxes, fillBins, now.Masking(), area);
         }
         device.SetRenderTarget(null);
         isBackdropKept = true;
@@ -279,7 +279,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             overBins.Sort(now, overBackdrop, background, QuadLayer.Rest, isOverBackdrop ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(overFirsts) : default);
             fillBins.Sort(now, fromFill, background, QuadLayer.Every);
             // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
-            var masking = Masking(now);
+            var masking = now.Masking();
             batch.Begin(area);
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop);
@@ -418,22 +418,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
-
-    /// <summary>
-    /// Where the plain quads of a list go through the white mask, as <see cref="AddQuads(in PaintedQuads, QuadLayer)"/> sends
-    /// them: those after the first masked quad that is drawn, and before the last masked quad.
-    /// </summary>
-    static (int FirstMask, int LastMasked) Masking(in PaintedQuads painted)
-    {
-        var quads = painted.Quads;
-        var lastMasked = quads.Length - 1;
-        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
-            lastMasked--;
-        var firstMask = 0;
-        while (firstMask < lastMasked && !(quads[firstMask].IsMasked && painted.Stamps[firstMask] != null && painted.Masks[firstMask] != null))
-            firstMask++;
-        return (firstMask, lastMasked);
-    }
 
     /// <summary>Paints boxes of a frame, each with the quads of its bin, in as few passes as their groups allow.</summary>
     void AddQuads(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BoxBins bins, (int First, int Last) masking, Viewport area)
