@@ -53,7 +53,8 @@ static class DamageRecording
             difference = Compare(damaged, whole, width, frames, repainted, screen);
             if (difference != null)
             {
-                // Both pictures are left beside the data folder, to look at.
+                // Both pictures are left beside the data folder, to look at; the busy café keeps its save elsewhere.
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(dataFolder))!);
                 File.WriteAllBytes($"{dataFolder}-damaged.png", Png(damaged, width, height));
                 File.WriteAllBytes($"{dataFolder}-whole.png", Png(whole, width, height));
             }
