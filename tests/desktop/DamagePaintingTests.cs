@@ -1,24 +1,45 @@
+using System.Globalization;
+
 namespace Pawlour.Desktop.Tests;
 
 public sealed class DamagePaintingTests
 {
     static readonly string ProbeProgram = typeof(Probe).Assembly.Location;
 
+    // Every screen that the player reaches from the café, as the recording names them, and the café itself, at the start
+    // and back from the lounge.
+    static readonly string[] Screens =
+    [
+        "VIP album", "VIP's page", "basket rack", "café", "cat page", "cat tray", "collection", "decorating", "goals", "lounge",
+        "lucky cat", "photo mode", "settings", "shop", "shop card's page", "station list", "station page",
+    ];
+
     /// <summary>
-    /// A minute of play, at the window's three shapes at once: tall as a phone held upright, nearly square, and wide as a
-    /// laptop's screen, which leaves bars either side of the game.
+    /// Play over the busy café with every screen opened, held and closed over it, at the window's three shapes at once:
+    /// tall as a phone held upright, a laptop's 16:10, and wider than the game goes, which leaves bands either side of it in
+    /// the lounge (the café's room is wider: no window on a screen 2,400 wide leaves it bands, as the garden fills them). Most
+    /// frames must have been painted only where they changed, or a painter that always fell back to painting whole would pass.
     /// </summary>
     [LinuxFact]
-    public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_over_a_minute_of_play()
+    public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_with_every_screen_over_the_busy_cafe()
     {
-        (int Width, int Height)[] shapes = [(405, 720), (540, 720), (720, 450)];
-        using var display = new VirtualDisplay();
+        (int Width, int Height, bool HasBands)[] shapes = [(405, 720, false), (720, 450, false), (WideWidth, 320, true)];
+        using var display = new VirtualDisplay(WideWidth);
         var games = shapes.Select((shape, index) => new ChildProcess(
             display.Name, "dotnet", ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.Command, $"{shape.Width}", $"{shape.Height}")).ToList();
         try
         {
-            var verdicts = games.Select(Verdict).ToList();
-            Assert.All(verdicts, verdict => Assert.Equal($"alike {DamageRecording.Frames}", verdict));
+            foreach (var (game, (width, height, hasBands)) in games.Zip(shapes))
+            {
+                var said = Said(game);
+                var shape = $"At {width}×{height}";
+                Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"{shape}: {said[^1]}");
+                var counts = said[^1].Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToList();
+                Assert.True(counts[0] >= DamageRecording.Frames && counts[1] * 2 > counts[0], $"{shape}: {said[^1]}.");
+                var narrowest = float.Parse(said.Single(line => line.StartsWith("narrowest ", StringComparison.Ordinal)).Split(' ')[1], CultureInfo.InvariantCulture);
+                Assert.True(hasBands == narrowest < width, $"{shape} the game was {narrowest} wide at its narrowest.");
+                Assert.Equal($"held {string.Join(", ", Screens)}", said.Single(line => line.StartsWith("held ", StringComparison.Ordinal)));
+            }
             Assert.All(games, game => Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal)));
         }
         finally
@@ -27,11 +48,16 @@ public sealed class DamagePaintingTests
         }
     }
 
-    static string Verdict(ChildProcess game)
+    const int WideWidth = 2400;
+
+    /// <summary>What the recording said, up to its verdict, with whatever went wrong after the verdict's line.</summary>
+    static List<string> Said(ChildProcess game)
     {
+        var said = new List<string>();
         string line;
-        while ((line = game.NextLine("the frames painted twice")).StartsWith("frame ", StringComparison.Ordinal) && !line.Contains("differs", StringComparison.Ordinal))
-            continue;
-        return $"{line} {string.Join('\n', game.Errors)}".Trim();
+        while (!(line = game.NextLine("the frames painted twice")).StartsWith("alike ", StringComparison.Ordinal) && !line.Contains("differs", StringComparison.Ordinal))
+            said.Add(line);
+        said.Add($"{line} {string.Join('\n', game.Errors)}".Trim());
+        return said;
     }
 }

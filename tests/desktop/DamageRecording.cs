@@ -1,35 +1,45 @@
 using System.Globalization;
 using Pawlour.Testing;
+using Pawlour.Tools;
 
 namespace Pawlour.Desktop.Tests;
 
 /// <summary>
-/// A minute of play in the real window, each frame painted twice: over the kept picture where it changed, and whole. It
-/// prints "alike N" once N frames have come out the same pixel for pixel, or where the first that differs does.
+/// Play in the real window over the busy café, each frame painted twice: over the kept picture where it changed, and
+/// whole. Every screen that the player reaches from the café is opened over it, held open a while and closed again, and
+/// play goes on for at least a minute. It prints the game's part of the window once the café is full, the narrowest it was,
+/// the screens painted for as long as they were held, and "alike N, P painted in part" once N frames have come out the same pixel for pixel, P of them painted only where they changed, or where the
+/// first that differs does.
 /// </summary>
 static class DamageRecording
 {
     public const string Command = "damage";
 
-    /// <summary>Frames of play to compare: a minute of the game's time.</summary>
+    /// <summary>Frames of play to compare at the least: a minute of the game's time.</summary>
     public const int Frames = 60 * Runtime.FramesPerSecond;
 
-    // The café's screens that a player opens over it from the menu bar and the corner buttons.
-    static readonly string[] Screens = ["CatInventoryButton", "MenuBarPanel/ShopButton", "ToDoButton", "DeliveryButton", "SettingsButton"];
+    // Long enough for whatever moves on a screen once it has come up, a card's wobble or a cat's idle, to be painted too.
+    const float HeldSeconds = 1.5f;
 
     public static int Run(string dataFolder, int width, int height)
     {
         var area = WindowShape.GameArea(width, height);
-        Player.WindowSize.Value = new Vector2(area.Width, area.Height);
-        using var player = Player.WithSave(Saves.Level(20).Furnished(), dataFolder: dataFolder);
+        using var cafe = new BusyCafe(new Vector2(area.Width, area.Height));
+        var player = cafe.Player;
         using var window = DesktopWindow.Open(player.Runtime, (width, height), waitsForMonitor: false);
         Swapper.Start(player.Runtime);
+        cafe.Fill();
+        cafe.Crowd();
+        cafe.Calm();
+        Console.WriteLine($"game {player.Runtime.ScreenSize.X} {player.Runtime.ScreenSize.Y}");
+
         var device = window.GraphicsDevice;
         var (damaged, whole) = (new uint[width * height], new uint[width * height]);
-        var (frames, difference) = (0, (string?)null);
+        var (frames, inPart, difference, screen, narrowest) = (0, 0, (string?)null, "café", player.Runtime.ScreenSize.X);
+        var framesUnder = new Dictionary<string, int>();
         player.Stepped += () =>
         {
-            if (difference != null || frames >= Frames)
+            if (difference != null)
                 return;
 
             window.Repaint();
@@ -38,11 +48,13 @@ static class DamageRecording
             window.Painter.PaintWhole();
             device.GetBackBufferData(whole);
             window.Show();
-            frames++;
-            difference = Compare(damaged, whole, width, frames, repainted);
+            framesUnder[screen] = framesUnder.GetValueOrDefault(screen) + 1;
+            (frames, inPart, narrowest) = (frames + 1, inPart + (repainted < 1 ? 1 : 0), Math.Min(narrowest, player.Runtime.ScreenSize.X));
+            difference = Compare(damaged, whole, width, frames, repainted, screen);
             if (difference != null)
             {
-                // Both pictures are left beside the data folder, to look at.
+                // Both pictures are left beside the data folder, to look at; the busy café keeps its save elsewhere.
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(dataFolder))!);
                 File.WriteAllBytes($"{dataFolder}-damaged.png", Png(damaged, width, height));
                 File.WriteAllBytes($"{dataFolder}-whole.png", Png(whole, width, height));
             }
@@ -52,21 +64,17 @@ static class DamageRecording
                 Console.WriteLine($"frame {frames}");
         };
 
-        // Customers come in and walk to their places and the cats roam meanwhile; one is served by a drag from the tray,
-        // and each screen is opened over the café and closed again. Two squares in a corner swap places in the list.
-        player.Wait(4);
-        player.Serve(player.WaitForCustomer());
-        foreach (var screen in Screens)
-        {
-            player.Wait(1);
-            player.Tap(screen);
-            player.Wait(2.5f);
-            player.Back();
-        }
+        // Customers come and go and the cats roam meanwhile, with each screen opened over the café, held and closed again.
+        // Two squares in a corner swap places in the list.
+        cafe.OpenEveryScreen(name => screen = name, HeldSeconds);
         while (frames < Frames && difference == null)
             player.Step();
 
-        Console.WriteLine(difference ?? $"alike {frames}");
+        // The narrowest the game's part of the window was on any frame, as the lounge is narrower than the café; and the
+        // screens that were painted for as long as they were held open.
+        Console.WriteLine($"narrowest {narrowest}");
+        Console.WriteLine($"held {string.Join(", ", framesUnder.Where(under => under.Value >= HeldSeconds * Runtime.FramesPerSecond).Select(under => under.Key).Where(name => !name.EndsWith(", closing", StringComparison.Ordinal)).Order(StringComparer.Ordinal))}");
+        Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part");
         return 0;
     }
 
@@ -80,7 +88,7 @@ static class DamageRecording
     }
 
     /// <summary>Where two pictures differ, or null.</summary>
-    static string? Compare(uint[] damaged, uint[] whole, int width, int frame, float repainted)
+    static string? Compare(uint[] damaged, uint[] whole, int width, int frame, float repainted, string screen)
     {
         var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
         for (var i = 0; i < damaged.Length; i++)
@@ -92,6 +100,6 @@ static class DamageRecording
             (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
         }
         return count == 0 ? null : string.Create(CultureInfo.InvariantCulture,
-            $"frame {frame} differs in {count} pixels from {left},{top} to {right},{bottom}, {repainted:P1} of it painted again");
+            $"frame {frame} differs in {count} pixels from {left},{top} to {right},{bottom}, {repainted:P1} of it painted again, with the {screen} up");
     }
 }

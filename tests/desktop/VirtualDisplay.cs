@@ -11,9 +11,14 @@ sealed class VirtualDisplay : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("display-");
     readonly ChildProcess server;
 
-    public VirtualDisplay(params string[] options)
+    public VirtualDisplay(params string[] options) : this(Width, options)
     {
-        string[] screen = ["-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName];
+    }
+
+    /// <param name="width">A screen wider than the usual, for a window wider than the game ever goes.</param>
+    public VirtualDisplay(int width, params string[] options)
+    {
+        string[] screen = ["-screen", "0", $"{width}x{Height}x24", "-fbdir", folder.FullName];
         server = new ChildProcess(null, "Xvfb", ["-displayfd", "1", "-noreset", .. screen, .. options]);
         Name = $":{server.NextLine()}";
     }

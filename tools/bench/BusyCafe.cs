@@ -198,8 +198,11 @@ public sealed class BusyCafe : IDisposable
         Player.Runtime.Input.Move(Camera.Main.WorldToScreen(Maths.Lerp(dragFrom, dragTo, (1 - MathF.Cos(phase)) / 2)));
     }
 
-    /// <summary>Opens each screen that the player can reach from the café, once, and closes it again. Names each as it opens.</summary>
-    public void OpenEveryScreen(Action<string> opening)
+    /// <summary>
+    /// Opens each screen that the player can reach from the café, once, holds it open for <paramref name="held"/> seconds of
+    /// play and closes it again. Names each as it opens.
+    /// </summary>
+    public void OpenEveryScreen(Action<string> opening, float held = 0)
     {
         (string Name, Action Open)[] screens =
         [
@@ -217,6 +220,7 @@ public sealed class BusyCafe : IDisposable
                 Player.OpenShopCard(Player.ShopCards().First(card => card.GetType() == typeof(ShopCard) && Player.AimAt(card.Node.Child("Card")) != null).Pack.ID);
             }),
             ("goals", Player.OpenGoals),
+            ("collection", Player.OpenCollection),
             ("cat page", () => Player.OpenCatPage(Player.World.CatInstanceDB.Items.First(cat => cat.Level > 0).ItemID)),
             ("VIP album", Player.OpenVIPAlbum),
             // Only a VIP who has called opens a page.
@@ -231,6 +235,11 @@ public sealed class BusyCafe : IDisposable
             ("photo mode", Player.OpenPhotoMode),
             ("lounge", Player.GoToLounge),
             ("lucky cat", Player.OpenLuckyCat),
+            ("station list", () =>
+            {
+                Player.Tap(Player.Find<StationInventoryButtonDisplay>());
+                Player.WaitForScreen<StationInventoryUIController>();
+            }),
             ("station page", () => Player.OpenStationPage()),
             ("café", Player.GoToCafe),
         ];
@@ -241,6 +250,7 @@ public sealed class BusyCafe : IDisposable
             AwaitRest(resting);
             opening(name);
             open();
+            Player.Wait(held);
             opening($"{name}, closing");
             BackOut(resting);
         }
