@@ -11,7 +11,12 @@ static partial class DataFolderLock
     const string FileName = "pawlour.lock";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    public static Held Take(string folder)
+    /// <param name="tries">
+    /// How many times to try the folder's lock a fiftieth of a second apart: a lock let go a moment ago can still be held
+    /// by a process this one was forking then, until that process starts its own program and so closes what it was
+    /// handed. One for a game asking again while it plays, which must not wait.
+    /// </param>
+    public static Held Take(string folder, int tries = 10)
     {
         try
         {
@@ -26,7 +31,7 @@ static partial class DataFolderLock
 
         // On Linux a lock file can be deleted under a running game, and the next one would lock a new file of that name,
         // so the folder itself is locked as well. Windows refuses to delete a file that is open without sharing.
-        var folderLock = OperatingSystem.IsLinux() ? LockFolder(folder) : null;
+        var folderLock = OperatingSystem.IsLinux() ? LockFolder(folder, tries) : null;
         try
         {
             var fileLock = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -60,7 +65,7 @@ static partial class DataFolderLock
         }
     }
 
-    static SafeHandle LockFolder(string folder)
+    static SafeHandle LockFolder(string folder, int tries)
     {
         const int ReadOnly = 0;
         const int CloseOnExec = 0x80000;
@@ -73,10 +78,20 @@ static partial class DataFolderLock
             throw new LaunchException($"The data folder {folder} cannot be written to.");
 
         var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(descriptor, ownsHandle: true);
-        if (Flock(descriptor, Exclusive | WithoutWaiting) == 0)
-            return handle;
+        var error = 0;
+        for (var attempt = 0; attempt < tries; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(20);
 
-        var error = Marshal.GetLastPInvokeError();
+            if (Flock(descriptor, Exclusive | WithoutWaiting) == 0)
+                return handle;
+
+            error = Marshal.GetLastPInvokeError();
+            if (error != WouldWait)
+                break;
+        }
+
         handle.Dispose();
         throw error == WouldWait
             ? new LaunchException($"Pawlour is already running on the data folder {folder}.")
@@ -115,7 +130,7 @@ static partial class DataFolderLock
                 Held taken;
                 try
                 {
-                    taken = Take(folder);
+                    taken = Take(folder, tries: 1);
                 }
                 catch (LaunchException)
                 {
