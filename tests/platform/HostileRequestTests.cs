@@ -310,6 +310,49 @@ public sealed class HostileRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_starts_in_the_middle_of_a_crowd_asked_for_more_often_than_a_game_saves_outlasts_its_bigger_worlds()
+    {
+        const long Floor = 256 << 10;
+        long Free() => (1 << 20) - Files();
+        var small = new LocalBackend(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => Free()));
+
+        // Twenty-four made-up worlds a second apart, with a player's small café started among them.
+        List<(string Device, string Bearer)> crowd = [];
+        string? player = null;
+        for (var n = 0; n < 24; n++)
+        {
+            now += TimeSpan.FromSeconds(1);
+            crowd.Add(($"crowd-device-{n}", SaveAs($"crowd-device-{n}", $"crowd-{n}", World(30), Crowd, small)!));
+            if (n == 11)
+            {
+                player = SaveAs("player-device", "player", World(10), Crowd, small)!;
+            }
+        }
+
+        // Every crowd account asked for every five seconds, the player saving every 30 s, a newcomer every 30 s between.
+        for (var tick = 1; tick <= 60; tick++)
+        {
+            now += TimeSpan.FromSeconds(5);
+            foreach (var (device, bearer) in crowd)
+            {
+                Send("user", device, bearer, null, Crowd, small);
+            }
+
+            if (tick % 6 == 0)
+            {
+                Assert.Empty(Errors(Send("user", "player-device", player, World(10), Crowd, small, ("is-diff", "n"), ("save-seq", $"{1 + (tick / 6)}"))));
+            }
+            else if (tick % 6 == 3)
+            {
+                Assert.NotNull(SaveAs($"newcomer-device-{tick}", $"newcomer-{tick}", World(30), Crowd, small));
+            }
+        }
+
+        Assert.Equal("player", Assert.Single(Found("player-device", small)));
+        Assert.Contains(crowd, member => Found(member.Device, small).Count == 0);
+    }
+
+    [Fact]
     public void A_player_saving_every_half_minute_from_a_minute_before_a_fast_crowd_and_one_at_rest_who_started_alone_outlast_it_past_the_held_cap()
     {
         const long Floor = 256 << 10;

@@ -9,7 +9,7 @@ namespace Pawlour.StandIns;
 /// crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot make one
 /// older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
 /// Those at rest that have not come back go for good past their bound, and when the disk runs short, in one order: a
-/// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, the idlest first;
+/// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, then the largest;
 /// then, of the others that have not come back, held or at rest, those nobody has called for ten minutes, the largest
 /// first. Resting says only that the account was idler than a thousand others, which a crowd's newest accounts make of
 /// a player between two saves, so it is no reason to go at once. So a crowd cannot fill the disk for good, even while
@@ -131,9 +131,12 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// The accounts that have not come back and may go for good, held or at rest, never the caller's, in the order they
     /// go. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
     /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
-    /// they were made first, then the rest, each the idlest first. A crowd made faster than a game saves has accounts
-    /// seen more lately than a player between two saves, but each seen only as it was made, while the game saves every
-    /// 30 seconds from the start; and a crowd's accounts asked for every few minutes fall behind it. Then the others
+    /// they were made first, then the rest, each the largest first (of those the same size to a <see cref="SizeStep"/>,
+    /// the idlest). A crowd made faster than a game saves has accounts seen more lately than a player between two saves,
+    /// but each seen only as it was made, while the game saves every 30 seconds from the start. A crowd that asks for
+    /// its accounts more often than a game saves cannot be told from players by when they were seen; but it fills the
+    /// disk with worlds far bigger than a café, or else needs thousands of accounts, each asked for every few seconds, so
+    /// the biggest go first and a player who started among it outlasts it. Then the others
     /// idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier),
     /// the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real
     /// café of tens of kilobytes goes only after every bigger one, and no game in play goes.
@@ -151,6 +154,7 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
         [
             .. accounts.Where(account => account.Go != null && crowd.Contains(account))
                 .OrderByDescending(account => account.LastSeen - account.CreatedOn < SeenOnlyAsMade)
+                .ThenByDescending(account => account.Size / SizeStep)
                 .ThenBy(account => account.LastSeen),
             .. accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
                 .OrderByDescending(account => account.Size / SizeStep)
