@@ -8,6 +8,8 @@ using System.Text.Json;
 namespace Pawlour.Tests;
 
 /// <summary><c>./dev serve</c> as its own process on a loopback port, against callers of their own making.</summary>
+/// <remarks>Alone, since a flood of thousands of callers times the server against whatever else shares the machine.</remarks>
+[Collection(nameof(ServeTests))]
 public sealed class ServeTests : IDisposable
 {
     const long HugeBody = 300 << 20;
@@ -20,9 +22,11 @@ public sealed class ServeTests : IDisposable
 
     // As many as this process may open, with room for its own files.
     const int FloodSize = 15_000;
-    // Well under the 30 s after which the server drops an idle connection, so a login that waited for the flood to be
-    // dropped still fails; with room for a machine that is busy with other tests.
-    static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(15);
+    // Under the 30 s after which the server drops an idle connection, so a login that waited for the flood to be dropped
+    // still fails. While the server is still taking in the flood's last callers, the kernel turns the login's first
+    // knock away and tries again 1, 3, 7 and 15 s later, so on a busy machine a login that the server answers at once
+    // can still arrive after 15 s.
+    static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(25);
 
     readonly string folder = Directory.CreateTempSubdirectory("backend-serve").FullName;
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(60) };
@@ -232,3 +236,6 @@ public sealed class ServeTests : IDisposable
         }
     }
 }
+
+[CollectionDefinition(nameof(ServeTests), DisableParallelization = true)]
+public sealed class ServeTestsRunAlone;
