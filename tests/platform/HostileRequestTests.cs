@@ -3,16 +3,14 @@ using System.Text.Json;
 namespace Nimbrel.Tests;
 
 /// <summary>Requests of a caller's own making, sent straight to the local backend.</summary>
-public sealed class HostileRequestTests : IDisposable
+public sealed class HostileRequestTests : BackendCalls
 {
     const string Crowd = "203.0.113.5";
     const string PlayedWorld = """{"userGameBucket":{"InventoryInstance":{"Level":3}}}""";
     const string LongKey = "a-counter-key-that-goes-on-and-on-and-on-far-longer-than-any-that-a-game-would-name";
 
-    readonly string folder = Directory.CreateTempSubdirectory("backend-").FullName;
     readonly LocalBackend backend;
     readonly string token;
-    DateTime now = new(2027, 1, 12, 9, 0, 0, DateTimeKind.Utc);
 
     public HostileRequestTests()
     {
@@ -21,7 +19,7 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Empty(Errors(Ask("hc/initialise", """{"source":"GameStart","amount":100,"last_transaction":0}""")));
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    protected override LocalBackend Backend => backend;
 
     string UserFile => Assert.Single(Directory.GetFiles(Path.Combine(folder, "users")));
 
@@ -452,22 +450,6 @@ public sealed class HostileRequestTests : IDisposable
         Assert.Equal(untouched, File.GetLastWriteTimeUtc(UserFile));
     }
 
-    static string World(int kilobytes) =>
-        $$$"""{"userGameBucket":{"InventoryInstance":{"Level":3},"Notes":"{{{new string('n', kilobytes << 10)}}}"}}""";
-
-    /// <summary>What the backend's files take of its disk.</summary>
-    long Files() => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(path => new FileInfo(path).Length);
-
-    /// <summary>Every account's file, held or at rest.</summary>
-    List<string> Cafes() =>
-        [.. new[] { "users", "resting" }.SelectMany(part => Directory.GetFiles(Path.Combine(folder, part), "*.json")).Select(File.ReadAllText)];
-
-    /// <summary>The accounts that the device finds.</summary>
-    List<string?> Found(string device, LocalBackend other) => [.. Send("user/findByDeviceId", device, null, null, null, other)
-        .GetProperty("users").EnumerateArray().Select(user => user.GetProperty("userAccount").GetProperty("account_id").GetString())];
-
-    static int[] Errors(JsonElement reply) => [.. reply.GetProperty("errors").EnumerateArray().Select(code => code.GetInt32())];
-
     /// <summary>Everything the backend keeps about the player and the counters.</summary>
     string State()
     {
@@ -475,37 +457,5 @@ public sealed class HostileRequestTests : IDisposable
         return File.ReadAllText(UserFile) + (File.Exists(counters) ? File.ReadAllText(counters) : "");
     }
 
-    JsonElement LogIn(string device, string account, string? peer = null, LocalBackend? other = null) => Send("loginNative", device, null,
-        $$"""{"userId":"{{account}}","storeUserId":"{{device}}","socialType":6,"access_token":null,"name":null,"email":null}""", peer, other);
-
-    /// <summary>Opens an account and saves a world in it once; null when the account was refused.</summary>
-    string? SaveAs(string device, string account, string world, string peer, LocalBackend? other = null)
-    {
-        var login = LogIn(device, account, peer, other);
-        if (Errors(login).Length > 0)
-            return null;
-
-        var bearer = login.GetProperty("access_token").GetString()!;
-        Assert.Empty(Errors(Send("user", device, bearer, world, peer, other, ("is-diff", "n"), ("save-seq", "1"))));
-        return bearer;
-    }
-
     JsonElement Ask(string call, string? body) => Send(call, "phone", token, body);
-
-    JsonElement Send(string call, string device, string? bearer, string? body, params (string Name, string Value)[] more) =>
-        Send(call, device, bearer, body, null, null, more);
-
-    JsonElement Send(
-        string call, string device, string? bearer, string? body, string? peer, LocalBackend? other, params (string Name, string Value)[] more)
-    {
-        var headers = more.ToDictionary(header => header.Name, header => header.Value);
-        headers["device-id"] = device;
-        if (bearer != null)
-        {
-            headers["Authorization"] = $"Bearer {bearer}";
-        }
-
-        var reply = (other ?? backend).Handle(new(new($"http://backend.invalid/clovermead/api/{call}"), headers, body) { Peer = peer });
-        return JsonSerializer.Deserialize<JsonElement>(reply.Body);
-    }
 }

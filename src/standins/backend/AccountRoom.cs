@@ -9,12 +9,16 @@ namespace Pawlour.StandIns;
 /// crowd makes its accounts within the day it runs, and may log in to each as often as it likes, but cannot make one
 /// older. So an account counts as come back only once seen on a later day (<see cref="BackendUser.HasComeBack"/>).
 /// Those at rest that have not come back go for good past their bound, and when the disk runs short, in one order: a
-/// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, then the largest;
-/// then, of the others that have not come back, held or at rest, those nobody has called for ten minutes, the largest
-/// first. Resting says only that the account was idler than a thousand others, which a crowd's newest accounts make of
-/// a player between two saves, so it is no reason to go at once. So a crowd cannot fill the disk for good, even while
-/// it keeps its accounts busy, a player who started alone outlasts it, a game in play never goes for its size, and a
-/// player who came back is never removed. Only a disk too full for more even then turns a new account away.
+/// crowd's accounts, many made within half an hour, go first, busy or not, those made and left first, then those that
+/// have not saved a world lately, then the rest, largest first; an account once counted one of a crowd stays one, so
+/// that the few a crowd leaves cannot hold the disk. Then, of the others that have not come back, held or at rest, those
+/// nobody has called for ten minutes, the largest first. Resting says only that the account was idler than a thousand
+/// others, which a crowd's newest accounts make of a player between two saves, so it is no reason to go at once. So a
+/// crowd cannot fill the disk for good, even while it keeps its accounts busy, a player who started alone or saves as a
+/// game does outlasts it, a game in play never goes for its size, and a player who came back is never removed. Only a
+/// disk too full for more even then turns a new account away: so some twenty busy accounts of no crowd, on a disk that
+/// something else filled, keep newcomers out for as long as they are called for and ten minutes after, on purpose,
+/// since active players are not removed to let a newcomer in; the way opens once they idle or the disk has room.
 /// </summary>
 /// <param name="insideTheGame">
 /// The backend runs in the game on the player's own folder, whose accounts are all the player's: none goes for the disk.
@@ -129,31 +133,54 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
 
     /// <summary>
     /// The accounts that have not come back and may go for good, held or at rest, never the caller's, in the order they
-    /// go. First a crowd's (<see cref="InCrowd"/>), idle or busy, since a caller that keeps its made-up accounts
-    /// busy would else hold the disk for as long as it likes: those not seen since <see cref="SeenOnlyAsMade"/> after
-    /// they were made first, then the rest, each the largest first (of those the same size to a <see cref="SizeStep"/>,
-    /// the idlest). A crowd made faster than a game saves has accounts seen more lately than a player between two saves,
-    /// but each seen only as it was made, while the game saves every 30 seconds from the start. A crowd that asks for
-    /// its accounts more often than a game saves cannot be told from players by when they were seen; but it fills the
-    /// disk with worlds far bigger than a café, or else needs thousands of accounts, each asked for every few seconds, so
-    /// the biggest go first and a player who started among it outlasts it. Then the others
-    /// idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were busier),
-    /// the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a real
-    /// café of tens of kilobytes goes only after every bigger one, and no game in play goes.
+    /// go. First a crowd's (<see cref="InCrowd"/>, or counted one before), idle or busy, since a caller that keeps its
+    /// made-up accounts busy would else hold the disk for as long as it likes, in four parts:
+    /// <list type="number">
+    /// <item>those made and left: older than <see cref="SeenOnlyAsMade"/> and not seen since that long after they were
+    /// made, while the game saves every 30 seconds from the start;</item>
+    /// <item>those that have had the time to save again but have not for <see cref="IdleBeforeGivingWay"/>: a call that
+    /// only reads keeps nothing going, so a crowd asked for more often than a game saves is here, whatever its size;</item>
+    /// <item>those too young to have saved again, first those called for since they last saved: a game logs in, saves,
+    /// and saves again half a minute in, while a crowd made at the same moment and asked for all the while shows only
+    /// that it is read;</item>
+    /// <item>those that saved again within <see cref="IdleBeforeGivingWay"/>, as a game in play does.</item>
+    /// </list>
+    /// Within the others, the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): a crowd
+    /// fills the disk with worlds far bigger than a café, or else needs thousands of accounts. Then the accounts of no
+    /// crowd idle for <see cref="IdleBeforeGivingWay"/>, held or at rest alike (resting says only that others were
+    /// busier), the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): so the fewest go, a
+    /// real café of tens of kilobytes goes only after every bigger one, and no game in play goes. Busy accounts of no
+    /// crowd never go: on a disk that something else filled, a newcomer waits until they idle or the disk has room,
+    /// rather than players in a game lose their cafés to let it in.
     /// </summary>
     List<Account> GivingWay(BackendUser? caller, long now)
     {
         List<Account> accounts =
         [
-            .. store.OneVisitResting.Select(entry => new Account(entry.Size, entry.LastSeen, entry.CreatedOn, atRest: true, () => store.GiveWay(entry))),
-            .. store.Users.Where(user => !user.HasComeBack()).Select(user =>
-                new Account(store.SizeOf(user), user.LastSeen, user.CreatedOn, atRest: false, user == caller ? null : () => store.Delete(user))),
+            .. store.OneVisitResting.Select(entry => new Account(
+                entry.Size, entry.LastSeen, entry.CreatedOn, entry.LastSaved, entry.OfACrowd, atRest: true,
+                () => store.GiveWay(entry), () => store.CountInCrowd(entry))),
+            .. store.Users.Where(user => !user.HasComeBack()).Select(user => new Account(
+                store.SizeOf(user), user.LastSeen, user.CreatedOn, user.LastSaved, user.OfACrowd, atRest: false,
+                user == caller ? null : () => store.Delete(user), () => store.CountInCrowd(user))),
         ];
         var crowd = InCrowd(accounts);
+        foreach (var account in crowd.Where(account => !account.OfACrowd))
+        {
+            account.CountInCrowd();
+        }
+
+        crowd.UnionWith(accounts.Where(account => account.OfACrowd));
+        int Part(Account account) =>
+            now - account.CreatedOn < SeenOnlyAsMade ? 2
+            : account.LastSeen - account.CreatedOn < SeenOnlyAsMade ? 0
+            : now - account.LastSaved < IdleBeforeGivingWay && account.LastSaved - account.CreatedOn >= SeenOnlyAsMade ? 3
+            : 1;
         return
         [
             .. accounts.Where(account => account.Go != null && crowd.Contains(account))
-                .OrderByDescending(account => account.LastSeen - account.CreatedOn < SeenOnlyAsMade)
+                .OrderBy(Part)
+                .ThenByDescending(account => Part(account) == 2 && account.LastSeen > account.LastSaved)
                 .ThenByDescending(account => account.Size / SizeStep)
                 .ThenBy(account => account.LastSeen),
             .. accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
@@ -193,11 +220,18 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     }
 
     /// <summary>
-    /// An account that has not come back, held or at rest, and how it goes; <see cref="Go"/> is null for the
-    /// caller's, which stays. A class, not a record, so that two accounts alike in every figure are still two.
+    /// An account that has not come back, held or at rest, how it goes and how it is counted one of a crowd for good;
+    /// <see cref="Go"/> is null for the caller's, which stays. A class, not a record, so that two accounts alike in every
+    /// figure are still two.
     /// </summary>
-    sealed class Account(long size, long lastSeen, long createdOn, bool atRest, Action? go)
+    sealed class Account(long size, long lastSeen, long createdOn, long lastSaved, bool ofACrowd, bool atRest, Action? go, Action countInCrowd)
     {
+        public long LastSaved => lastSaved;
+
+        public bool OfACrowd => ofACrowd;
+
+        public Action CountInCrowd => countInCrowd;
+
         public long Size => size;
 
         public long LastSeen => lastSeen;

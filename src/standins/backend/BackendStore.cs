@@ -25,6 +25,10 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
     const string DevicesFolder = "devices";
     const string OneVisitFolder = "once";
 
+    // A call that only reads writes when its account was seen at most once a minute, so that this outlives a restart
+    // without a file written for each call; a game saves its world every 30 seconds anyway.
+    const long SeenWrittenEvery = 60;
+
     // A mark holds the digests of an account's last few tokens, a line each.
     const long MarkLength = 4 << 10;
     const string HighestGameIdFile = "highest-game-id";
@@ -37,6 +41,9 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
 
     // Digests rather than texts, which hold whole worlds.
     readonly Dictionary<string, byte[]> written = [];
+
+    // When each held user was last seen, as its file says.
+    readonly Dictionary<string, long> seenOnDisk = [];
 
     // The size of each held user's file, and their sum.
     readonly Dictionary<string, long> sizes = [];
@@ -78,12 +85,62 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             written[user.Id] = digest;
         }
 
+        seenOnDisk[user.Id] = user.LastSeen;
+
         if (users?.Contains(user) == false)
         {
             users.Add(user);
         }
 
         Sized(user, bytes.Length);
+    }
+
+    /// <summary>
+    /// Writes down when a held user was seen, once it is <see cref="SeenWrittenEvery"/> past what its file says; a disk
+    /// that cannot take it leaves it in memory, as before, rather than fail the call.
+    /// </summary>
+    public void KeepSeen(BackendUser user)
+    {
+        if (users?.Contains(user) != true || user.LastSeen - seenOnDisk.GetValueOrDefault(user.Id) < SeenWrittenEvery)
+        {
+            return;
+        }
+
+        try
+        {
+            Save(user);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The backend keeps when the account {user.Id} was seen in memory only: {error.Message}");
+        }
+    }
+
+    /// <summary>Counts a held user one of a crowd for good, in memory at once and in its file when the disk takes it.</summary>
+    public void CountInCrowd(BackendUser user)
+    {
+        user.OfACrowd = true;
+        try
+        {
+            Save(user);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The backend counts the account {user.Id} one of a crowd in memory only: {error.Message}");
+        }
+    }
+
+    /// <summary>Counts an account at rest one of a crowd for good; its entry stays as it was when the disk cannot take it.</summary>
+    public void CountInCrowd(OneVisitAccounts.Entry entry)
+    {
+        try
+        {
+            oneVisit.Add(entry with { OfACrowd = true });
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Warning($"The backend cannot count an account at rest one of a crowd: {error.Message}");
+        }
     }
 
     public void Delete(BackendUser user)
@@ -123,7 +180,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             if (!user.HasComeBack())
             {
                 var size = sizes.GetValueOrDefault(user.Id);
-                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)], user.CreatedOn));
+                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)], user.CreatedOn, user.LastSaved, user.OfACrowd));
             }
 
             File.Move(PathOf(user), resting, overwrite: false);
@@ -247,6 +304,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
         _ = Users;
         users!.Add(user);
         Sized(user, new FileInfo(PathOf(user)).Length);
+        seenOnDisk[user.Id] = user.LastSeen;
         return user;
     }
 
@@ -274,6 +332,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
     void Forget(BackendUser user)
     {
         written.Remove(user.Id);
+        seenOnDisk.Remove(user.Id);
         users?.Remove(user);
         HeldBytes -= sizes.GetValueOrDefault(user.Id);
         sizes.Remove(user.Id);
@@ -302,6 +361,7 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             {
                 loaded.Add(user);
                 Sized(user, new FileInfo(path).Length);
+                seenOnDisk[user.Id] = user.LastSeen;
             }
         }
 

@@ -23,6 +23,19 @@ sealed class BackendUser
     /// <summary>When the account last called, which decides who rests first when room is needed.</summary>
     public long LastSeen { get; set; }
 
+    /// <summary>
+    /// When a world was last written to the account: a game in play saves every 30 seconds, while a call that only reads
+    /// keeps nothing going. A file from before this was kept reads 0.
+    /// </summary>
+    public long LastSaved { get; set; }
+
+    /// <summary>
+    /// Whether the account was once counted one of a crowd, on a short disk: it stays one, so that a crowd that has
+    /// given way down to a few cannot hold the disk as no crowd. One that comes back (<see cref="HasComeBack"/>) is no
+    /// longer weighed at all.
+    /// </summary>
+    public bool OfACrowd { get; set; }
+
     /// <summary>How many times the account was logged in to; a file from before this was counted reads 0.</summary>
     public int Logins { get; set; }
 

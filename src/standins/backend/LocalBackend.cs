@@ -175,9 +175,13 @@ public sealed class LocalBackend(
         return found;
     }
 
-    /// <summary>After a call that may have woken an account or grown a world, the idlest rest until the rest fit.</summary>
+    /// <summary>
+    /// After a call that may have woken an account or grown a world, the idlest rest until the rest fit; when the caller
+    /// was seen is written down, as the backend's files keep all else.
+    /// </summary>
     BackendReply Served(BackendUser user, BackendReply reply)
     {
+        store.KeepSeen(user);
         Room.MakeRoom(user, Now);
         return reply;
     }
@@ -327,6 +331,7 @@ public sealed class LocalBackend(
         }
 
         user.World = world ?? user.World;
+        user.LastSaved = world == null ? user.LastSaved : Now;
         user.SaveSequence = sequence;
         user.UpdatedOn = Now;
         store.Save(user);

@@ -7,7 +7,8 @@ namespace Pawlour.StandIns;
 /// for good when room runs out: a crowd of made-up accounts is made of them, and a player who came back on a later day
 /// is never among them. Each has an entry
 /// file named by its account's digest that holds when it was last seen, the size of its file and the digests of its
-/// devices, a line each, and on the first line beside when it was seen when it was made. The entries are read once and
+/// devices, a line each, and on the first line beside when it was seen when it was made, when a world was last written
+/// and whether it was counted one of a crowd (<see cref="BackendUser.OfACrowd"/>). The entries are read once and
 /// then kept in memory, oldest first, with their sizes' sum.
 /// </summary>
 sealed class OneVisitAccounts(string folder)
@@ -16,7 +17,8 @@ sealed class OneVisitAccounts(string folder)
 
     List<Entry>? entries;
 
-    public sealed record Entry(string AccountDigest, long LastSeen, long Size, string[] DeviceDigests, long CreatedOn);
+    public sealed record Entry(
+        string AccountDigest, long LastSeen, long Size, string[] DeviceDigests, long CreatedOn, long LastSaved, bool OfACrowd);
 
     /// <summary>The bytes of the files of the accounts at rest that have not come back.</summary>
     public long Bytes
@@ -35,13 +37,15 @@ sealed class OneVisitAccounts(string folder)
 
     List<Entry> Entries => entries ??= Load();
 
+    /// <summary>Writes the entry, in place of any the account had; one that cannot be written leaves the old as it was.</summary>
     public void Add(Entry entry)
     {
-        Remove(entry.AccountDigest);
+        long[] times = [entry.LastSeen, entry.CreatedOn, entry.LastSaved, entry.OfACrowd ? 1 : 0];
         AtomicFile.WriteAllText(
             PathOf(entry.AccountDigest),
-            string.Join('\n', [$"{entry.LastSeen.ToString(CultureInfo.InvariantCulture)} {entry.CreatedOn.ToString(CultureInfo.InvariantCulture)}", entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
+            string.Join('\n', [string.Join(' ', times.Select(time => time.ToString(CultureInfo.InvariantCulture))), entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
             ownerOnly: true);
+        Drop(entry.AccountDigest);
         var at = Entries.FindLastIndex(other => other.LastSeen <= entry.LastSeen) + 1;
         Entries.Insert(at, entry);
         Bytes += entry.Size;
@@ -51,6 +55,11 @@ sealed class OneVisitAccounts(string folder)
     public void Remove(string accountDigest)
     {
         File.Delete(PathOf(accountDigest));
+        Drop(accountDigest);
+    }
+
+    void Drop(string accountDigest)
+    {
         if (Entries.FindIndex(entry => entry.AccountDigest == accountDigest) is >= 0 and var at)
         {
             Bytes -= Entries[at].Size;
@@ -82,19 +91,17 @@ sealed class OneVisitAccounts(string folder)
     /// <summary>
     /// Null for an entry that cannot be read; its account then stays at rest, as one that came back would. An entry from
     /// before the making was kept counts as made when it was last seen, which for an account that has not come back is
-    /// less than a day out.
+    /// less than a day out; one from before saves and crowds were kept, as never saved since and of no crowd.
     /// </summary>
     static Entry? Read(string path)
     {
         try
         {
             var lines = RegularFile.ReadAllText(path, EntryLength).Split('\n');
-            var seen = lines[0].Split(' ');
-            return lines.Length >= 2 && seen.Length <= 2
-                && long.TryParse(seen[0], NumberStyles.None, CultureInfo.InvariantCulture, out var lastSeen)
-                && long.TryParse(seen[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var createdOn)
+            var times = lines[0].Split(' ').Select(time => long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var read) ? read : -1).ToArray();
+            return lines.Length >= 2 && times.Length <= 4 && !times.Contains(-1)
                 && long.TryParse(lines[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
-                    ? new(Path.GetFileName(path), lastSeen, size, lines[2..], createdOn)
+                    ? new(Path.GetFileName(path), times[0], size, lines[2..], times[Math.Min(1, times.Length - 1)], times.ElementAtOrDefault(2), times.ElementAtOrDefault(3) == 1)
                     : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
