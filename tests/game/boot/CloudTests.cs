@@ -72,6 +72,36 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void An_account_the_server_let_go_while_the_cafe_plays_is_logged_in_again_once_and_the_cafe_kept_aside()
+    {
+        using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        player.ReadWelcomeMail();
+        player.Earn(1000);
+
+        // While the café plays, the server lets its account go, as it does on a short disk, so the session's token opens nothing.
+        server.Dispose();
+        Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
+        server = Serve(server.Port);
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitForServer(() => player.Sees("Oh, Whiskers!"));
+        player.Back();
+
+        player.WaitForServer(() => player.IsShown("SubmitButton"));
+        player.Consent();
+        player.WaitForServer(() => player.IsCafeOpen);
+        var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
+        player.WaitForServer(() => player.Sees("The server no longer knew your account"));
+        Assert.True(File.Exists(kept));
+        var saves = player.TimesLogged("Saved Data at");
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitForServer(() => player.TimesLogged("Saved Data at") > saves);
+        Assert.Single(Directory.GetFiles(Path.Combine(serverFolder, "users")));
+    }
+
+    [Fact]
     public void An_older_copy_of_the_cafe_put_back_on_the_device_gives_way_to_its_newer_save_on_the_server_and_is_kept()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));

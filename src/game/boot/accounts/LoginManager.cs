@@ -57,6 +57,9 @@ public sealed class LoginManager
         }
     }
 
+    /// <summary>Has the next start log in again, as the server no longer knows the session; all else stays.</summary>
+    public void ForgetSession() => LoggedIn = false;
+
     /// <summary>Forgets the account. A local save stays where it is.</summary>
     public void Logout()
     {

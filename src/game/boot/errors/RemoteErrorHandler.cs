@@ -206,6 +206,9 @@ public sealed class RemoteErrorHandler
     void HandleLoadError(UserReply reply, Action? resume)
     {
         PrintError("load", reply);
+        if (LogsInAgain(reply))
+            return;
+
         if (GivesUp(reply))
             ShowLocalizedErrorWithAction(FirstCode(reply), loader.Restart);
         else if (retries++ < SilentRetries)
@@ -221,6 +224,9 @@ public sealed class RemoteErrorHandler
             Log.Warning($"SAVE ERROR {first}");
         else if (reply.HasErrors())
             Log.Warning($"SAVE ERROR UNKNOWN, RESPONSE STATUS CODE {reply.StatusCode}");
+
+        if (LogsInAgain(reply))
+            return;
 
         if (GivesUp(reply))
         {
@@ -260,6 +266,24 @@ public sealed class RemoteErrorHandler
             if (accounts.UserGameData != null)
                 persistence.SaveGame(resume);
         }
+    }
+
+    /// <summary>
+    /// A server that no longer knows the session's token, as when it let the account go for a short disk or started
+    /// afresh, refuses every call made with it, so asking again is a loop the player cannot leave. The player is told,
+    /// and the game starts over with a login, which finds the account or opens a new one, the café that the server no
+    /// longer knows kept aside and the player told where.
+    /// </summary>
+    bool LogsInAgain(ReturnedData reply)
+    {
+        if (!reply.Has(Code.ERROR_OAUTH_TOKEN_CLIENT_ERROR))
+            return false;
+
+        Log.Warning("The server no longer knows this session; the game logs in again.");
+        retries = 0;
+        login.ForgetSession();
+        ShowLocalizedErrorWithAction(Code.ERROR_OAUTH_TOKEN_CLIENT_ERROR, loader.Restart);
+        return true;
     }
 
     void HandleManifestError(Action? resume)
