@@ -110,6 +110,23 @@ public sealed class CrowdOnAShortDiskTests : BackendCalls
         Assert.Empty(Found("reader-device", small));
     }
 
+    [Fact]
+    public void Accounts_at_rest_within_their_bound_stay_when_the_backend_starts_again()
+    {
+        var few = new LocalBackend(folder, () => now, limits: new(Held: 1, OneVisitRestingBytes: 100 << 10));
+        for (var n = 0; n < 4; n++)
+        {
+            now += TimeSpan.FromHours(1);
+            Assert.NotNull(SaveAs($"resting-device-{n}", $"resting-{n}", World(20), Crowd, few));
+        }
+
+        // Three at rest, some 60 KB of the 100 that they may take; started again, the backend counts them as they are.
+        var again = new LocalBackend(folder, () => now, limits: new(Held: 1, OneVisitRestingBytes: 100 << 10));
+        now += TimeSpan.FromHours(1);
+        Assert.NotNull(SaveAs("newcomer-device", "newcomer", World(1), Crowd, again));
+        Assert.All(Enumerable.Range(0, 4), n => Assert.Equal($"resting-{n}", Assert.Single(Found($"resting-device-{n}", again))));
+    }
+
     /// <summary>The backend, as started on the folder again, on the disk of the test.</summary>
     LocalBackend Started() => new(folder, () => now, limits: new(DiskFloor: Floor, FreeSpace: _ => disk - Files()));
 

@@ -41,9 +41,10 @@ sealed class OneVisitAccounts(string folder)
     public void Add(Entry entry)
     {
         long[] times = [entry.LastSeen, entry.CreatedOn, entry.LastSaved, entry.OfACrowd ? 1 : 0];
+        var first = string.Join(' ', times.Select(time => time.ToString(CultureInfo.InvariantCulture)));
         AtomicFile.WriteAllText(
             PathOf(entry.AccountDigest),
-            string.Join('\n', [string.Join(' ', times.Select(time => time.ToString(CultureInfo.InvariantCulture))), entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
+            string.Join('\n', [first, entry.Size.ToString(CultureInfo.InvariantCulture), .. entry.DeviceDigests]),
             ownerOnly: true);
         Drop(entry.AccountDigest);
         var at = Entries.FindLastIndex(other => other.LastSeen <= entry.LastSeen) + 1;
@@ -69,10 +70,13 @@ sealed class OneVisitAccounts(string folder)
 
     string PathOf(string accountDigest) => Path.Combine(Directory.CreateDirectory(folder).FullName, accountDigest);
 
+    /// <summary>
+    /// Reads every entry and sets their sizes' sum once, at the end: <see cref="Bytes"/> reads the entries first, which
+    /// while they load would load them again, each time one deeper, until the system ran out of open files.
+    /// </summary>
     List<Entry> Load()
     {
         List<Entry> loaded = [];
-        Bytes = 0;
         if (Directory.Exists(folder))
         {
             foreach (var path in Directory.EnumerateFiles(folder))
@@ -80,11 +84,11 @@ sealed class OneVisitAccounts(string folder)
                 if (Read(path) is { } entry)
                 {
                     loaded.Add(entry);
-                    Bytes += entry.Size;
                 }
             }
         }
 
+        Bytes = loaded.Sum(entry => entry.Size);
         return [.. loaded.OrderBy(entry => entry.LastSeen)];
     }
 
@@ -98,10 +102,13 @@ sealed class OneVisitAccounts(string folder)
         try
         {
             var lines = RegularFile.ReadAllText(path, EntryLength).Split('\n');
-            var times = lines[0].Split(' ').Select(time => long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var read) ? read : -1).ToArray();
+            var times = lines[0].Split(' ')
+                .Select(time => long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var read) ? read : -1)
+                .ToArray();
             return lines.Length >= 2 && times.Length <= 4 && !times.Contains(-1)
                 && long.TryParse(lines[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
-                    ? new(Path.GetFileName(path), times[0], size, lines[2..], times[Math.Min(1, times.Length - 1)], times.ElementAtOrDefault(2), times.ElementAtOrDefault(3) == 1)
+                    ? new(Path.GetFileName(path), times[0], size, lines[2..], CreatedOn: times[Math.Min(1, times.Length - 1)],
+                        LastSaved: times.ElementAtOrDefault(2), OfACrowd: times.ElementAtOrDefault(3) == 1)
                     : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
