@@ -171,10 +171,12 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
         }
 
         crowd.UnionWith(accounts.Where(account => account.OfACrowd));
+        bool SavedLately(Account account) =>
+            now - account.LastSaved < IdleBeforeGivingWay && account.LastSaved - account.CreatedOn >= SeenOnlyAsMade;
         int Part(Account account) =>
             now - account.CreatedOn < SeenOnlyAsMade ? 2
             : account.LastSeen - account.CreatedOn < SeenOnlyAsMade ? 0
-            : now - account.LastSaved < IdleBeforeGivingWay && account.LastSaved - account.CreatedOn >= SeenOnlyAsMade ? 3
+            : SavedLately(account) ? 3
             : 1;
         return
         [
@@ -224,7 +226,8 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// <see cref="Go"/> is null for the caller's, which stays. A class, not a record, so that two accounts alike in every
     /// figure are still two.
     /// </summary>
-    sealed class Account(long size, long lastSeen, long createdOn, long lastSaved, bool ofACrowd, bool atRest, Action? go, Action countInCrowd)
+    sealed class Account(
+        long size, long lastSeen, long createdOn, long lastSaved, bool ofACrowd, bool atRest, Action? go, Action countInCrowd)
     {
         public long LastSaved => lastSaved;
 

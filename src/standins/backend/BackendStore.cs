@@ -180,7 +180,8 @@ sealed class BackendStore(string folder, Func<string, long>? freeSpace = null)
             if (!user.HasComeBack())
             {
                 var size = sizes.GetValueOrDefault(user.Id);
-                oneVisit.Add(new(Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)], user.CreatedOn, user.LastSaved, user.OfACrowd));
+                oneVisit.Add(new(
+                    Digest(user.AccountId), user.LastSeen, size, [.. user.Devices.Select(Digest)], user.CreatedOn, user.LastSaved, user.OfACrowd));
             }
 
             File.Move(PathOf(user), resting, overwrite: false);
