@@ -119,6 +119,65 @@ public sealed class BackgroundQuadsTests
         Assert.InRange(hidden / (double)parts, 0.05, 0.9);
     }
 
+    /// <summary>
+    /// A cover of two quads, a page's frame's strip and its middle, over a café whose customer walks under the strip, which
+    /// so stays out of the background: the middle hides what lies under it all the same, in the cells away from the strip,
+    /// and every pixel still comes out as the list's order makes it.
+    /// </summary>
+    [Fact]
+    public void A_cover_whose_strip_stays_out_over_a_moving_cafe_hides_what_lies_under_the_rest_of_it()
+    {
+        const int View = 256;
+        var random = new Random(3);
+        List<Quad> under = [RandomQuad(random), RandomQuad(random), RandomQuad(random)];
+        var over = Enumerable.Range(0, 10).Select(_ => RandomQuad(random)).ToList();
+        var (strip, middle) = (Box(4, 0, 12, View), Box(16, 0, View - 20, View));
+        var solid = Rect.FromMinMax(new Vector2(5, 1), new Vector2(View - 5, View - 1));
+        List<Quad> last = [];
+        var background = new BackgroundQuads();
+        var (hidden, parts) = (0L, 0L);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // One customer walks under the strip and another under the middle.
+            under = [Box(2 + frame % 2, 10, 10, 200), Box(100 + frame % 3, 100, 12, 12), .. frame % 8 == 0 ? Edit(under[2..], random) : under[2..]];
+            over = frame % 3 == 0 ? Edit(over, random) : over;
+            List<Quad> now = [.. under, strip, middle, .. over];
+            CoverQuads[] covers = [new(under.Count, under.Count + 2, solid)];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now, View), Painted(last, View), places, View, View, covers);
+            var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
+            background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
+            background.Hide(overBackground, firsts);
+
+            var bounds = now.Select(quad => DamageFinder.Bounds(quad, View, View)).ToList();
+            for (var y = 0; y < View; y++)
+            {
+                for (var x = 0; x < View; x++)
+                {
+                    var part = overBackground.FindIndex(box => box.Contains(x, y));
+                    if (part < 0)
+                        continue;
+
+                    var reach = Enumerable.Range(0, now.Count).Where(i => bounds[i].Contains(x, y)).ToList();
+                    List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
+
+                    // Where the cover is solid, what lies before it does not show.
+                    var isSolid = solid.Contains(new Vector2(x + 0.5f, y + 0.5f));
+                    Assert.Equal(Seen(reach), Seen(painted));
+                    (hidden, parts) = (hidden + (firsts[part] > 0 ? 1 : 0), parts + 1);
+
+                    List<int> Seen(List<int> quads) =>
+                        isSolid && quads.FindIndex(i => i >= covers[0].First && i < covers[0].End) is >= 0 and var at ? quads[at..] : quads;
+                }
+            }
+            last = now;
+        }
+
+        Assert.Equal([false, true], new[] { background.Holds(under.Count), background.Holds(under.Count + 1) });
+        Assert.InRange(hidden / (double)parts, 0.3, 0.99);
+    }
+
     static Quad Shifted(Quad quad, float by)
     {
         var step = new Vector2(by, 0);

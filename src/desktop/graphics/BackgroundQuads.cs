@@ -182,7 +182,7 @@ sealed class BackgroundQuads
         HasMixed = false;
         hiding.Clear();
         largeCells = CellMarks.CellsOf(new Xna.Rectangle(0, 0, width, height)) / LargeShare;
-        var (cover, coverJoined) = (0, 0);
+        var (cover, coverJoined, coverOut) = (0, 0, Xna.Rectangle.Empty);
         while (cover < covers.Length && covers[cover].End > now.Length)
             cover = covers.Length;
 
@@ -209,15 +209,19 @@ sealed class BackgroundQuads
             }
             members[i] = member;
 
-            // Once every quad of a cover has joined, what was drawn before it shows nowhere in the cells it is solid in.
+            // Once a cover's quads have joined, what was drawn before it shows nowhere in the cells it is solid in; where a
+            // quad of it stays out, as a page's frame's strip over the café moving beside it, in those away from that quad.
             if (cover < covers.Length && i >= covers[cover].First)
             {
-                coverJoined += member.IsIn ? 1 : 0;
+                if (member.IsIn)
+                    coverJoined++;
+                else
+                    coverOut = coverOut.IsEmpty ? bounds : Xna.Rectangle.Union(coverOut, bounds);
                 if (i == covers[cover].End - 1)
                 {
-                    if (coverJoined == covers[cover].End - covers[cover].First)
-                        Hide(covers[cover], width, height);
-                    (cover, coverJoined) = (cover + 1, 0);
+                    if (coverJoined > 0)
+                        Hide(covers[cover], width, height, coverOut);
+                    (cover, coverJoined, coverOut) = (cover + 1, 0, Xna.Rectangle.Empty);
                 }
             }
         }
@@ -231,20 +235,53 @@ sealed class BackgroundQuads
 
     /// <summary>
     /// Forgets the marks of quads outside the background, and the mixed cells, in the cells where a cover that has joined
-    /// is solid paint: whatever was drawn there before it is painted over by it.
+    /// is solid paint: whatever was drawn there before it is painted over by it. Where some of its quads stayed out, only
+    /// the widest band of those cells that none of them reaches is taken, so that every quad of it that reaches a forgotten
+    /// cell is in the background, as when the whole cover is.
     /// </summary>
-    void Hide(in CoverQuads cover, int width, int height)
+    void Hide(in CoverQuads cover, int width, int height, Xna.Rectangle stayedOut)
     {
         const int side = CellMarks.CellSide;
         var (left, top) = ((int)MathF.Ceiling(cover.Solid.Min.X / side) * side, (int)MathF.Ceiling(cover.Solid.Min.Y / side) * side);
         var (right, bottom) = ((int)MathF.Floor(cover.Solid.Max.X / side) * side, (int)MathF.Floor(cover.Solid.Max.Y / side) * side);
         var cells = Xna.Rectangle.Intersect(new Xna.Rectangle(left, top, right - left, bottom - top), new Xna.Rectangle(0, 0, width, height));
+        if (!stayedOut.IsEmpty)
+            cells = Away(cells, stayedOut);
         if (cells.Width <= 0 || cells.Height <= 0 || hiding.Count == MostHiding || others.Count(cells) == 0 && mixed.Count(cells) == 0)
             return;
 
         others.Clear(cells);
         mixed.Clear(cells);
         hiding.Add((cells, cover.First));
+    }
+
+    /// <summary>The widest band of whole cells of a box that keeps clear of every cell that another box reaches.</summary>
+    static Xna.Rectangle Away(Xna.Rectangle cells, Xna.Rectangle other)
+    {
+        const int side = CellMarks.CellSide;
+        if (other.Width <= 0 || other.Height <= 0)
+            return cells;
+
+        // The cells that the other reaches, from the first to just past the last.
+        var (left, top) = (other.Left / side * side, other.Top / side * side);
+        var (right, bottom) = (((other.Right - 1) / side + 1) * side, ((other.Bottom - 1) / side + 1) * side);
+        if (right <= cells.Left || left >= cells.Right || bottom <= cells.Top || top >= cells.Bottom)
+            return cells;
+
+        Span<Xna.Rectangle> bands =
+        [
+            new(cells.Left, cells.Top, left - cells.Left, cells.Height),
+            new(right, cells.Top, cells.Right - right, cells.Height),
+            new(cells.Left, cells.Top, cells.Width, top - cells.Top),
+            new(cells.Left, bottom, cells.Width, cells.Bottom - bottom),
+        ];
+        var widest = Xna.Rectangle.Empty;
+        foreach (var band in bands)
+        {
+            if (band.Width > 0 && band.Height > 0 && (long)band.Width * band.Height > (long)widest.Width * widest.Height)
+                widest = band;
+        }
+        return widest;
     }
 
     /// <summary>

@@ -44,7 +44,11 @@ static class DamageFinder
     /// The same, and tells in <paramref name="places"/>, for each of this frame's quads, the last frame's quad whose place
     /// it took.
     /// </summary>
-    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places)
+    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places) =>
+        Find(now, last, hasTextures, damage, places, covered: null);
+
+    /// <summary>The same, with each quad's damage cut about the covers drawn after it in its frame, where <paramref name="covered"/> is given.</summary>
+    public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places, CoveredDamage? covered)
     {
         var (i, j) = (0, 0);
         while (i < now.Length && j < last.Length)
@@ -63,27 +67,43 @@ static class DamageFinder
             {
                 // Or neither is found near, so this one is taken for the last one changed.
                 places[i] = new Place(j, IsSame: false);
-                damage.Add(last.Bounds[j]);
-                damage.Add(now.Bounds[i]);
+                Gone(j, last, damage, covered);
+                Came(i, now, damage, covered);
                 (i, j) = (i + 1, j + 1);
                 continue;
             }
             for (var k = 0; k < gone; k++)
-                damage.Add(last.Bounds[j + k]);
+                Gone(j + k, last, damage, covered);
             for (var k = 0; k < came; k++)
             {
                 places[i + k] = Place.New;
-                damage.Add(now.Bounds[i + k]);
+                Came(i + k, now, damage, covered);
             }
             (i, j) = (i + came, j + gone);
         }
         for (; i < now.Length; i++)
         {
             places[i] = Place.New;
-            damage.Add(now.Bounds[i]);
+            Came(i, now, damage, covered);
         }
         for (; j < last.Length; j++)
+            Gone(j, last, damage, covered);
+    }
+
+    static void Came(int i, in PaintedQuads now, Damage damage, CoveredDamage? covered)
+    {
+        if (covered == null)
+            damage.Add(now.Bounds[i]);
+        else
+            covered.Add(damage, now.Bounds[i], i, isNow: true);
+    }
+
+    static void Gone(int j, in PaintedQuads last, Damage damage, CoveredDamage? covered)
+    {
+        if (covered == null)
             damage.Add(last.Bounds[j]);
+        else
+            covered.Add(damage, last.Bounds[j], j, isNow: false);
     }
 
     /// <summary>Whether two quads are drawn alike, their stamps compared by identity as the atlas compares them.</summary>

@@ -127,7 +127,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var now = Painted(list);
         var last = new PaintedQuads(
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
-        var isWhole = kept.Follow(now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count));
+        // Art that stands in for another size may not be solid where its own is, so no cover is trusted in a frame that shows any.
+        var isWhole = kept.Follow(
+            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0);
         isKeptLast = kept.Picture != null;
         if (kept.Picture is not { } picture)
         {

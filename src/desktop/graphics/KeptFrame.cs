@@ -18,6 +18,7 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     /// </summary>
     public const int MostBoxes = 16;
 
+    readonly CoveredDamage covered = new();
     RenderTarget2D? target;
     (int Width, int Height) size;
     Color background;
@@ -32,20 +33,25 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     /// Compares a frame with the one painted before it; true when the picture must be painted whole, else
     /// <see cref="Damage"/> holds what to paint again. <paramref name="follows"/> is false when the frame before is not known,
     /// or its pixels are not to be trusted. <paramref name="places"/> tells for each quad the last frame's whose place it
-    /// took, and that none did when the frame before is not followed.
+    /// took, and that none did when the frame before is not followed. A quad's damage leaves out what an opaque cover drawn
+    /// after it in its frame hides (see <see cref="CoveredDamage"/>); <paramref name="isCoverKnown"/> is false when no cover
+    /// of this frame is to be trusted.
     /// </summary>
     public bool Follow(
-        in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill, Span<Place> places)
+        in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill, Span<Place> places,
+        ReadOnlySpan<CoverQuads> covers, bool isCoverKnown)
     {
         Damage.Clear();
         if (Fit(viewport) || !follows || fill != background)
         {
             background = fill;
             places.Fill(Place.New);
+            covered.Begin(covers, isCoverKnown);
             return true;
         }
 
-        DamageFinder.Find(now, last, hasTextures, Damage, places);
+        covered.Begin(covers, isCoverKnown);
+        DamageFinder.Find(now, last, hasTextures, Damage, places, covered);
         return Damage.Area > MostDamagedShare * viewport.Width * viewport.Height;
     }
 
