@@ -14,8 +14,10 @@ public sealed class CrowdOnAShortDiskTests : BackendCalls
 
     protected override LocalBackend Backend => small;
 
-    [Fact]
-    public void A_player_who_saves_outlasts_a_crowd_of_smaller_worlds_made_around_it_and_asked_for_every_few_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_saves_outlasts_a_crowd_of_smaller_worlds_made_around_it_and_asked_for_every_few_seconds(bool crowdSavesOnceMore)
     {
         // A crowd of worlds a third of the café's size, half made just before the player and half just after.
         List<(string Device, string Bearer)> crowd = [];
@@ -37,6 +39,14 @@ public sealed class CrowdOnAShortDiskTests : BackendCalls
         {
             now += TimeSpan.FromSeconds(2);
             crowd.ForEach(member => Send("user", member.Device, member.Bearer, null));
+
+            // A crowd that saves once more, as a game does half a minute in, and then only asks (those that went at the
+            // first shortage are answered with an error).
+            if (crowdSavesOnceMore && tick == 18)
+            {
+                crowd.ForEach(member => Send("user", member.Device, member.Bearer, World(20), Crowd, null, ("is-diff", "n"), ("save-seq", "2")));
+            }
+
             if (tick is 4 or 40 or 80)
             {
                 ShortBy(60 << 10);

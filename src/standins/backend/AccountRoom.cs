@@ -143,7 +143,9 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
     /// <item>those too young to have saved again, first those called for since they last saved: a game logs in, saves,
     /// and saves again half a minute in, while a crowd made at the same moment and asked for all the while shows only
     /// that it is read;</item>
-    /// <item>those that saved again within <see cref="IdleBeforeGivingWay"/>, as a game in play does.</item>
+    /// <item>those that saved again within <see cref="IdleBeforeGivingWay"/>, as a game in play does, the one that saved
+    /// longest ago first: a game saves every 30 seconds for as long as it is played, so a crowd that saved once more and
+    /// then only asks goes before it, whatever its size.</item>
     /// </list>
     /// Within the others, the largest first (of those the same size to a <see cref="SizeStep"/>, the idlest): a crowd
     /// fills the disk with worlds far bigger than a café, or else needs thousands of accounts. Then the accounts of no
@@ -183,6 +185,7 @@ sealed class AccountRoom(BackendStore store, AccountLimits limits, bool insideTh
             .. accounts.Where(account => account.Go != null && crowd.Contains(account))
                 .OrderBy(Part)
                 .ThenByDescending(account => Part(account) == 2 && account.LastSeen > account.LastSaved)
+                .ThenBy(account => Part(account) == 3 ? account.LastSaved : 0)
                 .ThenByDescending(account => account.Size / SizeStep)
                 .ThenBy(account => account.LastSeen),
             .. accounts.Where(account => account.Go != null && !crowd.Contains(account) && now - account.LastSeen >= IdleBeforeGivingWay)
