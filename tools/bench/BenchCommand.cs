@@ -415,9 +415,10 @@ sealed class BenchCommand : IDevCommand
         var (play, published) = game.MeasureLaunches();
         Print("launch_s", published);
         Print("launch_play_s", play);
-        var (first, settled, window) = game.MeasureIdle();
+        var (first, settled, window, threads) = game.MeasureIdle();
         Print("idle_cafe_cores_first", first);
         Print("idle_cafe_cores", settled);
+        Console.WriteLine($"idle_cafe_threads: {ThreadTimes.Describe(threads)}");
         Console.WriteLine(FormattableString.Invariant($"idle_window: {window.X}x{window.Y}, for {RealGame.IdleTime.TotalSeconds} s after as long again"));
         var tour = ScreenTour.Plan(save, size);
         Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>
