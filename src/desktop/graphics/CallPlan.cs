@@ -77,20 +77,19 @@ sealed class CallPlan(CacheSwitches caches)
         {
             var canJoinPicture = damage is { Boxes.Count: > 1 };
             var canJoinBackground = changes is { Boxes.Count: > 1 };
+            var excess = inBackground + inPicture - most;
             if (canJoinPicture && (inPicture >= inBackground || !canJoinBackground))
             {
-                damage!.JoinCheapest();
-                Joined++;
-                if (damage.Area > wholeArea)
+                Join(damage!, excess, inPicture);
+                if (damage!.Area > wholeArea)
                     return false;
 
                 inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
             }
             else if (canJoinBackground)
             {
-                changes!.JoinCheapest();
-                Joined++;
-                inBackground = PlanBackground(now, background, changes, masking, white, drawsCopies);
+                Join(changes!, excess, inBackground);
+                inBackground = PlanBackground(now, background, changes!, masking, white, drawsCopies);
             }
             else if (isOverBackdrop && damage != null)
             {
@@ -103,6 +102,15 @@ sealed class CallPlan(CacheSwitches caches)
                 break;
         }
         return true;
+    }
+
+    // As many joins at once as the calls past the bound come to at the plan's calls a box, so that a frame far past it is
+    // planned again a few times rather than once for each join: each plan goes over the whole list.
+    void Join(Damage boxes, int excess, int calls)
+    {
+        var joins = Math.Max(1, excess * boxes.Boxes.Count / Math.Max(1, calls));
+        for (var i = 0; i < joins && boxes.JoinCheapest(); i++)
+            Joined++;
     }
 
     int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
