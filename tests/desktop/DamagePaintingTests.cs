@@ -19,23 +19,30 @@ public sealed class DamagePaintingTests
     /// tall as a phone held upright, a laptop's 16:10, and wider than the game goes, which leaves bands either side of it in
     /// the lounge (the café's room is wider: no window on a screen 2,400 wide leaves it bands, as the garden fills them). Most
     /// frames must have been painted only where they changed, or a painter that always fell back to painting whole would pass.
+    /// Every frame painted in part must keep within the painter's draw calls, and once more at the phone's shape held to so
+    /// few that many frames have their boxes joined to keep within them.
     /// </summary>
     [LinuxFact]
     public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_with_every_screen_over_the_busy_cafe()
     {
-        (int Width, int Height, bool HasBands)[] shapes = [(405, 720, false), (720, 450, false), (WideWidth, 320, true)];
+        (int Width, int Height, bool HasBands, int? MostCalls)[] shapes =
+            [(405, 720, false, null), (720, 450, false, null), (WideWidth, 320, true, null), (405, 720, false, FewCalls)];
         using var display = new VirtualDisplay(WideWidth);
-        var games = shapes.Select((shape, index) => new ChildProcess(
-            display.Name, "dotnet", ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.Command, $"{shape.Width}", $"{shape.Height}")).ToList();
+        var games = shapes.Select((shape, index) => new ChildProcess(display.Name, "dotnet",
+        [
+            ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.Command, $"{shape.Width}", $"{shape.Height}",
+            .. shape.MostCalls is { } most ? new[] { $"{most}" } : [],
+        ])).ToList();
         try
         {
-            foreach (var (game, (width, height, hasBands)) in games.Zip(shapes))
+            foreach (var (game, (width, height, hasBands, mostCalls)) in games.Zip(shapes))
             {
                 var said = Said(game);
                 var shape = $"At {width}×{height}";
                 Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"{shape}: {said[^1]}");
                 var counts = said[^1].Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToList();
                 Assert.True(counts[0] >= DamageRecording.Frames && counts[1] * 2 > counts[0], $"{shape}: {said[^1]}.");
+                Assert.True(mostCalls == null || counts[2] >= 20, $"{shape} held to {mostCalls} draw calls: {said[^1]}.");
                 var narrowest = float.Parse(said.Single(line => line.StartsWith("narrowest ", StringComparison.Ordinal)).Split(' ')[1], CultureInfo.InvariantCulture);
                 Assert.True(hasBands == narrowest < width, $"{shape} the game was {narrowest} wide at its narrowest.");
                 Assert.Equal($"held {string.Join(", ", Screens)}", said.Single(line => line.StartsWith("held ", StringComparison.Ordinal)));
@@ -50,12 +57,16 @@ public sealed class DamagePaintingTests
 
     const int WideWidth = 2400;
 
+    // Some frames of a box cut about the page's mixed cells and covers take 17 at the least once it is one box.
+    const int FewCalls = 24;
+
     /// <summary>What the recording said, up to its verdict, with whatever went wrong after the verdict's line.</summary>
     static List<string> Said(ChildProcess game)
     {
         var said = new List<string>();
         string line;
-        while (!(line = game.NextLine("the frames painted twice")).StartsWith("alike ", StringComparison.Ordinal) && !line.Contains("differs", StringComparison.Ordinal))
+        while (!(line = game.NextLine("the frames painted twice")).StartsWith("alike ", StringComparison.Ordinal) && !line.Contains("differs", StringComparison.Ordinal)
+            && !line.Contains("draw calls, past", StringComparison.Ordinal))
             said.Add(line);
         said.Add($"{line} {string.Join('\n', game.Errors)}".Trim());
         return said;

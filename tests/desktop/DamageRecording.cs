@@ -8,8 +8,9 @@ namespace Pawlour.Desktop.Tests;
 /// Play in the real window over the busy café, each frame painted twice: over the kept picture where it changed, and
 /// whole. Every screen that the player reaches from the café is opened over it, held open a while and closed again, and
 /// play goes on for at least a minute. It prints the game's part of the window once the café is full, the narrowest it was,
-/// the screens painted for as long as they were held, and "alike N, P painted in part" once N frames have come out the same pixel for pixel, P of them painted only where they changed, or where the
-/// first that differs does.
+/// the screens painted for as long as they were held, and "alike N, P painted in part, J joined" once N frames have come out the same pixel for pixel, P of them painted only where they changed
+/// and J of those with boxes joined to keep within the painter's draw calls, or where the first that differs does, or the
+/// first painted in part that takes more draw calls than the painter's bound, which can be given.
 /// </summary>
 static class DamageRecording
 {
@@ -21,7 +22,7 @@ static class DamageRecording
     // Long enough for whatever moves on a screen once it has come up, a card's wobble or a cat's idle, to be painted too.
     const float HeldSeconds = 1.5f;
 
-    public static int Run(string dataFolder, int width, int height)
+    public static int Run(string dataFolder, int width, int height, int? mostCalls = null)
     {
         var area = WindowShape.GameArea(width, height);
         using var cafe = new BusyCafe(new Vector2(area.Width, area.Height));
@@ -34,8 +35,10 @@ static class DamageRecording
         Console.WriteLine($"game {player.Runtime.ScreenSize.X} {player.Runtime.ScreenSize.Y}");
 
         var device = window.GraphicsDevice;
+        if (mostCalls is { } most)
+            window.Painter.MostDrawCalls = most;
         var (damaged, whole) = (new uint[width * height], new uint[width * height]);
-        var (frames, inPart, difference, screen, narrowest) = (0, 0, (string?)null, "café", player.Runtime.ScreenSize.X);
+        var (frames, inPart, joined, difference, screen, narrowest) = (0, 0, 0, (string?)null, "café", player.Runtime.ScreenSize.X);
         var framesUnder = new Dictionary<string, int>();
         player.Stepped += () =>
         {
@@ -44,13 +47,17 @@ static class DamageRecording
 
             window.Repaint();
             device.GetBackBufferData(damaged);
-            var repainted = window.Painter.RepaintedShare;
+            var (repainted, calls) = (window.Painter.RepaintedShare, window.Painter.DrawCalls);
+            joined += repainted < 1 && window.Painter.JoinedBoxes > 0 ? 1 : 0;
             window.Painter.PaintWhole();
             device.GetBackBufferData(whole);
             window.Show();
             framesUnder[screen] = framesUnder.GetValueOrDefault(screen) + 1;
             (frames, inPart, narrowest) = (frames + 1, inPart + (repainted < 1 ? 1 : 0), Math.Min(narrowest, player.Runtime.ScreenSize.X));
-            difference = Compare(damaged, whole, width, frames, repainted, screen);
+            difference = Compare(damaged, whole, width, frames, repainted, screen)
+                ?? (repainted < 1 && calls > window.Painter.MostDrawCalls
+                    ? string.Create(CultureInfo.InvariantCulture, $"frame {frames} took {calls} draw calls, past {window.Painter.MostDrawCalls}, {repainted:P1} of it painted again with {window.Painter.JoinedBoxes} boxes joined, with the {screen} up")
+                    : null);
             if (difference != null)
             {
                 // Both pictures are left beside the data folder, to look at; the busy café keeps its save elsewhere.
@@ -74,7 +81,7 @@ static class DamageRecording
         // screens that were painted for as long as they were held open.
         Console.WriteLine($"narrowest {narrowest}");
         Console.WriteLine($"held {string.Join(", ", framesUnder.Where(under => under.Value >= HeldSeconds * Runtime.FramesPerSecond).Select(under => under.Key).Where(name => !name.EndsWith(", closing", StringComparison.Ordinal)).Order(StringComparer.Ordinal))}");
-        Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part");
+        Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part, {joined} joined");
         return 0;
     }
 

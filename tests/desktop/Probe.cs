@@ -97,7 +97,8 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
 
     static int Main(string[] args) => args[0] == FreedMemoryTests.Command ? FreedMemoryTests.CountHeaps()
         : args.ElementAtOrDefault(1) == DamageRecording.Command
-            ? DamageRecording.Run(args[0], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture))
+            ? DamageRecording.Run(args[0], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture),
+                args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : null)
         : args.ElementAtOrDefault(1) == "close" ? CloseMidFrame(args[0]) : DesktopHost.Run(args[0], runtime =>
     {
         var size = Vector2.Zero;

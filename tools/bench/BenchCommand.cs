@@ -209,6 +209,9 @@ sealed class BenchCommand : IDevCommand
                 $"process_cores: the game {Cores(gameProcess):0.00}, the bare loop {Cores(floorProcess):0.00}, at {Runtime.FramesPerSecond} frames a second"));
             Print("present_ms", whole.Select(frame => frame.Present));
             Print("draw_calls", rounds.DrawCalls);
+            var calls = rounds.FrameCalls.Select(count => (double)count).ToList();
+            Console.WriteLine(FormattableString.Invariant(
+                $"draw_calls_spread: mean {calls.Average():0.0}, median {Median(calls):0}, p99 {Percentile(calls, 99):0}; {calls.Count(count => count > 40)} of {calls.Count} frames over 40, {rounds.JoinedFrames} with boxes joined to keep within the painter's {window.Painter.MostDrawCalls}"));
             Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
 
             // The painter without the present: what the frame costs the processor before the driver takes over.
@@ -412,9 +415,10 @@ sealed class BenchCommand : IDevCommand
         var (play, published) = game.MeasureLaunches();
         Print("launch_s", published);
         Print("launch_play_s", play);
-        var (first, settled, window) = game.MeasureIdle();
+        var (first, settled, window, threads) = game.MeasureIdle();
         Print("idle_cafe_cores_first", first);
         Print("idle_cafe_cores", settled);
+        Console.WriteLine($"idle_cafe_threads: {ThreadTimes.Describe(threads)}");
         Console.WriteLine(FormattableString.Invariant($"idle_window: {window.X}x{window.Y}, for {RealGame.IdleTime.TotalSeconds} s after as long again"));
         var tour = ScreenTour.Plan(save, size);
         Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>

@@ -91,28 +91,29 @@ sealed class RealGame
     /// <summary>
     /// The cores that the published game keeps busy, every thread of it, left idle in the café that the save holds once the
     /// loading screen has lifted: over the first <see cref="IdleTime"/>, while the runtime is still compiling the hot code
-    /// again at its higher tier, and over the same time straight after, as a café left open all afternoon runs; and the
-    /// size of its window, as it opened on this screen.
+    /// again at its higher tier, and over the same time straight after, as a café left open all afternoon runs, with what
+    /// each kind of thread took of that; and the size of its window, as it opened on this screen.
     /// </summary>
-    public (double First, double Settled, Vector2 Window) MeasureIdle()
+    public (double First, double Settled, Vector2 Window, List<(string Kind, double Cores)> Threads) MeasureIdle()
     {
-        var (first, settled, window) = (0.0, 0.0, Vector2.Zero);
+        var (first, settled, window, threads) = (0.0, 0.0, Vector2.Zero, new List<(string Kind, double Cores)>());
         Launch([Published], then: (game, _) =>
         {
             Thread.Sleep(ScreenSettling);
             window = WindowPlace(game).Size;
-            first = Cores(game);
-            settled = Cores(game);
+            first = Cores(game).Cores;
+            (settled, threads) = Cores(game);
         });
-        return (first, settled, window);
+        return (first, settled, window, threads);
 
-        static double Cores(Process game)
+        static (double Cores, List<(string Kind, double Cores)> Threads) Cores(Process game)
         {
             game.Refresh();
-            var (began, used) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime);
+            var (began, used, threads) = (Stopwatch.GetTimestamp(), game.TotalProcessorTime, ThreadTimes.Of(game.Id));
             Thread.Sleep(IdleTime);
             game.Refresh();
-            return (game.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
+            var elapsed = Stopwatch.GetElapsedTime(began);
+            return ((game.TotalProcessorTime - used) / elapsed, ThreadTimes.Between(game.Id, threads, ThreadTimes.Of(game.Id), elapsed));
         }
     }
 

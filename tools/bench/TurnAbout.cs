@@ -26,6 +26,9 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
     /// <summary>By every thread, over the game's rounds and the bare loop's alike.</summary>
     public long Allocated { get; private set; }
     public int DrawCalls { get; private set; }
+    /// <summary>The draw calls of each of the game's frames, and how many of them had boxes joined to keep within the painter's.</summary>
+    public List<int> FrameCalls { get; private set; } = new(framesPerRound);
+    public int JoinedFrames { get; private set; }
     Action? gameFrame;
 
     /// <summary>A round of each, just as timed, keeping nothing.</summary>
@@ -33,13 +36,14 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
     {
         Game.Clear();
         Floor.Clear();
+        FrameCalls.Clear();
         Round();
     }
 
     public void Time(int rounds)
     {
-        (Game, Floor) = (new(rounds * framesPerRound), new(rounds * framesPerRound));
-        (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls) = (0, 0, 0, 0, 0, 0);
+        (Game, Floor, FrameCalls) = (new(rounds * framesPerRound), new(rounds * framesPerRound), new(rounds * framesPerRound));
+        (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls, JoinedFrames) = (0, 0, 0, 0, 0, 0, 0);
         for (var round = 0; round < rounds; round++)
             Round();
     }
@@ -66,5 +70,7 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
     {
         frame();
         DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
+        FrameCalls.Add(window.Painter.DrawCalls);
+        JoinedFrames += window.Painter.JoinedBoxes > 0 ? 1 : 0;
     }
 }

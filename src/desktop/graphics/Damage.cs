@@ -40,14 +40,25 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
 
         Absorb(box, cuts: true);
         while (boxes.Count > mostBoxes)
-        {
-            var (first, second) = CheapestPair();
-            var merged = Xna.Rectangle.Union(boxes[first], boxes[second]);
-            RemoveAt(second);
-            RemoveAt(first);
-            // Made one with whatever it overlaps, so that the boxes only grow fewer.
-            Absorb(merged, cuts: false);
-        }
+            JoinCheapest();
+    }
+
+    /// <summary>
+    /// Makes the two boxes that waste least one, together with any box that the one around them overlaps; false when there
+    /// are fewer than two. A pixel painted again that did not change comes out as it was, so joining costs only pixels.
+    /// </summary>
+    public bool JoinCheapest()
+    {
+        if (boxes.Count < 2)
+            return false;
+
+        var (first, second) = CheapestPair();
+        var merged = Xna.Rectangle.Union(boxes[first], boxes[second]);
+        RemoveAt(second);
+        RemoveAt(first);
+        // Made one with whatever it overlaps, so that the boxes only grow fewer.
+        Absorb(merged, cuts: false);
+        return true;
     }
 
     /// <summary>What two boxes painted as one cost in pixels that neither needed.</summary>

@@ -31,19 +31,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     Color backdropFill;
     int backdropFramebuffer;
 
-    // The parts of this frame's boxes painted over a copy of the background's picture, and those painted from its colour.
-    readonly List<Xna.Rectangle> overBackdrop = [];
-    readonly List<Xna.Rectangle> fromFill = [];
-
-    // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
-    readonly List<int> overFirsts = [];
     readonly DrawnCovers drawnCovers = new();
 
-    // The quads that reach each of those boxes, and each box of the background's picture painted again, so that a box goes
-    // over only its own.
-    readonly BoxBins overBins = new();
-    readonly BoxBins fillBins = new();
-    readonly BoxGroups groups = new();
+    // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
+    // the quads of each and their groups, planned to keep within the frame's draw calls.
+    readonly CallPlan plan = new(caches);
 
     // A second picture, only for a check that painting whole comes to the same pixels; made when first asked for.
     KeptFrame? check;
@@ -68,6 +60,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => batch.DrawCalls;
+
+    /// <summary>The most draw calls a frame is to take, which its boxes are joined to keep within where they can be.</summary>
+    public int MostDrawCalls { get; internal set; } = CallPlan.MostCalls;
+
+    /// <summary>How many times the last frame made two of its boxes one to keep within its draw calls.</summary>
+    public int JoinedBoxes => plan.Joined;
 
     /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
     public int StandIns => atlas.StandInsShown;
@@ -99,6 +97,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     public void Paint(DrawList list, Viewport viewport)
     {
         batch.DrawCalls = 0;
+        plan.Clear();
         blended = 0;
         var window = device.PresentationParameters;
         var isScreenKept = copy != null && caches.Screen
@@ -139,7 +138,20 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             return;
         }
 
-        var isOverBackdrop = KeepBackground(now, last, list.Covers, list.Background, viewport);
+        var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport);
+        var masking = now.Masking();
+        // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
+        // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
+        var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;
+        if (!isWhole || backdropChanges != null)
+        {
+            var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
+            isWhole = !plan.Fit(
+                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop, masking, atlas.White,
+                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null) || isWhole;
+        }
+        if (isOverBackdrop)
+            PaintBackdrop(now, list.Background, viewport, masking);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
         // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
         // in one call, where the driver's copy would go from picture to window and back for each.
@@ -168,10 +180,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     }
 
     /// <summary>
-    /// Brings the background and its picture up to date with this frame; true when the frame is to be painted over a copy of
-    /// it, false when no quad is in it and the frame starts from the plain background colour.
+    /// Brings the background up to date with this frame; true when the frame is to be painted over a copy of its picture,
+    /// false when no quad is in it and the frame starts from the plain background colour.
     /// </summary>
-    bool KeepBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport)
+    bool FollowBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport)
     {
         if (backdrop.Fit(viewport) || fill != backdropFill)
             isBackdropKept = false;
@@ -186,10 +198,15 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             isBackdropKept = false;
             return false;
         }
+        return true;
+    }
 
+    /// <summary>Paints the background's picture again where it changed, in the groups planned, or whole when it was not kept.</summary>
+    void PaintBackdrop(in PaintedQuads now, Color fill, Viewport viewport, (int First, int Last) masking)
+    {
         // Pointing the device at another picture makes the driver finish what it was drawing, so a still frame does not.
         if (isBackdropKept && background.Changes.Boxes.Count == 0)
-            return true;
+            return;
 
         backdrop.Begin();
         backdropFramebuffer = copy?.Bound() ?? 0;
@@ -202,16 +219,14 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         else
         {
-            var boxes = background.Changes.Boxes;
-            fillBins.Sort(now, boxes, background, QuadLayer.Background);
+            var changes = background.Changes.Boxes;
             batch.Begin(area);
-            for (var i = 0; i < boxes.Count; i++)
-                Fill(boxes[i], fill);
-            AddQuads(now, boxes, fillBins, now.Masking(), area);
+            for (var i = 0; i < changes.Count; i++)
+                Fill(changes[i], fill);
+            AddQuads(now, plan.BackgroundGroups, masking, area);
         }
         device.SetRenderTarget(null);
         isBackdropKept = true;
-        return true;
     }
 
     /// <summary>
@@ -235,7 +250,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>
     /// Paints into a kept picture, whole or where it is damaged, starting from a copy of the background's picture with the
     /// quads not in it, or else from the background colour with them all; <paramref name="byCopy"/> copies the background's
-    /// picture where it is given. Returns the framebuffer of the picture, for the driver's copy.
+    /// picture where it is given. Painted in part, it goes by the parts and groups planned. Returns the framebuffer of the
+    /// picture, for the driver's copy.
     /// </summary>
     int Repaint(KeptFrame frame, in PaintedQuads now, Color fill, Viewport viewport, bool isWhole, bool isOverBackdrop, PictureCopy? byCopy)
     {
@@ -243,29 +259,20 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var framebuffer = byCopy?.Bound() ?? 0;
         var area = new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
+        var copies = byCopy == null;
+        var masking = now.Masking();
 
         // A whole frame is painted from the background colour with every quad where a quad of the background lies over one
         // outside it, or a cover of the background hides quads before it, which only a damaged box's parts leave out.
         isOverBackdrop &= !(isWhole && (background.HasMixed || background.Hides));
         var layer = isOverBackdrop ? QuadLayer.Rest : QuadLayer.Every;
-        overBackdrop.Clear();
-        fromFill.Clear();
         if (isWhole)
-            (isOverBackdrop ? overBackdrop : fromFill).Add(whole);
-        else if (isOverBackdrop)
-        {
-            var boxes = frame.Damage.Boxes;
-            for (var i = 0; i < boxes.Count; i++)
-                background.Split(boxes[i], overBackdrop, fromFill);
-            background.Hide(overBackdrop, overFirsts);
-        }
-        else
-            fromFill.AddRange(frame.Damage.Boxes);
+            plan.Whole(whole, isOverBackdrop);
+        var (overBackdrop, fromFill) = (plan.OverBackdrop, plan.FromFill);
 
         // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
         if (byCopy != null && overBackdrop.Count > 0)
             byCopy.Copy(backdropFramebuffer, overBackdrop);
-        var copies = byCopy == null;
         if (isWhole)
         {
             if (!isOverBackdrop)
@@ -278,17 +285,14 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         else
         {
-            overBins.Sort(now, overBackdrop, background, QuadLayer.Rest, isOverBackdrop ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(overFirsts) : default);
-            fillBins.Sort(now, fromFill, background, QuadLayer.Every);
             // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
-            var masking = now.Masking();
             batch.Begin(area);
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop);
             for (var i = 0; i < fromFill.Count; i++)
                 Fill(fromFill[i], fill);
-            AddQuads(now, overBackdrop, overBins, masking, area);
-            AddQuads(now, fromFill, fillBins, masking, area);
+            AddQuads(now, plan.OverGroups, masking, area);
+            AddQuads(now, plan.FillGroups, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
@@ -421,10 +425,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
         AddQuads(new PaintedQuads(quads, stamps, masks, default));
 
-    /// <summary>Paints boxes of a frame, each with the quads of its bin, in as few passes as their groups allow.</summary>
-    void AddQuads(in PaintedQuads painted, IReadOnlyList<Xna.Rectangle> boxes, BoxBins bins, (int First, int Last) masking, Viewport area)
+    /// <summary>Paints the groups of a frame's boxes, each in one pass with the quads of its boxes' bins.</summary>
+    void AddQuads(in PaintedQuads painted, BoxGroups groups, (int First, int Last) masking, Viewport area)
     {
-        groups.Gather(boxes, bins, painted.Bounds, joins: caches.Groups);
         for (var i = 0; i < groups.Count; i++)
         {
             batch.Begin(area, groups.Scissor(i));

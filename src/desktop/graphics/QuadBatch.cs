@@ -7,7 +7,8 @@ namespace Pawlour.Desktop;
 /// <summary>Gathers quads and sends each run that shares its textures to the GPU in one call.</summary>
 sealed class QuadBatch : IDisposable
 {
-    const int MostQuads = 4096;
+    /// <summary>The most quads that one call sends; a longer run is sent in more.</summary>
+    internal const int MostQuads = 4096;
 
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),

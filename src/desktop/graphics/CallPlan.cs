@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// A frame's boxes cut into the parts that are painted over the background's picture and those painted from its colour,
+/// the quads that reach each and the groups that they are painted in, with the draw calls that takes counted before any is
+/// sent. A group costs a call for each run of its quads that shares its stamp's texture and its mask's, as the batch sends
+/// what it holds whenever either changes, when it is full, and at the group's end; so a box that tall art in a texture of
+/// its own crosses takes a call more for it and one more for the page's quads after it. Where the plan passes the calls it
+/// is given, the two boxes that waste fewest pixels are made one and it is planned again, until it fits or one box is
+/// left: fewer boxes and calls for a few more pixels painted again, which come out as they were, as every pixel outside
+/// the damage is made by the same quads in the same order as before.
+/// </summary>
+sealed class CallPlan(CacheSwitches caches)
+{
+    /// <summary>The most draw calls a frame is to take.</summary>
+    public const int MostCalls = 40;
+
+    /// <summary>
+    /// Calls kept for after the picture is painted: copying its boxes onto the window, and the mark left in the window's
+    /// corner while the window is proved to keep its pixels.
+    /// </summary>
+    public const int ShowingCalls = 2;
+
+    readonly List<Xna.Rectangle> overBackdrop = [];
+    readonly List<Xna.Rectangle> fromFill = [];
+
+    // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
+    readonly List<int> overFirsts = [];
+
+    // The quads that reach each of those parts, and each box of the background's picture painted again, so that a box goes
+    // over only its own.
+    readonly BoxBins overBins = new();
+    readonly BoxBins fillBins = new();
+    readonly BoxBins backgroundBins = new();
+
+    /// <summary>The parts of the frame's boxes painted over a copy of the background's picture.</summary>
+    public List<Xna.Rectangle> OverBackdrop => overBackdrop;
+
+    /// <summary>The parts painted from the background colour, with every quad that reaches them.</summary>
+    public List<Xna.Rectangle> FromFill => fromFill;
+
+    /// <summary>The groups that the parts over the background's picture are painted in.</summary>
+    public BoxGroups OverGroups { get; } = new();
+
+    /// <summary>The groups that the parts from the background colour are painted in.</summary>
+    public BoxGroups FillGroups { get; } = new();
+
+    /// <summary>The groups that the background's picture is painted again in, where it changed.</summary>
+    public BoxGroups BackgroundGroups { get; } = new();
+
+    /// <summary>How many times this frame made two of its boxes one to keep within its calls.</summary>
+    public int Joined { get; private set; }
+
+    /// <summary>Starts a frame.</summary>
+    public void Clear() => Joined = 0;
+
+    /// <summary>
+    /// Plans the background's picture painted again in its <paramref name="changes"/> (null when it is not, or painted whole),
+    /// in <see cref="BackgroundGroups"/>, and the frame's <paramref name="damage"/> (null when it is painted whole) cut into its
+    /// parts over the background's picture (when <paramref name="isOverBackdrop"/>) and from its colour, each part's quads
+    /// and their groups; and while the two take more than <paramref name="most"/> calls, joins two boxes of whichever takes
+    /// more, as long as either has two, and then paints the frame's box from the background colour. False once the frame's boxes have grown past <paramref name="wholeArea"/> pixels,
+    /// where the picture is painted whole instead. <paramref name="drawsCopies"/> when each fill, and the copy of the
+    /// background's picture, is a call of its own.
+    /// </summary>
+    public bool Fit(
+        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop, (int First, int Last) masking,
+        AtlasSlot white, int most, long wholeArea, bool drawsCopies)
+    {
+        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, masking, white, drawsCopies);
+        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+        while (inBackground + inPicture > most)
+        {
+            var canJoinPicture = damage is { Boxes.Count: > 1 };
+            var canJoinBackground = changes is { Boxes.Count: > 1 };
+            var excess = inBackground + inPicture - most;
+            if (canJoinPicture && (inPicture >= inBackground || !canJoinBackground))
+            {
+                Join(damage!, excess, inPicture);
+                if (damage!.Area > wholeArea)
+                    return false;
+
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+            }
+            else if (canJoinBackground)
+            {
+                Join(changes!, excess, inBackground);
+                inBackground = PlanBackground(now, background, changes!, masking, white, drawsCopies);
+            }
+            else if (isOverBackdrop && damage != null)
+            {
+                // One box cut about its mixed cells and covers is as many groups as parts; painted from the background colour
+                // with every quad, as a frame painted whole is, it is one.
+                isOverBackdrop = false;
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+            }
+            else
+                break;
+        }
+        return true;
+    }
+
+    // As many joins at once as the calls past the bound come to at the plan's calls a box, so that a frame far past it is
+    // planned again a few times rather than once for each join: each plan goes over the whole list.
+    void Join(Damage boxes, int excess, int calls)
+    {
+        var joins = Math.Max(1, excess * boxes.Boxes.Count / Math.Max(1, calls));
+        for (var i = 0; i < joins && boxes.JoinCheapest(); i++)
+            Joined++;
+    }
+
+    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+    {
+        backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
+        BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
+        return Calls(BackgroundGroups, now, masking, white) + (drawsCopies ? changes.Boxes.Count : 0);
+    }
+
+    int PlanPicture(
+        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+    {
+        overBackdrop.Clear();
+        fromFill.Clear();
+        if (isOverBackdrop)
+        {
+            for (var i = 0; i < damage.Boxes.Count; i++)
+                background.Split(damage.Boxes[i], overBackdrop, fromFill);
+            background.Hide(overBackdrop, overFirsts);
+        }
+        else
+            fromFill.AddRange(damage.Boxes);
+
+        overBins.Sort(now, overBackdrop, background, QuadLayer.Rest, isOverBackdrop ? CollectionsMarshal.AsSpan(overFirsts) : default);
+        fillBins.Sort(now, fromFill, background, QuadLayer.Every);
+        OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
+        FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
+        return Calls(OverGroups, now, masking, white) + Calls(FillGroups, now, masking, white)
+            + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
+    }
+
+    /// <summary>Makes the whole picture the one part, over the background's picture or from its colour.</summary>
+    public void Whole(Xna.Rectangle whole, bool isOverBackdrop)
+    {
+        overBackdrop.Clear();
+        fromFill.Clear();
+        (isOverBackdrop ? overBackdrop : fromFill).Add(whole);
+    }
+
+    /// <summary>
+    /// The calls that painting each group's quads takes, each through the mask that the painter gives it (plain quads
+    /// between the masked ones through <paramref name="white"/>); masked quads without their mask are left out, as they are
+    /// when painted.
+    /// </summary>
+    public static int Calls(BoxGroups groups, in PaintedQuads painted, (int First, int Last) masking, AtlasSlot white)
+    {
+        var calls = 0;
+        for (var group = 0; group < groups.Count; group++)
+        {
+            var (texture, mask, run) = ((Texture2D?)null, (Texture2D?)null, 0);
+            foreach (var i in groups.Quads(group))
+            {
+                AtlasSlot? maskSlot;
+                if (!painted.Quads[i].IsMasked)
+                    maskSlot = i > masking.First && i < masking.Last ? white : null;
+                else if (painted.Masks[i] is not { } own)
+                    continue;
+                else
+                    maskSlot = own;
+
+                var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, maskSlot?.Texture);
+                if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)
+                    (calls, run) = (calls + 1, 0);
+                (texture, mask, run) = (quadTexture, quadMask, run + 1);
+            }
+        }
+        return calls;
+    }
+}
