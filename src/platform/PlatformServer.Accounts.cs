@@ -109,7 +109,7 @@ public partial class PlatformServer<TBuckets, TPublicData>
 
     void AcceptLogin(LoginData reply, string text)
     {
-        if (DropOtherUsersSave(reply.userAccount.user_id))
+        if (CarryOverToNewAccount(reply.userAccount) ?? DropOtherUsersSave(reply.userAccount.user_id))
         {
             loggedInUserId = reply.userAccount.user_id;
             Cache.Write(CacheKey.LOGIN_DATA, text);
@@ -134,6 +134,38 @@ public partial class PlatformServer<TBuckets, TPublicData>
             + $"does not match the logged in account user id: {userId}");
         unsentWorld = null;
         return KeepOrForget(KeptCopyReason.OtherAccount);
+    }
+
+    /// <summary>
+    /// When the server answers this device's last login, the same account of the same kind, with a new user id, it has
+    /// let the account go or started afresh and opened a new one for the same player: the café this device held carries
+    /// on in it, and goes up with the next save, as the server's new account holds none. The copy as the old account
+    /// held it is kept aside first. Null, with nothing changed, for any other login; false when the café could not be
+    /// put back in its place, which is kept aside all the same.
+    /// </summary>
+    bool? CarryOverToNewAccount(UserAccountStruct account)
+    {
+        if (!Cache.TryReadReply<LoginData>(CacheKey.LOGIN_DATA, out var last)
+            || last is not { userAccount: var before }
+            || string.IsNullOrEmpty(before.account_id) || before.account_id != account.account_id
+            || before.account_type != account.account_type || before.user_id == account.user_id
+            || !TryReadLocalCopy(out var local) || local is not { ReceivedWorld: { } world, user: { } user }
+            || user.id != before.user_id)
+        {
+            return null;
+        }
+
+        if (!Cache.KeepAside(CacheKey.USER_DATA, KeptCopyReason.CarriedOver))
+        {
+            return false;
+        }
+
+        Log.Info($"The server opened a new account {account.user_id} for the same login as {before.user_id}; this device's café carries on in it.");
+        user.id = account.user_id;
+        unsentWorld = null;
+
+        // Written again whole, or the login is refused rather than going on without the café in its place.
+        return WriteLocalCopy(user, local.userGame, world) != null;
     }
 
     /// <summary>A copy that holds no world, as a local save's game record, is only deleted.</summary>

@@ -16,6 +16,9 @@ public sealed class KeptCopies
     /// <summary>Every copy kept in this run, oldest first, for a screen that was not there to hear of it.</summary>
     public List<(string Path, KeptCopyReason Reason)> KeptThisRun { get; } = [];
 
+    /// <summary>How many of <see cref="KeptThisRun"/> the player has been told of, across the game's restarts.</summary>
+    public int Told { get; set; }
+
     /// <summary>Raised with the path of each copy moved aside, and why.</summary>
     public event Action<string, KeptCopyReason>? Kept;
 

@@ -20,4 +20,10 @@ public enum KeptCopyReason
 
     /// <summary>The player logged out.</summary>
     LoggedOut,
+
+    /// <summary>
+    /// The server no longer knew the account and opened a new one under the same login; this device's café carries on
+    /// in it, and the copy kept is the one the old account held.
+    /// </summary>
+    CarriedOver,
 }

@@ -47,7 +47,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_starts_afresh_opens_a_new_account_and_says_where_the_old_cafe_is_kept()
+    public void A_server_that_starts_afresh_opens_a_new_account_in_which_the_cafe_carries_on_and_goes_up_again()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
         player.WaitForServer(() => player.IsShown("SubmitButton"));
@@ -55,24 +55,26 @@ public sealed class CloudTests : IDisposable
         player.WaitForServer(() => player.IsCafeOpen);
         player.ReadWelcomeMail();
         player.Earn(1000);
+        var fish = player.Balance(Currency.SC);
         player.Runtime.Quit();
 
         server.Dispose();
         Directory.Delete(serverFolder, recursive: true);
         server = Serve(server.Port);
         player.Relaunch(killed: true);
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
 
+        // The player consented on this device, and the café that carries on holds it.
+        player.WaitForServer(() => player.IsCafeOpen);
         var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
-        player.WaitForServer(() => player.Sees("The server no longer knew your account"));
+        player.WaitForServer(() => player.Sees("your café carries on in it"));
         Assert.True(player.Sees(kept));
         Assert.True(File.Exists(kept));
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        CafeGoesUpAgain(player, fish);
     }
 
     [Fact]
-    public void An_account_the_server_let_go_while_the_cafe_plays_is_logged_in_again_once_and_the_cafe_kept_aside()
+    public void An_account_the_server_let_go_while_the_cafe_plays_is_logged_in_again_and_the_cafe_carries_on_each_time()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
         player.WaitForServer(() => player.IsShown("SubmitButton"));
@@ -80,6 +82,7 @@ public sealed class CloudTests : IDisposable
         player.WaitForServer(() => player.IsCafeOpen);
         player.ReadWelcomeMail();
         player.Earn(1000);
+        var fish = player.Balance(Currency.SC);
 
         // While the café plays, the server lets its account go, as it does on a short disk, so the session's token opens nothing.
         server.Dispose();
@@ -89,16 +92,37 @@ public sealed class CloudTests : IDisposable
         player.WaitForServer(() => player.Sees("Oh, Whiskers!"));
         player.Back();
 
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
         player.WaitForServer(() => player.IsCafeOpen);
         var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
-        player.WaitForServer(() => player.Sees("The server no longer knew your account"));
+        player.WaitForServer(() => player.Sees("your café carries on in it"));
         Assert.True(File.Exists(kept));
+        Assert.Equal(fish, player.Balance(Currency.SC));
+        CafeGoesUpAgain(player, fish);
+
+        // Let go once more: the player is told of the new copy alone, though the game started over again.
+        player.Back();
+        server.Dispose();
+        Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
+        server = Serve(server.Port);
+        player.Get<PersistenceManager>().SaveGame();
+        player.WaitForServer(() => player.Sees("Oh, Whiskers!"));
+        player.Back();
+        player.WaitForServer(() => player.IsCafeOpen && player.Sees("your café carries on in it"));
+        player.Wait(1);
+        Assert.True(player.Sees(Path.Combine(player.DataFolder, "KeptUserData.2.save")));
+        Assert.False(player.Sees(kept));
+        Assert.Equal(fish, player.Balance(Currency.SC));
+    }
+
+    /// <summary>The next save puts the café on the server's new account, the one account it holds.</summary>
+    void CafeGoesUpAgain(Player player, long fish)
+    {
         var saves = player.TimesLogged("Saved Data at");
         player.Get<PersistenceManager>().SaveGame();
         player.WaitForServer(() => player.TimesLogged("Saved Data at") > saves);
-        Assert.Single(Directory.GetFiles(Path.Combine(serverFolder, "users")));
+        var account = Assert.Single(Directory.GetFiles(Path.Combine(serverFolder, "users")));
+        var world = JsonNode.Parse(File.ReadAllText(account))!.ToJsonString();
+        Assert.Contains($"{fish}", world, StringComparison.Ordinal);
     }
 
     [Fact]
