@@ -26,18 +26,32 @@ public sealed class KeptCopyTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_started_afresh_makes_a_new_account_and_the_old_cafe_is_kept()
+    public void A_server_that_started_afresh_makes_a_new_account_in_which_the_cafe_carries_on_and_the_old_copy_is_kept()
     {
         var bytes = File.ReadAllBytes(LocalCopy);
         Directory.Delete(server.Folder("server"), recursive: true);
         server.Start();
 
         Assert.False(device.LogIn().HasErrors());
-        Assert.Equal(("", 0u), (device.Load().userGameBucket.Cat, device.Load().userGame.save_seq));
-
+        var loaded = device.Load();
+        Assert.Equal(("Pebble", 2u), (loaded.userGameBucket.Cat, loaded.userGame.save_seq));
         var (path, reason) = Assert.Single(told);
-        Assert.Equal((KeptCopies.PathOf(1), KeptCopyReason.OtherAccount), (path, reason));
+        Assert.Equal((KeptCopies.PathOf(1), KeptCopyReason.CarriedOver), (path, reason));
         Assert.Equal(bytes, File.ReadAllBytes(path));
+
+        // The next save puts it on the new account: without the device's copy, the server's is the café.
+        Assert.False(device.Save(loaded.userGame, "Pebble").HasErrors());
+        File.Delete(LocalCopy);
+        Assert.Equal("Pebble", device.Load().userGameBucket.Cat);
+    }
+
+    [Fact]
+    public void Another_account_logged_in_on_the_device_never_takes_its_cafe()
+    {
+        Assert.False(device.LogIn("juniper").HasErrors());
+
+        Assert.Equal("", device.Load().userGameBucket.Cat);
+        Assert.Equal((KeptCopies.PathOf(1), KeptCopyReason.OtherAccount), Assert.Single(told));
     }
 
     [Theory]
