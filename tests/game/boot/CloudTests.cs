@@ -120,7 +120,8 @@ public sealed class CloudTests : IDisposable
         var saves = player.TimesLogged("Saved Data at");
         player.Get<PersistenceManager>().SaveGame();
         player.WaitForServer(() => player.TimesLogged("Saved Data at") > saves);
-        var account = Assert.Single(Directory.GetFiles(Path.Combine(serverFolder, "users")));
+        // An account's file may be being written again beside it just then.
+        var account = Assert.Single(Directory.GetFiles(Path.Combine(serverFolder, "users"), "*.json"));
         var world = JsonNode.Parse(File.ReadAllText(account))!.ToJsonString();
         Assert.Contains($"{fish}", world, StringComparison.Ordinal);
     }
