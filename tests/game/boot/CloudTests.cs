@@ -89,7 +89,7 @@ public sealed class CloudTests : IDisposable
         Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
         server = Serve(server.Port);
         player.Get<PersistenceManager>().SaveGame();
-        player.WaitForServer(() => player.Sees("Oh, Whiskers!"));
+        player.WaitForServer(() => player.Sees("Signing In Again"));
         player.Back();
 
         player.WaitForServer(() => player.IsCafeOpen);
@@ -105,7 +105,7 @@ public sealed class CloudTests : IDisposable
         Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
         server = Serve(server.Port);
         player.Get<PersistenceManager>().SaveGame();
-        player.WaitForServer(() => player.Sees("Oh, Whiskers!"));
+        player.WaitForServer(() => player.Sees("Signing In Again"));
         player.Back();
         player.WaitForServer(() => player.IsCafeOpen && player.Sees("your café carries on in it"));
         player.Wait(1);
