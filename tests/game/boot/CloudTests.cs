@@ -84,13 +84,7 @@ public sealed class CloudTests : IDisposable
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
 
-        // While the café plays, the server lets its account go, as it does on a short disk, so the session's token opens nothing.
-        server.Dispose();
-        Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
-        server = Serve(server.Port);
-        player.Get<PersistenceManager>().SaveGame();
-        player.WaitForServer(() => player.Sees("Signing In Again"));
-        player.Back();
+        LetTheAccountGo(player);
 
         player.WaitForServer(() => player.IsCafeOpen);
         var kept = Path.Combine(player.DataFolder, "KeptUserData.save");
@@ -101,17 +95,26 @@ public sealed class CloudTests : IDisposable
 
         // Let go once more: the player is told of the new copy alone, though the game started over again.
         player.Back();
+        LetTheAccountGo(player);
+        player.WaitForServer(() => player.IsCafeOpen && player.Sees("your café carries on in it"));
+        player.Wait(1);
+        Assert.True(player.Sees(Path.Combine(player.DataFolder, "KeptUserData.2.save")));
+        Assert.False(player.Sees(kept));
+        Assert.Equal(fish, player.Balance(Currency.SC));
+    }
+
+    /// <summary>
+    /// While the café plays, the server lets its account go, as it does on a short disk, so the session's token opens
+    /// nothing; at the next save the player is told that the game signs in again.
+    /// </summary>
+    void LetTheAccountGo(Player player)
+    {
         server.Dispose();
         Array.ForEach(Directory.GetFiles(Path.Combine(serverFolder, "users")), File.Delete);
         server = Serve(server.Port);
         player.Get<PersistenceManager>().SaveGame();
         player.WaitForServer(() => player.Sees("Signing In Again"));
         player.Back();
-        player.WaitForServer(() => player.IsCafeOpen && player.Sees("your café carries on in it"));
-        player.Wait(1);
-        Assert.True(player.Sees(Path.Combine(player.DataFolder, "KeptUserData.2.save")));
-        Assert.False(player.Sees(kept));
-        Assert.Equal(fish, player.Balance(Currency.SC));
     }
 
     /// <summary>The next save puts the café on the server's new account, the one account it holds.</summary>
