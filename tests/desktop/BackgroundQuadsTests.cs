@@ -222,6 +222,45 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
+    /// A see-through shade over the room, as photo mode's over the café, whose lower edge a cat's head bobs under: with little
+    /// on it, it stays out of the background, so a damaged box over the cat starts from the room's picture and blends the
+    /// cat and the shade, rather than painting every quad under the shade again from the background colour in the cells
+    /// that the two share; with a card on it that reaches more of its cells than the cat does, it joins, and just those
+    /// cells are painted whole, as a page's middle is.
+    /// </summary>
+    [Fact]
+    public void A_large_quad_over_a_moving_one_joins_with_its_shared_cells_mixed_only_when_it_carries_more_still_quads_than_it_shares_cells()
+    {
+        const int View = 256;
+        (string What, Quad OnShade, bool Joins)[] cases =
+        [
+            ("a button", Box(200, 8, 6, 6), false),
+            ("a card", Box(8, 8, 64, 64), true),
+        ];
+        foreach (var (what, onShade, joins) in cases)
+        {
+            var background = new BackgroundQuads();
+            var (room, shade) = (Box(0, 0, View, View), Box(0, 0, View, 96));
+            var last = new List<Quad>();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                List<Quad> now = [room, Box(100, 88 + frame % 2, 16, 24), shade, onShade];
+                var places = new Place[now.Count];
+                DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
+                background.Follow(Painted(now, View), Painted(last, View), places, View, View);
+                last = now;
+            }
+
+            var held = Enumerable.Range(0, 4).Select(background.Holds).ToList();
+            Assert.True(held.SequenceEqual([true, false, joins, joins]), $"With {what} on the shade, held: {string.Join(", ", held)}.");
+            var (overBackground, whole) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>());
+            background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
+            Assert.True(joins == whole.Count > 0, $"With {what} on the shade, painted whole: {string.Join(", ", whole)}.");
+            Assert.All(whole, part => Assert.True(part.Top >= 80 && part.Bottom <= 104, $"With {what} on the shade, painted whole: {part}."));
+        }
+    }
+
+    /// <summary>
     /// A tail that stirs again as soon as it has joined waits twice as long each time before it joins again, up to the
     /// longest wait; once it has stayed in for that long, its next stir is waited out for the shortest again.
     /// </summary>

@@ -55,6 +55,36 @@ public sealed class DamagePaintingTests
         }
     }
 
+    /// <summary>
+    /// Photo mode alone over the busy café for longer, at the bench's window and a laptop's: its shade over the café, whose
+    /// customers and cats move under its edges, with the viewfinder dragged about and made small and back. Most frames
+    /// must have been painted only where they changed.
+    /// </summary>
+    [LinuxFact]
+    public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_in_photo_mode()
+    {
+        (int Width, int Height)[] shapes = [(669, 1190), (720, 450)];
+        using var display = new VirtualDisplay(WideWidth);
+        var games = shapes.Select((shape, index) => new ChildProcess(display.Name, "dotnet",
+            [ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.PhotoCommand, $"{shape.Width}", $"{shape.Height}"])).ToList();
+        try
+        {
+            foreach (var (game, (width, height)) in games.Zip(shapes))
+            {
+                var said = Said(game);
+                Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"At {width}×{height}: {said[^1]}");
+                var counts = said[^1].Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToList();
+                Assert.True(counts[0] >= DamageRecording.PhotoFrames && counts[1] * 2 > counts[0], $"At {width}×{height}: {said[^1]}.");
+                Assert.Equal("held photo mode", said.Single(line => line.StartsWith("held ", StringComparison.Ordinal)));
+            }
+            Assert.All(games, game => Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            games.ForEach(game => game.Dispose());
+        }
+    }
+
     const int WideWidth = 2400;
 
     // Some frames of a box cut about the page's mixed cells and covers take 17 at the least once it is one box.

@@ -10,7 +10,8 @@ namespace Pawlour.Desktop.Tests;
 /// play goes on for at least a minute. It prints the game's part of the window once the café is full, the narrowest it was,
 /// the screens painted for as long as they were held, and "alike N, P painted in part, J joined" once N frames have come out the same pixel for pixel, P of them painted only where they changed
 /// and J of those with boxes joined to keep within the painter's draw calls, or where the first that differs does, or the
-/// first painted in part that takes more draw calls than the painter's bound, which can be given.
+/// first painted in part that takes more draw calls than the painter's bound, which can be given. With
+/// <see cref="PhotoCommand"/> it plays photo mode alone instead, for <see cref="PhotoFrames"/>.
 /// </summary>
 static class DamageRecording
 {
@@ -19,10 +20,15 @@ static class DamageRecording
     /// <summary>Frames of play to compare at the least: a minute of the game's time.</summary>
     public const int Frames = 60 * Runtime.FramesPerSecond;
 
+    /// <summary>The same over photo mode alone: ten seconds of it.</summary>
+    public const string PhotoCommand = "damage-photo";
+
+    public const int PhotoFrames = 10 * Runtime.FramesPerSecond;
+
     // Long enough for whatever moves on a screen once it has come up, a card's wobble or a cat's idle, to be painted too.
     const float HeldSeconds = 1.5f;
 
-    public static int Run(string dataFolder, int width, int height, int? mostCalls = null)
+    public static int Run(string dataFolder, int width, int height, int? mostCalls = null, bool isPhotoMode = false)
     {
         var area = WindowShape.GameArea(width, height);
         using var cafe = new BusyCafe(new Vector2(area.Width, area.Height));
@@ -73,8 +79,11 @@ static class DamageRecording
 
         // Customers come and go and the cats roam meanwhile, with each screen opened over the café, held and closed again.
         // Two squares in a corner swap places in the list.
-        cafe.OpenEveryScreen(name => screen = name, HeldSeconds);
-        while (frames < Frames && difference == null)
+        if (isPhotoMode)
+            HoldPhotoMode(player, name => screen = name);
+        else
+            cafe.OpenEveryScreen(name => screen = name, HeldSeconds);
+        while (frames < (isPhotoMode ? PhotoFrames : Frames) && difference == null)
             player.Step();
 
         // The narrowest the game's part of the window was on any frame, as the lounge is narrower than the café; and the
@@ -83,6 +92,25 @@ static class DamageRecording
         Console.WriteLine($"held {string.Join(", ", framesUnder.Where(under => under.Value >= HeldSeconds * Runtime.FramesPerSecond).Select(under => under.Key).Where(name => !name.EndsWith(", closing", StringComparison.Ordinal)).Order(StringComparer.Ordinal))}");
         Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part, {joined} joined");
         return 0;
+    }
+
+    /// <summary>
+    /// Photo mode opened by the HUD's camera and held over the café, its viewfinder dragged up and across, made small, and
+    /// back: the shade about it moves with it and stands still between, over the café's own life under its edges.
+    /// </summary>
+    static void HoldPhotoMode(Player player, Action<string> opening)
+    {
+        opening("photo mode");
+        player.OpenPhotoMode();
+        player.Wait(2);
+        var view = Camera.Main.View;
+        player.Drag(player.Find("SnapshotWidget"), view.Center + new Vector2(0.2f * view.Width, 0.25f * view.Height), 0.5f);
+        player.Wait(2);
+        player.Tap("SmallCameraButton");
+        player.Wait(2);
+        player.Drag(player.Find("SnapshotWidget"), view.Center - new Vector2(0.2f * view.Width, 0.1f * view.Height), 0.5f);
+        player.Wait(1);
+        player.Tap("MediumCameraButton");
     }
 
     static byte[] Png(uint[] pixels, int width, int height)

@@ -17,7 +17,8 @@ sealed class BackgroundQuads
     /// background reaches as many as one in <see cref="MixedCellsShare"/> of its cells, which are then mixed: so the long
     /// strips of a page's frame beside a café that moves under their edges do not keep the page, and everything on it, out
     /// of the background by the cells that its middle shares with them. A smaller quad, such as a chair over a customer,
-    /// mostly shares with what moves the cells in which it would be painted again anyway, and stays out.
+    /// mostly shares with what moves the cells in which it would be painted again anyway, and stays out; and so does a large
+    /// one that carries fewer still quads than it shares cells, unless it is part of a cover (see <see cref="IsCarrying"/>).
     /// </summary>
     public const int LargeShare = 64;
 
@@ -194,7 +195,8 @@ sealed class BackgroundQuads
             var was = place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default;
             var member = Next(was, place);
             var bounds = now.Bounds[i];
-            if (member.Still >= member.Wait && Joins(bounds))
+            var isCover = cover < covers.Length && i >= covers[cover].First;
+            if (member.Still >= member.Wait && Joins(i, bounds, isCover, now, places, known))
             {
                 member = member with { IsIn = true };
                 Count++;
@@ -211,7 +213,7 @@ sealed class BackgroundQuads
 
             // Once a cover's quads have joined, what was drawn before it shows nowhere in the cells it is solid in; where a
             // quad of it stays out, as a page's frame's strip over the café moving beside it, in those away from that quad.
-            if (cover < covers.Length && i >= covers[cover].First)
+            if (isCover)
             {
                 if (member.IsIn)
                     coverJoined++;
@@ -285,21 +287,43 @@ sealed class BackgroundQuads
     }
 
     /// <summary>
-    /// Whether a still quad can join: when earlier quads outside the background reach few of the cells of a large one, those
-    /// are marked mixed.
+    /// Whether a still quad can join: when earlier quads outside the background reach few of the cells of a large one, and
+    /// the still quads after it reach at least as many, those are marked mixed.
     /// </summary>
-    bool Joins(Xna.Rectangle bounds)
+    bool Joins(int quad, Xna.Rectangle bounds, bool isCover, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
     {
         var shared = others.Count(bounds);
         if (shared == 0)
             return true;
         var cells = CellMarks.CellsOf(bounds);
-        if (cells < largeCells || shared * MixedCellsShare > cells)
+        if (cells < largeCells || shared * MixedCellsShare > cells || (!isCover && !IsCarrying(quad, bounds, shared, now, places, known)))
             return false;
 
         mixed.MarkShared(others, bounds);
         HasMixed = true;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the quads after a large one that stand still enough to join reach at least <paramref name="shared"/> of its
+    /// cells, counted once for each quad: a page carries its cards and is worth its mixed cells, painted whole in every box
+    /// that reaches them, while a see-through shade over the room with little on it costs less left out, blended over a copy
+    /// of the room in a damaged box, than its mixed cells would painted with every quad under it from the background colour.
+    /// </summary>
+    bool IsCarrying(int quad, Xna.Rectangle bounds, int shared, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
+    {
+        var reached = 0;
+        for (var i = quad + 1; i < now.Length && reached < shared; i++)
+        {
+            var over = Xna.Rectangle.Intersect(bounds, now.Bounds[i]);
+            if (over.Width <= 0 || over.Height <= 0)
+                continue;
+            var place = places[i];
+            var member = Next(place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default, place);
+            if (member.Still >= member.Wait)
+                reached += CellMarks.CellsOf(over);
+        }
+        return reached >= shared;
     }
 
     /// <summary>What a quad carries from the one whose place it took, before it is tested against the quads before it.</summary>
