@@ -50,7 +50,8 @@ sealed class CoveredDamage
         parts.Add(bounds);
         foreach (var (first, box) in covers)
         {
-            if (first <= index)
+            // A cover that the bounds do not reach leaves every part of them as it is: a page of cards has dozens.
+            if (first <= index || Xna.Rectangle.Intersect(bounds, box) is not { Width: > 0, Height: > 0 })
                 continue;
 
             cut.Clear();
