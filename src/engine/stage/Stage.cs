@@ -155,7 +155,7 @@ public sealed class Stage
                     // the frame before.
                     if (caches.Parking && list.ReachesNothing)
                         continue;
-                    if (isCovered && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
+                    if (isCovered && covers.AnyAfter(place) && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
                     {
                         if (isCulling)
                             renderer.HiddenIn = list.Serial;
@@ -177,7 +177,7 @@ public sealed class Stage
 
                     // Quads wholly under a cover, as far as they can show, are taken back, and a renderer that keeps its quads
                     // notes how far they reached.
-                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
+                    if (isCovered && list.Quads.Length > quads && covers.AnyAfter(place) && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
