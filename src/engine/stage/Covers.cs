@@ -29,7 +29,7 @@ sealed class Covers
     public bool Any => found.Count > 0;
 
     /// <summary>Finds the covers among the sorted entries, as a list will draw them.</summary>
-    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, ReadOnlySpan<Component> parts, DrawList list, Func<Renderer, bool>? filter)
+    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, DrawList list, Func<Renderer, bool>? filter)
     {
         found.Clear();
         nextDrawn = firstAfter = 0;
@@ -39,7 +39,7 @@ sealed class Covers
         for (var place = 0; place < sorted.Length; place++)
         {
             ref readonly var entry = ref entries[KeyOrder.SlotOf(sorted[place])];
-            if (!entry.IsImage || parts[entry.Part] is not Image image)
+            if (!entry.IsImage || entry.Drawn is not Image image)
                 continue;
 
             ref readonly var context = ref items[entry.Item].Outer;

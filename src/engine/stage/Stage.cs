@@ -20,6 +20,10 @@ public sealed class Stage
     // under a cover what reaches a hair past it: every stage must make the same choice, whether it asked the reach or drew.
     const float ReachRounding = 0.125f;
 
+    // How many entries ahead of the one it draws the pass asks for a renderer to be brought into the cache: a renderer's
+    // drawing takes about as long as a read from memory, or more.
+    const int PrefetchAhead = 4;
+
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly StageTree tree = new();
     readonly StageSettings settings;
@@ -111,7 +115,7 @@ public sealed class Stage
 
         // Any stage leaves out what an opaque cover hides, so that every picture of the same tree holds the same quads.
         if (caches.Cover)
-            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), CollectionsMarshal.AsSpan(tree.Parts), list, filter);
+            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), list, filter);
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
@@ -122,18 +126,21 @@ public sealed class Stage
             {
                 var entries = CollectionsMarshal.AsSpan(keys.Entries);
                 var items = CollectionsMarshal.AsSpan(tree.Items);
-                var parts = CollectionsMarshal.AsSpan(tree.Parts);
                 var order = CollectionsMarshal.AsSpan(sorted);
                 var parked = parking.Parked;
                 while (next < order.Length)
                 {
+                    // The renderers lie all over the heap, and the pass would wait on each as it first reads it.
+                    if (next + PrefetchAhead < order.Length)
+                        Prefetch.Object(entries[KeyOrder.SlotOf(order[next + PrefetchAhead])].Drawn);
+
                     var place = next;
                     var slot = KeyOrder.SlotOf(order[next++]);
                     if (isParking && parked[slot])
                         continue;
 
                     ref readonly var entry = ref entries[slot];
-                    var renderer = (Renderer)parts[entry.Part];
+                    var renderer = entry.Drawn!;
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
