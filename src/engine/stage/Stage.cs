@@ -20,10 +20,6 @@ public sealed class Stage
     // under a cover what reaches a hair past it: every stage must make the same choice, whether it asked the reach or drew.
     const float ReachRounding = 0.125f;
 
-    // How many entries ahead of the one it draws the pass asks for a renderer to be brought into the cache: a renderer's
-    // drawing takes about as long as a read from memory, or more.
-    const int PrefetchAhead = 4;
-
     readonly Camera fallbackCamera = new Node("Camera").Add<Camera>();
     readonly StageTree tree = new();
     readonly StageSettings settings;
@@ -130,10 +126,6 @@ public sealed class Stage
                 var parked = parking.Parked;
                 while (next < order.Length)
                 {
-                    // The renderers lie all over the heap, and the pass would wait on each as it first reads it.
-                    if (next + PrefetchAhead < order.Length)
-                        Prefetch.Object(entries[KeyOrder.SlotOf(order[next + PrefetchAhead])].Drawn);
-
                     var place = next;
                     var slot = KeyOrder.SlotOf(order[next++]);
                     if (isParking && parked[slot])
