@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tovarin.Engine.Drawing;
 using Tovarin.Engine.UI;
 
@@ -21,20 +22,24 @@ sealed class Covers
     // The first cover not yet drawn, as the stage goes through the sort.
     int nextDrawn;
 
+    // The first cover drawn after the place last asked of, so that a cover already drawn is not looked at again: the stage
+    // asks in the order of the sort.
+    int firstAfter;
+
     public bool Any => found.Count > 0;
 
     /// <summary>Finds the covers among the sorted entries, as a list will draw them.</summary>
-    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, ReadOnlySpan<Component> parts, DrawList list, Func<Renderer, bool>? filter)
+    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, DrawList list, Func<Renderer, bool>? filter)
     {
         found.Clear();
-        nextDrawn = 0;
+        nextDrawn = firstAfter = 0;
         if (list.Silhouettes)
             return;
 
         for (var place = 0; place < sorted.Length; place++)
         {
             ref readonly var entry = ref entries[KeyOrder.SlotOf(sorted[place])];
-            if (!entry.IsImage || parts[entry.Part] is not Image image)
+            if (!entry.IsImage || entry.Drawn is not Image image)
                 continue;
 
             ref readonly var context = ref items[entry.Item].Outer;
@@ -104,15 +109,24 @@ sealed class Covers
         }
     }
 
+    /// <summary>Whether any cover is drawn after <paramref name="place"/> in the sort, so that it could hide what draws there.</summary>
+    public bool AnyAfter(int place) => found.Count > 0 && found[^1].Place > place;
+
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
     public bool Hides(int place, Rect reach)
     {
         if (!all.Contains(reach.Min) || !all.Contains(reach.Max))
             return false;
 
-        foreach (var (at, box) in found)
+        var covers = CollectionsMarshal.AsSpan(found);
+        while (firstAfter > 0 && covers[firstAfter - 1].Place > place)
+            firstAfter--;
+        while (firstAfter < covers.Length && covers[firstAfter].Place <= place)
+            firstAfter++;
+
+        foreach (ref readonly var cover in covers[firstAfter..])
         {
-            if (at > place && box.Contains(reach.Min) && box.Contains(reach.Max))
+            if (cover.Box.Contains(reach.Min) && cover.Box.Contains(reach.Max))
                 return true;
         }
 

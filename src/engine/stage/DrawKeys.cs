@@ -121,7 +121,7 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
         {
             ref var entry = ref entries[slot];
             entry = entry with { Part = entry.Part + partShift, Item = entry.Item + itemShift };
-            ((Renderer)parts[entry.Part]).KeySlot = slot + entryShift;
+            entry.Drawn!.KeySlot = slot + entryShift;
             keys[slot] += entryShift;
         }
 
@@ -251,7 +251,7 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
                 if (isOwn)
                     renderer.KeySlot = slot + entries.Count;
                 keys.Add(KeyOf(renderer, canvas, slot + entries.Count));
-                entries.Add(new StageEntry(part, i, renderer is Image));
+                entries.Add(new StageEntry(part, i, renderer, renderer is Image));
             }
         }
     }

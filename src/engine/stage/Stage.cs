@@ -111,7 +111,7 @@ public sealed class Stage
 
         // Any stage leaves out what an opaque cover hides, so that every picture of the same tree holds the same quads.
         if (caches.Cover)
-            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), CollectionsMarshal.AsSpan(tree.Parts), list, filter);
+            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), list, filter);
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
@@ -122,7 +122,6 @@ public sealed class Stage
             {
                 var entries = CollectionsMarshal.AsSpan(keys.Entries);
                 var items = CollectionsMarshal.AsSpan(tree.Items);
-                var parts = CollectionsMarshal.AsSpan(tree.Parts);
                 var order = CollectionsMarshal.AsSpan(sorted);
                 var parked = parking.Parked;
                 while (next < order.Length)
@@ -133,7 +132,7 @@ public sealed class Stage
                         continue;
 
                     ref readonly var entry = ref entries[slot];
-                    var renderer = (Renderer)parts[entry.Part];
+                    var renderer = entry.Drawn!;
                     if (filter?.Invoke(renderer) == false)
                         continue;
 
@@ -155,7 +154,7 @@ public sealed class Stage
                     // the frame before.
                     if (caches.Parking && list.ReachesNothing)
                         continue;
-                    if (isCovered && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
+                    if (isCovered && covers.AnyAfter(place) && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
                     {
                         if (isCulling)
                             renderer.HiddenIn = list.Serial;
@@ -177,7 +176,7 @@ public sealed class Stage
 
                     // Quads wholly under a cover, as far as they can show, are taken back, and a renderer that keeps its quads
                     // notes how far they reached.
-                    if (isCovered && list.Quads.Length > quads && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
+                    if (isCovered && list.Quads.Length > quads && covers.AnyAfter(place) && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);

@@ -69,8 +69,12 @@ public sealed class Image : Graphic
     /// </summary>
     internal Rect? SolidBox(DrawList list, float alpha, float margin)
     {
+        // What the image itself says is asked first, so that one that cannot cover leaves its node unread.
+        if (Sprite is not { IsSliced: true } sprite || Silhouette || Tiled || FillAmount < 1 || Color.A * alpha < 1)
+            return null;
+
         var rect = DrawnRect;
-        if (Sprite is not { IsSliced: true } sprite || Silhouette || Tiled || FillAmount < 1 || Color.A * alpha < 1 || rect.IsEmpty)
+        if (rect.IsEmpty)
             return null;
 
         var toPixels = Node.LocalToWorld * list.WorldToPixels;

@@ -82,6 +82,30 @@ public sealed class CoverTests : IDisposable
     }
 
     /// <summary>
+    /// With a second, smaller page drawn later over the first, each hides only what draws before it: a badge on the first
+    /// page, under the second, goes; one on the first page beside the second stays, as the first page is drawn before it;
+    /// and the café under the first page goes, as before.
+    /// </summary>
+    [Fact]
+    public void Each_page_hides_only_what_draws_before_it()
+    {
+        var canvas = page.Parent!;
+        var (onTop, beside) = (Color.Hex(0x6040c0), Color.Hex(0xc0a020));
+        canvas.AddChild(new RectNode("badge under the note").Sized(80, 80).At(0, -200).With(new Image { Sprite = Art.Disc, Color = onTop }));
+        canvas.AddChild(new RectNode("badge beside the note").Sized(80, 80).At(0, 150).With(new Image { Sprite = Art.Disc, Color = beside }));
+        canvas.AddChild(new RectNode("note").Sized(240, 240).At(0, -200).With(new Image { Sprite = Sprite.FromSvg("paper", Solid) }));
+        host.Step();
+
+        var (covered, whole) = (Draw(cover: true), Draw(cover: false));
+        Assert.Equal((false, true, true), (covered.Exists(quad => quad.Tint == onTop), covered.Exists(quad => quad.Tint == beside), covered.Exists(quad => quad.Tint.WithAlpha(1) == Title)));
+        Assert.Contains(whole, quad => quad.Tint == onTop);
+        Assert.DoesNotContain(covered, quad => quad.Tint == Badge);
+        var list = new DrawList();
+        host.Runtime.Draw(list);
+        Assert.Equal(2, list.Covers.Length);
+    }
+
+    /// <summary>
     /// The list tells its painter which of its quads drew the page, and the pixels where the page is solid paint, so that
     /// what still draws under its edge can be left out where the page hides it; a page that fades is named as no cover.
     /// </summary>
