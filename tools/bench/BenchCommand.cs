@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Pawlour.Desktop;
 using Pawlour.Testing;
+using static Pawlour.Tools.BenchFigures;
 using static Pawlour.Tools.Sampling;
 
 namespace Pawlour.Tools;
@@ -32,26 +33,6 @@ sealed class BenchCommand : IDevCommand
     static readonly TimeSpan SettlingPoll = TimeSpan.FromMilliseconds(50);
 
     static readonly TimeSpan HiddenTime = TimeSpan.FromSeconds(10);
-
-    static readonly Budget[] Budgets =
-    [
-        new("frame_process_cpu_over_floor", 0.4),
-        new("screen_process_cpu_over_cafe", 1.0),
-        new("idle_cafe_cores", 0.4),
-        new("frame_cpu_over_floor", 1.5),
-        new("frame_over_floor", 1.3),
-        new("logic_ms_p99", 2),
-        new("hitch_ms_max", 50),
-        new("draw_calls", 40),
-        new("alloc_bytes_per_frame", 2048),
-        new("launch_s", 3),
-        new("launch_play_s", 3),
-        new("memory_mb", 350),
-        new("headless_speed", 100, AtLeast: true),
-        new("save_ms", 10),
-    ];
-
-    static readonly Dictionary<string, double> Figures = [];
 
     public Command Build()
     {
@@ -107,16 +88,8 @@ sealed class BenchCommand : IDevCommand
             Directory.Delete(save, recursive: true);
             errors.ForEach(Console.Error.WriteLine);
 
-            var missed = Budgets.Where(budget => (whole || Figures.ContainsKey(budget.Name)) && (!Figures.TryGetValue(budget.Name, out var value) || !budget.IsMet(value))).ToList();
-            foreach (var budget in missed)
-            {
-                Console.Error.WriteLine(Figures.TryGetValue(budget.Name, out var value)
-                    ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, and misses its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
-                    : $"{budget.Name} could not be measured.");
-            }
-            var checkedCount = whole ? Budgets.Length : Budgets.Count(budget => Figures.ContainsKey(budget.Name));
-            Console.WriteLine($"budgets: {checkedCount - missed.Count} of {checkedCount} met, load {LoadAverage()}");
-            return errors.Count == 0 && missed.Count == 0 ? 0 : 1;
+            var missed = ReportBudgets(whole);
+            return errors.Count == 0 && missed == 0 ? 0 : 1;
         }
         catch (Exception error) when (error is LaunchException or PlayException)
         {
@@ -477,26 +450,5 @@ sealed class BenchCommand : IDevCommand
         var worst = held.MaxBy(screen => screen.Ratio);
         Print("screen_process_cpu_over_cafe", worst.Ratio);
         Console.WriteLine($"screen_worst: {worst.Name}");
-    }
-
-    static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
-
-    /// <summary>Cores busy at the game's frame rate, for a cost in milliseconds a frame.</summary>
-    static double Cores(double milliseconds) => milliseconds * Runtime.FramesPerSecond / 1000;
-
-    static string LoadAverage() => OperatingSystem.IsLinux() ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
-
-    static void Print(string name, double value)
-    {
-        Figures[name] = value;
-        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
-    }
-
-    /// <summary>Prints the median as the figure, with the mean beside it.</summary>
-    static void Print(string name, IEnumerable<double> values)
-    {
-        var all = values.ToList();
-        Figures[name] = Median(all);
-        Console.WriteLine(FormattableString.Invariant($"{name}: {Median(all):0.##} (mean {all.Average():0.##}, of {all.Count})"));
     }
 }
