@@ -110,6 +110,9 @@ sealed class BenchCommand : IDevCommand
         using var window = DesktopWindow.Open(host.Runtime, waitsForMonitor: false);
         var (width, height) = (window.GraphicsDevice.PresentationParameters.BackBufferWidth, window.GraphicsDevice.PresentationParameters.BackBufferHeight);
         Console.WriteLine(FormattableString.Invariant($"window: {width}x{height} (the game area {host.Runtime.ScreenSize.X}x{host.Runtime.ScreenSize.Y})"));
+        // The driver starts its rasterisers with the window, and how many there are moves every figure of the process's.
+        Console.WriteLine($"rasterisers: {ThreadTimes.Rasterisers(Environment.ProcessId)}, "
+            + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { } asked ? $"LP_NUM_THREADS={asked}" : "the driver's own count"));
         Console.WriteLine($"scene: {cafe.Fill()}");
         Console.WriteLine($"scene_crowd: {cafe.Crowd()}");
 

@@ -41,6 +41,11 @@ static class ThreadTimes
         return threads;
     }
 
+    /// <summary>How many rasteriser threads the software GL driver runs in the process; none on a graphics card.</summary>
+    public static int Rasterisers(int process) => Of(process).Values.Count(thread => IsRasteriser(thread.Name));
+
+    static bool IsRasteriser(string name) => name.StartsWith("llvmpipe", StringComparison.Ordinal);
+
     /// <summary>
     /// The cores that each kind of thread kept busy between two readings: the main thread, the driver's rasterisers
     /// together, and the others by name, largest first.
@@ -51,7 +56,7 @@ static class ThreadTimes
         var kinds = new Dictionary<string, double>();
         foreach (var (thread, (name, seconds)) in after)
         {
-            var kind = thread == process ? "main" : name.StartsWith("llvmpipe", StringComparison.Ordinal) ? "llvmpipe" : name;
+            var kind = thread == process ? "main" : IsRasteriser(name) ? "llvmpipe" : name;
             kinds[kind] = kinds.GetValueOrDefault(kind) + (seconds - before.GetValueOrDefault(thread).Seconds) / elapsed.TotalSeconds;
         }
         return [.. kinds.Select(pair => (pair.Key, pair.Value)).OrderByDescending(pair => pair.Item2)];
