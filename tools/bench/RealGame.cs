@@ -100,7 +100,7 @@ sealed class RealGame
         Launch([Published], then: (game, _) =>
         {
             Thread.Sleep(ScreenSettling);
-            window = WindowPlace(game).Size;
+            window = WindowSize(game);
             first = Cores(game).Cores;
             (settled, threads) = Cores(game);
         });
@@ -153,7 +153,7 @@ sealed class RealGame
             Xdotool("windowmove", "--sync", id, "0", "0");
             Xdotool("windowsize", "--sync", id, $"{window.Width}", $"{window.Height}");
             Thread.Sleep(ScreenSettling);
-            var size = WindowPlace(game).Size;
+            var size = WindowSize(game);
             if ((int)size.X != window.Width || (int)size.Y != window.Height)
                 throw new LaunchException(FormattableString.Invariant($"The window would not be made {window.Width}x{window.Height}: it is {size.X}x{size.Y}."));
             SavePicture(game, Path.Combine(pictures, "00-cafe.png"));
@@ -189,12 +189,13 @@ sealed class RealGame
     static void Play(Process game, Gesture gesture, float widestView)
     {
         // The guide gives fractions of the game area, y up, which is the middle of a window too wide or too narrow for it;
-        // the screen counts pixels from its top.
-        var (window, windowSize) = WindowPlace(game);
+        // the pointer is placed in pixels from the window's own top left, so that wherever the window manager has put it,
+        // and whatever frame it has drawn round it, the press lands on the game.
+        var (id, windowSize) = (WindowOf(game), WindowSize(game));
         var area = WindowShape.GameArea((int)windowSize.X, (int)windowSize.Y, widestView);
-        var (corner, size) = (window + new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
+        var (corner, size) = (new Vector2(area.X, area.Y), new Vector2(area.Width, area.Height));
         var (from, to) = (corner + new Vector2(gesture.From.X, 1 - gesture.From.Y) * size, corner + new Vector2(gesture.To.X, 1 - gesture.To.Y) * size);
-        Xdotool("mousemove", "--sync", $"{(int)from.X}", $"{(int)from.Y}");
+        MoveTo(id, from);
         if (gesture.IsTap)
         {
             Xdotool("click", "1");
@@ -204,18 +205,20 @@ sealed class RealGame
         Xdotool("mousedown", "1");
         for (var move = 1; move <= DragMoves; move++)
         {
-            var point = Vector2.Lerp(from, to, (float)move / DragMoves);
-            Xdotool("mousemove", "--sync", $"{(int)point.X}", $"{(int)point.Y}");
+            MoveTo(id, Vector2.Lerp(from, to, (float)move / DragMoves));
             Thread.Sleep(DragMoveGap);
         }
         Xdotool("mouseup", "1");
         Thread.Sleep(PanSettling);
     }
 
+    static void MoveTo(string window, Vector2 point) =>
+        Xdotool("mousemove", "--window", window, "--sync", $"{(int)point.X}", $"{(int)point.Y}");
+
     /// <summary>The window as the screen shows it, cut out of a grab of the whole screen.</summary>
     static void SavePicture(Process game, string file)
     {
-        var (corner, size) = WindowPlace(game);
+        var (corner, size) = (WindowCorner(game), WindowSize(game));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using var grab = Process.Start(new ProcessStartInfo("bash",
             ["-c", "xwd -root -silent | xwdtopnm 2>/dev/null | pnmcut -left \"$1\" -top \"$2\" -width \"$3\" -height \"$4\" | pnmtopng > \"$5\"",
@@ -225,13 +228,25 @@ sealed class RealGame
             throw new LaunchException($"The window's picture could not be kept in {file}.");
     }
 
-    /// <summary>Where the game's window lies on the screen, found afresh each time in case it has moved.</summary>
-    static (Vector2 Corner, Vector2 Size) WindowPlace(Process game)
+    /// <summary>
+    /// Where the window's top left lies on the screen, found afresh each time in case it has moved, by putting the pointer
+    /// there: the place that xdotool reports for a window counts the title bar of the frame round it twice.
+    /// </summary>
+    static Vector2 WindowCorner(Process game)
     {
-        var shell = Xdotool("getwindowgeometry", "--shell", WindowOf(game)).Split('\n')
-            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (new Vector2(shell["X"], shell["Y"]), new Vector2(shell["WIDTH"], shell["HEIGHT"]));
+        var shell = Shell(Xdotool("mousemove", "--window", WindowOf(game), "0", "0", "getmouselocation", "--shell"));
+        return new Vector2(shell["X"], shell["Y"]);
+    }
+
+    static Dictionary<string, float> Shell(string output) => output.Split('\n')
+        .Select(line => line.Split('=')).Where(pair => pair.Length == 2 && pair[0] != "WINDOW")
+        .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
+
+    /// <summary>The window's size, found afresh each time in case it has changed.</summary>
+    static Vector2 WindowSize(Process game)
+    {
+        var shell = Shell(Xdotool("getwindowgeometry", "--shell", WindowOf(game)));
+        return new Vector2(shell["WIDTH"], shell["HEIGHT"]);
     }
 
     static string WindowOf(Process game) => Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Pawlour").Split('\n')[^1];
