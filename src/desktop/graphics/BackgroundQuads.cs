@@ -192,7 +192,7 @@ sealed class BackgroundQuads
         for (var i = 0; i < now.Length; i++)
         {
             var place = places[i];
-            var was = place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default;
+            var was = Was(place, known);
             var member = Next(was, place);
             var bounds = now.Bounds[i];
             var isCover = cover < covers.Length && i >= covers[cover].First;
@@ -319,12 +319,18 @@ sealed class BackgroundQuads
             if (over.Width <= 0 || over.Height <= 0)
                 continue;
             var place = places[i];
-            var member = Next(place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default, place);
+            var member = Next(Was(place, known), place);
             if (member.Still >= member.Wait)
                 reached += CellMarks.CellsOf(over);
         }
         return reached >= shared;
     }
+
+    /// <summary>
+    /// The last frame's membership of the quad whose place this one took, or none when it took none or that quad is past the
+    /// <paramref name="known"/> whose memberships were kept.
+    /// </summary>
+    Member Was(Place place, int known) => place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default;
 
     /// <summary>What a quad carries from the one whose place it took, before it is tested against the quads before it.</summary>
     static Member Next(Member was, Place place)
