@@ -102,6 +102,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var window = device.PresentationParameters;
         var isScreenKept = copy != null && caches.Screen
             && screen.Check(window.BackBufferWidth, window.BackBufferHeight, () => copy.WindowPixel(KeptScreen.MarkPlace.X, KeptScreen.MarkPlace.Y));
+        // A window that keeps its pixels and holds the last frame whole is itself the kept picture: the frame is painted
+        // straight into it, and nothing is copied onto it after.
+        var isInWindow = isScreenKept && caches.Direct && shownArea == viewport.Bounds;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
         (stamps, masks, bounds, lastStamps, lastMasks, lastBounds) = (lastStamps, lastMasks, lastBounds, stamps, masks, bounds);
@@ -128,9 +131,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
         // Art that stands in for another size may not be solid where its own is, so no cover is trusted in a frame that shows any.
         var isWhole = kept.Follow(
-            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0);
-        isKeptLast = kept.Picture != null;
-        if (kept.Picture is not { } picture)
+            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0, isInWindow);
+        isKeptLast = kept.Picture != null || isInWindow;
+        if (!isKeptLast)
         {
             background.Clear();
             PaintWhole(list, viewport);
@@ -148,19 +151,23 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
             isWhole = !plan.Fit(
                 now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop, masking, atlas.White,
-                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null) || isWhole;
+                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) || isWhole;
         }
         if (isOverBackdrop)
             PaintBackdrop(now, list.Background, viewport, masking);
-        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
+        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, isInWindow ? null : copy);
         // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
         // in one call, where the driver's copy would go from picture to window and back for each.
-        if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
-            ShowPart(picture, viewport, kept.Damage.Boxes);
+        if (isInWindow)
+        {
+            // Painted in place.
+        }
+        else if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
+            ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
         else if (copy != null)
             Show(copy, framebuffer, viewport);
         else
-            Show(picture, viewport);
+            Show(kept.Picture!, viewport);
         shownArea = viewport.Bounds;
     }
 
@@ -238,6 +245,13 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (lastList == null)
             return;
 
+        // A frame painted straight into the window is checked by painting it whole there too, the same kind of target.
+        if (kept.IsInWindow)
+        {
+            PaintWhole(lastList, lastViewport);
+            return;
+        }
+
         check ??= new KeptFrame(device);
         check.Fit(lastViewport);
         if (check.Picture is { } picture)
@@ -257,7 +271,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     {
         frame.Begin();
         var framebuffer = byCopy?.Bound() ?? 0;
-        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        var area = frame.IsInWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
         var copies = byCopy == null;
         var masking = now.Masking();
@@ -275,7 +289,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             byCopy.Copy(backdropFramebuffer, overBackdrop);
         if (isWhole)
         {
-            if (!isOverBackdrop)
+            if (frame.IsInWindow)
+                ClearWindow(viewport, isOverBackdrop ? null : fill);
+            else if (!isOverBackdrop)
                 device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
             if (isOverBackdrop && copies)
@@ -290,7 +306,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop);
             for (var i = 0; i < fromFill.Count; i++)
-                Fill(fromFill[i], fill);
+                Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
             AddQuads(now, plan.OverGroups, masking, area);
             AddQuads(now, plan.FillGroups, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
@@ -299,13 +315,38 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         return framebuffer;
     }
 
-    /// <summary>Fills a box of the picture drawn into with the background colour, as clearing the whole of it would.</summary>
-    void Fill(Xna.Rectangle box, Color fill)
+    /// <summary>
+    /// Fills a box of the picture drawn into with the background colour, as clearing the whole of it would; or of the game's
+    /// part of the window, where it is given.
+    /// </summary>
+    void Fill(Xna.Rectangle box, Color fill, Viewport? window = null)
     {
-        if (copy != null)
-            copy.Fill(box, QuadBatch.Premultiplied(fill));
-        else
+        if (copy == null)
             batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
+        else if (window is { } area)
+            copy.FillInWindow(new Xna.Rectangle(area.X + box.X, area.Y + box.Y, box.Width, box.Height), QuadBatch.Premultiplied(fill));
+        else
+            copy.Fill(box, QuadBatch.Premultiplied(fill));
+    }
+
+    /// <summary>
+    /// Readies the whole window to be painted into: the bars about the game's part, and that part filled with the background
+    /// colour where one is given, else left for a picture to cover.
+    /// </summary>
+    void ClearWindow(Viewport viewport, Color? fill)
+    {
+        var window = device.PresentationParameters.Bounds;
+        device.Viewport = new Viewport(window);
+        var hasBars = viewport.Bounds != window;
+        if (hasBars)
+            device.Clear(QuadBatch.Premultiplied(Bars));
+        if (fill is { } colour)
+        {
+            if (!hasBars)
+                device.Clear(QuadBatch.Premultiplied(colour));
+            else
+                Fill(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), colour, viewport);
+        }
     }
 
     /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>

@@ -109,6 +109,10 @@ sealed unsafe class PictureCopy
             disable(ScissorTest);
     }
 
+    /// <summary>Fills a box of the window, counted from its top left, drawn into now, with a colour as <see cref="Fill"/> does.</summary>
+    public void FillInWindow(Xna.Rectangle box, Xna.Color color) =>
+        Fill(new Xna.Rectangle(box.X, device.PresentationParameters.BackBufferHeight - box.Bottom, box.Width, box.Height), color);
+
     /// <summary>The colour of a pixel of the window, counted from its top left; it waits for the driver to finish drawing.</summary>
     public Xna.Color WindowPixel(int x, int y)
     {

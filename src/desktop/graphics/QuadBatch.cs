@@ -55,8 +55,9 @@ sealed class QuadBatch : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = box is not null ? Boxed : RasterizerState.CullNone;
+        // A box is given within the viewport, which in the window may not start at its corner.
         if (box is { } part)
-            device.ScissorRectangle = part;
+            device.ScissorRectangle = new Xna.Rectangle(viewport.X + part.X, viewport.Y + part.Y, part.Width, part.Height);
         device.SamplerStates[0] = device.SamplerStates[1] = SamplerState.LinearClamp;
         if (projected != (viewport.Width, viewport.Height))
         {
