@@ -8,8 +8,6 @@ namespace Pawlour.Desktop;
 /// <summary>Paints draw lists into the window.</summary>
 public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : IDisposable
 {
-    static readonly Color Bars = Color.Hex(0x3b2722);
-
     readonly StampAtlas atlas = new(device);
     readonly QuadBatch batch = new(device);
     readonly KeptFrame kept = new(device);
@@ -32,6 +30,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     int backdropFramebuffer;
 
     readonly DrawnCovers drawnCovers = new();
+
+    // The window about the game's part, and boxes of colour.
+    WindowArea? windowArea;
+
+    WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -163,11 +166,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             // Painted in place.
         }
         else if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
-            ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
+            Area.ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
         else if (copy != null)
-            Show(copy, framebuffer, viewport);
+            Area.Show(copy, framebuffer, viewport);
         else
-            Show(kept.Picture!, viewport);
+            Area.Show(kept.Picture!, viewport);
         shownArea = viewport.Bounds;
     }
 
@@ -229,7 +232,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var changes = background.Changes.Boxes;
             batch.Begin(area);
             for (var i = 0; i < changes.Count; i++)
-                Fill(changes[i], fill);
+                Area.Fill(changes[i], fill);
             AddQuads(now, plan.BackgroundGroups, masking, area);
         }
         device.SetRenderTarget(null);
@@ -257,7 +260,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (check.Picture is { } picture)
         {
             Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, isOverBackdrop: false, byCopy: null);
-            Show(picture, lastViewport);
+            Area.Show(picture, lastViewport);
         }
     }
 
@@ -290,7 +293,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (isWhole)
         {
             if (frame.IsInWindow)
-                ClearWindow(viewport, isOverBackdrop ? null : fill);
+                Area.Clear(viewport, isOverBackdrop ? null : fill);
             else if (!isOverBackdrop)
                 device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
@@ -306,75 +309,13 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop);
             for (var i = 0; i < fromFill.Count; i++)
-                Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
+                Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
             AddQuads(now, plan.OverGroups, masking, area);
             AddQuads(now, plan.FillGroups, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
         return framebuffer;
-    }
-
-    /// <summary>
-    /// Fills a box of the picture drawn into with the background colour, as clearing the whole of it would; or of the game's
-    /// part of the window, where it is given.
-    /// </summary>
-    void Fill(Xna.Rectangle box, Color fill, Viewport? window = null)
-    {
-        if (copy == null)
-            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
-        else if (window is { } area)
-            copy.FillInWindow(new Xna.Rectangle(area.X + box.X, area.Y + box.Y, box.Width, box.Height), QuadBatch.Premultiplied(fill));
-        else
-            copy.Fill(box, QuadBatch.Premultiplied(fill));
-    }
-
-    /// <summary>
-    /// Readies the whole window to be painted into: the bars about the game's part, and that part filled with the background
-    /// colour where one is given, else left for a picture to cover.
-    /// </summary>
-    void ClearWindow(Viewport viewport, Color? fill)
-    {
-        var window = device.PresentationParameters.Bounds;
-        device.Viewport = new Viewport(window);
-        var hasBars = viewport.Bounds != window;
-        if (hasBars)
-            device.Clear(QuadBatch.Premultiplied(Bars));
-        if (fill is { } colour)
-        {
-            if (!hasBars)
-                device.Clear(QuadBatch.Premultiplied(colour));
-            else
-                Fill(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), colour, viewport);
-        }
-    }
-
-    /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
-    void Show(AtlasSlot picture, Viewport viewport)
-    {
-        var window = device.PresentationParameters.Bounds;
-        device.Viewport = new Viewport(window);
-        if (viewport.Bounds != window)
-            device.Clear(QuadBatch.Premultiplied(Bars));
-        batch.Begin(viewport);
-        batch.Cover(picture);
-    }
-
-    /// <summary>Puts a kept picture on screen by the driver's copy, which replaces every pixel of the game's part of the window.</summary>
-    void Show(PictureCopy copy, int framebuffer, Viewport viewport)
-    {
-        var window = device.PresentationParameters.Bounds;
-        device.Viewport = new Viewport(window);
-        if (viewport.Bounds != window)
-            device.Clear(QuadBatch.Premultiplied(Bars));
-        copy.Show(framebuffer, viewport.Bounds);
-    }
-
-    /// <summary>Puts boxes of a kept picture on screen, over the window's own picture of the frame before.</summary>
-    void ShowPart(AtlasSlot picture, Viewport viewport, IReadOnlyList<Xna.Rectangle> boxes)
-    {
-        batch.Begin(viewport);
-        batch.Copy(picture, boxes);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -453,7 +394,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var window = device.PresentationParameters.Bounds;
         var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
-        device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+        device.Clear(QuadBatch.Premultiplied(hasBars ? WindowArea.Bars : list.Background));
         batch.Begin(viewport);
         if (hasBars)
             AddBackground(list);
