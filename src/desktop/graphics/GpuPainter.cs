@@ -159,11 +159,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (isOverBackdrop)
             PaintBackdrop(now, list.Background, viewport, masking);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, isInWindow ? null : copy);
-        // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
-        // in one call, where the driver's copy would go from picture to window and back for each.
+        // Painted into the window, the frame is there already. Else only the boxes painted again differ from what the window
+        // holds, when it holds the last frame: they are drawn onto it in one call, where the driver's copy would go from
+        // picture to window and back for each.
         if (isInWindow)
         {
-            // Painted in place.
         }
         else if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
             Area.ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
