@@ -42,20 +42,8 @@ public sealed class CacheSwitches
     /// <summary>A painter paints boxes of a frame that lie close together in one pass, so that their quads share draw calls.</summary>
     public bool Groups { get; set; } = true;
 
-    /// <summary>
-    /// Asks for <see cref="Direct"/>, which is off unless this says "1": painted in part straight into the window, a quad
-    /// cut to a box can come out a step of a channel apart from the same quad painted whole, which a picture of our own
-    /// does not do.
-    /// </summary>
-    public const string DirectVariable = "TOVARIN_PAINT_DIRECT";
-
     /// <summary>The switches as the environment sets them.</summary>
-    public static CacheSwitches FromEnvironment()
-    {
-        var switches = Parse(Environment.GetEnvironmentVariable(Variable));
-        switches.Direct &= Environment.GetEnvironmentVariable(DirectVariable) == "1";
-        return switches;
-    }
+    public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
     /// <summary>Every cache on, but those named; an unknown name is refused, so that a typing slip cannot pass for a test.</summary>
     public static CacheSwitches Parse(string? off)
