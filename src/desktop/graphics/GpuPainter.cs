@@ -27,6 +27,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     readonly KeptFrame backdrop = new(device);
     bool isBackdropKept;
     Color backdropFill;
+    Xna.Rectangle backdropArea;
     int backdropFramebuffer;
 
     readonly DrawnCovers drawnCovers = new();
@@ -99,6 +100,13 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {
+        PaintFrame(list, viewport);
+        // The batch draws through a viewport reaching past the game's area; whatever draws next is handed the area itself.
+        device.Viewport = viewport;
+    }
+
+    void PaintFrame(DrawList list, Viewport viewport)
+    {
         batch.DrawCalls = 0;
         plan.Clear();
         blended = 0;
@@ -144,7 +152,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             return;
         }
 
-        var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport);
+        var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
         var masking = now.Masking();
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
@@ -193,12 +201,20 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// Brings the background up to date with this frame; true when the frame is to be painted over a copy of its picture,
     /// false when no quad is in it and the frame starts from the plain background colour.
     /// </summary>
-    bool FollowBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport)
+    bool FollowBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport, bool isInWindow)
     {
-        if (backdrop.Fit(viewport) || fill != backdropFill)
+        // A frame painted into the window is painted over a picture laid out as the window is and drawn into by the same
+        // steps, so that its pixels are those the window would have made of the same quads. The game's part may move in a
+        // window of the same size.
+        var window = device.PresentationParameters;
+        // That comes out the same only where the game's part lies as far from the window's top as from its bottom; elsewhere
+        // a frame painted into the window paints every quad.
+        var asWindow = isInWindow && copy is { ClipsFromTop: true } && window.BackBufferHeight == 2 * viewport.Y + viewport.Height;
+        var isNew = asWindow ? backdrop.FitAsWindow(window.BackBufferWidth, window.BackBufferHeight) : backdrop.Fit(viewport);
+        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea)
             isBackdropKept = false;
-        backdropFill = fill;
-        if (!caches.Background || backdrop.Picture == null)
+        (backdropFill, backdropArea) = (fill, viewport.Bounds);
+        if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else
             background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
@@ -218,9 +234,14 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (isBackdropKept && background.Changes.Boxes.Count == 0)
             return;
 
-        backdrop.Begin();
-        backdropFramebuffer = copy?.Bound() ?? 0;
-        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        var asWindow = backdrop.IsAsWindow;
+        if (asWindow)
+            backdrop.BeginAsWindow(copy!);
+        else
+            backdrop.Begin();
+        backdropFramebuffer = asWindow ? backdrop.Framebuffer : copy?.Bound() ?? 0;
+        batch.IsDrawingAsWindow = asWindow;
+        var area = asWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         if (!isBackdropKept)
         {
             device.Clear(QuadBatch.Premultiplied(fill));
@@ -232,12 +253,18 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var changes = background.Changes.Boxes;
             batch.Begin(area);
             for (var i = 0; i < changes.Count; i++)
-                Area.Fill(changes[i], fill);
+                Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
             AddQuads(now, plan.BackgroundGroups, masking, area);
         }
-        device.SetRenderTarget(null);
+        batch.IsDrawingAsWindow = false;
+        if (asWindow)
+            KeptFrame.EndAsWindow(copy!);
+        else
+            device.SetRenderTarget(null);
         isBackdropKept = true;
     }
+
+    static Xna.Rectangle Moved(Xna.Rectangle box, Viewport viewport) => new(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
 
     /// <summary>
     /// Paints the frame painted last again, whole, with the art that it found then, and puts it on screen: the picture that
@@ -287,9 +314,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             plan.Whole(whole, isOverBackdrop);
         var (overBackdrop, fromFill) = (plan.OverBackdrop, plan.FromFill);
 
-        // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
+        // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame. Into the
+        // window they are drawn from a picture laid out as the window is.
         if (byCopy != null && overBackdrop.Count > 0)
             byCopy.Copy(backdropFramebuffer, overBackdrop);
+        Xna.Rectangle? within = frame.IsInWindow ? device.PresentationParameters.Bounds : null;
+        var from = within is { } window ? new Xna.Rectangle(viewport.X, viewport.Y, window.Width, window.Height) : (Xna.Rectangle?)null;
         if (isWhole)
         {
             if (frame.IsInWindow)
@@ -298,7 +328,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
             if (isOverBackdrop && copies)
-                batch.Copy(backdrop.Picture!, whole);
+                batch.Copy(backdrop.Picture!, [whole], from);
             AddQuads(now, layer: layer);
             RepaintedShare = 1;
         }
@@ -307,7 +337,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
             batch.Begin(area);
             if (copies && overBackdrop.Count > 0)
-                batch.Copy(backdrop.Picture!, overBackdrop);
+                batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
             AddQuads(now, plan.OverGroups, masking, area);

@@ -72,12 +72,56 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
             Resize((0, 0));
             return isNew;
         }
-        if (size == wanted && !wasInWindow)
+        if (size == wanted && !wasInWindow && !IsAsWindow)
             return false;
 
+        IsAsWindow = false;
         Resize(size = wanted);
         return true;
     }
+
+    /// <summary>
+    /// Sizes the picture as the whole window, to be drawn into as the window is drawn into (<see cref="BeginAsWindow"/>), so
+    /// that its pixels are the window's own to the step; true when the picture is new.
+    /// </summary>
+    public bool FitAsWindow(int width, int height)
+    {
+        var wanted = (width, height);
+        var isNew = size != wanted || !IsAsWindow || IsInWindow;
+        (IsInWindow, IsAsWindow) = (false, true);
+        if (isNew)
+            Resize(size = wanted);
+        return isNew;
+    }
+
+    /// <summary>Whether the picture is of the window's size and drawn into as the window is.</summary>
+    public bool IsAsWindow { get; private set; }
+
+    /// <summary>
+    /// Has what is drawn next land in the picture laid out as the window is, with the device set as for the window; the
+    /// framebuffer named by <see cref="Framebuffer"/> until drawing into the window again.
+    /// </summary>
+    public void BeginAsWindow(PictureCopy copy)
+    {
+        if (Framebuffer == 0 && target != null)
+        {
+            device.SetRenderTarget(target);
+            Framebuffer = copy.Bound();
+        }
+        device.SetRenderTarget(null);
+        copy.DrawInto(Framebuffer);
+        copy.ClipFromTop(true);
+    }
+
+    /// <summary>Has the device draw into the window again after <see cref="BeginAsWindow"/>.</summary>
+    public static void EndAsWindow(PictureCopy copy)
+    {
+        copy.ClipFromTop(false);
+        copy.DrawInto(0);
+    }
+
+    /// <summary>The driver's framebuffer of a picture laid out as the window is, once drawn into; else zero.</summary>
+    public int Framebuffer { get; private set; }
 
     /// <summary>Whether the frame is kept in the window's own buffer, painted straight into it, with no picture of its own.</summary>
     public bool IsInWindow { get; private set; }
@@ -91,7 +135,7 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     {
         var (width, height) = size;
         target?.Dispose();
-        (target, Picture) = (null, null);
+        (target, Picture, Framebuffer) = (null, null, 0);
         if (width <= 0 || height <= 0)
             return;
 

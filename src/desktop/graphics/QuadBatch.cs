@@ -61,6 +61,9 @@ sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; set; }
 
+    /// <summary>Whether what is drawn lands in a picture drawn into as the window is (see <see cref="KeptFrame.BeginAsWindow"/>).</summary>
+    public bool IsDrawingAsWindow { get; set; }
+
     /// <summary>Draws what follows into the viewport, and with a box only into that part of the render target.</summary>
     public void Begin(Viewport viewport, Xna.Rectangle? box = null)
     {
@@ -75,7 +78,12 @@ sealed class QuadBatch : IDisposable
         device.RasterizerState = Scissored;
         // A box is given within the viewport, which in the window may not start at its corner.
         var part = box ?? new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
-        device.ScissorRectangle = new Xna.Rectangle(viewport.X + part.X, viewport.Y + part.Y, part.Width, part.Height);
+        var top = viewport.Y + part.Y;
+        // The device turns the scissor box over for the window, which a picture drawn into as the window is, with its rows
+        // counted from the top, does not want.
+        if (IsDrawingAsWindow)
+            top = device.PresentationParameters.BackBufferHeight - top - part.Height;
+        device.ScissorRectangle = new Xna.Rectangle(viewport.X + part.X, top, part.Width, part.Height);
         device.SamplerStates[0] = device.SamplerStates[1] = SamplerState.LinearClamp;
         if (projected != (viewport.Width, viewport.Height))
         {
@@ -134,9 +142,13 @@ sealed class QuadBatch : IDisposable
     /// <summary>Copies part of a picture of the viewport's size in place of what is there, pixel for pixel.</summary>
     public void Copy(AtlasSlot picture, Xna.Rectangle part) => Copy(picture, [part]);
 
-    /// <summary>Copies parts of a picture of the viewport's size in place of what is there, pixel for pixel, in one call.</summary>
-    public void Copy(AtlasSlot picture, IReadOnlyList<Xna.Rectangle> parts)
+    /// <summary>
+    /// Copies parts of a picture of the viewport's size in place of what is there, pixel for pixel, in one call; or, with
+    /// <paramref name="within"/>, of a picture of that size that holds the viewport at its place.
+    /// </summary>
+    public void Copy(AtlasSlot picture, IReadOnlyList<Xna.Rectangle> parts, Xna.Rectangle? within = null)
     {
+        var (origin, of) = within is { } whole ? (new Vector2(whole.X, whole.Y), new Vector2(whole.Width, whole.Height)) : (Vector2.Zero, size);
         Flush();
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
@@ -150,7 +162,7 @@ sealed class QuadBatch : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
-        Corner At(float x, float y) => new(new Vector2(x, y), new Vector2(x, y) / size);
+        Corner At(float x, float y) => new(new Vector2(x, y), (origin + new Vector2(x, y)) / of);
     }
 
     public void Flush()
