@@ -241,26 +241,33 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             backdrop.Begin();
         backdropFramebuffer = asWindow ? backdrop.Framebuffer : copy?.Bound() ?? 0;
         batch.IsDrawingAsWindow = asWindow;
-        var area = asWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
-        if (!isBackdropKept)
+        try
         {
-            device.Clear(QuadBatch.Premultiplied(fill));
-            batch.Begin(area);
-            AddQuads(now, layer: QuadLayer.Background);
+            var area = asWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
+            if (!isBackdropKept)
+            {
+                device.Clear(QuadBatch.Premultiplied(fill));
+                batch.Begin(area);
+                AddQuads(now, layer: QuadLayer.Background);
+            }
+            else
+            {
+                var changes = background.Changes.Boxes;
+                batch.Begin(area);
+                for (var i = 0; i < changes.Count; i++)
+                    Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
+                AddQuads(now, plan.BackgroundGroups, masking, area);
+            }
         }
-        else
+        finally
         {
-            var changes = background.Changes.Boxes;
-            batch.Begin(area);
-            for (var i = 0; i < changes.Count; i++)
-                Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
-            AddQuads(now, plan.BackgroundGroups, masking, area);
+            // Whatever draws next draws into the window, its rows counted as the device counts them.
+            batch.IsDrawingAsWindow = false;
+            if (asWindow)
+                KeptFrame.EndAsWindow(copy!);
+            else
+                device.SetRenderTarget(null);
         }
-        batch.IsDrawingAsWindow = false;
-        if (asWindow)
-            KeptFrame.EndAsWindow(copy!);
-        else
-            device.SetRenderTarget(null);
         isBackdropKept = true;
     }
 

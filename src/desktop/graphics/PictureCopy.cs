@@ -15,7 +15,7 @@ sealed unsafe class PictureCopy
     const int ScissorTest = 0x0C11, ColorBufferBit = 0x4000, Nearest = 0x2600;
     const int Rgba = 0x1908, UnsignedByte = 0x1401;
     const int ScissorBox = 0x0C10, ColorClearValue = 0x0C22;
-    const int LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E;
+    const int LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E, ClipOrigin = 0x935C;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -46,6 +46,17 @@ sealed unsafe class PictureCopy
         clear = (delegate* unmanaged<int, void>)functions[9];
         getFloats = (delegate* unmanaged<int, float*, void>)functions[10];
         clipControl = (delegate* unmanaged<int, int, void>)clipping;
+
+        // A driver may hand out the function and ignore it: it is trusted once it is seen to take.
+        if (clipControl != null)
+        {
+            int origin;
+            clipControl(UpperLeft, NegativeOneToOne);
+            get(ClipOrigin, &origin);
+            clipControl(LowerLeft, NegativeOneToOne);
+            if (origin != UpperLeft)
+                clipControl = null;
+        }
     }
 
     /// <summary>The copy, where the driver offers one; else null, and pictures are copied by drawing.</summary>
