@@ -37,6 +37,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
+    QuadFeed? quadFeed;
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
+
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
     readonly CallPlan plan = new(caches);
@@ -93,9 +96,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// The pixels that the last frame's quads were blended into, the background's picture included, in screens of the game's
     /// size: each quad's bounds within each box that it was drawn in, which for a turned quad is more than it covers.
     /// </summary>
-    public float BlendedScreens => blended / (float)Math.Max(1, lastViewport.Width * lastViewport.Height);
+    public float BlendedScreens => Feed.Blended / (float)Math.Max(1, lastViewport.Width * lastViewport.Height);
 
-    long blended;
 
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
@@ -109,7 +111,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     {
         batch.DrawCalls = 0;
         plan.Clear();
-        blended = 0;
+        Feed.Clear();
         var window = device.PresentationParameters;
         var isScreenKept = copy != null && caches.Screen
             && screen.Check(window.BackBufferWidth, window.BackBufferHeight, () => copy.WindowPixel(KeptScreen.MarkPlace.X, KeptScreen.MarkPlace.Y));
@@ -248,7 +250,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             {
                 device.Clear(QuadBatch.Premultiplied(fill));
                 batch.Begin(area);
-                AddQuads(now, layer: QuadLayer.Background);
+                Feed.Add(now, layer: QuadLayer.Background);
             }
             else
             {
@@ -256,7 +258,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                     Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
-                AddQuads(now, plan.BackgroundGroups, masking, area);
+                Feed.Add(now, plan.BackgroundGroups, masking, area);
             }
         }
         finally
@@ -336,7 +338,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             batch.Begin(area);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
-            AddQuads(now, layer: layer);
+            Feed.Add(now, layer: layer);
             RepaintedShare = 1;
         }
         else
@@ -347,8 +349,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
-            AddQuads(now, plan.OverGroups, masking, area);
-            AddQuads(now, plan.FillGroups, masking, area);
+            Feed.Add(now, plan.OverGroups, masking, area);
+            Feed.Add(now, plan.FillGroups, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
@@ -400,7 +402,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            AddQuads(list.Quads, textureStamps, textureMasks);
+            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default));
             device.SetRenderTarget(null);
             ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
             ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
@@ -435,78 +437,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         batch.Begin(viewport);
         if (hasBars)
             AddBackground(list);
-        AddQuads(Painted(list));
+        Feed.Add(Painted(list));
         RepaintedShare = 1;
-    }
-
-    static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
-
-    void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
-        AddQuads(new PaintedQuads(quads, stamps, masks, default));
-
-    /// <summary>Paints the groups of a frame's boxes, each in one pass with the quads of its boxes' bins.</summary>
-    void AddQuads(in PaintedQuads painted, BoxGroups groups, (int First, int Last) masking, Viewport area)
-    {
-        for (var i = 0; i < groups.Count; i++)
-        {
-            batch.Begin(area, groups.Scissor(i));
-            AddQuads(painted, groups.Scissor(i), groups.Quads(i), masking);
-        }
-    }
-
-    /// <summary>
-    /// Adds the quads of a list that a box holds, in the order given, cut to the box, each through the same mask as when the
-    /// whole list is drawn; every one has art.
-    /// </summary>
-    void AddQuads(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, (int First, int Last) masking)
-    {
-        var quads = painted.Quads;
-        foreach (var i in which)
-        {
-            ref readonly var quad = ref quads[i];
-            var slot = painted.Stamps[i]!;
-            blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
-            if (!quad.IsMasked)
-                batch.Add(quad, slot, i > masking.First && i < masking.Last ? atlas.White : null);
-            else if (painted.Masks[i] is { } mask)
-                batch.Add(quad, slot, mask);
-        }
-        batch.Flush();
-    }
-
-    /// <summary>Adds the quads of a layer; each goes through the same mask as when the whole list is drawn.</summary>
-    void AddQuads(in PaintedQuads painted, QuadLayer layer = QuadLayer.Every)
-    {
-        var quads = painted.Quads;
-        var stamps = painted.Stamps;
-        var masks = painted.Masks;
-        var lastMasked = quads.Length - 1;
-        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
-            lastMasked--;
-
-        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
-        AtlasSlot? openMask = null;
-        for (var i = 0; i < quads.Length; i++)
-        {
-            ref readonly var quad = ref quads[i];
-            if (stamps[i] is not { } slot)
-                continue;
-
-            var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
-            if (isShown && i < painted.Bounds.Length)
-                blended += AreaOf(painted.Bounds[i]);
-            if (!quad.IsMasked)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
-            }
-            else if (masks[i] is { } mask)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, mask);
-                openMask = atlas.White;
-            }
-        }
-        batch.Flush();
     }
 }
