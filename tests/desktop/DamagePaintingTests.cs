@@ -56,14 +56,15 @@ public sealed class DamagePaintingTests
     }
 
     /// <summary>
-    /// Photo mode alone over the busy café for longer, at the bench's window and a laptop's: its shade over the café, whose
+    /// Photo mode alone over the busy café for longer, at the bench's window and a laptop's, and in a window taller than the
+    /// game goes, with bars above and below it as high as each other and, a row taller, not: its shade over the café, whose
     /// customers and cats move under its edges, with the viewfinder dragged about and made small and back. Most frames
     /// must have been painted only where they changed.
     /// </summary>
     [LinuxFact]
     public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_in_photo_mode()
     {
-        (int Width, int Height)[] shapes = [(669, 1190), (720, 450)];
+        (int Width, int Height)[] shapes = [(669, 1190), (720, 450), (405, 1000), (405, 1001)];
         using var display = new VirtualDisplay(WideWidth);
         var games = shapes.Select((shape, index) => new ChildProcess(display.Name, "dotnet",
             [ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.PhotoCommand, $"{shape.Width}", $"{shape.Height}"])).ToList();

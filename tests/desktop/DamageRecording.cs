@@ -125,7 +125,7 @@ static class DamageRecording
     /// <summary>Where two pictures differ, or null.</summary>
     static string? Compare(uint[] damaged, uint[] whole, int width, int frame, float repainted, string screen)
     {
-        var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
+        var (count, left, top, right, bottom, most) = (0, int.MaxValue, int.MaxValue, -1, -1, 0);
         for (var i = 0; i < damaged.Length; i++)
         {
             if (damaged[i] == whole[i])
@@ -133,8 +133,10 @@ static class DamageRecording
 
             var (x, y) = (i % width, i / width);
             (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            for (var shift = 0; shift < 32; shift += 8)
+                most = Math.Max(most, Math.Abs((int)((damaged[i] >> shift) & 0xff) - (int)((whole[i] >> shift) & 0xff)));
         }
         return count == 0 ? null : string.Create(CultureInfo.InvariantCulture,
-            $"frame {frame} differs in {count} pixels from {left},{top} to {right},{bottom}, {repainted:P1} of it painted again, with the {screen} up");
+            $"frame {frame} differs in {count} pixels from {left},{top} to {right},{bottom} by up to {most} steps, {repainted:P1} of it painted again, with the {screen} up");
     }
 }

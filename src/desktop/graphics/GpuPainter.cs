@@ -8,8 +8,6 @@ namespace Pawlour.Desktop;
 /// <summary>Paints draw lists into the window.</summary>
 public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : IDisposable
 {
-    static readonly Color Bars = Color.Hex(0x3b2722);
-
     readonly StampAtlas atlas = new(device);
     readonly QuadBatch batch = new(device);
     readonly KeptFrame kept = new(device);
@@ -29,9 +27,18 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     readonly KeptFrame backdrop = new(device);
     bool isBackdropKept;
     Color backdropFill;
+    Xna.Rectangle backdropArea;
     int backdropFramebuffer;
 
     readonly DrawnCovers drawnCovers = new();
+
+    // The window about the game's part, and boxes of colour.
+    WindowArea? windowArea;
+
+    WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
+
+    QuadFeed? quadFeed;
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -89,19 +96,28 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// The pixels that the last frame's quads were blended into, the background's picture included, in screens of the game's
     /// size: each quad's bounds within each box that it was drawn in, which for a turned quad is more than it covers.
     /// </summary>
-    public float BlendedScreens => blended / (float)Math.Max(1, lastViewport.Width * lastViewport.Height);
+    public float BlendedScreens => Feed.Blended / (float)Math.Max(1, lastViewport.Width * lastViewport.Height);
 
-    long blended;
 
     /// <summary>Paints a frame into part of the window, with plain bars over the rest.</summary>
     public void Paint(DrawList list, Viewport viewport)
     {
+        PaintFrame(list, viewport);
+        // The batch draws through a viewport reaching past the game's area; whatever draws next is handed the area itself.
+        device.Viewport = viewport;
+    }
+
+    void PaintFrame(DrawList list, Viewport viewport)
+    {
         batch.DrawCalls = 0;
         plan.Clear();
-        blended = 0;
+        Feed.Clear();
         var window = device.PresentationParameters;
         var isScreenKept = copy != null && caches.Screen
             && screen.Check(window.BackBufferWidth, window.BackBufferHeight, () => copy.WindowPixel(KeptScreen.MarkPlace.X, KeptScreen.MarkPlace.Y));
+        // A window that keeps its pixels and holds the last frame whole is itself the kept picture: the frame is painted
+        // straight into it, and nothing is copied onto it after.
+        var isInWindow = isScreenKept && caches.Direct && shownArea == viewport.Bounds;
         atlas.BeginFrame(list.PixelWidth * list.PixelHeight);
         var count = list.Quads.Length;
         (stamps, masks, bounds, lastStamps, lastMasks, lastBounds) = (lastStamps, lastMasks, lastBounds, stamps, masks, bounds);
@@ -128,9 +144,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
         // Art that stands in for another size may not be solid where its own is, so no cover is trusted in a frame that shows any.
         var isWhole = kept.Follow(
-            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0);
-        isKeptLast = kept.Picture != null;
-        if (kept.Picture is not { } picture)
+            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0, isInWindow);
+        isKeptLast = kept.Picture != null || isInWindow;
+        if (!isKeptLast)
         {
             background.Clear();
             PaintWhole(list, viewport);
@@ -138,7 +154,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             return;
         }
 
-        var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport);
+        var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
         var masking = now.Masking();
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
@@ -148,19 +164,23 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
             isWhole = !plan.Fit(
                 now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop, masking, atlas.White,
-                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null) || isWhole;
+                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) || isWhole;
         }
         if (isOverBackdrop)
             PaintBackdrop(now, list.Background, viewport, masking);
-        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, copy);
-        // Only the boxes painted again differ from what the window holds, when it holds the last frame: they are drawn onto it
-        // in one call, where the driver's copy would go from picture to window and back for each.
-        if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
-            ShowPart(picture, viewport, kept.Damage.Boxes);
+        var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, isInWindow ? null : copy);
+        // Painted into the window, the frame is there already. Else only the boxes painted again differ from what the window
+        // holds, when it holds the last frame: they are drawn onto it in one call, where the driver's copy would go from
+        // picture to window and back for each.
+        if (isInWindow)
+        {
+        }
+        else if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
+            Area.ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
         else if (copy != null)
-            Show(copy, framebuffer, viewport);
+            Area.Show(copy, framebuffer, viewport);
         else
-            Show(picture, viewport);
+            Area.Show(kept.Picture!, viewport);
         shownArea = viewport.Bounds;
     }
 
@@ -183,12 +203,20 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// Brings the background up to date with this frame; true when the frame is to be painted over a copy of its picture,
     /// false when no quad is in it and the frame starts from the plain background colour.
     /// </summary>
-    bool FollowBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport)
+    bool FollowBackground(in PaintedQuads now, in PaintedQuads last, ReadOnlySpan<CoverQuads> coversNow, Color fill, Viewport viewport, bool isInWindow)
     {
-        if (backdrop.Fit(viewport) || fill != backdropFill)
+        // A frame painted into the window is painted over a picture laid out as the window is and drawn into by the same
+        // steps, so that its pixels are those the window would have made of the same quads. The game's part may move in a
+        // window of the same size.
+        var window = device.PresentationParameters;
+        // That comes out the same only where the game's part lies as far from the window's top as from its bottom; elsewhere
+        // a frame painted into the window paints every quad.
+        var asWindow = isInWindow && copy is { ClipsFromTop: true } && window.BackBufferHeight == 2 * viewport.Y + viewport.Height;
+        var isNew = asWindow ? backdrop.FitAsWindow(window.BackBufferWidth, window.BackBufferHeight) : backdrop.Fit(viewport);
+        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea)
             isBackdropKept = false;
-        backdropFill = fill;
-        if (!caches.Background || backdrop.Picture == null)
+        (backdropFill, backdropArea) = (fill, viewport.Bounds);
+        if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else
             background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
@@ -208,26 +236,44 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (isBackdropKept && background.Changes.Boxes.Count == 0)
             return;
 
-        backdrop.Begin();
-        backdropFramebuffer = copy?.Bound() ?? 0;
-        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
-        if (!isBackdropKept)
-        {
-            device.Clear(QuadBatch.Premultiplied(fill));
-            batch.Begin(area);
-            AddQuads(now, layer: QuadLayer.Background);
-        }
+        var asWindow = backdrop.IsAsWindow;
+        if (asWindow)
+            backdrop.BeginAsWindow(copy!);
         else
+            backdrop.Begin();
+        backdropFramebuffer = asWindow ? backdrop.Framebuffer : copy?.Bound() ?? 0;
+        batch.IsDrawingAsWindow = asWindow;
+        try
         {
-            var changes = background.Changes.Boxes;
-            batch.Begin(area);
-            for (var i = 0; i < changes.Count; i++)
-                Fill(changes[i], fill);
-            AddQuads(now, plan.BackgroundGroups, masking, area);
+            var area = asWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
+            if (!isBackdropKept)
+            {
+                device.Clear(QuadBatch.Premultiplied(fill));
+                batch.Begin(area);
+                Feed.Add(now, layer: QuadLayer.Background);
+            }
+            else
+            {
+                var changes = background.Changes.Boxes;
+                batch.Begin(area);
+                for (var i = 0; i < changes.Count; i++)
+                    Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
+                Feed.Add(now, plan.BackgroundGroups, masking, area);
+            }
         }
-        device.SetRenderTarget(null);
+        finally
+        {
+            // Whatever draws next draws into the window, its rows counted as the device counts them.
+            batch.IsDrawingAsWindow = false;
+            if (asWindow)
+                KeptFrame.EndAsWindow(copy!);
+            else
+                device.SetRenderTarget(null);
+        }
         isBackdropKept = true;
     }
+
+    static Xna.Rectangle Moved(Xna.Rectangle box, Viewport viewport) => new(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
 
     /// <summary>
     /// Paints the frame painted last again, whole, with the art that it found then, and puts it on screen: the picture that
@@ -238,12 +284,19 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (lastList == null)
             return;
 
+        // A frame painted straight into the window is checked by painting it whole there too, the same kind of target.
+        if (kept.IsInWindow)
+        {
+            PaintWhole(lastList, lastViewport);
+            return;
+        }
+
         check ??= new KeptFrame(device);
         check.Fit(lastViewport);
         if (check.Picture is { } picture)
         {
             Repaint(check, Painted(lastList), lastList.Background, lastViewport, isWhole: true, isOverBackdrop: false, byCopy: null);
-            Show(picture, lastViewport);
+            Area.Show(picture, lastViewport);
         }
     }
 
@@ -257,7 +310,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     {
         frame.Begin();
         var framebuffer = byCopy?.Bound() ?? 0;
-        var area = new Viewport(0, 0, viewport.Width, viewport.Height);
+        var area = frame.IsInWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
         var copies = byCopy == null;
         var masking = now.Masking();
@@ -270,17 +323,22 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             plan.Whole(whole, isOverBackdrop);
         var (overBackdrop, fromFill) = (plan.OverBackdrop, plan.FromFill);
 
-        // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame.
+        // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame. Into the
+        // window they are drawn from a picture laid out as the window is.
         if (byCopy != null && overBackdrop.Count > 0)
             byCopy.Copy(backdropFramebuffer, overBackdrop);
+        Xna.Rectangle? within = frame.IsInWindow ? device.PresentationParameters.Bounds : null;
+        var from = within is { } window ? new Xna.Rectangle(viewport.X, viewport.Y, window.Width, window.Height) : (Xna.Rectangle?)null;
         if (isWhole)
         {
-            if (!isOverBackdrop)
+            if (frame.IsInWindow)
+                Area.Clear(viewport, isOverBackdrop ? null : fill);
+            else if (!isOverBackdrop)
                 device.Clear(QuadBatch.Premultiplied(fill));
             batch.Begin(area);
             if (isOverBackdrop && copies)
-                batch.Copy(backdrop.Picture!, whole);
-            AddQuads(now, layer: layer);
+                batch.Copy(backdrop.Picture!, [whole], from);
+            Feed.Add(now, layer: layer);
             RepaintedShare = 1;
         }
         else
@@ -288,52 +346,15 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
             batch.Begin(area);
             if (copies && overBackdrop.Count > 0)
-                batch.Copy(backdrop.Picture!, overBackdrop);
+                batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
-                Fill(fromFill[i], fill);
-            AddQuads(now, plan.OverGroups, masking, area);
-            AddQuads(now, plan.FillGroups, masking, area);
+                Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
+            Feed.Add(now, plan.OverGroups, masking, area);
+            Feed.Add(now, plan.FillGroups, masking, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
         return framebuffer;
-    }
-
-    /// <summary>Fills a box of the picture drawn into with the background colour, as clearing the whole of it would.</summary>
-    void Fill(Xna.Rectangle box, Color fill)
-    {
-        if (copy != null)
-            copy.Fill(box, QuadBatch.Premultiplied(fill));
-        else
-            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
-    }
-
-    /// <summary>Puts a kept picture on screen, which replaces every pixel of the game's part of the window.</summary>
-    void Show(AtlasSlot picture, Viewport viewport)
-    {
-        var window = device.PresentationParameters.Bounds;
-        device.Viewport = new Viewport(window);
-        if (viewport.Bounds != window)
-            device.Clear(QuadBatch.Premultiplied(Bars));
-        batch.Begin(viewport);
-        batch.Cover(picture);
-    }
-
-    /// <summary>Puts a kept picture on screen by the driver's copy, which replaces every pixel of the game's part of the window.</summary>
-    void Show(PictureCopy copy, int framebuffer, Viewport viewport)
-    {
-        var window = device.PresentationParameters.Bounds;
-        device.Viewport = new Viewport(window);
-        if (viewport.Bounds != window)
-            device.Clear(QuadBatch.Premultiplied(Bars));
-        copy.Show(framebuffer, viewport.Bounds);
-    }
-
-    /// <summary>Puts boxes of a kept picture on screen, over the window's own picture of the frame before.</summary>
-    void ShowPart(AtlasSlot picture, Viewport viewport, IReadOnlyList<Xna.Rectangle> boxes)
-    {
-        batch.Begin(viewport);
-        batch.Copy(picture, boxes);
     }
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
@@ -381,7 +402,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            AddQuads(list.Quads, textureStamps, textureMasks);
+            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default));
             device.SetRenderTarget(null);
             ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
             ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
@@ -412,82 +433,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var window = device.PresentationParameters.Bounds;
         var hasBars = viewport.Bounds != window;
         device.Viewport = new Viewport(window);
-        device.Clear(QuadBatch.Premultiplied(hasBars ? Bars : list.Background));
+        device.Clear(QuadBatch.Premultiplied(hasBars ? WindowArea.Bars : list.Background));
         batch.Begin(viewport);
         if (hasBars)
             AddBackground(list);
-        AddQuads(Painted(list));
+        Feed.Add(Painted(list));
         RepaintedShare = 1;
-    }
-
-    static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
-
-    void AddQuads(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks) =>
-        AddQuads(new PaintedQuads(quads, stamps, masks, default));
-
-    /// <summary>Paints the groups of a frame's boxes, each in one pass with the quads of its boxes' bins.</summary>
-    void AddQuads(in PaintedQuads painted, BoxGroups groups, (int First, int Last) masking, Viewport area)
-    {
-        for (var i = 0; i < groups.Count; i++)
-        {
-            batch.Begin(area, groups.Scissor(i));
-            AddQuads(painted, groups.Scissor(i), groups.Quads(i), masking);
-        }
-    }
-
-    /// <summary>
-    /// Adds the quads of a list that a box holds, in the order given, cut to the box, each through the same mask as when the
-    /// whole list is drawn; every one has art.
-    /// </summary>
-    void AddQuads(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, (int First, int Last) masking)
-    {
-        var quads = painted.Quads;
-        foreach (var i in which)
-        {
-            ref readonly var quad = ref quads[i];
-            var slot = painted.Stamps[i]!;
-            blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
-            if (!quad.IsMasked)
-                batch.Add(quad, slot, i > masking.First && i < masking.Last ? atlas.White : null);
-            else if (painted.Masks[i] is { } mask)
-                batch.Add(quad, slot, mask);
-        }
-        batch.Flush();
-    }
-
-    /// <summary>Adds the quads of a layer; each goes through the same mask as when the whole list is drawn.</summary>
-    void AddQuads(in PaintedQuads painted, QuadLayer layer = QuadLayer.Every)
-    {
-        var quads = painted.Quads;
-        var stamps = painted.Stamps;
-        var masks = painted.Masks;
-        var lastMasked = quads.Length - 1;
-        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
-            lastMasked--;
-
-        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
-        AtlasSlot? openMask = null;
-        for (var i = 0; i < quads.Length; i++)
-        {
-            ref readonly var quad = ref quads[i];
-            if (stamps[i] is not { } slot)
-                continue;
-
-            var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
-            if (isShown && i < painted.Bounds.Length)
-                blended += AreaOf(painted.Bounds[i]);
-            if (!quad.IsMasked)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
-            }
-            else if (masks[i] is { } mask)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, mask);
-                openMask = atlas.White;
-            }
-        }
-        batch.Flush();
     }
 }

@@ -35,14 +35,14 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     /// or its pixels are not to be trusted. <paramref name="places"/> tells for each quad the last frame's whose place it
     /// took, and that none did when the frame before is not followed. A quad's damage leaves out what an opaque cover drawn
     /// after it in its frame hides (see <see cref="CoveredDamage"/>); <paramref name="isCoverKnown"/> is false when no cover
-    /// of this frame is to be trusted.
+    /// of this frame is to be trusted. <paramref name="isInWindow"/> keeps the frame in the window's own buffer.
     /// </summary>
     public bool Follow(
         in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill, Span<Place> places,
-        ReadOnlySpan<CoverQuads> covers, bool isCoverKnown)
+        ReadOnlySpan<CoverQuads> covers, bool isCoverKnown, bool isInWindow = false)
     {
         Damage.Clear();
-        if (Fit(viewport) || !follows || fill != background)
+        if (Fit(viewport, isInWindow) || !follows || fill != background)
         {
             background = fill;
             places.Fill(Place.New);
@@ -55,18 +55,79 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
         return Damage.Area > MostDamagedShare * viewport.Width * viewport.Height;
     }
 
-    /// <summary>Makes the picture the size of the viewport; true when it was not, and its pixels are gone.</summary>
-    public bool Fit(Viewport viewport)
+    /// <summary>
+    /// Makes the picture the size of the viewport, or lets it go when the window's own buffer is to keep the frame; true when
+    /// the frame's pixels are gone or are to be painted again. A picture made again holds nothing.
+    /// </summary>
+    public bool Fit(Viewport viewport, bool isInWindow = false)
     {
-        if (size == (viewport.Width, viewport.Height))
+        var (wasInWindow, wanted) = (IsInWindow, (viewport.Width, viewport.Height));
+        IsInWindow = isInWindow;
+        if (isInWindow)
+        {
+            // What the picture put on the window is right, but painted into the window a quad may round a step apart, so the
+            // window's first frame is painted whole, all of it the window's own.
+            var isNew = size != wanted || !wasInWindow;
+            size = wanted;
+            Resize((0, 0));
+            return isNew;
+        }
+        if (size == wanted && !wasInWindow && !IsAsWindow)
             return false;
 
-        Resize(size = (viewport.Width, viewport.Height));
+        IsAsWindow = false;
+        Resize(size = wanted);
         return true;
     }
 
+    /// <summary>
+    /// Sizes the picture as the whole window, to be drawn into as the window is drawn into (<see cref="BeginAsWindow"/>), so
+    /// that its pixels are the window's own to the step; true when the picture is new.
+    /// </summary>
+    public bool FitAsWindow(int width, int height)
+    {
+        var wanted = (width, height);
+        var isNew = size != wanted || !IsAsWindow || IsInWindow;
+        (IsInWindow, IsAsWindow) = (false, true);
+        if (isNew)
+            Resize(size = wanted);
+        return isNew;
+    }
+
+    /// <summary>Whether the picture is of the window's size and drawn into as the window is.</summary>
+    public bool IsAsWindow { get; private set; }
+
+    /// <summary>
+    /// Has what is drawn next land in the picture laid out as the window is, with the device set as for the window; the
+    /// framebuffer named by <see cref="Framebuffer"/> until drawing into the window again.
+    /// </summary>
+    public void BeginAsWindow(PictureCopy copy)
+    {
+        if (Framebuffer == 0 && target != null)
+        {
+            device.SetRenderTarget(target);
+            Framebuffer = copy.Bound();
+        }
+        device.SetRenderTarget(null);
+        copy.DrawInto(Framebuffer);
+        copy.ClipFromTop(true);
+    }
+
+    /// <summary>Has the device draw into the window again after <see cref="BeginAsWindow"/>.</summary>
+    public static void EndAsWindow(PictureCopy copy)
+    {
+        copy.ClipFromTop(false);
+        copy.DrawInto(0);
+    }
+
+    /// <summary>The driver's framebuffer of a picture laid out as the window is, once drawn into; else zero.</summary>
+    public int Framebuffer { get; private set; }
+
+    /// <summary>Whether the frame is kept in the window's own buffer, painted straight into it, with no picture of its own.</summary>
+    public bool IsInWindow { get; private set; }
+
     /// <summary>Points the device at the picture, to paint into it.</summary>
-    public void Begin() => device.SetRenderTarget(target);
+    public void Begin() => device.SetRenderTarget(IsInWindow ? null : target);
 
     public void Dispose() => target?.Dispose();
 
@@ -74,7 +135,7 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
     {
         var (width, height) = size;
         target?.Dispose();
-        (target, Picture) = (null, null);
+        (target, Picture, Framebuffer) = (null, null, 0);
         if (width <= 0 || height <= 0)
             return;
 

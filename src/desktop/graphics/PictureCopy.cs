@@ -10,11 +10,12 @@ namespace Pawlour.Desktop;
 /// </summary>
 sealed unsafe class PictureCopy
 {
-    const int ReadFramebuffer = 0x8CA8;
+    const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     const int DrawFramebufferBinding = 0x8CA6, ReadFramebufferBinding = 0x8CAA;
     const int ScissorTest = 0x0C11, ColorBufferBit = 0x4000, Nearest = 0x2600;
     const int Rgba = 0x1908, UnsignedByte = 0x1401;
     const int ScissorBox = 0x0C10, ColorClearValue = 0x0C22;
+    const int LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E, ClipOrigin = 0x935C;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -28,8 +29,9 @@ sealed unsafe class PictureCopy
     readonly delegate* unmanaged<float, float, float, float, void> clearColor;
     readonly delegate* unmanaged<int, void> clear;
     readonly delegate* unmanaged<int, float*, void> getFloats;
+    readonly delegate* unmanaged<int, int, void> clipControl;
 
-    PictureCopy(GraphicsDevice device, nint[] functions)
+    PictureCopy(GraphicsDevice device, nint[] functions, nint clipping)
     {
         this.device = device;
         bind = (delegate* unmanaged<int, int, void>)functions[0];
@@ -43,6 +45,18 @@ sealed unsafe class PictureCopy
         clearColor = (delegate* unmanaged<float, float, float, float, void>)functions[8];
         clear = (delegate* unmanaged<int, void>)functions[9];
         getFloats = (delegate* unmanaged<int, float*, void>)functions[10];
+        clipControl = (delegate* unmanaged<int, int, void>)clipping;
+
+        // A driver may hand out the function and ignore it: it is trusted once it is seen to take.
+        if (clipControl != null)
+        {
+            int origin;
+            clipControl(UpperLeft, NegativeOneToOne);
+            get(ClipOrigin, &origin);
+            clipControl(LowerLeft, NegativeOneToOne);
+            if (origin != UpperLeft)
+                clipControl = null;
+        }
     }
 
     /// <summary>The copy, where the driver offers one; else null, and pictures are copied by drawing.</summary>
@@ -57,7 +71,7 @@ sealed unsafe class PictureCopy
             "glScissor", "glClearColor", "glClear", "glGetFloatv",
         ];
         var functions = names.Select(Sdl.GlFunction).ToArray();
-        return functions.Contains(0) ? null : new PictureCopy(device, functions);
+        return functions.Contains(0) ? null : new PictureCopy(device, functions, Sdl.GlFunction("glClipControl"));
     }
 
     /// <summary>The framebuffer that the device draws into now, to copy from later.</summary>
@@ -76,6 +90,24 @@ sealed unsafe class PictureCopy
         }
         EndBlits(read, isScissored);
     }
+
+    /// <summary>
+    /// Has the driver draw into a framebuffer of the window's size in place of the window, while the device goes on as if
+    /// it drew into the window: what is drawn lands there as it would in the window, row for row and by the same steps.
+    /// Zero draws into the window again.
+    /// </summary>
+    public void DrawInto(int framebuffer) => bind(DrawFramebuffer, framebuffer);
+
+    /// <summary>Whether the driver can count a render target's rows from the top, as it does the window's.</summary>
+    public bool ClipsFromTop => clipControl != null;
+
+    /// <summary>
+    /// Has the driver count the rows of what it draws into from the top, as it counts the window's, or from the bottom again.
+    /// Drawn into so while the device goes on as if it drew into the window, a render target of the window's size comes by
+    /// the same arithmetic and the same rule for an edge through a pixel's centre to the window's own pixels, its rows laid
+    /// out as the device lays out a render target's.
+    /// </summary>
+    public void ClipFromTop(bool fromTop) => clipControl(fromTop ? UpperLeft : LowerLeft, NegativeOneToOne);
 
     /// <summary>Copies a framebuffer of the size of <paramref name="place"/> onto that part of the window, drawn into now.</summary>
     public void Show(int from, Xna.Rectangle place)
@@ -108,6 +140,10 @@ sealed unsafe class PictureCopy
         if (!isScissored)
             disable(ScissorTest);
     }
+
+    /// <summary>Fills a box of the window, counted from its top left, drawn into now, with a colour as <see cref="Fill"/> does.</summary>
+    public void FillInWindow(Xna.Rectangle box, Xna.Color color) =>
+        Fill(new Xna.Rectangle(box.X, device.PresentationParameters.BackBufferHeight - box.Bottom, box.Width, box.Height), color);
 
     /// <summary>The colour of a pixel of the window, counted from its top left; it waits for the driver to finish drawing.</summary>
     public Xna.Color WindowPixel(int x, int y)

@@ -33,6 +33,12 @@ public sealed class CacheSwitches
     /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
     public bool Screen { get; set; } = true;
 
+    /// <summary>
+    /// A painter whose window keeps its pixels paints its frames straight into the window, which is then the kept picture,
+    /// in place of a picture of its own copied onto the window.
+    /// </summary>
+    public bool Direct { get; set; } = true;
+
     /// <summary>A painter paints boxes of a frame that lie close together in one pass, so that their quads share draw calls.</summary>
     public bool Groups { get; set; } = true;
 
@@ -71,5 +77,6 @@ public sealed class CacheSwitches
         ("background", switches => switches.Background = false),
         ("screen", switches => switches.Screen = false),
         ("groups", switches => switches.Groups = false),
+        ("direct", switches => switches.Direct = false),
     ];
 }
