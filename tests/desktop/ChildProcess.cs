@@ -15,8 +15,17 @@ sealed class ChildProcess : IDisposable
 
     /// <param name="display">The X display to give it; null for none at all.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
+        : this(display, new Dictionary<string, string>(), program, arguments)
+    {
+    }
+
+    /// <param name="display">The X display to give it; null for none at all.</param>
+    /// <param name="environment">Variables to set in its environment besides.</param>
+    public ChildProcess(string? display, IReadOnlyDictionary<string, string> environment, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";

@@ -59,23 +59,29 @@ public sealed class DamagePaintingTests
     /// Photo mode alone over the busy café for longer, at the bench's window and a laptop's, and in a window taller than the
     /// game goes, with bars above and below it as high as each other and, a row taller, not: its shade over the café, whose
     /// customers and cats move under its edges, with the viewfinder dragged about and made small and back. Most frames
-    /// must have been painted only where they changed.
+    /// must have been painted only where they changed. Also in a window taller than the game goes, with bars above and
+    /// below it as many rows each, and with one row more below than above; and with a driver that hands out an entry for
+    /// counting rows from the top but cannot (Mesa's, told to leave that out), where painting straight into the window
+    /// must not count on it.
     /// </summary>
     [LinuxFact]
     public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_in_photo_mode()
     {
-        (int Width, int Height)[] shapes = [(669, 1190), (720, 450), (405, 1000), (405, 1001)];
+        (int Width, int Height, string? LeftOut)[] shapes =
+            [(669, 1190, null), (720, 450, null), (400, 1000, null), (400, 1001, null), (669, 1190, "GL_ARB_clip_control")];
         using var display = new VirtualDisplay(WideWidth);
-        var games = shapes.Select((shape, index) => new ChildProcess(display.Name, "dotnet",
+        var games = shapes.Select((shape, index) => new ChildProcess(
+            display.Name, shape.LeftOut is { } extension ? new Dictionary<string, string> { ["MESA_EXTENSION_OVERRIDE"] = $"-{extension}" } : [], "dotnet",
             [ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.PhotoCommand, $"{shape.Width}", $"{shape.Height}"])).ToList();
         try
         {
-            foreach (var (game, (width, height)) in games.Zip(shapes))
+            foreach (var (game, (width, height, leftOut)) in games.Zip(shapes))
             {
                 var said = Said(game);
-                Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"At {width}×{height}: {said[^1]}");
+                var shape = $"At {width}×{height}{(leftOut is null ? "" : $" without {leftOut}")}";
+                Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"{shape}: {said[^1]}");
                 var counts = said[^1].Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToList();
-                Assert.True(counts[0] >= DamageRecording.PhotoFrames && counts[1] * 2 > counts[0], $"At {width}×{height}: {said[^1]}.");
+                Assert.True(counts[0] >= DamageRecording.PhotoFrames && counts[1] * 2 > counts[0], $"{shape}: {said[^1]}.");
                 Assert.Equal("held photo mode", said.Single(line => line.StartsWith("held ", StringComparison.Ordinal)));
             }
             Assert.All(games, game => Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error", StringComparison.Ordinal)));

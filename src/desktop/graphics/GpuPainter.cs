@@ -172,16 +172,16 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         // Painted into the window, the frame is there already. Else only the boxes painted again differ from what the window
         // holds, when it holds the last frame: they are drawn onto it in one call, where the driver's copy would go from
         // picture to window and back for each.
+        var isShownLast = shownArea == viewport.Bounds;
+        shownArea = viewport.Bounds;
         if (isInWindow)
-        {
-        }
-        else if (isScreenKept && !isWhole && shownArea == viewport.Bounds)
+            return;
+        if (isScreenKept && !isWhole && isShownLast)
             Area.ShowPart(kept.Picture!, viewport, kept.Damage.Boxes);
         else if (copy != null)
             Area.Show(copy, framebuffer, viewport);
         else
             Area.Show(kept.Picture!, viewport);
-        shownArea = viewport.Bounds;
     }
 
     /// <summary>
@@ -220,13 +220,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             background.Clear();
         else
             background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
-        if (background.Count == 0)
-        {
-            // Painted whole again once quads join, since nothing kept its pixels meanwhile.
-            isBackdropKept = false;
-            return false;
-        }
-        return true;
+        // With no quad in it, painted whole again once quads join, since nothing kept its pixels meanwhile.
+        isBackdropKept &= background.Count > 0;
+        return background.Count > 0;
     }
 
     /// <summary>Paints the background's picture again where it changed, in the groups planned, or whole when it was not kept.</summary>
@@ -257,7 +253,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 var changes = background.Changes.Boxes;
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
-                    Area.Fill(asWindow ? Moved(changes[i], viewport) : changes[i], fill);
+                    Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
                 Feed.Add(now, plan.BackgroundGroups, masking, area);
             }
         }
@@ -272,8 +268,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
         isBackdropKept = true;
     }
-
-    static Xna.Rectangle Moved(Xna.Rectangle box, Viewport viewport) => new(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
 
     /// <summary>
     /// Paints the frame painted last again, whole, with the art that it found then, and puts it on screen: the picture that
@@ -327,8 +321,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         // window they are drawn from a picture laid out as the window is.
         if (byCopy != null && overBackdrop.Count > 0)
             byCopy.Copy(backdropFramebuffer, overBackdrop);
-        Xna.Rectangle? within = frame.IsInWindow ? device.PresentationParameters.Bounds : null;
-        var from = within is { } window ? new Xna.Rectangle(viewport.X, viewport.Y, window.Width, window.Height) : (Xna.Rectangle?)null;
+        Xna.Rectangle? from = frame.IsInWindow ? WindowArea.Moved(device.PresentationParameters.Bounds, viewport) : null;
         if (isWhole)
         {
             if (frame.IsInWindow)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -16,6 +17,7 @@ sealed unsafe class PictureCopy
     const int Rgba = 0x1908, UnsignedByte = 0x1401;
     const int ScissorBox = 0x0C10, ColorClearValue = 0x0C22;
     const int LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E, ClipOrigin = 0x935C;
+    const int MajorVersion = 0x821B, MinorVersion = 0x821C, ExtensionCount = 0x821D, Extensions = 0x1F03;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -31,7 +33,7 @@ sealed unsafe class PictureCopy
     readonly delegate* unmanaged<int, float*, void> getFloats;
     readonly delegate* unmanaged<int, int, void> clipControl;
 
-    PictureCopy(GraphicsDevice device, nint[] functions, nint clipping)
+    PictureCopy(GraphicsDevice device, nint[] functions)
     {
         this.device = device;
         bind = (delegate* unmanaged<int, int, void>)functions[0];
@@ -45,12 +47,12 @@ sealed unsafe class PictureCopy
         clearColor = (delegate* unmanaged<float, float, float, float, void>)functions[8];
         clear = (delegate* unmanaged<int, void>)functions[9];
         getFloats = (delegate* unmanaged<int, float*, void>)functions[10];
-        clipControl = (delegate* unmanaged<int, int, void>)clipping;
+        clipControl = OffersClipControl() ? (delegate* unmanaged<int, int, void>)Sdl.GlFunction("glClipControl") : null;
 
-        // A driver may hand out the function and ignore it: it is trusted once it is seen to take.
+        // A driver that says it can is still trusted only once the origin is seen to take.
         if (clipControl != null)
         {
-            int origin;
+            var origin = 0;
             clipControl(UpperLeft, NegativeOneToOne);
             get(ClipOrigin, &origin);
             clipControl(LowerLeft, NegativeOneToOne);
@@ -71,7 +73,32 @@ sealed unsafe class PictureCopy
             "glScissor", "glClearColor", "glClear", "glGetFloatv",
         ];
         var functions = names.Select(Sdl.GlFunction).ToArray();
-        return functions.Contains(0) ? null : new PictureCopy(device, functions, Sdl.GlFunction("glClipControl"));
+        return functions.Contains(0) ? null : new PictureCopy(device, functions);
+    }
+
+    /// <summary>
+    /// Whether the driver can count rows from the top: its version has it from 4.5 on, or it names it among its extensions.
+    /// Some loaders hand out an entry for any name, whether or not the driver does what it names, so the driver is asked.
+    /// </summary>
+    bool OffersClipControl()
+    {
+        int major = 0, minor = 0, count = 0;
+        get(MajorVersion, &major);
+        get(MinorVersion, &minor);
+        if (major > 4 || major == 4 && minor >= 5)
+            return true;
+
+        var stringAt = (delegate* unmanaged<int, int, byte*>)Sdl.GlFunction("glGetStringi");
+        if (stringAt == null)
+            return false;
+
+        get(ExtensionCount, &count);
+        for (var i = 0; i < count; i++)
+        {
+            if (Marshal.PtrToStringAnsi((nint)stringAt(Extensions, i)) == "GL_ARB_clip_control")
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The framebuffer that the device draws into now, to copy from later.</summary>
@@ -98,7 +125,7 @@ sealed unsafe class PictureCopy
     /// </summary>
     public void DrawInto(int framebuffer) => bind(DrawFramebuffer, framebuffer);
 
-    /// <summary>Whether the driver can count a render target's rows from the top, as it does the window's.</summary>
+    /// <summary>Whether the driver can count a render target's rows from the top, as it does the window's, by its own say.</summary>
     public bool ClipsFromTop => clipControl != null;
 
     /// <summary>

@@ -12,6 +12,9 @@ sealed class WindowArea(GraphicsDevice device, QuadBatch batch, PictureCopy? cop
     /// <summary>The colour of the window about the game's part, where the window is of another shape.</summary>
     public static readonly Color Bars = Color.Hex(0x3b2722);
 
+    /// <summary>A box of the game's part moved to its place in the window, counted from the window's top left.</summary>
+    public static Xna.Rectangle Moved(Xna.Rectangle box, Viewport viewport) => new(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
+
     /// <summary>
     /// Fills a box of the picture drawn into with the background colour, as clearing the whole of it would; or of the game's
     /// part of the window, where it is given.
@@ -21,7 +24,7 @@ sealed class WindowArea(GraphicsDevice device, QuadBatch batch, PictureCopy? cop
         if (copy == null)
             batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill));
         else if (window is { } area)
-            copy.FillInWindow(new Xna.Rectangle(area.X + box.X, area.Y + box.Y, box.Width, box.Height), QuadBatch.Premultiplied(fill));
+            copy.FillInWindow(Moved(box, area), QuadBatch.Premultiplied(fill));
         else
             copy.Fill(box, QuadBatch.Premultiplied(fill));
     }
