@@ -114,7 +114,8 @@ public sealed class CloudTests : IDisposable
         server = Serve(server.Port);
         player.Get<PersistenceManager>().SaveGame();
         player.WaitForServer(() => player.Sees("Signing In Again"));
-        player.Back();
+        // A press while the dialogue is still coming up is not an answer; the player presses once it is there.
+        player.DismissDialogue();
     }
 
     /// <summary>The next save puts the café on the server's new account, the one account it holds.</summary>
