@@ -120,18 +120,24 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
-    /// A cover of two quads, a page's frame's strip and its middle, over a café whose customer walks under the strip, which
-    /// so stays out of the background: the middle hides what lies under it all the same, in the cells away from the strip,
-    /// and every pixel still comes out as the list's order makes it.
+    /// A cover of two quads, a page's frame's strip and its middle, over a café whose customer walks under the strip's outer
+    /// edge, and a card on the page that lies over the strip's inner part, as the third column's cards lie in the cat
+    /// collection. A strip that stands still joins the background all the same, the cells that it shares with the customer
+    /// painted whole, so the page hides everything under it and the card joins too; one that stirs stays out, and the middle
+    /// still hides what lies under it in the cells away from the strip, while the card over the strip stays out with it.
+    /// Either way every pixel comes out as the list's order makes it.
     /// </summary>
-    [Fact]
-    public void A_cover_whose_strip_stays_out_over_a_moving_cafe_hides_what_lies_under_the_rest_of_it()
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void A_page_over_a_cafe_moving_under_the_strip_of_its_frame_hides_what_lies_under_it_and_keeps_its_cards(
+        bool stripStirs, bool stripJoins, bool cardJoins)
     {
         const int View = 256;
         var random = new Random(3);
         List<Quad> under = [RandomQuad(random), RandomQuad(random), RandomQuad(random)];
         var over = Enumerable.Range(0, 10).Select(_ => RandomQuad(random)).ToList();
-        var (strip, middle) = (Box(4, 0, 12, View), Box(16, 0, View - 20, View));
+        var (strip, middle, card) = (Box(4, 0, 12, View), Box(16, 0, View - 20, View), Box(10, 40, 60, 60));
         var solid = Rect.FromMinMax(new Vector2(5, 1), new Vector2(View - 5, View - 1));
         List<Quad> last = [];
         var background = new BackgroundQuads();
@@ -141,7 +147,8 @@ public sealed class BackgroundQuadsTests
             // One customer walks under the strip and another under the middle.
             under = [Box(2 + frame % 2, 10, 10, 200), Box(100 + frame % 3, 100, 12, 12), .. frame % 8 == 0 ? Edit(under[2..], random) : under[2..]];
             over = frame % 3 == 0 ? Edit(over, random) : over;
-            List<Quad> now = [.. under, strip, middle, .. over];
+            var stripNow = stripStirs && frame % 8 < 4 ? strip with { Tint = Color.White.WithAlpha(0.9f) } : strip;
+            List<Quad> now = [.. under, stripNow, middle, card, .. over];
             CoverQuads[] covers = [new(under.Count, under.Count + 2, solid)];
             var places = new Place[now.Count];
             DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
@@ -174,7 +181,7 @@ public sealed class BackgroundQuadsTests
             last = now;
         }
 
-        Assert.Equal([false, true], new[] { background.Holds(under.Count), background.Holds(under.Count + 1) });
+        Assert.Equal([stripJoins, true, cardJoins], new[] { background.Holds(under.Count), background.Holds(under.Count + 1), background.Holds(under.Count + 2) });
         Assert.InRange(hidden / (double)parts, 0.3, 0.99);
     }
 

@@ -18,7 +18,8 @@ sealed class BackgroundQuads
     /// strips of a page's frame beside a café that moves under their edges do not keep the page, and everything on it, out
     /// of the background by the cells that its middle shares with them. A smaller quad, such as a chair over a customer,
     /// mostly shares with what moves the cells in which it would be painted again anyway, and stays out; and so does a large
-    /// one that carries fewer still quads than it shares cells, unless it is part of a cover (see <see cref="IsCarrying"/>).
+    /// one that carries fewer still quads than it shares cells, unless it is part of a cover (see <see cref="IsCarrying"/>). A
+    /// quad of a cover that stands still, with all the rest of it, joins whatever it shares (see <see cref="Joins"/>).
     /// </summary>
     public const int LargeShare = 64;
 
@@ -186,6 +187,7 @@ sealed class BackgroundQuads
         var (cover, coverJoined, coverOut) = (0, 0, Xna.Rectangle.Empty);
         while (cover < covers.Length && covers[cover].End > now.Length)
             cover = covers.Length;
+        var isCoverStill = false;
 
         // In list order, so that each quad is tested against the earlier ones already left out.
         Count = 0;
@@ -196,7 +198,9 @@ sealed class BackgroundQuads
             var member = Next(was, place);
             var bounds = now.Bounds[i];
             var isCover = cover < covers.Length && i >= covers[cover].First;
-            if (member.Still >= member.Wait && Joins(i, bounds, isCover, now, places, known))
+            if (isCover && i == covers[cover].First)
+                isCoverStill = IsStill(covers[cover], places, known);
+            if (member.Still >= member.Wait && Joins(i, bounds, isCover, isCover && isCoverStill, now, places, known))
             {
                 member = member with { IsIn = true };
                 Count++;
@@ -212,7 +216,7 @@ sealed class BackgroundQuads
             members[i] = member;
 
             // Once a cover's quads have joined, what was drawn before it shows nowhere in the cells it is solid in; where a
-            // quad of it stays out, as a page's frame's strip over the café moving beside it, in those away from that quad.
+            // quad of it stays out, as one that changes, in those away from that quad.
             if (isCover)
             {
                 if (member.IsIn)
@@ -288,13 +292,22 @@ sealed class BackgroundQuads
 
     /// <summary>
     /// Whether a still quad can join: when earlier quads outside the background reach few of the cells of a large one, and
-    /// the still quads after it reach at least as many, those are marked mixed.
+    /// the still quads after it reach at least as many, those are marked mixed. A quad of a cover whose every quad stands
+    /// still joins whatever it shares, its shared cells mixed: the whole cover then joins and hides what lies under its solid
+    /// cells, which leaves mixed only the cells about its edge, where what moves under it shows. Left out, as a page's
+    /// frame's strip over the café moving beside it was, it kept out every card that lies over it, and all on those cards.
     /// </summary>
-    bool Joins(int quad, Xna.Rectangle bounds, bool isCover, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
+    bool Joins(int quad, Xna.Rectangle bounds, bool isCover, bool isStillCover, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
     {
         var shared = others.Count(bounds);
         if (shared == 0)
             return true;
+        if (isStillCover)
+        {
+            mixed.MarkShared(others, bounds);
+            HasMixed = true;
+            return true;
+        }
         var cells = CellMarks.CellsOf(bounds);
         if (cells < largeCells || shared * MixedCellsShare > cells || (!isCover && !IsCarrying(quad, bounds, shared, now, places, known)))
             return false;
@@ -324,6 +337,19 @@ sealed class BackgroundQuads
                 reached += CellMarks.CellsOf(over);
         }
         return reached >= shared;
+    }
+
+    /// <summary>Whether every quad of a cover has stood still long enough to join.</summary>
+    bool IsStill(in CoverQuads cover, ReadOnlySpan<Place> places, int known)
+    {
+        for (var i = cover.First; i < cover.End; i++)
+        {
+            var place = places[i];
+            var member = Next(Was(place, known), place);
+            if (member.Still < member.Wait)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
