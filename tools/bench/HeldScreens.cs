@@ -11,7 +11,13 @@ namespace Pawlour.Tools;
 /// </summary>
 sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
 {
+    // The café alone, and how the screens were timed before they were held for longer: the first of their frames.
     const int TimedFrames = 150;
+
+    // A screen is held as a player keeps it open to look through it, twenty seconds of the game's time: what moves under a
+    // page's edge meanwhile changes what the painter can keep, and five seconds are one moment of the café under it.
+    const int HeldFrames = 600;
+
     // After a screen has come to rest, for whatever its opening set going to finish before the frames are timed.
     const int SettlingFrames = 30;
 
@@ -49,7 +55,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             {
                 open();
                 Player.Step(SettlingFrames);
-                var (screen, painted) = (Time(), paint);
+                var (screen, painted) = (Time(HeldFrames, out var early), paint);
                 if (close != null)
                     close();
                 cafe.BackOut(resting);
@@ -57,7 +63,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                 Player.Step(SettlingFrames);
                 var (after, cafeAfter) = (Time(), paint);
                 held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted,
-                    (cafeBefore.Blended + cafeAfter.Blended) / 2));
+                    (cafeBefore.Blended + cafeAfter.Blended) / 2, early));
                 (before, cafeBefore) = (after, cafeAfter);
             }
             return held;
@@ -78,10 +84,14 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     PaintSample paint;
 
     /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
-    FrameSample Time()
+    FrameSample Time() => Time(TimedFrames, out _);
+
+    /// <inheritdoc cref="Time()"/>
+    /// <param name="early">The mean of the first <see cref="TimedFrames"/> of them.</param>
+    FrameSample Time(int count, out FrameSample early)
     {
         var (repainted, whole, quads, blended) = (0.0, 0, 0L, 0.0);
-        var frames = Sample(TimedFrames, () =>
+        var frames = Sample(count, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
             window.PaintFrame();
@@ -92,7 +102,11 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             (repainted, whole, quads) = (repainted + share, whole + (share >= 1 ? 1 : 0), quads + window.List.Quads.Length);
             blended += window.Painter.BlendedScreens;
         });
-        paint = new(repainted / TimedFrames, (double)whole / TimedFrames, (double)quads / TimedFrames, blended / TimedFrames);
-        return new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
+        paint = new(repainted / count, (double)whole / count, (double)quads / count, blended / count);
+        early = Mean(frames.Take(TimedFrames));
+        return Mean(frames);
     }
+
+    static FrameSample Mean(IEnumerable<FrameSample> frames) =>
+        new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
 }
