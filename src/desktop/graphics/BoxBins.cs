@@ -44,7 +44,7 @@ sealed class BoxBins : BoxGroups.IBins
         for (var box = 0; box < count; box++)
         {
             places[box] = boxes[box];
-            reach = box == 0 ? places[0] : Xna.Rectangle.Union(reach, places[box]);
+            reach = box == 0 ? places[0] : PixelBoxes.Around(reach, places[box]);
             bins[box] ??= new int[FirstRoom];
         }
 
@@ -53,13 +53,13 @@ sealed class BoxBins : BoxGroups.IBins
         var bounds = painted.Bounds;
         for (var i = 0; i < painted.Length; i++)
         {
-            if (stamps[i] is null || !bounds[i].Intersects(reach) || !isEvery && background.Holds(i) != wantsIn)
+            if (stamps[i] is null || !PixelBoxes.Overlap(bounds[i], reach) || !isEvery && background.Holds(i) != wantsIn)
                 continue;
 
             var quad = bounds[i];
             for (var box = 0; box < count; box++)
             {
-                if (!quad.Intersects(places[box]) || box < firsts.Length && i < firsts[box])
+                if (!PixelBoxes.Overlap(quad, places[box]) || box < firsts.Length && i < firsts[box])
                     continue;
 
                 ref var bin = ref bins[box];

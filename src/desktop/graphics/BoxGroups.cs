@@ -99,7 +99,7 @@ sealed class BoxGroups
         /// <summary>Takes in another group's boxes when every quad that reaches its boxes then stays within them inside the scissor box.</summary>
         public bool TryTake(Group other, ReadOnlySpan<Xna.Rectangle> places, ReadOnlySpan<Xna.Rectangle> bounds)
         {
-            var scissor = Xna.Rectangle.Union(Scissor, other.Scissor);
+            var scissor = PixelBoxes.Around(Scissor, other.Scissor);
             var (had, hadBoxes) = (crossing.Count, boxes.Count);
             boxes.AddRange(other.boxes);
             crossing.AddRange(other.crossing);
@@ -108,7 +108,7 @@ sealed class BoxGroups
             var isFilled = AreaOf(scissor) == area + other.area;
             var fits = true;
             for (var i = 0; !isFilled && fits && i < crossing.Count; i++)
-                fits = IsWithinBoxes(Xna.Rectangle.Intersect(bounds[crossing[i]], scissor), places);
+                fits = IsWithinBoxes(PixelBoxes.Shared(bounds[crossing[i]], scissor), places);
             if (fits)
             {
                 (Scissor, area) = (scissor, area + other.area);
@@ -146,7 +146,7 @@ sealed class BoxGroups
         {
             foreach (var quad in bin)
             {
-                if (!place.Contains(bounds[quad]))
+                if (!PixelBoxes.Holds(place, bounds[quad]))
                     crossing.Add(quad);
             }
         }
@@ -156,7 +156,7 @@ sealed class BoxGroups
         {
             var covered = 0L;
             foreach (var box in boxes)
-                covered += AreaOf(Xna.Rectangle.Intersect(part, places[box]));
+                covered += PixelBoxes.AreaOf(PixelBoxes.Shared(part, places[box]));
             return covered == AreaOf(part);
         }
 

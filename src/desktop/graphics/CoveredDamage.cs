@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Pawlour.Desktop;
@@ -14,6 +15,10 @@ sealed class CoveredDamage
     List<(int First, Xna.Rectangle Box)> now = [];
     List<(int First, Xna.Rectangle Box)> last = [];
 
+    // Of each frame's covers, the box around their solid boxes and the last quad that any of them is drawn after: bounds
+    // outside the one, or of a quad drawn after the other, are damage whole, as most are, with no cover to be asked.
+    (Xna.Rectangle Around, int Before) nowReach, lastReach;
+
     // The parts of a box left as the covers are cut out of it in turn.
     readonly List<Xna.Rectangle> parts = [];
     readonly List<Xna.Rectangle> cut = [];
@@ -24,23 +29,27 @@ sealed class CoveredDamage
     /// </summary>
     public void Begin(ReadOnlySpan<CoverQuads> covers, bool isTrusted)
     {
-        (now, last) = (last, now);
+        (now, last, lastReach) = (last, now, nowReach);
         now.Clear();
+        nowReach = default;
         if (!isTrusted)
             return;
 
         foreach (var cover in covers)
         {
             if (Inside(cover.Solid) is { Width: > 0, Height: > 0 } box)
+            {
+                nowReach = now.Count == 0 ? (box, cover.First) : (PixelBoxes.Around(nowReach.Around, box), Math.Max(nowReach.Before, cover.First));
                 now.Add((cover.First, box));
+            }
         }
     }
 
     /// <summary>Adds the bounds of a quad of this frame, or of the last, less what covers drawn after it in its frame hide.</summary>
     public void Add(Damage damage, Xna.Rectangle bounds, int index, bool isNow)
     {
-        var covers = isNow ? now : last;
-        if (covers.Count == 0)
+        var (covers, reach) = isNow ? (now, nowReach) : (last, lastReach);
+        if (covers.Count == 0 || index >= reach.Before || !PixelBoxes.Overlap(bounds, reach.Around) || !IsCut(covers, bounds, index))
         {
             damage.Add(bounds);
             return;
@@ -51,7 +60,7 @@ sealed class CoveredDamage
         foreach (var (first, box) in covers)
         {
             // A cover that the bounds do not reach leaves every part of them as it is: a page of cards has dozens.
-            if (first <= index || Xna.Rectangle.Intersect(bounds, box) is not { Width: > 0, Height: > 0 })
+            if (first <= index || !PixelBoxes.Overlap(bounds, box))
                 continue;
 
             cut.Clear();
@@ -62,6 +71,17 @@ sealed class CoveredDamage
         }
         foreach (var part in parts)
             damage.Add(part);
+    }
+
+    // Whether a cover drawn after the quad reaches into its bounds: for most quads of a frame none does.
+    static bool IsCut(List<(int First, Xna.Rectangle Box)> covers, Xna.Rectangle bounds, int index)
+    {
+        foreach (var (first, box) in CollectionsMarshal.AsSpan(covers))
+        {
+            if (first > index && PixelBoxes.Overlap(bounds, box))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The parts of a box outside another: up to a band above and below it, and one on either side between them.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Pawlour.Desktop;
@@ -53,7 +54,7 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
             return false;
 
         var (first, second) = CheapestPair();
-        var merged = Xna.Rectangle.Union(boxes[first], boxes[second]);
+        var merged = PixelBoxes.Around(boxes[first], boxes[second]);
         RemoveAt(second);
         RemoveAt(first);
         // Made one with whatever it overlaps, so that the boxes only grow fewer.
@@ -62,14 +63,15 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     }
 
     /// <summary>What two boxes painted as one cost in pixels that neither needed.</summary>
-    internal static long Waste(Xna.Rectangle a, Xna.Rectangle b)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static long Waste(in Xna.Rectangle a, in Xna.Rectangle b)
     {
-        var union = Xna.Rectangle.Union(a, b);
-        var overlap = Xna.Rectangle.Intersect(a, b);
+        var union = PixelBoxes.Around(a, b);
+        var overlap = PixelBoxes.Shared(a, b);
         return AreaOf(union) - AreaOf(a) - AreaOf(b) + AreaOf(overlap);
     }
 
-    static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
+    static long AreaOf(in Xna.Rectangle box) => PixelBoxes.AreaOf(box);
 
     // The box grows over every box that it lies close to or overlaps cheaply, until none is left, and then takes its place
     // among them; one that overlaps a box dearly to merge with leaves it whole and goes on as its parts outside it.
@@ -78,21 +80,21 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
         for (var i = boxes.Count - 1; i >= 0; i--)
         {
             var other = boxes[i];
-            if (other.Contains(box))
+            if (PixelBoxes.Holds(other, box))
                 return;
 
             if (Waste(other, box) > MergeSlack)
             {
-                if (cuts && other.Intersects(box))
+                if (cuts && PixelBoxes.Overlap(other, box))
                 {
                     AddOutside(box, other);
                     return;
                 }
-                if (!other.Intersects(box))
+                if (!PixelBoxes.Overlap(other, box))
                     continue;
             }
 
-            box = Xna.Rectangle.Union(other, box);
+            box = PixelBoxes.Around(other, box);
             RemoveAt(i);
             i = boxes.Count;
         }
@@ -104,10 +106,10 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     {
         foreach (var other in boxes)
         {
-            if (other.Contains(piece))
+            if (PixelBoxes.Holds(other, piece))
                 return;
 
-            if (other.Intersects(piece))
+            if (PixelBoxes.Overlap(other, piece))
             {
                 AddOutside(piece, other);
                 return;
