@@ -297,7 +297,12 @@ public sealed class BackgroundQuadsTests
         Assert.Equal([6, 12, 24, 48, 96, 192, 384, 768, BackgroundQuads.MostStillFrames, BackgroundQuads.FewestStillFrames], waits);
     }
 
-    /// <summary>A quad drawn over one that moves every frame stays out, however still, and joins once nothing under it moves.</summary>
+    /// <summary>
+    /// A still quad drawn over one that moves stays out for as long as the two share a cell, even in the frames after their
+    /// pixels have parted (the cat's last two steps, within the cells at the table's edge), since it carries nothing that
+    /// would make its shared cells worth mixing; and, having stood still all along, it joins in the first frame that they
+    /// share none, with no wait. The quad that moves never joins.
+    /// </summary>
     [Fact]
     public void A_still_quad_over_one_that_moves_stays_out_until_it_has_moved_away()
     {

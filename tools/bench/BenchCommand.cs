@@ -23,6 +23,9 @@ sealed class BenchCommand : IDevCommand
     const int SaveCount = 20;
     const int HeadlessSeconds = 120;
     const int HeadlessRuns = 5;
+    // One launch's café blends from a third of a screen a frame to three quarters, whatever the game's code, by the seed it
+    // was dealt; three launches, 45 s each, make the idle café's figure one of the code rather than of the deal.
+    const int IdleLaunches = 3;
 
     // Until the compiler has had nothing to do for a while: what it compiles meanwhile would be timed as the game's.
     const int FewestWarmUpFrames = 300;
@@ -391,11 +394,7 @@ sealed class BenchCommand : IDevCommand
         var (play, published) = game.MeasureLaunches();
         Print("launch_s", published);
         Print("launch_play_s", play);
-        var (first, settled, window, threads) = game.MeasureIdle();
-        Print("idle_cafe_cores_first", first);
-        Print("idle_cafe_cores", settled);
-        Console.WriteLine($"idle_cafe_threads: {ThreadTimes.Describe(threads)}");
-        Console.WriteLine(FormattableString.Invariant($"idle_window: {window.X}x{window.Y}, for {RealGame.IdleTime.TotalSeconds} s after as long again"));
+        MeasureIdle(game);
         var tour = ScreenTour.Plan(save, size);
         Console.WriteLine("memory_tour: " + string.Join(", ", tour.Select(step =>
             $"{step.Name} by {string.Join(" then ", step.Gestures.Select(Describe))}, until \"{step.Report}\"")));
@@ -407,6 +406,29 @@ sealed class BenchCommand : IDevCommand
         static string Describe(Gesture gesture) => gesture.IsTap
             ? FormattableString.Invariant($"a tap at ({gesture.From.X:0.00}, {gesture.From.Y:0.00})")
             : FormattableString.Invariant($"a drag from ({gesture.From.X:0.00}, {gesture.From.Y:0.00}) to ({gesture.To.X:0.00}, {gesture.To.Y:0.00})");
+    }
+
+    /// <summary>
+    /// The published game idle in the café, launch after launch, each its own café from its own seed as a player's launches
+    /// are: each launch printed, then the figure, their mean.
+    /// </summary>
+    static void MeasureIdle(RealGame game)
+    {
+        List<IdleLaunch> launches = [];
+        var window = Vector2.Zero;
+        for (var run = 1; run <= IdleLaunches; run++)
+        {
+            (var launch, window) = game.MeasureIdle();
+            launches.Add(launch);
+            Console.WriteLine(FormattableString.Invariant(
+                $"idle_cafe_launch: {run} of {IdleLaunches}, {launch.Settled:0.00} cores, its first {RealGame.IdleTime.TotalSeconds} s {launch.First:0.00}; {ThreadTimes.Describe(launch.Threads)}"));
+        }
+        var cafe = new IdleCafe(launches);
+        Print("idle_cafe_cores_first", cafe.First, FormattableString.Invariant($"the same launches' first {RealGame.IdleTime.TotalSeconds} s, while the runtime still compiles"));
+        Print("idle_cafe_cores", cafe.Settled, FormattableString.Invariant(
+            $"the mean of {IdleLaunches} launches, each its own café; median {Median(launches.Select(launch => launch.Settled)):0.00}, the first launch alone {launches[0].Settled:0.00}"));
+        Console.WriteLine($"idle_cafe_threads: {ThreadTimes.Describe(cafe.Threads)}, the launches' mean");
+        Console.WriteLine(FormattableString.Invariant($"idle_window: {window.X}x{window.Y}, for {RealGame.IdleTime.TotalSeconds} s after as long again"));
     }
 
     /// <summary>The real game, its window unmapped as a minimised window is, on the processor for a while.</summary>

@@ -57,6 +57,13 @@ static class BenchFigures
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
     }
 
+    /// <summary>Prints the figure with what it is beside it.</summary>
+    public static void Print(string name, double value, string beside)
+    {
+        Figures[name] = value;
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##} ({beside})"));
+    }
+
     /// <summary>Prints the median as the figure, with the mean beside it.</summary>
     public static void Print(string name, IEnumerable<double> values)
     {

@@ -92,9 +92,10 @@ sealed class RealGame
     /// The cores that the published game keeps busy, every thread of it, left idle in the café that the save holds once the
     /// loading screen has lifted: over the first <see cref="IdleTime"/>, while the runtime is still compiling the hot code
     /// again at its higher tier, and over the same time straight after, as a café left open all afternoon runs, with what
-    /// each kind of thread took of that; and the size of its window, as it opened on this screen.
+    /// each kind of thread took of that; and the size of its window, as it opened on this screen. Each call is a launch of
+    /// its own, and so a café of its own, dealt from the launch's seed.
     /// </summary>
-    public (double First, double Settled, Vector2 Window, List<(string Kind, double Cores)> Threads) MeasureIdle()
+    public (IdleLaunch Launch, Vector2 Window) MeasureIdle()
     {
         var (first, settled, window, threads) = (0.0, 0.0, Vector2.Zero, new List<(string Kind, double Cores)>());
         Launch([Published], then: (game, _) =>
@@ -104,7 +105,7 @@ sealed class RealGame
             first = Cores(game).Cores;
             (settled, threads) = Cores(game);
         });
-        return (first, settled, window, threads);
+        return (new IdleLaunch(first, settled, threads), window);
 
         static (double Cores, List<(string Kind, double Cores)> Threads) Cores(Process game)
         {
