@@ -24,7 +24,7 @@ sealed class BenchCommand : IDevCommand
     const int HeadlessSeconds = 120;
     const int HeadlessRuns = 5;
     // One launch's café blends from a third of a screen a frame to three quarters, whatever the game's code, by the seed it
-    // was dealt; three launches, 45 s each, make the idle café's figure one of the code rather than of the deal.
+    // was dealt; three launches, about 46 s each, make the idle café's figure one of the code rather than of the deal.
     const int IdleLaunches = 3;
 
     // Until the compiler has had nothing to do for a while: what it compiles meanwhile would be timed as the game's.
