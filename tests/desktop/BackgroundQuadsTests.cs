@@ -185,6 +185,60 @@ public sealed class BackgroundQuadsTests
         Assert.InRange(hidden / (double)parts, 0.3, 0.99);
     }
 
+    /// <summary>
+    /// The cat tray over the café: a customer walks under the outer edge of its frame's strip, which stands still and joins
+    /// with the cells it shares with the customer mixed. A card's star that reaches over that edge, and the digit on it,
+    /// share with the customer only those mixed cells, which are painted with every quad from the background colour
+    /// whether the star is in or out, so both join; a star that also reaches a ribbon fluttering on the tray, in cells that
+    /// are not mixed, stays out. Every pixel comes out as the list's order makes it.
+    /// </summary>
+    [Fact]
+    public void A_star_over_the_edge_of_a_still_tray_joins_where_all_it_shares_with_the_customer_under_the_edge_is_mixed()
+    {
+        const int View = 256;
+        var (strip, middle) = (Box(4, 0, 12, View), Box(16, 0, View - 20, View));
+        var (star, digit, starByRibbon) = (Box(5, 120, 10, 10), Box(7, 122, 6, 6), Box(5, 158, 10, 10));
+        var solid = Rect.FromMinMax(new Vector2(5, 1), new Vector2(View - 5, View - 1));
+        List<Quad> last = [];
+        var background = new BackgroundQuads();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            List<Quad> under = [Box(2 + frame % 2, 10, 10, 200), Box(100 + frame % 3, 100, 12, 12)];
+            var ribbon = Box(10 + frame % 2, 160, 6, 6);
+            List<Quad> now = [.. under, strip, middle, star, digit, ribbon, starByRibbon];
+            CoverQuads[] covers = [new(under.Count, under.Count + 2, solid)];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now, View), Painted(last, View), places, View, View, covers);
+            var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
+            background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
+            background.Hide(overBackground, firsts);
+
+            var bounds = now.Select(quad => DamageFinder.Bounds(quad, View, View)).ToList();
+            for (var y = 0; y < View; y++)
+            {
+                for (var x = 0; x < View; x++)
+                {
+                    var part = overBackground.FindIndex(box => box.Contains(x, y));
+                    if (part < 0)
+                        continue;
+
+                    var reach = Enumerable.Range(0, now.Count).Where(i => bounds[i].Contains(x, y)).ToList();
+                    List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
+                    var isSolid = solid.Contains(new Vector2(x + 0.5f, y + 0.5f));
+                    Assert.Equal(Seen(reach), Seen(painted));
+
+                    List<int> Seen(List<int> quads) =>
+                        isSolid && quads.FindIndex(i => i >= covers[0].First && i < covers[0].End) is >= 0 and var at ? quads[at..] : quads;
+                }
+            }
+            last = now;
+        }
+
+        var first = 2;
+        Assert.Equal([true, true, true, true, false, false], Enumerable.Range(first, 6).Select(background.Holds));
+    }
+
     static Quad Shifted(Quad quad, float by)
     {
         var step = new Vector2(by, 0);

@@ -38,7 +38,8 @@ public sealed class CellMarksTests
 
     /// <summary>
     /// Marks in a view wide enough that a row of cells takes more than one word, counted, bounded and searched for gaps within
-    /// random boxes, each worked out cell by cell from the boxes marked; and marks copied where another set has them.
+    /// random boxes, each worked out cell by cell from the boxes marked; and marks copied where another set has them, and
+    /// whether the copy holds all of them in a box.
     /// </summary>
     [Fact]
     public void The_marks_in_a_box_are_counted_bounded_copied_and_the_widest_unmarked_run_found_as_the_cells_say()
@@ -82,6 +83,8 @@ public sealed class CellMarksTests
                 Assert.DoesNotContain(CellsIn(Cells(gap)), marked.Contains);
                 Assert.True(gap.IsEmpty || gap.Width == box.Width || gap.Height == box.Height);
 
+                // The copy holds all the marks in a box once every marked cell there has been copied.
+                Assert.Equal(inBox.All(copiedCells.Contains), copied.HoldsAll(marks, box));
                 if (random.Next(2) == 0)
                 {
                     copied.MarkShared(marks, box);

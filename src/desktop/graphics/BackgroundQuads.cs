@@ -43,6 +43,9 @@ sealed class BackgroundQuads
 
     readonly CellMarks others = new();
     readonly CellMarks mixed = new();
+
+    // The mixed cells about the edges of still covers, where what moves under a page or a tray shows beside it.
+    readonly CellMarks edges = new();
     Member[] members = [];
     Member[] lastMembers = [];
     bool[] stays = [];
@@ -181,6 +184,7 @@ sealed class BackgroundQuads
         stays.AsSpan(0, known).Clear();
         others.Begin(width, height);
         mixed.Begin(width, height);
+        edges.Begin(width, height);
         HasMixed = false;
         hiding.Clear();
         largeCells = CellMarks.CellsOf(new Xna.Rectangle(0, 0, width, height)) / LargeShare;
@@ -258,6 +262,7 @@ sealed class BackgroundQuads
 
         others.Clear(cells);
         mixed.Clear(cells);
+        edges.Clear(cells);
         hiding.Add((cells, cover.First));
     }
 
@@ -296,15 +301,23 @@ sealed class BackgroundQuads
     /// still joins whatever it shares, its shared cells mixed: the whole cover then joins and hides what lies under its solid
     /// cells, which leaves mixed only the cells about its edge, where what moves under it shows. Left out, as a page's
     /// frame's strip over the café moving beside it was, it kept out every card that lies over it, and all on those cards.
+    /// Any still quad whose shared cells all lie so along a still cover's edge joins too, those cells being mixed already.
     /// </summary>
     bool Joins(int quad, Xna.Rectangle bounds, bool isCover, bool isStillCover, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
     {
         var shared = others.Count(bounds);
         if (shared == 0)
             return true;
+
+        // Where every cell it shares with them lies along the edge of a still cover, as a card's star over the edge of the
+        // cat tray with a customer walking under it, those cells are mixed already, painted with every quad from the
+        // background colour whether it is in or out, so it joins as if it shared none.
+        if (HasMixed && edges.HoldsAll(others, bounds))
+            return true;
         if (isStillCover)
         {
             mixed.MarkShared(others, bounds);
+            edges.MarkShared(others, bounds);
             HasMixed = true;
             return true;
         }

@@ -118,6 +118,28 @@ sealed class CellMarks
         }
     }
 
+    /// <summary>
+    /// Whether every cell of a box that another set of marks, begun for the same view, has is marked here too: so true where
+    /// the other has none there.
+    /// </summary>
+    public bool HoldsAll(CellMarks other, Xna.Rectangle box)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return true;
+
+        var (left, right, top, bottom) = Cells(box);
+        for (var word = left / 64; word <= right / 64; word++)
+        {
+            var bits = Bits(word, left, right);
+            for (var y = top; y <= bottom; y++)
+            {
+                if ((other.cells[y * words + word] & ~cells[y * words + word] & bits) != 0)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The part of a box that its marked cells reach: the box cut down to their bounds, or an empty box.</summary>
     public Xna.Rectangle Bounds(Xna.Rectangle box)
     {
