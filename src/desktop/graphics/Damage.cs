@@ -48,12 +48,29 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     /// Makes the two boxes that waste least one, together with any box that the one around them overlaps; false when there
     /// are fewer than two. A pixel painted again that did not change comes out as it was, so joining costs only pixels.
     /// </summary>
-    public bool JoinCheapest()
+    public bool JoinCheapest() => JoinCheapest(long.MaxValue);
+
+    /// <summary>
+    /// Makes boxes one, the two that waste least first, while the two waste no more than <paramref name="slack"/> pixels;
+    /// tells how many times it did.
+    /// </summary>
+    public int JoinWithin(long slack)
+    {
+        var joins = 0;
+        while (JoinCheapest(slack))
+            joins++;
+        return joins;
+    }
+
+    bool JoinCheapest(long slack)
     {
         if (boxes.Count < 2)
             return false;
 
-        var (first, second) = CheapestPair();
+        var (first, second, waste) = CheapestPair();
+        if (waste > slack)
+            return false;
+
         var merged = PixelBoxes.Around(boxes[first], boxes[second]);
         RemoveAt(second);
         RemoveAt(first);
@@ -146,7 +163,7 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
         boxes.RemoveAt(index);
     }
 
-    (int First, int Second) CheapestPair()
+    (int First, int Second, long Waste) CheapestPair()
     {
         var (best, first, second) = (long.MaxValue, 0, 1);
         for (var i = 0; i < boxes.Count; i++)
@@ -157,6 +174,6 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
                     (best, first, second) = (waste, i, j);
             }
         }
-        return (first, second);
+        return (first, second, best);
     }
 }
