@@ -28,8 +28,8 @@ sealed class CallPlan(CacheSwitches caches)
     // Two of the frame's boxes that waste no more than this many pixels between them are painted as one before anything is
     // planned. Each group of boxes costs the main thread its own scissor box, after which the driver works its state out
     // again at the next draw, besides the group's `Begin`, bins and calls: about 30 µs a group in the busy café, where
-    // joining so takes two or three groups off a frame for some 7 % more pixels painted again, most of them copied from
-    // the background's picture, which the rasterisers do off the main thread.
+    // joining so takes two or three groups off a frame for some 7 % more pixels painted again, about half of them only
+    // copied from the background's picture, which the rasterisers do off the main thread.
     internal const long JoinSlack = 64 * 64;
 
     readonly List<Xna.Rectangle> overBackdrop = [];
@@ -68,8 +68,8 @@ sealed class CallPlan(CacheSwitches caches)
     /// <summary>
     /// Plans the background's picture painted again in its <paramref name="changes"/> (null when it is not, or painted whole),
     /// in <see cref="BackgroundGroups"/>, and the frame's <paramref name="damage"/> (null when it is painted whole), its boxes
-    /// close together made one first (<see cref="JoinSlack"/>), cut into its parts over the background's picture (when <paramref name="isOverBackdrop"/>) and from its colour, each part's quads
-    /// and their groups; and while the two take more than <paramref name="most"/> calls, joins two boxes of whichever takes
+    /// close together made one first (<see cref="JoinSlack"/>), cut into its parts over the background's picture (when
+    /// <paramref name="isOverBackdrop"/>) and from its colour, each part's quads and their groups; and while the two take more than <paramref name="most"/> calls, joins two boxes of whichever takes
     /// more, as long as either has two, and then paints the frame's box from the background colour. False once the frame's boxes have grown past <paramref name="wholeArea"/> pixels,
     /// where the picture is painted whole instead. <paramref name="drawsCopies"/> when each fill, and the copy of the
     /// background's picture, is a call of its own.
