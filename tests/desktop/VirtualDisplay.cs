@@ -37,7 +37,13 @@ sealed class VirtualDisplay : IDisposable
     public ChildProcess StartWindowManager()
     {
         var settings = Path.Combine(folder.FullName, "twmrc");
-        File.WriteAllLines(settings, ["RandomPlacement", "NoTitle", "BorderWidth 0", "IconifyByUnmapping"]);
+        // Its fonts are named as the misc font that the base fonts have: the default is an alias for one that a machine
+        // with only those lacks, and the manager then exits at once.
+        File.WriteAllLines(settings,
+        [
+            "RandomPlacement", "NoTitle", "BorderWidth 0", "IconifyByUnmapping",
+            "TitleFont \"fixed\"", "ResizeFont \"fixed\"", "MenuFont \"fixed\"", "IconFont \"fixed\"", "IconManagerFont \"fixed\"",
+        ]);
         return new ChildProcess(Name, "twm", "-f", settings);
     }
 
