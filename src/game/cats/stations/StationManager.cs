@@ -94,7 +94,9 @@ public sealed class StationManager : IMapContextSwitchable
         .Max();
 
     /// <summary>The stretch of the lounge that holds the built stations and the next one to build.</summary>
-    /// <remarks>A plain loop, as the lounge asks it while it is shown, where each query over floats would be compiled then.</remarks>
+    /// <remarks>
+    /// A plain loop: the lounge asks it as it first shows, and queries over floats would have the JIT compile their code then.
+    /// </remarks>
     public Rect GetStationCameraRect()
     {
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);

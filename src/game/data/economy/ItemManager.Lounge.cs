@@ -112,8 +112,8 @@ public sealed partial class ItemManager
 
         for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
         {
-            long needed = upgrade.GetNumberOfItemsRequiredForRarity(rarity);
-            if (needed > 0 && needed * station.Info.RequiredItemMultiplier > inventory.GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemFor(rarity)))
+            var needed = (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier;
+            if (needed > 0 && needed > inventory.GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemFor(rarity)))
                 return false;
         }
 
