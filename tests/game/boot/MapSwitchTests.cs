@@ -33,6 +33,31 @@ public sealed class MapSwitchTests
     }
 
     /// <summary>
+    /// Within one priority the round keeps the order of registering, and one that leaves and registers again comes last among
+    /// its own priority, wherever the others were placed by theirs.
+    /// </summary>
+    [Fact]
+    public void Those_of_one_priority_are_told_in_the_order_they_registered()
+    {
+        using var player = Player.WithSave(Saves.Level(6));
+        var maps = player.Get<MapContextManager>();
+        var switchables = player.Get<MapContextSwitchableManager>();
+        var told = new List<string>();
+        var listeners = new Dictionary<string, Listener>();
+        foreach (var (name, priority) in new[] { ("a", 5), ("b", 70), ("c", 5), ("d", -3), ("e", 70), ("f", 5) })
+            switchables.RegisterForMapContextSwitching(listeners[name] = new(() => told.Add(name)), priority);
+        switchables.DeregisterForMapContextSwitching(listeners["a"]);
+        switchables.DeregisterForMapContextSwitching(listeners["b"]);
+        switchables.RegisterForMapContextSwitching(listeners["a"], 5);
+        switchables.RegisterForMapContextSwitching(listeners["b"], -3);
+
+        maps.RequestContextSwitch(MapID.Lounge);
+        player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+
+        Assert.Equal(["e", "c", "f", "a", "d", "b"], told);
+    }
+
+    /// <summary>
     /// The start's cover takes no taps as it fades, so the stairs can be tapped before it has gone: the switch must still go
     /// behind the stairs' cover, and leave nothing covered once it is done.
     /// </summary>

@@ -105,6 +105,26 @@ public sealed class LoungeTests
         Assert.Equal((isRestored, chancesAfter), (cat.GiveXPForNextMatch, saved.StationMatchXPRefreshesLeft));
     }
 
+    /// <summary>The lounge's view holds the built stations and the first one not yet built, or the last, and a step beyond it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(99)]
+    public void The_lounges_view_reaches_the_first_station_still_to_build(int built)
+    {
+        using var player = Player.WithSave(Saves.Level(30));
+        var stations = player.Get<StationManager>();
+        var records = stations.Stations.Select(station => station.Record).ToList();
+        records.ForEach(record => record.Level = records.IndexOf(record) < built ? 1 : 0);
+
+        var view = stations.GetStationCameraRect();
+
+        // The stations open leftwards, so the view ends a step beyond the last of them that it holds.
+        var (first, last) = (stations.Stations[0].Node.Position.X, stations.Stations[Math.Min(built, records.Count - 1)].Node.Position.X);
+        Assert.True(built == 0 ? last == first : last < first);
+        Assert.Equal((last - 1, first), (view.Left, view.Right));
+    }
+
     [Fact]
     public void Twenty_switches_of_map_leave_cats_customers_and_visits_sound()
     {

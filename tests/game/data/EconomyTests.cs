@@ -178,6 +178,25 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((0, 6, 3), (game.Saved.HC, game.Saved.GetItemAmount("I_ST_C1"), game.Saved.GetItemAmount("I_ST_R1")));
     }
 
+    /// <summary>Whether an upgrade can be had is answered apart from the top-up's list of what is missing, and must agree with it.</summary>
+    [Theory]
+    [InlineData(6, 3, 0, true)]
+    [InlineData(9, 7, 4, true)]
+    [InlineData(5, 3, 0, false)]
+    [InlineData(6, 2, 0, false)]
+    [InlineData(0, 0, 9, false)]
+    public void A_station_upgrade_can_be_had_just_when_no_item_is_missing(int commons, int rares, int legendaries, bool canBeHad)
+    {
+        game.Data.CatStationUpgradeDB.SetItems([new() { Level = 1, CommonsRequired = 2, RaresRequired = 1 }]);
+        var station = new CatStationInstance(new CatStationInfoData { RequiredItemMultiplier = 3 });
+        game.Saved.ModifyItem("I_ST_C1", commons);
+        game.Saved.ModifyItem("I_ST_R1", rares);
+        game.Saved.ModifyItem("I_ST_L1", legendaries);
+
+        Assert.Equal(canBeHad, game.Items.CanAffordStationUpgrade(station));
+        Assert.Equal(canBeHad, game.Items.GetStationUpgradeItemCost(station) == 0);
+    }
+
     [Fact]
     public void Everything_that_can_be_given_has_a_picture_and_a_name()
     {

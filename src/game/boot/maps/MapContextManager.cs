@@ -38,7 +38,8 @@ public sealed class MapContextManager
         yield return loadingScreen.Show(fade: true, showLoadingPaws: true, LoadingScreenMode.Lounge);
 
         CurrentMapContext = target;
-        Log.Info($"OnMapContextSwitchLoadingScreenShown: {target}");
+        // Joined rather than interpolated, which would have the JIT compile the formatting of a map's name in this frame.
+        Log.Info("OnMapContextSwitchLoadingScreenShown: " + target);
 
         // The other map's art is made behind the cover without holding up its frames, and the cover lifts once the painter
         // has drawn the map whole, so that the fade shows it complete and does not stall on its first frame.

@@ -9,19 +9,35 @@ public sealed class MapContextSwitchableManager
     /// </summary>
     public const double FrameShareSeconds = 0.008;
 
-    readonly OrderedDictionary<IMapContextSwitchable, int> priorities = [];
+    // Kept in the order of a round, the highest priority first and those of one priority as they registered. Only
+    // collections of references, whose code the framework brings compiled: the first switch of a launch would else wait
+    // for the JIT to compile a sort over pairs of a switchable and its priority.
+    readonly List<IMapContextSwitchable> inOrder = [];
+    readonly Dictionary<IMapContextSwitchable, int> priorities = [];
     Queue<IMapContextSwitchable>? untold;
 
     /// <summary>One that registers in the middle of a switch is told at the end of the round.</summary>
     public void RegisterForMapContextSwitching(IMapContextSwitchable switchable, int priority = 0)
     {
         if (!priorities.TryAdd(switchable, priority))
+        {
             Log.Warning("IMapContextSwitchable already registered! Sorry for yelling!");
-        else if (untold?.Contains(switchable) == false)
+            return;
+        }
+
+        var place = inOrder.Count;
+        while (place > 0 && priorities[inOrder[place - 1]] < priority)
+            place--;
+        inOrder.Insert(place, switchable);
+        if (untold?.Contains(switchable) == false)
             untold.Enqueue(switchable);
     }
 
-    public void DeregisterForMapContextSwitching(IMapContextSwitchable switchable) => priorities.Remove(switchable);
+    public void DeregisterForMapContextSwitching(IMapContextSwitchable switchable)
+    {
+        if (priorities.Remove(switchable))
+            inOrder.Remove(switchable);
+    }
 
     public IEnumerator TriggerOnMapContextSwitchLoadingScreenShown(MapID target)
     {
@@ -57,7 +73,7 @@ public sealed class MapContextSwitchableManager
 
     IEnumerable<IMapContextSwitchable> Round()
     {
-        untold = new(priorities.OrderByDescending(entry => entry.Value).Select(entry => entry.Key));
+        untold = new(inOrder);
         while (untold.TryDequeue(out var switchable))
         {
             if (priorities.ContainsKey(switchable) && switchable is not IDestroyable { IsDestroyed: true })

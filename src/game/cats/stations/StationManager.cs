@@ -94,11 +94,23 @@ public sealed class StationManager : IMapContextSwitchable
         .Max();
 
     /// <summary>The stretch of the lounge that holds the built stations and the next one to build.</summary>
+    /// <remarks>
+    /// A plain loop: the lounge asks it as it first shows, and queries over floats would have the JIT compile their code then.
+    /// </remarks>
     public Rect GetStationCameraRect()
     {
-        var built = stations.TakeWhile(station => GetStationLevel(station.StationTag) > 0).Count();
-        var places = stations.Take(built + 1).Select(station => station.Node.Position.X).ToList();
-        return Floorplan.Between(places.Min() - RoomBeyondLastStation, places.Max(), 0, 0);
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var station in stations)
+        {
+            (left, right) = (MathF.Min(left, station.Node.Position.X), MathF.Max(right, station.Node.Position.X));
+            if (GetStationLevel(station.StationTag) <= 0)
+                break;
+        }
+
+        if (left > right)
+            throw new InvalidOperationException("The lounge has no stations.");
+
+        return Floorplan.Between(left - RoomBeyondLastStation, right, 0, 0);
     }
 
     /// <summary>For the item manager, once it has taken the price.</summary>

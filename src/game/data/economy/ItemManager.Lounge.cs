@@ -54,7 +54,7 @@ public sealed partial class ItemManager
         station.Level < CatStationInfoData.MaxLevel
         && inventory.GetPlayerLevel() >= station.Info.LevelUnlocked
         && stations.AllStationsBelowUnlockLevelAreAtLeastLevel2(station.Info.LevelUnlocked)
-        && MissingItems(station).Count == 0
+        && HoldsEveryItem(station)
         && station.HeartsCollectedThisLevel >= NextUpgrade(station)?.HeartsRequired;
 
     public bool TryPurchaseStationUpgrade(CatStationInstance station)
@@ -99,6 +99,26 @@ public sealed partial class ItemManager
         ? upgrade.GetUpgradeItemRarities().ConvertAll(rarity =>
             (StationItem(rarity), (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier))
         : [];
+
+    /// <summary>
+    /// Whether every item that the next upgrade asks for is held, as <see cref="MissingItems"/> would find none. A plain loop
+    /// over the ranked rarities: the lounge's menu asks it of every station as the lounge first shows, and the lists of
+    /// rarities and of pairs would have the JIT compile their code in that frame.
+    /// </summary>
+    bool HoldsEveryItem(CatStationInstance station)
+    {
+        if (NextUpgrade(station) is not { } upgrade)
+            return true;
+
+        for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
+        {
+            var needed = (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier;
+            if (needed > 0 && needed > inventory.GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemFor(rarity)))
+                return false;
+        }
+
+        return true;
+    }
 
     UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemsForRarities[rarity])!;
 

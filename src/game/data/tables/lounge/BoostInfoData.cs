@@ -24,9 +24,19 @@ public sealed class BoostInfoData : BaseData
     public int GetNumberOfItemsRequiredForRarity(ItemRarity rarity) =>
         rarity.Column(NumCommon, NumUncommon, NumRare, NumEpic, NumLegendary, otherwise: -1);
 
-    public List<ItemRarity> GetBoostRecipeItemRarities() =>
-        [.. ItemRarityHelper.Ranked.Where(rarity => GetNumberOfItemsRequiredForRarity(rarity) > 0)];
+    /// <summary>
+    /// The items of each ranked rarity that the recipe takes, commonest first. A plain loop, as a list or a query over
+    /// rarities would have the JIT compile its code where the lucky cat first opens.
+    /// </summary>
+    public List<UpgradeItemRequirement> GetBoostRecipeItemIDs()
+    {
+        var recipe = new List<UpgradeItemRequirement>(capacity: ItemRarity.Legendary - ItemRarity.Common + 1);
+        for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
+        {
+            if (GetNumberOfItemsRequiredForRarity(rarity) is var count and > 0)
+                recipe.Add(new(CatStationUpgradeData.ItemFor(rarity), count));
+        }
 
-    public List<UpgradeItemRequirement> GetBoostRecipeItemIDs() => GetBoostRecipeItemRarities().ConvertAll(rarity =>
-        new UpgradeItemRequirement(CatStationUpgradeData.ItemsForRarities[rarity], GetNumberOfItemsRequiredForRarity(rarity)));
+        return recipe;
+    }
 }
