@@ -149,36 +149,8 @@ public sealed class BackgroundQuadsTests
             over = frame % 3 == 0 ? Edit(over, random) : over;
             var stripNow = stripStirs && frame % 8 < 4 ? strip with { Tint = Color.White.WithAlpha(0.9f) } : strip;
             List<Quad> now = [.. under, stripNow, middle, card, .. over];
-            CoverQuads[] covers = [new(under.Count, under.Count + 2, solid)];
-            var places = new Place[now.Count];
-            DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
-            background.Follow(Painted(now, View), Painted(last, View), places, View, View, covers);
-            var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
-            background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
-            background.Hide(overBackground, firsts);
-
-            var bounds = now.Select(quad => DamageFinder.Bounds(quad, View, View)).ToList();
-            for (var y = 0; y < View; y++)
-            {
-                for (var x = 0; x < View; x++)
-                {
-                    var part = overBackground.FindIndex(box => box.Contains(x, y));
-                    if (part < 0)
-                        continue;
-
-                    var reach = Enumerable.Range(0, now.Count).Where(i => bounds[i].Contains(x, y)).ToList();
-                    List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
-
-                    // Where the cover is solid, what lies before it does not show.
-                    var isSolid = solid.Contains(new Vector2(x + 0.5f, y + 0.5f));
-                    Assert.Equal(Seen(reach), Seen(painted));
-                    (hidden, parts) = (hidden + (firsts[part] > 0 ? 1 : 0), parts + 1);
-
-                    List<int> Seen(List<int> quads) =>
-                        isSolid && quads.FindIndex(i => i >= covers[0].First && i < covers[0].End) is >= 0 and var at ? quads[at..] : quads;
-                }
-            }
-            last = now;
+            var (frameHidden, frameParts) = StepOverCafe(background, now, last, new(under.Count, under.Count + 2, solid), View);
+            (hidden, parts, last) = (hidden + frameHidden, parts + frameParts, now);
         }
 
         Assert.Equal([stripJoins, true, cardJoins], new[] { background.Holds(under.Count), background.Holds(under.Count + 1), background.Holds(under.Count + 2) });
@@ -206,32 +178,7 @@ public sealed class BackgroundQuadsTests
             List<Quad> under = [Box(2 + frame % 2, 10, 10, 200), Box(100 + frame % 3, 100, 12, 12)];
             var ribbon = Box(10 + frame % 2, 160, 6, 6);
             List<Quad> now = [.. under, strip, middle, star, digit, ribbon, starByRibbon];
-            CoverQuads[] covers = [new(under.Count, under.Count + 2, solid)];
-            var places = new Place[now.Count];
-            DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
-            background.Follow(Painted(now, View), Painted(last, View), places, View, View, covers);
-            var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
-            background.Split(new Xna.Rectangle(0, 0, View, View), overBackground, whole);
-            background.Hide(overBackground, firsts);
-
-            var bounds = now.Select(quad => DamageFinder.Bounds(quad, View, View)).ToList();
-            for (var y = 0; y < View; y++)
-            {
-                for (var x = 0; x < View; x++)
-                {
-                    var part = overBackground.FindIndex(box => box.Contains(x, y));
-                    if (part < 0)
-                        continue;
-
-                    var reach = Enumerable.Range(0, now.Count).Where(i => bounds[i].Contains(x, y)).ToList();
-                    List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
-                    var isSolid = solid.Contains(new Vector2(x + 0.5f, y + 0.5f));
-                    Assert.Equal(Seen(reach), Seen(painted));
-
-                    List<int> Seen(List<int> quads) =>
-                        isSolid && quads.FindIndex(i => i >= covers[0].First && i < covers[0].End) is >= 0 and var at ? quads[at..] : quads;
-                }
-            }
+            StepOverCafe(background, now, last, new(under.Count, under.Count + 2, solid), View);
             last = now;
         }
 
@@ -239,9 +186,47 @@ public sealed class BackgroundQuadsTests
         Assert.Equal([true, true, true, true, false, false], Enumerable.Range(first, 6).Select(background.Holds));
     }
 
-    static Quad Shifted(Quad quad, float by)
+    /// <summary>
+    /// One frame of a page over the café, its one cover given: matched against the last frame and followed, and every pixel
+    /// of the parts that start from the background's picture checked against the list's order, in which nothing drawn
+    /// before the cover shows where it is solid. Tells how many of those pixels start from the cover's first quad, and how
+    /// many there are.
+    /// </summary>
+    static (long Hidden, long Parts) StepOverCafe(BackgroundQuads background, List<Quad> now, List<Quad> last, CoverQuads cover, int view)
     {
-        var step = new Vector2(by, 0);
+        var places = new Place[now.Count];
+        DamageFinder.Find(Painted(now, view), Painted(last, view), hasTextures: false, new Damage(), places);
+        background.Follow(Painted(now, view), Painted(last, view), places, view, view, [cover]);
+        var (overBackground, whole, firsts) = (new List<Xna.Rectangle>(), new List<Xna.Rectangle>(), new List<int>());
+        background.Split(new Xna.Rectangle(0, 0, view, view), overBackground, whole);
+        background.Hide(overBackground, firsts);
+
+        var bounds = now.Select(quad => DamageFinder.Bounds(quad, view, view)).ToList();
+        var (hidden, parts) = (0L, 0L);
+        for (var y = 0; y < view; y++)
+        {
+            for (var x = 0; x < view; x++)
+            {
+                var part = overBackground.FindIndex(box => box.Contains(x, y));
+                if (part < 0)
+                    continue;
+
+                var reach = Enumerable.Range(0, now.Count).Where(i => bounds[i].Contains(x, y)).ToList();
+                List<int> painted = [.. reach.Where(background.Holds), .. reach.Where(i => !background.Holds(i) && i >= firsts[part])];
+                var isSolid = cover.Solid.Contains(new Vector2(x + 0.5f, y + 0.5f));
+                Assert.Equal(Seen(reach), Seen(painted));
+                (hidden, parts) = (hidden + (firsts[part] > 0 ? 1 : 0), parts + 1);
+
+                List<int> Seen(List<int> quads) =>
+                    isSolid && quads.FindIndex(i => i >= cover.First && i < cover.End) is >= 0 and var at ? quads[at..] : quads;
+            }
+        }
+        return (hidden, parts);
+    }
+
+    static Quad Shifted(Quad quad, float by, float down = 0)
+    {
+        var step = new Vector2(by, down);
         return quad with
         {
             A = quad.A with { Position = quad.A.Position + step },
@@ -349,6 +334,53 @@ public sealed class BackgroundQuadsTests
 
         var waits = joins.Skip(1).Select(join => join - stirs.Last(stir => stir < join)).ToList();
         Assert.Equal([6, 12, 24, 48, 96, 192, 384, 768, BackgroundQuads.MostStillFrames, BackgroundQuads.FewestStillFrames], waits);
+    }
+
+    /// <summary>
+    /// Scenery whose quads have been knocked out soon after joining, again and again, until they wait 96 frames to join. A
+    /// page that slides in over them and takes their places in the list is other art elsewhere, and joins as soon as it has
+    /// stood still for the shortest wait after coming to rest; while a digit that turns where one of them stood keeps its
+    /// wait, doubled, and so stops churning the background.
+    /// </summary>
+    [Fact]
+    public void A_page_taking_the_places_of_long_waiting_scenery_joins_soon_after_it_rests_and_a_digit_turning_in_place_waits_long()
+    {
+        const int View = 256;
+        List<Quad> scenery = [Box(10, 10, 40, 16), Box(80, 10, 30, 30), Box(150, 40, 20, 10)];
+        List<Quad> stirred = [.. scenery.Select(quad => quad with { Tint = Color.White.WithAlpha(0.9f) })];
+        List<Quad> page = [Box(0, 0, 12, View), Box(12, 0, View - 24, View), Box(View - 12, 0, 12, View)];
+        (string What, Func<int, List<Quad>> Shown, int Rests, int Waits)[] cases =
+        [
+            // Sliding up from below the view, 40 pixels a frame, to rest 7 frames after it opens.
+            ("a page sliding in", opened => [.. page.Select(quad => Shifted(quad, 0, Math.Max(0, 280 - 40 * opened)))], 7, BackgroundQuads.FewestStillFrames),
+            ("a digit turned in place", _ => [Box(10, 10, 38, 16), .. scenery[1..]], 0, 2 * 96),
+        ];
+        foreach (var (what, shown, rests, waits) in cases)
+        {
+            var background = new BackgroundQuads();
+            var (last, stirs, opens) = (new List<Quad>(), 0, -1);
+            for (var frame = 0; frame < 1000; frame++)
+            {
+                // The scenery stirs in place the frame after each of its first five joins, so that it then waits 96 frames to
+                // join, and 20 frames after it has joined again, the page opens.
+                var isIn = Enumerable.Range(0, last.Count).All(background.Holds) && last.Count > 0;
+                if (isIn && stirs == 5 && opens < 0)
+                    opens = frame + 20;
+                var now = opens >= 0 && frame >= opens ? shown(frame - opens)
+                    : isIn && stirs < 5 ? (stirs++ % 2 == 0 ? stirred : scenery)
+                    : last.Count == 0 ? scenery : last;
+                var places = new Place[now.Count];
+                DamageFinder.Find(Painted(now, View), Painted(last, View), hasTextures: false, new Damage(), places);
+                background.Follow(Painted(now, View), Painted(last, View), places, View, View);
+                last = now;
+                if (opens >= 0 && frame >= opens && Enumerable.Range(0, now.Count).All(background.Holds))
+                {
+                    Assert.True(frame - opens - rests == waits, $"{what} joined {frame - opens - rests} frames after it came to rest, not {waits}.");
+                    break;
+                }
+            }
+            Assert.True(opens >= 0 && Enumerable.Range(0, last.Count).All(background.Holds), $"{what} never joined.");
+        }
     }
 
     /// <summary>

@@ -33,8 +33,9 @@ sealed class BackgroundQuads
     public const int FewestStillFrames = 3;
 
     /// <summary>
-    /// The longest a quad waits to join again: something that stirs now and then, like a dozing cat's tail, waits twice as
-    /// long each time it leaves soon after joining, and one that had stayed this long starts over from the shortest.
+    /// The longest a quad waits to join again: something that stirs now and then where it stands, like a dozing cat's tail
+    /// or a countdown's digit, waits twice as long each time it leaves soon after joining, and one that had stayed this long
+    /// starts over from the shortest. Other art that takes its place elsewhere on the screen starts from the shortest.
     /// </summary>
     public const int MostStillFrames = 900;
 
@@ -371,10 +372,15 @@ sealed class BackgroundQuads
     /// </summary>
     Member Was(Place place, int known) => place.Last >= 0 && place.Last < known ? lastMembers[place.Last] : default;
 
-    /// <summary>What a quad carries from the one whose place it took, before it is tested against the quads before it.</summary>
+    /// <summary>
+    /// What a quad carries from the one whose place it took, before it is tested against the quads before it: a quad that
+    /// changed where it stands keeps that one's wait, doubled when it had only just joined; one that shows other art
+    /// elsewhere is a new thing, as a page's frame taking the places of the café's scenery as it opens, and carries nothing,
+    /// or it would wait out the scenery's long waits.
+    /// </summary>
     static Member Next(Member was, Place place)
     {
-        if (place.Last < 0)
+        if (place.Last < 0 || place.IsOther)
             return new Member(IsIn: false, Still: 0, Wait: FewestStillFrames, Held: 0);
         var waited = Math.Max(was.Wait, FewestStillFrames);
         if (place.IsSame)

@@ -42,7 +42,7 @@ static class DamageFinder
 
     /// <summary>
     /// The same, and tells in <paramref name="places"/>, for each of this frame's quads, the last frame's quad whose place
-    /// it took.
+    /// it took, and whether it is the same thing there changed or another.
     /// </summary>
     public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places) =>
         Find(now, last, hasTextures, damage, places, covered: null);
@@ -62,11 +62,13 @@ static class DamageFinder
 
             // A quad that shows what the last one in its place showed has changed there, as an idling cat's next pose has:
             // nearly every unmatched quad is one, and looking for it along both lists would cost a hundred comparisons.
-            var (gone, came) = IsSameArt(now, i, last, j) ? (0, 0) : Shift(now, i, last, j, hasTextures);
+            var isSameArt = IsSameArt(now, i, last, j);
+            var (gone, came) = isSameArt ? (0, 0) : Shift(now, i, last, j, hasTextures);
             if (gone == 0 && came == 0)
             {
-                // Or neither is found near, so this one is taken for the last one changed.
-                places[i] = new Place(j, IsSame: false);
+                // Or neither is found near, so this one is taken for the last one changed: where it stands, as a digit that
+                // turns, or else something that came as the other went, when it shows other art elsewhere.
+                places[i] = new Place(j, IsSame: false, IsOther: !isSameArt && !IsAlike(now.Bounds[i], last.Bounds[j]));
                 Gone(j, last, damage, covered);
                 Came(i, now, damage, covered);
                 (i, j) = (i + 1, j + 1);
@@ -120,6 +122,14 @@ static class DamageFinder
 
     static bool IsSameArt(in PaintedQuads now, int i, in PaintedQuads last, int j) =>
         now.Stamps[i] is { } slot && slot == last.Stamps[j] && now.Masks[i] == last.Masks[j];
+
+    /// <summary>Whether two quads' bounds overlap by at least half of the larger's: one stands about where the other stood.</summary>
+    static bool IsAlike(Xna.Rectangle bounds, Xna.Rectangle last)
+    {
+        var over = Xna.Rectangle.Intersect(bounds, last);
+        var larger = Math.Max((long)bounds.Width * bounds.Height, (long)last.Width * last.Height);
+        return 2L * Math.Max(0, over.Width) * Math.Max(0, over.Height) >= larger;
+    }
 
     static bool ShowsTexture(in Quad quad) =>
         quad.Stamp.Artwork is Tovarin.Engine.Drawing.Texture || quad.Mask.Artwork is Tovarin.Engine.Drawing.Texture;
