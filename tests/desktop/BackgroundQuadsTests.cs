@@ -384,6 +384,43 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
+    /// A name plate shown for a second and hidden for a second, again and again, as a held cat swaying over a customer makes
+    /// it: each time it comes back just as it went, it carries the wait it would have had if it had changed in its place, so
+    /// it soon waits longer than it is shown and stops painting the background's picture again. One that comes back a pixel
+    /// aside each time, or with the memory switched off, starts from the shortest wait each time and joins and leaves in
+    /// every showing, as on a quad that follows none. A still quad beside it is never painted again after it first joins.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 8, 0)]
+    [InlineData(false, 0, 20, 10)]
+    [InlineData(true, 1, 20, 10)]
+    public void A_plate_that_comes_back_as_it_went_waits_longer_each_time_until_it_stops_joining(
+        bool remembers, int aside, int changed, int changedInSecondHalf)
+    {
+        var background = new BackgroundQuads { RemembersReturns = remembers };
+        var (floor, lamp) = (Box(0, 40, 64, 24), Box(40, 4, 12, 12));
+        var last = new List<Quad>();
+        var changes = new List<int>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var showing = frame / 30;
+            List<Quad> now = showing % 2 == 0 ? [floor, Box(8 + aside * showing / 2, 44, 10, 6), lamp] : [floor, lamp];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            if (background.Changes.Boxes.Count > 0)
+                changes.Add(frame);
+            if (frame > 3)
+                Assert.True(background.Holds(0) && background.Holds(now.Count - 1), $"The floor and the lamp stay in, frame {frame}.");
+            last = now;
+        }
+
+        // Each join and leave of the plate, the first join with the floor and the lamp.
+        Assert.Equal(changed, changes.Count);
+        Assert.Equal(changedInSecondHalf, changes.Count(frame => frame >= 300));
+    }
+
+    /// <summary>
     /// A still quad drawn over one that moves stays out for as long as the two share a cell, even in the frames after their
     /// pixels have parted (the cat's last two steps, within the cells at the table's edge), since it carries nothing that
     /// would make its shared cells worth mixing; and, having stood still all along, it joins in the first frame that they

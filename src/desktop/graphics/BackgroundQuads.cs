@@ -50,6 +50,10 @@ sealed class BackgroundQuads
     Member[] members = [];
     Member[] lastMembers = [];
     bool[] stays = [];
+
+    // The quads that went lately, and for each of this frame's that follows none the wait it carries back, or none.
+    readonly ReturningQuads returns = new();
+    int[] returned = [];
     int lastCount;
     int largeCells;
 
@@ -71,6 +75,12 @@ sealed class BackgroundQuads
     /// </summary>
     public bool Hides => hiding.Count > 0;
 
+    /// <summary>
+    /// Whether a quad that comes back just as one that went within the last few seconds carries that one's wait (see
+    /// <see cref="ReturningQuads"/>); off, it starts from the shortest, as any quad that follows none.
+    /// </summary>
+    public bool RemembersReturns { get; set; } = true;
+
     /// <summary>Whether the quad at this place of the frame is in the background.</summary>
     public bool Holds(int quad) => members[quad].IsIn;
 
@@ -83,6 +93,7 @@ sealed class BackgroundQuads
         HasMixed = false;
         hiding.Clear();
         Changes.Clear();
+        returns.Clear();
     }
 
     /// <summary>
@@ -183,6 +194,7 @@ sealed class BackgroundQuads
         if (stays.Length < known)
             stays = new bool[Math.Max(known, 2 * stays.Length)];
         stays.AsSpan(0, known).Clear();
+        Returned(now, places);
         others.Begin(width, height);
         mixed.Begin(width, height);
         edges.Begin(width, height);
@@ -200,7 +212,7 @@ sealed class BackgroundQuads
         {
             var place = places[i];
             var was = Was(place, known);
-            var member = Next(was, place);
+            var member = Start(i, was, place);
             var bounds = now.Bounds[i];
             var isCover = cover < covers.Length && i >= covers[cover].First;
             if (isCover && i == covers[cover].First)
@@ -242,7 +254,37 @@ sealed class BackgroundQuads
             if (lastMembers[j].IsIn && !stays[j])
                 Changes.Add(last.Bounds[j]);
         }
+        NoteGone(last, places, known);
     }
+
+    /// <summary>Finds, for each quad of this frame that follows none, the wait it carries back from one just like it that went lately.</summary>
+    void Returned(in PaintedQuads now, ReadOnlySpan<Place> places)
+    {
+        if (returned.Length < now.Length)
+            returned = new int[Math.Max(now.Length, 2 * returned.Length)];
+        if (!RemembersReturns)
+            returns.Clear();
+        returns.Begin();
+        for (var i = 0; i < now.Length; i++)
+            returned[i] = places[i].Last < 0 ? returns.WaitOf(now, i) : 0;
+    }
+
+    /// <summary>Notes the last frame's quads whose place none of this frame's took, with the wait each would carry had it changed.</summary>
+    void NoteGone(in PaintedQuads last, ReadOnlySpan<Place> places, int known)
+    {
+        if (!RemembersReturns)
+            return;
+        var taken = returns.Taken(places, known);
+        for (var j = 0; j < known; j++)
+        {
+            if (!taken[j])
+                returns.Went(last, j, Next(lastMembers[j], new Place(j, IsSame: false)).Wait);
+        }
+    }
+
+    /// <summary>What a quad carries from the one whose place it took, or from one just like it that went lately.</summary>
+    Member Start(int quad, Member was, Place place) =>
+        returned[quad] > 0 ? Next(was, place) with { Wait = returned[quad] } : Next(was, place);
 
     /// <summary>
     /// Forgets the marks of quads outside the background, and the mixed cells, in the cells where a cover that has joined
@@ -346,7 +388,7 @@ sealed class BackgroundQuads
             if (over.Width <= 0 || over.Height <= 0)
                 continue;
             var place = places[i];
-            var member = Next(Was(place, known), place);
+            var member = Start(i, Was(place, known), place);
             if (member.Still >= member.Wait)
                 reached += CellMarks.CellsOf(over);
         }
@@ -359,7 +401,7 @@ sealed class BackgroundQuads
         for (var i = cover.First; i < cover.End; i++)
         {
             var place = places[i];
-            var member = Next(Was(place, known), place);
+            var member = Start(i, Was(place, known), place);
             if (member.Still < member.Wait)
                 return false;
         }

@@ -219,7 +219,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else
+        {
+            background.RemembersReturns = caches.Returns;
             background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
+        }
         // With no quad in it, painted whole again once quads join, since nothing kept its pixels meanwhile.
         isBackdropKept &= background.Count > 0;
         return background.Count > 0;

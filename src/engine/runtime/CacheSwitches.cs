@@ -30,6 +30,12 @@ public sealed class CacheSwitches
     /// <summary>A painter keeps the quads that stay still and lie under none that moves as a picture of their own, to paint the rest over.</summary>
     public bool Background { get; set; } = true;
 
+    /// <summary>
+    /// A painter remembers for a few seconds the quads that went from its frame, so that one that comes back as it went waits
+    /// as long to join the background as it would have, had it changed in its place.
+    /// </summary>
+    public bool Returns { get; set; } = true;
+
     /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
     public bool Screen { get; set; } = true;
 
@@ -75,6 +81,7 @@ public sealed class CacheSwitches
         ("cover", switches => switches.Cover = false),
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
+        ("returns", switches => switches.Returns = false),
         ("screen", switches => switches.Screen = false),
         ("groups", switches => switches.Groups = false),
         ("direct", switches => switches.Direct = false),
