@@ -11,7 +11,7 @@ namespace Pawlour.Desktop;
 /// </summary>
 sealed class ReturningQuads
 {
-    /// <summary>How many frames after it went a quad that comes back still carries its wait.</summary>
+    /// <summary>How many frames after it went, ten seconds, a quad that comes back still carries its wait.</summary>
     public const int RememberedFrames = 300;
 
     /// <summary>How many quads that went are remembered at most; past that, the longest gone is forgotten first.</summary>
