@@ -35,8 +35,9 @@ static class BenchFigures
         var missed = Budgets.Where(budget => (whole || Figures.ContainsKey(budget.Name)) && (!Figures.TryGetValue(budget.Name, out var value) || !budget.IsMet(value))).ToList();
         foreach (var budget in missed)
         {
+            // To a thousandth, as a figure printed to a hundredth can round onto its limit: 0.403 cores is printed 0.4.
             Console.Error.WriteLine(Figures.TryGetValue(budget.Name, out var value)
-                ? FormattableString.Invariant($"{budget.Name} is {value:0.##}, and misses its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
+                ? FormattableString.Invariant($"{budget.Name} is {value:0.###}, and misses its budget of {(budget.AtLeast ? "at least" : "at most")} {budget.Limit}.")
                 : $"{budget.Name} could not be measured.");
         }
         var checkedCount = whole ? Budgets.Length : Budgets.Count(budget => Figures.ContainsKey(budget.Name));
