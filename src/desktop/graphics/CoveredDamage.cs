@@ -73,14 +73,12 @@ sealed class CoveredDamage
             damage.Add(part);
     }
 
-    // Whether a cover drawn after the quad reaches into its bounds: for most quads of a frame none does. The covers come in
-    // list order, so only those from the last back to the quad are looked at: a card's cat has only the cards after it.
+    // Whether a cover drawn after the quad reaches into its bounds: for most quads of a frame none does.
     static bool IsCut(List<(int First, Xna.Rectangle Box)> covers, Xna.Rectangle bounds, int index)
     {
-        var span = CollectionsMarshal.AsSpan(covers);
-        for (var i = span.Length - 1; i >= 0 && span[i].First > index; i--)
+        foreach (var (first, box) in CollectionsMarshal.AsSpan(covers))
         {
-            if (PixelBoxes.Overlap(bounds, span[i].Box))
+            if (first > index && PixelBoxes.Overlap(bounds, box))
                 return true;
         }
         return false;
