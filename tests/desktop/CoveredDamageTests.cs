@@ -55,6 +55,27 @@ public sealed class CoveredDamageTests
         Assert.True(cutSomewhere, "No damage was ever cut about a cover.");
     }
 
+    /// <summary>
+    /// A row of cards, each an opaque cover drawn after what lies under it, and a quad drawn just before one of them that
+    /// reaches half under it: its damage is what lies outside that card, whichever of the row the card is.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_quad_half_under_any_card_of_a_row_drawn_after_it_is_damage_only_beside_the_card(int card)
+    {
+        var covers = Enumerable.Range(0, 5).Select(i => new CoverQuads(10 * (i + 1), 10 * (i + 1) + 1, new Rect(40 * i, 0, 30, 30))).ToArray();
+        var covered = new CoveredDamage();
+        covered.Begin(covers, isTrusted: true);
+        var damage = new Damage(mostBoxes: 16);
+
+        covered.Add(damage, new Xna.Rectangle(40 * card - 10, 5, 20, 10), covers[card].First - 1, isNow: true);
+
+        Assert.Equal(10 * 10, damage.Area);
+    }
+
     [Fact]
     public void A_box_less_a_hole_is_the_bands_about_the_hole_and_a_box_that_misses_it_is_kept()
     {

@@ -86,6 +86,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         // Only the frame's own list is compared place for place; an editable texture's list would spoil that for the next frame.
         var byPlace = exact ? null : lastPlaces;
         byPlace?.Begin(quads.Length);
+        // The quads that one mask shows come one after another, as a card's cat's pieces do, so each asks what the one
+        // before it found; a mask not kept yet is asked after each time, as it is being made.
+        var (lastMask, lastMaskSlot) = (default(Stamp), (AtlasSlot?)null);
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -99,7 +102,12 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
                 byPlace?.Note(i, quad.Stamp, stamps[i]);
             }
-            masks[i] = quad.IsMasked ? Kept(quad.Mask, ref hasNewArtwork, ref missing) : null;
+            if (!quad.IsMasked)
+                masks[i] = null;
+            else if (lastMaskSlot != null && LastPlaces<AtlasSlot>.IsSame(quad.Mask, lastMask))
+                masks[i] = lastMaskSlot;
+            else
+                (lastMask, lastMaskSlot) = (quad.Mask, masks[i] = Kept(quad.Mask, ref hasNewArtwork, ref missing));
         }
         byPlace?.End(quads.Length);
         if (jobs.Count > 0)

@@ -85,6 +85,9 @@ public sealed class Stage
     /// </summary>
     public (int PassedOver, int TakenBack) Covered { get; private set; }
 
+    /// <summary>Of the last picture drawn, how many renderers were passed over as put aside, out of view or of their clip.</summary>
+    public int PutAside { get; private set; }
+
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
@@ -115,7 +118,7 @@ public sealed class Stage
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
-        var (next, passedOver, takenBack) = (0, 0, 0);
+        var (next, passedOver, takenBack, putAside) = (0, 0, 0, 0);
         while (next < sorted.Count)
         {
             try
@@ -129,7 +132,10 @@ public sealed class Stage
                     var place = next;
                     var slot = KeyOrder.SlotOf(order[next++]);
                     if (isParking && parked[slot])
+                    {
+                        putAside++;
                         continue;
+                    }
 
                     ref readonly var entry = ref entries[slot];
                     var renderer = entry.Drawn!;
@@ -192,15 +198,14 @@ public sealed class Stage
 
                     if (isCovered && !isCut)
                         covers.Drew(place, list, quads);
-                    if (isReplayed)
-                        continue;
-                    if (isCut)
+                    if (!isReplayed && isCut)
                         covers.CutAway(place, list, quads);
-                    if (isKept)
+                    if (!isReplayed && isKept)
                         parking.Keep(renderer, quads, list, tint, clip);
 
-                    // Only what lies in the world, unclipped, may be put aside, since its view is the camera's alone.
-                    if (isParking && list.Quads.Length == quads && context is { Canvas: null, Clip: null, Mask: null } && renderer.IsOutOfSight(list))
+                    // What draws nothing because it lies outside the view or its clip, as a card scrolled out of its list does, is
+                    // put aside until it or what clips it moves or changes; whatever a mask cuts is left to the mask's own test.
+                    if (isParking && list.Quads.Length == quads && context.Mask == null && renderer.IsOutOfSight(list))
                         parking.Park(slot, renderer);
                 }
             }
@@ -210,7 +215,7 @@ public sealed class Stage
             }
         }
 
-        Covered = (passedOver, takenBack);
+        (Covered, PutAside) = ((passedOver, takenBack), putAside);
     }
 
     /// <summary>

@@ -44,6 +44,8 @@ public sealed class Image : Graphic
     // However it is sliced, tiled or filled, it stays inside the rectangle it is drawn in.
     internal override Rect? ReachIn(DrawList list) => Sprite == null ? null : DrawnRect.Transformed(Node.LocalToWorld * list.WorldToPixels);
 
+    internal override bool IsOutOfSight(DrawList list) => Sprite == null || !list.CanSee(DrawnRect, Node.LocalToWorld);
+
     public override void Draw(DrawList list)
     {
         var rect = DrawnRect;
@@ -105,13 +107,14 @@ public sealed class Image : Graphic
         return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
     }
 
+    // Any setting may bring it into sight, as a new sprite does where it keeps its aspect, so one put aside is looked at again.
     void Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
 
         stored = value;
-        Redraw();
+        Unpark();
     }
 
     /// <summary>Borders that do not fit shrink evenly, so a pill stays a pill at any height.</summary>

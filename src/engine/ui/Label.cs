@@ -8,7 +8,8 @@ public sealed class Label : Graphic, ILayout
     public Label()
     {
         Replays = true;
-        Block.Restyled = Redraw;
+        // Any change to the text may reach into sight, so one put aside is looked at again.
+        Block.Restyled = Unpark;
         Block.Reshaped = () => Layouts.Changed(this);
     }
 
@@ -34,6 +35,9 @@ public sealed class Label : Graphic, ILayout
         Block.Color = Color.WithAlpha(1);
         list.Text(Block, RectNode.Rect, Node.LocalToWorld, Color.White.WithAlpha(Tint.A));
     }
+
+    // Its text is laid out in its rectangle, and may reach past it: the list asks what it would of the text as it drew.
+    internal override bool IsOutOfSight(DrawList list) => !list.CanSee(Block, RectNode.Rect, Node.LocalToWorld);
 
     void ILayout.Arrange()
     {

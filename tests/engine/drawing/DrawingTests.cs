@@ -129,6 +129,53 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Red, Color.Clear, Color.Clear], [picture.GetPixel(50, 25), picture.GetPixel(50, 75), picture.GetPixel(4, 4)]);
     }
 
+    /// <summary>
+    /// A quad drawn through a nine-sliced mask comes out as a piece for each slice it reaches: together they cover the part of
+    /// it inside the mask and nothing more, and each corner reads the mask where it lies.
+    /// </summary>
+    [Theory]
+    [InlineData(40, 40, 20, 20)]
+    [InlineData(12, 50, 70, 20)]
+    [InlineData(5, 5, 30, 30)]
+    [InlineData(10, 10, 80, 80)]
+    [InlineData(-20, 30, 60, 20)]
+    [InlineData(-50, -50, 200, 200)]
+    [InlineData(120, 120, 10, 10)]
+    public void A_quad_through_a_sliced_mask_is_cut_along_its_slices_to_the_part_inside(float x, float y, float width, float height)
+    {
+        var list = new DrawList();
+        list.Begin(Page, 100, 100, Color.Clear);
+        list.SetMask(Sprite.FromSvg("cat", Svg), Page, Same);
+        list.Sprite(Art.White, new Rect(x, y, width, height), Same, Red);
+
+        var inside = new Rect(x, y, width, height).Intersection(Page);
+        var expected = inside.IsEmpty ? 0 : inside.Width * inside.Height;
+        var area = 0f;
+        foreach (var quad in list.Quads)
+        {
+            Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
+            for (var i = 0; i < 4; i++)
+            {
+                var (from, to) = (corners[i].Position, corners[(i + 1) % 4].Position);
+                area += (from.X * to.Y - to.X * from.Y) / 2;
+                // The mask's border is 10 of its 40 pixels each side, drawn 10 units wide on a page of 100, y down in pixels.
+                var world = new Vector2(from.X, 100 - from.Y);
+                Assert.Equal(new Vector2(Along(world.X), 1 - Along(world.Y)), corners[i].MaskUv, new Vector2Near(1e-4f));
+            }
+        }
+
+        Assert.Equal(expected, MathF.Abs(area), 0.01f);
+
+        static float Along(float at) => at < 10 ? at / 40 : at > 90 ? 1 - (100 - at) / 40 : 0.25f + (at - 10) / 160;
+    }
+
+    sealed class Vector2Near(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+
     [Fact]
     public void A_growing_sprite_takes_few_stamps_and_is_never_much_enlarged()
     {

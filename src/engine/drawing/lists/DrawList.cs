@@ -164,6 +164,14 @@ public sealed partial class DrawList
     /// <summary>Whether any of a box could show, for skipping whole groups of sprites.</summary>
     public bool CanSee(Rect world) => !visible.IsEmpty && world.Transformed(worldToPixels).Overlaps(visible);
 
+    /// <summary>Whether anything drawn inside a box of some space could show, a pixel's rounding allowed for.</summary>
+    internal bool CanSee(Rect local, in Matrix3x2 toWorld) =>
+        !visible.IsEmpty && local.Transformed(toWorld * worldToPixels).Grown(1).Overlaps(visible);
+
+    /// <summary>Whether text laid out in a box could show: what <see cref="Text"/> asks before it draws a glyph.</summary>
+    internal bool CanSee(TextBlock text, Rect local, in Matrix3x2 toWorld) =>
+        !visible.IsEmpty && text.Arrange(local).Grown(text.FontSize + text.ShadowOffset.Length()).Transformed(toWorld * worldToPixels).Overlaps(visible);
+
     /// <summary>Stretches a sprite over a box.</summary>
     public void Sprite(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint)
     {
@@ -292,14 +300,10 @@ public sealed partial class DrawList
     /// <summary>Lays text out in a box and draws it. Its sizes are in the box's units.</summary>
     public void Text(TextBlock text, Rect local, in Matrix3x2 toWorld, Color tint)
     {
-        if (tint.A <= 0 || text.Text.Length == 0)
+        if (tint.A <= 0 || text.Text.Length == 0 || !CanSee(text, local, toWorld))
             return;
 
         var toPixels = toWorld * worldToPixels;
-        var extent = text.Arrange(local).Grown(text.FontSize + text.ShadowOffset.Length());
-        if (visible.IsEmpty || !extent.Transformed(toPixels).Overlaps(visible))
-            return;
-
         var outline = text.OutlineColor.A > 0 ? text.OutlineWidth : 0;
         if (text.ShadowOffset != default)
             AddGlyphs(text, local.Min + text.ShadowOffset, toPixels, text.ShadowColor * tint, outline);
@@ -403,6 +407,8 @@ public sealed partial class DrawList
         }
     }
 
+    // Its rooms for corners are read only as far as they have been written, so they are not cleared first.
+    [System.Runtime.CompilerServices.SkipLocalsInit]
     void AddCut(ReadOnlySpan<Corner> quad, bool crossesClip, Color tint, Stamp stamp)
     {
         Span<Corner> corners = stackalloc Corner[Polygon.MostCorners];

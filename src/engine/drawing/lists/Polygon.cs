@@ -1,6 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovarin.Engine.Drawing;
 
 /// <summary>Cuts convex shapes. Doing this before the GPU sees them means that a clip never costs a draw call.</summary>
+// Every corner of the room a cut works in is written before it is read, so the room is not cleared first.
+[SkipLocalsInit]
 static class Polygon
 {
     /// <summary>Room for a quad cut by a wedge, a clip and a mask.</summary>
@@ -20,6 +24,14 @@ static class Polygon
     /// <summary>Keeps the part whose positions reach at least <paramref name="distance"/> along a normal.</summary>
     static int Cut(Span<Corner> corners, int count, Vector2 normal, float distance)
     {
+        // Most shapes lie wholly on the kept side of most cuts, as a cat's piece does of its card's mask, and come out as they
+        // went in: nothing is copied for them.
+        var inside = 0;
+        while (inside < count && Vector2.Dot(corners[inside].Position, normal) - distance >= 0)
+            inside++;
+        if (inside == count && count < MostCorners)
+            return count;
+
         Span<Corner> kept = stackalloc Corner[MostCorners];
         var total = 0;
         for (var i = 0; i < count && total < MostCorners - 1; i++)
