@@ -75,17 +75,17 @@ sealed class CallPlan(CacheSwitches caches)
     /// background's picture, is a call of its own.
     /// </summary>
     public bool Fit(
-        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop, (int First, int Last) masking,
-        AtlasSlot white, int most, long wholeArea, bool drawsCopies)
+        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop,
+        int most, long wholeArea, bool drawsCopies)
     {
         // The background's picture is painted again in its groups whether or not the frame is painted whole.
-        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, masking, white, drawsCopies);
+        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, drawsCopies);
 
         // Boxes close together share one scissor box and one pass; far apart, joining them would paint too much.
         if (damage != null && damage.JoinWithin(JoinSlack) > 0 && damage.Area > wholeArea)
             return false;
 
-        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
         while (inBackground + inPicture > most)
         {
             var canJoinPicture = damage is { Boxes.Count: > 1 };
@@ -97,19 +97,19 @@ sealed class CallPlan(CacheSwitches caches)
                 if (damage!.Area > wholeArea)
                     return false;
 
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else if (canJoinBackground)
             {
                 Join(changes!, excess, inBackground);
-                inBackground = PlanBackground(now, background, changes!, masking, white, drawsCopies);
+                inBackground = PlanBackground(now, background, changes!, drawsCopies);
             }
             else if (isOverBackdrop && damage != null)
             {
                 // One box cut about its mixed cells and covers is as many groups as parts; painted from the background colour
                 // with every quad, as a frame painted whole is, it is one.
                 isOverBackdrop = false;
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else
                 break;
@@ -126,15 +126,15 @@ sealed class CallPlan(CacheSwitches caches)
             Joined++;
     }
 
-    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, bool drawsCopies)
     {
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
-        return Calls(BackgroundGroups, now, masking, white) + (drawsCopies ? changes.Boxes.Count : 0);
+        return Calls(BackgroundGroups, now, caches) + (drawsCopies ? changes.Boxes.Count : 0);
     }
 
     int PlanPicture(
-        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, bool drawsCopies)
     {
         overBackdrop.Clear();
         fromFill.Clear();
@@ -151,7 +151,7 @@ sealed class CallPlan(CacheSwitches caches)
         fillBins.Sort(now, fromFill, background, QuadLayer.Every);
         OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
         FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
-        return Calls(OverGroups, now, masking, white) + Calls(FillGroups, now, masking, white)
+        return Calls(OverGroups, now, caches) + Calls(FillGroups, now, caches)
             + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
     }
 
@@ -164,25 +164,20 @@ sealed class CallPlan(CacheSwitches caches)
     }
 
     /// <summary>
-    /// The calls that painting each group's quads takes, each through the mask that the painter gives it (plain quads
-    /// between the masked ones through <paramref name="white"/>); masked quads without their mask are left out, as they are
-    /// when painted.
+    /// The calls that painting each group's quads takes, each through the mask that the painter gives it; masked quads
+    /// without their mask are left out, as they are when painted.
     /// </summary>
-    public static int Calls(BoxGroups groups, in PaintedQuads painted, (int First, int Last) masking, AtlasSlot white)
+    public static int Calls(BoxGroups groups, in PaintedQuads painted, CacheSwitches caches)
     {
         var calls = 0;
+        var masksSolid = !caches.Masks;
         for (var group = 0; group < groups.Count; group++)
         {
             var (texture, mask, run) = ((Texture2D?)null, (Texture2D?)null, 0);
             foreach (var i in groups.Quads(group))
             {
-                AtlasSlot? maskSlot;
-                if (!painted.Quads[i].IsMasked)
-                    maskSlot = i > masking.First && i < masking.Last ? white : null;
-                else if (painted.Masks[i] is not { } own)
+                if (!QuadFeed.MaskOf(painted.Quads[i], painted.Masks[i], masksSolid, out var maskSlot))
                     continue;
-                else
-                    maskSlot = own;
 
                 var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, maskSlot?.Texture);
                 if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)

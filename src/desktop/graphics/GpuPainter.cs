@@ -38,7 +38,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, caches);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -155,7 +155,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
 
         var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
-        var masking = now.Masking();
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
         var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;
@@ -163,11 +162,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
             isWhole = !plan.Fit(
-                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop, masking, atlas.White,
+                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop,
                 most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) || isWhole;
         }
         if (isOverBackdrop)
-            PaintBackdrop(now, list.Background, viewport, masking);
+            PaintBackdrop(now, list.Background, viewport);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, isInWindow ? null : copy);
         // Painted into the window, the frame is there already. Else only the boxes painted again differ from what the window
         // holds, when it holds the last frame: they are drawn onto it in one call, where the driver's copy would go from
@@ -229,7 +228,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     }
 
     /// <summary>Paints the background's picture again where it changed, in the groups planned, or whole when it was not kept.</summary>
-    void PaintBackdrop(in PaintedQuads now, Color fill, Viewport viewport, (int First, int Last) masking)
+    void PaintBackdrop(in PaintedQuads now, Color fill, Viewport viewport)
     {
         // Pointing the device at another picture makes the driver finish what it was drawing, so a still frame does not.
         if (isBackdropKept && background.Changes.Boxes.Count == 0)
@@ -257,7 +256,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                     Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
-                Feed.Add(now, plan.BackgroundGroups, masking, area);
+                Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
         finally
@@ -310,7 +309,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var area = frame.IsInWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
         var copies = byCopy == null;
-        var masking = now.Masking();
 
         // A whole frame is painted from the background colour with every quad where a quad of the background lies over one
         // outside it, or a cover of the background hides quads before it, which only a damaged box's parts leave out.
@@ -345,8 +343,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
-            Feed.Add(now, plan.OverGroups, masking, area);
-            Feed.Add(now, plan.FillGroups, masking, area);
+            Feed.Add(now, plan.OverGroups, area);
+            Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);

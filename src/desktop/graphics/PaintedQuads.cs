@@ -12,19 +12,4 @@ readonly ref struct PaintedQuads(
     public ReadOnlySpan<Xna.Rectangle> Bounds { get; } = bounds;
 
     public int Length => Quads.Length;
-
-    /// <summary>
-    /// Where the plain quads of the list go through the white mask, as the painter sends the whole list: those after the
-    /// first masked quad that is drawn, and before the last masked quad.
-    /// </summary>
-    public (int FirstMask, int LastMasked) Masking()
-    {
-        var lastMasked = Quads.Length - 1;
-        while (lastMasked >= 0 && !Quads[lastMasked].IsMasked)
-            lastMasked--;
-        var firstMask = 0;
-        while (firstMask < lastMasked && !(Quads[firstMask].IsMasked && Stamps[firstMask] != null && Masks[firstMask] != null))
-            firstMask++;
-        return (firstMask, lastMasked);
-    }
 }
