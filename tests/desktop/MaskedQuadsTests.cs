@@ -9,21 +9,24 @@ public sealed class MaskedQuadsTests
     static readonly string ProbeProgram = typeof(Probe).Assembly.Location;
 
     /// <summary>
-    /// A stage masked by a rounded patch, as a card's cat stands on one, with a translucent tinted piece well inside it and a
-    /// square across its corner. The piece inside is drawn without the mask and every part of the square that reaches the
-    /// patch's rounded edge through it; and the picture comes out the same pixel for pixel as with every masked quad drawn
-    /// through its mask, so the plain effect and the masked one agree wherever the mask is solid.
+    /// A stage masked by a rounded patch, as a card's cat stands on one, with squares across three of its corners, a large
+    /// translucent tinted piece well inside it after the first, and a small one between the other two. The large piece is
+    /// drawn without the mask; every square keeps it where it reaches the patch's rounded edge; the small piece, too little
+    /// to be worth two draw calls of its own, goes through the mask as the squares about it do. And the picture comes out
+    /// the same pixel for pixel as with every quad drawn through a mask from the first masked one to the last, so the plain
+    /// effect and the masked one agree wherever the mask is solid.
     /// </summary>
     [LinuxFact]
     public void A_masked_quad_goes_without_its_mask_only_where_the_mask_is_solid_under_all_of_it_and_the_picture_is_unchanged()
     {
         using var display = new VirtualDisplay();
         using var child = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, Command);
-        var said = Enumerable.Range(0, 3).Select(_ => child.NextLine("the masked quads")).ToList();
+        var said = Enumerable.Range(0, 4).Select(_ => child.NextLine("the masked quads")).ToList();
 
-        Assert.Matches(@"^inside: 0 masked, [1-9]\d* plain$", said[0]);
-        Assert.Matches(@"^edge: [1-9]\d* masked, [1-9]\d* plain$", said[1]);
-        Assert.Equal("alike", said[2]);
+        Assert.Equal("large: 0 masked, 1 plain", said[0]);
+        Assert.Equal("small: 1 masked, 0 plain", said[1]);
+        Assert.Matches(@"^corners: [1-9]\d* masked, \d+ plain$", said[2]);
+        Assert.Equal("alike", said[3]);
         Assert.DoesNotContain(child.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
@@ -43,13 +46,14 @@ public sealed class MaskedQuadsTests
             window.Show();
         }
 
-        foreach (var (name, artwork) in new[] { ("inside", Fixture.Inside.Artwork), ("edge", Fixture.Edge.Artwork) })
+        foreach (var (name, artwork) in new[] { ("large", Fixture.Large.Artwork), ("small", Fixture.Small.Artwork), ("corners", Fixture.Corner.Artwork) })
         {
             var (masked, plain) = (0, 0);
-            foreach (var quad in window.List.Quads.ToArray().Where(quad => quad.IsMasked && quad.Stamp.Artwork == artwork))
+            var quads = window.List.Quads;
+            for (var i = 0; i < quads.Length; i++)
             {
-                QuadFeed.MaskOf(quad, window.Painter.Find(quad.Mask), masksSolid: false, out var mask);
-                (masked, plain) = mask is null ? (masked, plain + 1) : (masked + 1, plain);
+                if (quads[i].IsMasked && quads[i].Stamp.Artwork == artwork)
+                    (masked, plain) = window.Painter.Through(i) is null ? (masked, plain + 1) : (masked + 1, plain);
             }
             Console.WriteLine($"{name}: {masked} masked, {plain} plain");
         }
@@ -76,21 +80,26 @@ public sealed class MaskedQuadsTests
         return 0;
     }
 
-    /// <summary>A rounded stage with a piece well inside it and a square over its corner, on a ground of its own.</summary>
+    /// <summary>A rounded stage with squares across its corners and pieces well inside it, on a ground of its own.</summary>
     sealed class Fixture : Graphic
     {
-        public static Sprite Inside => Art.Get("icons/app");
-        public static Sprite Edge => Art.White;
+        public static Sprite Large => Art.Get("icons/app");
+        public static Sprite Small => Art.Disc;
+        public static Sprite Corner => Art.White;
         static readonly Rect Stage = new(-200, -220, 400, 440);
 
         public override void Draw(DrawList list)
         {
             var toWorld = Node.LocalToWorld;
+            var corner = Color.Hex(0xf47f72).WithAlpha(0.8f);
             list.Sprite(Art.White, RectNode.Rect, toWorld, Color.Hex(0xfbe8c8));
             list.Sprite(Art.Get("kit/patch"), Stage, toWorld, Color.Hex(0xa9d8c4));
             list.SetMask(Art.Get("kit/patch"), Stage, toWorld);
-            list.Sprite(Inside, new Rect(-110, -90, 200, 200), toWorld, new Color(1, 0.85f, 0.7f, 0.6f));
-            list.Sprite(Edge, new Rect(130, -290, 140, 140), toWorld, Color.Hex(0xf47f72).WithAlpha(0.8f));
+            list.Sprite(Corner, new Rect(130, -290, 140, 140), toWorld, corner);
+            list.Sprite(Large, new Rect(-140, -140, 280, 280), toWorld, new Color(1, 0.85f, 0.7f, 0.6f));
+            list.Sprite(Corner, new Rect(-270, 150, 140, 140), toWorld, corner);
+            list.Sprite(Small, new Rect(-20, 160, 40, 40), toWorld, Color.Hex(0x4fa396));
+            list.Sprite(Corner, new Rect(130, 150, 140, 140), toWorld, corner);
             list.SetMask(null, default, default);
         }
     }

@@ -33,6 +33,9 @@ sealed class CallPlan(CacheSwitches caches)
     internal const long JoinSlack = 64 * 64;
 
     readonly List<Xna.Rectangle> overBackdrop = [];
+
+    // The groups that drawing through their masks would save calls in, and how many, found when a plan passes its calls.
+    readonly List<(BoxGroups Groups, int Group, int Calls)> savings = [];
     readonly List<Xna.Rectangle> fromFill = [];
 
     // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
@@ -88,6 +91,13 @@ sealed class CallPlan(CacheSwitches caches)
         var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
         while (inBackground + inPicture > most)
         {
+            // Groups are drawn through their masks as the list's calls are fewest before any boxes are joined: that costs
+            // their pixels a second fetch, where joining paints pixels again.
+            var (fewerInBackground, fewerInPicture) = Mask(now, inBackground + inPicture - most, changes != null, damage != null);
+            (inBackground, inPicture) = (inBackground - fewerInBackground, inPicture - fewerInPicture);
+            if (inBackground + inPicture <= most)
+                break;
+
             var canJoinPicture = damage is { Boxes.Count: > 1 };
             var canJoinBackground = changes is { Boxes.Count: > 1 };
             var excess = inBackground + inPicture - most;
@@ -130,7 +140,7 @@ sealed class CallPlan(CacheSwitches caches)
     {
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
-        return Calls(BackgroundGroups, now, caches) + (drawsCopies ? changes.Boxes.Count : 0);
+        return Calls(BackgroundGroups, now) + (drawsCopies ? changes.Boxes.Count : 0);
     }
 
     int PlanPicture(
@@ -151,7 +161,7 @@ sealed class CallPlan(CacheSwitches caches)
         fillBins.Sort(now, fromFill, background, QuadLayer.Every);
         OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
         FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
-        return Calls(OverGroups, now, caches) + Calls(FillGroups, now, caches)
+        return Calls(OverGroups, now) + Calls(FillGroups, now)
             + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
     }
 
@@ -164,26 +174,67 @@ sealed class CallPlan(CacheSwitches caches)
     }
 
     /// <summary>
-    /// The calls that painting each group's quads takes, each through the mask that the painter gives it; masked quads
-    /// without their mask are left out, as they are when painted.
+    /// Has the groups that save most calls drawn through their masks, as the list's calls are fewest, until they save
+    /// <paramref name="excess"/> or none is left that saves any; the calls saved in the background's groups and the frame's.
     /// </summary>
-    public static int Calls(BoxGroups groups, in PaintedQuads painted, CacheSwitches caches)
+    (int Background, int Picture) Mask(in PaintedQuads now, int excess, bool inBackground, bool inPicture)
     {
-        var calls = 0;
-        var masksSolid = !caches.Masks;
+        savings.Clear();
+        if (inBackground)
+            Savings(BackgroundGroups, now);
+        if (inPicture)
+        {
+            Savings(OverGroups, now);
+            Savings(FillGroups, now);
+        }
+        savings.Sort((a, b) => b.Calls.CompareTo(a.Calls));
+        var (background, picture) = (0, 0);
+        for (var i = 0; i < savings.Count && background + picture < excess; i++)
+        {
+            var (groups, group, calls) = savings[i];
+            groups.Mask(group);
+            (background, picture) = groups == BackgroundGroups ? (background + calls, picture) : (background, picture + calls);
+        }
+        return (background, picture);
+    }
+
+    void Savings(BoxGroups groups, in PaintedQuads now)
+    {
         for (var group = 0; group < groups.Count; group++)
         {
-            var (texture, mask, run) = ((Texture2D?)null, (Texture2D?)null, 0);
-            foreach (var i in groups.Quads(group))
-            {
-                if (!QuadFeed.MaskOf(painted.Quads[i], painted.Masks[i], masksSolid, out var maskSlot))
-                    continue;
+            if (groups.IsMasked(group))
+                continue;
 
-                var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, maskSlot?.Texture);
-                if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)
-                    (calls, run) = (calls + 1, 0);
-                (texture, mask, run) = (quadTexture, quadMask, run + 1);
-            }
+            var calls = Calls(groups.Quads(group), now, now.Through) - Calls(groups.Quads(group), now, now.Masked);
+            if (calls > 0)
+                savings.Add((groups, group, calls));
+        }
+    }
+
+    /// <summary>
+    /// The calls that painting each group's quads takes, each through the mask that it is drawn through; masked quads
+    /// without their mask are left out, as they are when painted.
+    /// </summary>
+    public static int Calls(BoxGroups groups, in PaintedQuads painted)
+    {
+        var calls = 0;
+        for (var group = 0; group < groups.Count; group++)
+            calls += Calls(groups.Quads(group), painted, groups.IsMasked(group) ? painted.Masked : painted.Through);
+        return calls;
+    }
+
+    static int Calls(ReadOnlySpan<int> quads, in PaintedQuads painted, ReadOnlySpan<AtlasSlot?> through)
+    {
+        var (calls, texture, mask, run) = (0, (Texture2D?)null, (Texture2D?)null, 0);
+        foreach (var i in quads)
+        {
+            if (painted.Quads[i].IsMasked && painted.Masks[i] is null)
+                continue;
+
+            var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, through[i]?.Texture);
+            if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)
+                (calls, run) = (calls + 1, 0);
+            (texture, mask, run) = (quadTexture, quadMask, run + 1);
         }
         return calls;
     }

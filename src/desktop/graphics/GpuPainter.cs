@@ -38,7 +38,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, caches);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -52,6 +52,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     AtlasSlot?[] stamps = [];
     AtlasSlot?[] masks = [];
     Xna.Rectangle[] bounds = [];
+    AtlasSlot?[] through = [];
+    AtlasSlot?[] masked = [];
     AtlasSlot?[] lastStamps = [];
     AtlasSlot?[] lastMasks = [];
     Xna.Rectangle[] lastBounds = [];
@@ -126,9 +128,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var size = Math.Max(count, 2 * stamps.Length);
             (stamps, masks, bounds) = (new AtlasSlot?[size], new AtlasSlot?[size], new Xna.Rectangle[size]);
         }
+        if (through.Length < count)
+            (through, masked) = (new AtlasSlot?[Math.Max(count, 2 * through.Length)], new AtlasSlot?[Math.Max(count, 2 * through.Length)]);
         if (places.Length < count)
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
+        ChooseMasks(list);
 
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
@@ -280,6 +285,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (lastList == null)
             return;
 
+        // The masks are chosen afresh, so that a switch turned since is followed.
+        ChooseMasks(lastList);
+
         // A frame painted straight into the window is checked by painting it whole there too, the same kind of target.
         if (kept.IsInWindow)
         {
@@ -351,6 +359,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         return framebuffer;
     }
 
+    /// <summary>The mask that a quad of the last frame was drawn through when painted whole, or null when it was drawn without one.</summary>
+    internal AtlasSlot? Through(int quad) => through[quad];
+
     /// <summary>Where a stamp of the last frame is kept.</summary>
     public AtlasSlot? Find(in Stamp stamp) => atlas.Find(stamp);
 
@@ -392,14 +403,17 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             var count = list.Quads.Length;
             var (textureStamps, textureMasks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+            var textureThrough = ArrayPool<AtlasSlot?>.Shared.Rent(count);
             Prepare(list, exact: true, textureStamps, textureMasks);
+            MaskChoice.Choose(list.Quads, textureStamps, textureMasks, masksSolid: !caches.Masks, atlas.White, textureThrough);
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default));
+            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default, textureThrough));
             device.SetRenderTarget(null);
             ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
             ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureThrough, clearArray: true);
         }
         else
         {
@@ -419,7 +433,18 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     PaintedQuads Painted(DrawList list)
     {
         var count = list.Quads.Length;
-        return new PaintedQuads(list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count));
+        return new PaintedQuads(
+            list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count), through.AsSpan(0, count), masked.AsSpan(0, count));
+    }
+
+    /// <summary>
+    /// Chooses the mask that each quad of a list is drawn through, plain wherever its mask changes nothing, and as the calls
+    /// are fewest, for the groups that the frame's draw calls leave no room for.
+    /// </summary>
+    void ChooseMasks(DrawList list)
+    {
+        MaskChoice.Choose(list.Quads, stamps, masks, masksSolid: !caches.Masks, atlas.White, through);
+        MaskChoice.Choose(list.Quads, stamps, masks, masksSolid: true, atlas.White, masked);
     }
 
     void PaintWhole(DrawList list, Viewport viewport)

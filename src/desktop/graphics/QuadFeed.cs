@@ -7,7 +7,7 @@ namespace Pawlour.Desktop;
 /// Hands a frame's quads to the batch: a layer of them, or those a box holds, cut to it, each through the same mask as when
 /// the whole list is drawn; and counts the pixels that their bounds reach, for the bench.
 /// </summary>
-sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, CacheSwitches caches)
+sealed class QuadFeed(QuadBatch batch, BackgroundQuads background)
 {
     long blended;
 
@@ -18,49 +18,31 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, CacheSwitches
 
     static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
 
-    /// <summary>
-    /// The mask that a quad is drawn through, which hangs on the quad and its mask alone, so that a box painted again draws
-    /// it as the whole list does: none for a plain quad, nor for a masked one that lies wholly where its mask is solid white
-    /// (unless <paramref name="masksSolid"/>), where the plain effect comes to the same pixels at half the fetches. False for
-    /// a masked quad whose mask has no pixels yet, which is not drawn.
-    /// </summary>
-    internal static bool MaskOf(in Quad quad, AtlasSlot? found, bool masksSolid, out AtlasSlot? mask)
-    {
-        mask = null;
-        if (!quad.IsMasked)
-            return true;
-        if (found is null)
-            return false;
-
-        mask = !masksSolid && found.Solid is { } solid && solid.Holds(quad) ? null : found;
-        return true;
-    }
-
     /// <summary>Paints the groups of a frame's boxes, each in one pass with the quads of its boxes' bins.</summary>
     public void Add(in PaintedQuads painted, BoxGroups groups, Viewport area)
     {
         for (var i = 0; i < groups.Count; i++)
         {
             batch.Begin(area, groups.Scissor(i));
-            Add(painted, groups.Scissor(i), groups.Quads(i));
+            Add(painted, groups.Scissor(i), groups.Quads(i), groups.IsMasked(i));
         }
     }
 
     /// <summary>
-    /// Adds the quads of a list that a box holds, in the order given, cut to the box, each through the same mask as when the
-    /// whole list is drawn; every one has art.
+    /// Adds the quads of a list that a box holds, in the order given, cut to the box, plain wherever a mask changes nothing
+    /// or, <paramref name="isMasked"/>, through the masks as the calls are fewest; every one has art.
     /// </summary>
-    public void Add(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which)
+    public void Add(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, bool isMasked)
     {
         var quads = painted.Quads;
-        var masksSolid = !caches.Masks;
+        var through = isMasked ? painted.Masked : painted.Through;
         foreach (var i in which)
         {
             ref readonly var quad = ref quads[i];
             var slot = painted.Stamps[i]!;
             blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
-            if (MaskOf(quad, painted.Masks[i], masksSolid, out var mask))
-                batch.Add(quad, slot, mask);
+            if (!quad.IsMasked || painted.Masks[i] is not null)
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
     }
@@ -71,7 +53,7 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, CacheSwitches
         var quads = painted.Quads;
         var stamps = painted.Stamps;
         var masks = painted.Masks;
-        var masksSolid = !caches.Masks;
+        var through = painted.Through;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -81,8 +63,8 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, CacheSwitches
             var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
             if (isShown && i < painted.Bounds.Length)
                 blended += AreaOf(painted.Bounds[i]);
-            if (isShown && MaskOf(quad, masks[i], masksSolid, out var mask))
-                batch.Add(quad, slot, mask);
+            if (isShown && (!quad.IsMasked || masks[i] is not null))
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
     }
