@@ -5,8 +5,8 @@ namespace Pawlour.Desktop;
 /// <summary>
 /// Where a mask's pixels are solid white, row by row: in each row the longest run of texels that lets the art under it
 /// through unchanged. A quad whose mask coordinates stay within the runs of every row they cross, a texel clear of their
-/// ends, is drawn the same with its mask as without, so it is drawn without: the masked effect fetches two texels where
-/// the plain one fetches one.
+/// ends, is drawn the same with its mask as without, so it may be drawn without (<see cref="MaskChoice"/>): the masked
+/// effect fetches two texels where the plain one fetches one.
 /// </summary>
 sealed class SolidRows
 {
