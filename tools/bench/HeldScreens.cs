@@ -90,7 +90,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     /// <param name="early">The mean of the first <see cref="TimedFrames"/> of them.</param>
     FrameSample Time(int count, out FrameSample early)
     {
-        var (repainted, whole, quads, blended) = (0.0, 0, 0L, 0.0);
+        var (repainted, whole, quads, blended, calls, joined) = (0.0, 0, 0L, 0.0, 0L, 0);
         var frames = Sample(count, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
@@ -101,8 +101,9 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             var share = window.Painter.RepaintedShare;
             (repainted, whole, quads) = (repainted + share, whole + (share >= 1 ? 1 : 0), quads + window.List.Quads.Length);
             blended += window.Painter.BlendedScreens;
+            (calls, joined) = (calls + window.Painter.DrawCalls, joined + (window.Painter.JoinedBoxes > 0 ? 1 : 0));
         });
-        paint = new(repainted / count, (double)whole / count, (double)quads / count, blended / count);
+        paint = new(repainted / count, (double)whole / count, (double)quads / count, blended / count, (double)calls / count, (double)joined / count);
         early = Mean(frames.Take(TimedFrames));
         return Mean(frames);
     }

@@ -16,6 +16,9 @@ public sealed class AtlasSlot(Texture2D texture, int x, int y, int width, int he
     /// <summary>Where the shared page's packer placed it, apron and all, and how wide; null on a texture of its own.</summary>
     internal (int X, int Y, int Width)? Packed { get; init; }
 
+    /// <summary>Where its pixels are solid white, worked out for a silhouette, which masks are; null for other art.</summary>
+    internal SolidRows? Solid { get; init; }
+
     /// <summary>Which version of an editable texture it holds.</summary>
     internal int Version { get; set; } = -1;
 

@@ -31,6 +31,14 @@ sealed class BoxGroups
     public ReadOnlySpan<int> Quads(int group) => CollectionsMarshal.AsSpan(groups[group].Quads);
 
     /// <summary>
+    /// Whether a group is drawn with its masks as the list's calls are fewest (<see cref="PaintedQuads.Masked"/>), to keep
+    /// the frame within its draw calls, rather than plain wherever a mask changes nothing; set afresh with every gathering.
+    /// </summary>
+    public bool IsMasked(int group) => groups[group].IsMasked;
+
+    public void Mask(int group) => groups[group].IsMasked = true;
+
+    /// <summary>
     /// Gathers boxes that never overlap into groups, given the quads that reach each (<paramref name="bins"/>) and every quad's
     /// bounds; with <paramref name="joins"/> false each box is a group of its own, as it was painted before groups.
     /// </summary>
@@ -80,6 +88,7 @@ sealed class BoxGroups
     sealed class Group
     {
         public Xna.Rectangle Scissor;
+        public bool IsMasked;
         public readonly List<int> Quads = [];
         readonly List<int> boxes = [];
         long area;
@@ -89,7 +98,7 @@ sealed class BoxGroups
 
         public void Start(int box, Xna.Rectangle place, ReadOnlySpan<int> bin, ReadOnlySpan<Xna.Rectangle> bounds)
         {
-            (Scissor, area) = (place, AreaOf(place));
+            (Scissor, area, IsMasked) = (place, AreaOf(place), false);
             boxes.Clear();
             crossing.Clear();
             boxes.Add(box);

@@ -33,6 +33,9 @@ sealed class CallPlan(CacheSwitches caches)
     internal const long JoinSlack = 64 * 64;
 
     readonly List<Xna.Rectangle> overBackdrop = [];
+
+    // The groups that drawing through their masks would save calls in, and how many, found when a plan passes its calls.
+    readonly List<(BoxGroups Groups, int Group, int Calls)> savings = [];
     readonly List<Xna.Rectangle> fromFill = [];
 
     // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
@@ -75,19 +78,26 @@ sealed class CallPlan(CacheSwitches caches)
     /// background's picture, is a call of its own.
     /// </summary>
     public bool Fit(
-        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop, (int First, int Last) masking,
-        AtlasSlot white, int most, long wholeArea, bool drawsCopies)
+        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop,
+        int most, long wholeArea, bool drawsCopies)
     {
         // The background's picture is painted again in its groups whether or not the frame is painted whole.
-        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, masking, white, drawsCopies);
+        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, drawsCopies);
 
         // Boxes close together share one scissor box and one pass; far apart, joining them would paint too much.
         if (damage != null && damage.JoinWithin(JoinSlack) > 0 && damage.Area > wholeArea)
             return false;
 
-        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
         while (inBackground + inPicture > most)
         {
+            // Groups are drawn through their masks as the list's calls are fewest before any boxes are joined: that costs
+            // their pixels a second fetch, where joining paints pixels again.
+            var (fewerInBackground, fewerInPicture) = Mask(now, inBackground + inPicture - most, changes != null, damage != null);
+            (inBackground, inPicture) = (inBackground - fewerInBackground, inPicture - fewerInPicture);
+            if (inBackground + inPicture <= most)
+                break;
+
             var canJoinPicture = damage is { Boxes.Count: > 1 };
             var canJoinBackground = changes is { Boxes.Count: > 1 };
             var excess = inBackground + inPicture - most;
@@ -97,19 +107,19 @@ sealed class CallPlan(CacheSwitches caches)
                 if (damage!.Area > wholeArea)
                     return false;
 
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else if (canJoinBackground)
             {
                 Join(changes!, excess, inBackground);
-                inBackground = PlanBackground(now, background, changes!, masking, white, drawsCopies);
+                inBackground = PlanBackground(now, background, changes!, drawsCopies);
             }
             else if (isOverBackdrop && damage != null)
             {
                 // One box cut about its mixed cells and covers is as many groups as parts; painted from the background colour
                 // with every quad, as a frame painted whole is, it is one.
                 isOverBackdrop = false;
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop, masking, white, drawsCopies);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else
                 break;
@@ -126,15 +136,15 @@ sealed class CallPlan(CacheSwitches caches)
             Joined++;
     }
 
-    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, bool drawsCopies)
     {
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
-        return Calls(BackgroundGroups, now, masking, white) + (drawsCopies ? changes.Boxes.Count : 0);
+        return Calls(BackgroundGroups, now) + (drawsCopies ? changes.Boxes.Count : 0);
     }
 
     int PlanPicture(
-        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, (int First, int Last) masking, AtlasSlot white, bool drawsCopies)
+        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, bool drawsCopies)
     {
         overBackdrop.Clear();
         fromFill.Clear();
@@ -151,7 +161,7 @@ sealed class CallPlan(CacheSwitches caches)
         fillBins.Sort(now, fromFill, background, QuadLayer.Every);
         OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
         FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
-        return Calls(OverGroups, now, masking, white) + Calls(FillGroups, now, masking, white)
+        return Calls(OverGroups, now) + Calls(FillGroups, now)
             + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
     }
 
@@ -164,31 +174,67 @@ sealed class CallPlan(CacheSwitches caches)
     }
 
     /// <summary>
-    /// The calls that painting each group's quads takes, each through the mask that the painter gives it (plain quads
-    /// between the masked ones through <paramref name="white"/>); masked quads without their mask are left out, as they are
-    /// when painted.
+    /// Has the groups that save most calls drawn through their masks, as the list's calls are fewest, until they save
+    /// <paramref name="excess"/> or none is left that saves any; the calls saved in the background's groups and the frame's.
     /// </summary>
-    public static int Calls(BoxGroups groups, in PaintedQuads painted, (int First, int Last) masking, AtlasSlot white)
+    (int Background, int Picture) Mask(in PaintedQuads now, int excess, bool inBackground, bool inPicture)
+    {
+        savings.Clear();
+        if (inBackground)
+            Savings(BackgroundGroups, now);
+        if (inPicture)
+        {
+            Savings(OverGroups, now);
+            Savings(FillGroups, now);
+        }
+        savings.Sort((a, b) => b.Calls.CompareTo(a.Calls));
+        var (background, picture) = (0, 0);
+        for (var i = 0; i < savings.Count && background + picture < excess; i++)
+        {
+            var (groups, group, calls) = savings[i];
+            groups.Mask(group);
+            (background, picture) = groups == BackgroundGroups ? (background + calls, picture) : (background, picture + calls);
+        }
+        return (background, picture);
+    }
+
+    void Savings(BoxGroups groups, in PaintedQuads now)
+    {
+        for (var group = 0; group < groups.Count; group++)
+        {
+            if (groups.IsMasked(group))
+                continue;
+
+            var calls = Calls(groups.Quads(group), now, now.Through) - Calls(groups.Quads(group), now, now.Masked);
+            if (calls > 0)
+                savings.Add((groups, group, calls));
+        }
+    }
+
+    /// <summary>
+    /// The calls that painting each group's quads takes, each through the mask that it is drawn through; masked quads
+    /// without their mask are left out, as they are when painted.
+    /// </summary>
+    public static int Calls(BoxGroups groups, in PaintedQuads painted)
     {
         var calls = 0;
         for (var group = 0; group < groups.Count; group++)
-        {
-            var (texture, mask, run) = ((Texture2D?)null, (Texture2D?)null, 0);
-            foreach (var i in groups.Quads(group))
-            {
-                AtlasSlot? maskSlot;
-                if (!painted.Quads[i].IsMasked)
-                    maskSlot = i > masking.First && i < masking.Last ? white : null;
-                else if (painted.Masks[i] is not { } own)
-                    continue;
-                else
-                    maskSlot = own;
+            calls += Calls(groups.Quads(group), painted, groups.IsMasked(group) ? painted.Masked : painted.Through);
+        return calls;
+    }
 
-                var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, maskSlot?.Texture);
-                if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)
-                    (calls, run) = (calls + 1, 0);
-                (texture, mask, run) = (quadTexture, quadMask, run + 1);
-            }
+    static int Calls(ReadOnlySpan<int> quads, in PaintedQuads painted, ReadOnlySpan<AtlasSlot?> through)
+    {
+        var (calls, texture, mask, run) = (0, (Texture2D?)null, (Texture2D?)null, 0);
+        foreach (var i in quads)
+        {
+            if (painted.Quads[i].IsMasked && painted.Masks[i] is null)
+                continue;
+
+            var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, through[i]?.Texture);
+            if (run == 0 || quadTexture != texture || quadMask != mask || run == QuadBatch.MostQuads)
+                (calls, run) = (calls + 1, 0);
+            (texture, mask, run) = (quadTexture, quadMask, run + 1);
         }
         return calls;
     }

@@ -38,7 +38,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -52,6 +52,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     AtlasSlot?[] stamps = [];
     AtlasSlot?[] masks = [];
     Xna.Rectangle[] bounds = [];
+    AtlasSlot?[] through = [];
+    AtlasSlot?[] masked = [];
     AtlasSlot?[] lastStamps = [];
     AtlasSlot?[] lastMasks = [];
     Xna.Rectangle[] lastBounds = [];
@@ -126,9 +128,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var size = Math.Max(count, 2 * stamps.Length);
             (stamps, masks, bounds) = (new AtlasSlot?[size], new AtlasSlot?[size], new Xna.Rectangle[size]);
         }
+        if (through.Length < count)
+            (through, masked) = (new AtlasSlot?[Math.Max(count, 2 * through.Length)], new AtlasSlot?[Math.Max(count, 2 * through.Length)]);
         if (places.Length < count)
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
+        ChooseMasks(list);
 
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
@@ -155,7 +160,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
 
         var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
-        var masking = now.Masking();
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
         var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;
@@ -163,11 +167,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
             isWhole = !plan.Fit(
-                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop, masking, atlas.White,
+                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop,
                 most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) || isWhole;
         }
         if (isOverBackdrop)
-            PaintBackdrop(now, list.Background, viewport, masking);
+            PaintBackdrop(now, list.Background, viewport);
         var framebuffer = Repaint(kept, now, list.Background, viewport, isWhole, isOverBackdrop, isInWindow ? null : copy);
         // Painted into the window, the frame is there already. Else only the boxes painted again differ from what the window
         // holds, when it holds the last frame: they are drawn onto it in one call, where the driver's copy would go from
@@ -229,7 +233,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     }
 
     /// <summary>Paints the background's picture again where it changed, in the groups planned, or whole when it was not kept.</summary>
-    void PaintBackdrop(in PaintedQuads now, Color fill, Viewport viewport, (int First, int Last) masking)
+    void PaintBackdrop(in PaintedQuads now, Color fill, Viewport viewport)
     {
         // Pointing the device at another picture makes the driver finish what it was drawing, so a still frame does not.
         if (isBackdropKept && background.Changes.Boxes.Count == 0)
@@ -257,7 +261,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                     Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
-                Feed.Add(now, plan.BackgroundGroups, masking, area);
+                Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
         finally
@@ -280,6 +284,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     {
         if (lastList == null)
             return;
+
+        // The masks are chosen afresh, so that a switch turned since is followed.
+        ChooseMasks(lastList);
 
         // A frame painted straight into the window is checked by painting it whole there too, the same kind of target.
         if (kept.IsInWindow)
@@ -310,7 +317,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var area = frame.IsInWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
         var copies = byCopy == null;
-        var masking = now.Masking();
 
         // A whole frame is painted from the background colour with every quad where a quad of the background lies over one
         // outside it, or a cover of the background hides quads before it, which only a damaged box's parts leave out.
@@ -345,13 +351,16 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
-            Feed.Add(now, plan.OverGroups, masking, area);
-            Feed.Add(now, plan.FillGroups, masking, area);
+            Feed.Add(now, plan.OverGroups, area);
+            Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
         }
         device.SetRenderTarget(null);
         return framebuffer;
     }
+
+    /// <summary>The mask that a quad of the last frame was drawn through when painted whole, or null when it was drawn without one.</summary>
+    internal AtlasSlot? Through(int quad) => through[quad];
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
     public AtlasSlot? Find(in Stamp stamp) => atlas.Find(stamp);
@@ -394,14 +403,17 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         {
             var count = list.Quads.Length;
             var (textureStamps, textureMasks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
+            var textureThrough = ArrayPool<AtlasSlot?>.Shared.Rent(count);
             Prepare(list, exact: true, textureStamps, textureMasks);
+            MaskChoice.Choose(list.Quads, textureStamps, textureMasks, masksSolid: !caches.Masks, atlas.White, textureThrough);
             device.SetRenderTarget((RenderTarget2D)mirror.Texture);
             device.Clear(QuadBatch.Premultiplied(list.Background));
             batch.Begin(new Viewport(mirror.Texture.Bounds));
-            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default));
+            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default, textureThrough));
             device.SetRenderTarget(null);
             ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
             ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
+            ArrayPool<AtlasSlot?>.Shared.Return(textureThrough, clearArray: true);
         }
         else
         {
@@ -421,7 +433,18 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     PaintedQuads Painted(DrawList list)
     {
         var count = list.Quads.Length;
-        return new PaintedQuads(list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count));
+        return new PaintedQuads(
+            list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count), through.AsSpan(0, count), masked.AsSpan(0, count));
+    }
+
+    /// <summary>
+    /// Chooses the mask that each quad of a list is drawn through, plain wherever its mask changes nothing, and as the calls
+    /// are fewest, for the groups that the frame's draw calls leave no room for.
+    /// </summary>
+    void ChooseMasks(DrawList list)
+    {
+        MaskChoice.Choose(list.Quads, stamps, masks, masksSolid: !caches.Masks, atlas.White, through);
+        MaskChoice.Choose(list.Quads, stamps, masks, masksSolid: true, atlas.White, masked);
     }
 
     void PaintWhole(DrawList list, Viewport viewport)

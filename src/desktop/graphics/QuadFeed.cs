@@ -7,7 +7,7 @@ namespace Pawlour.Desktop;
 /// Hands a frame's quads to the batch: a layer of them, or those a box holds, cut to it, each through the same mask as when
 /// the whole list is drawn; and counts the pixels that their bounds reach, for the bench.
 /// </summary>
-sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas atlas)
+sealed class QuadFeed(QuadBatch batch, BackgroundQuads background)
 {
     long blended;
 
@@ -19,31 +19,30 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
     static long AreaOf(Xna.Rectangle box) => (long)box.Width * box.Height;
 
     /// <summary>Paints the groups of a frame's boxes, each in one pass with the quads of its boxes' bins.</summary>
-    public void Add(in PaintedQuads painted, BoxGroups groups, (int First, int Last) masking, Viewport area)
+    public void Add(in PaintedQuads painted, BoxGroups groups, Viewport area)
     {
         for (var i = 0; i < groups.Count; i++)
         {
             batch.Begin(area, groups.Scissor(i));
-            Add(painted, groups.Scissor(i), groups.Quads(i), masking);
+            Add(painted, groups.Scissor(i), groups.Quads(i), groups.IsMasked(i));
         }
     }
 
     /// <summary>
-    /// Adds the quads of a list that a box holds, in the order given, cut to the box, each through the same mask as when the
-    /// whole list is drawn; every one has art.
+    /// Adds the quads of a list that a box holds, in the order given, cut to the box, plain wherever a mask changes nothing
+    /// or, <paramref name="isMasked"/>, through the masks as the calls are fewest; every one has art.
     /// </summary>
-    public void Add(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, (int First, int Last) masking)
+    public void Add(in PaintedQuads painted, Xna.Rectangle box, ReadOnlySpan<int> which, bool isMasked)
     {
         var quads = painted.Quads;
+        var through = isMasked ? painted.Masked : painted.Through;
         foreach (var i in which)
         {
             ref readonly var quad = ref quads[i];
             var slot = painted.Stamps[i]!;
             blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
-            if (!quad.IsMasked)
-                batch.Add(quad, slot, i > masking.First && i < masking.Last ? atlas.White : null);
-            else if (painted.Masks[i] is { } mask)
-                batch.Add(quad, slot, mask);
+            if (!quad.IsMasked || painted.Masks[i] is not null)
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
     }
@@ -54,12 +53,7 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
         var quads = painted.Quads;
         var stamps = painted.Stamps;
         var masks = painted.Masks;
-        var lastMasked = quads.Length - 1;
-        while (lastMasked >= 0 && !quads[lastMasked].IsMasked)
-            lastMasked--;
-
-        // Between masked quads the plain ones go through a white mask, so a grid of portraits is still one draw call.
-        AtlasSlot? openMask = null;
+        var through = painted.Through;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -69,17 +63,8 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
             var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
             if (isShown && i < painted.Bounds.Length)
                 blended += AreaOf(painted.Bounds[i]);
-            if (!quad.IsMasked)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, i < lastMasked ? openMask : null);
-            }
-            else if (masks[i] is { } mask)
-            {
-                if (isShown)
-                    batch.Add(quad, slot, mask);
-                openMask = atlas.White;
-            }
+            if (isShown && (!quad.IsMasked || masks[i] is not null))
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
     }

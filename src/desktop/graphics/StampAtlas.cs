@@ -34,7 +34,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     readonly Dictionary<Stamp, AtlasSlot> slots = [];
     readonly Dictionary<Stamp, AtlasSlot> standIns = [];
-    readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem)>> jobs = [];
+    readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem, SolidRows? Solid)>> jobs = [];
     readonly List<Stamp> unshared = [];
     readonly HashSet<string> problems = [];
     readonly LastPlaces<AtlasSlot> lastPlaces = new();
@@ -124,7 +124,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
                 jobs.Remove(stamp);
                 using var pixels = job.Result.Pixels;
-                Store(stamp, pixels);
+                Store(stamp, pixels, job.Result.Solid);
                 if (job.Result.Problem is { } problem && problems.Add(problem))
                     Log.Warning(problem);
             }
@@ -206,10 +206,12 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     static Stamp AnySize(in Stamp stamp) => stamp with { Width = 0, Height = 0 };
 
-    static Task<(SKBitmap, string?)> StartJob(Stamp stamp) => Task.Run(() =>
+    // A mask is a silhouette, whose solid part is found beside its pixels, off the main thread.
+    static Task<(SKBitmap, string?, SolidRows?)> StartJob(Stamp stamp) => Task.Run(() =>
     {
         stamp.Artwork.Prepare();
-        return (stamp.Rasterise(out var problem), problem);
+        var pixels = stamp.Rasterise(out var problem);
+        return (pixels, problem, stamp.IsSilhouette ? SolidRows.Of(pixels) : null);
     });
 
     /// <summary>Where a stamp is kept, or null after asking for it; notes whether there is nothing to show meanwhile.</summary>
@@ -231,7 +233,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         return null;
     }
 
-    void Store(Stamp stamp, SKBitmap pixels)
+    void Store(Stamp stamp, SKBitmap pixels, SolidRows? solid = null)
     {
         var canShare = stamp.Width <= WidestShared && stamp.Height <= TallestShared;
         var (width, height) = (stamp.Width + 2 * Apron, stamp.Height + 2 * Apron);
@@ -240,19 +242,19 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             Upload(page!, x, y, pixels, Apron);
             peakRows = Math.Max(peakRows, packer.FilledHeight);
             slots[stamp] = standIns[AnySize(stamp)] =
-                new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height) { LastUsed = frame, Packed = (x, y, width) };
+                new AtlasSlot(page!, x + Apron, y + Apron, stamp.Width, stamp.Height) { LastUsed = frame, Packed = (x, y, width), Solid = solid };
             return;
         }
 
         if (canShare)
             overflows++;
-        Upload(Keep(stamp, new Texture2D(device, stamp.Width, stamp.Height)).Texture, 0, 0, pixels);
+        Upload(Keep(stamp, new Texture2D(device, stamp.Width, stamp.Height), solid).Texture, 0, 0, pixels);
     }
 
-    AtlasSlot Keep(Stamp stamp, Texture2D texture)
+    AtlasSlot Keep(Stamp stamp, Texture2D texture, SolidRows? solid = null)
     {
         unshared.Add(stamp);
-        var slot = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame };
+        var slot = new AtlasSlot(texture, 0, 0, stamp.Width, stamp.Height) { LastUsed = frame, Solid = solid };
         return slots[stamp] = standIns[AnySize(stamp)] = slot;
     }
 

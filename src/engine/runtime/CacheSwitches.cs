@@ -48,6 +48,12 @@ public sealed class CacheSwitches
     /// <summary>A painter paints boxes of a frame that lie close together in one pass, so that their quads share draw calls.</summary>
     public bool Groups { get; set; } = true;
 
+    /// <summary>
+    /// A painter draws a masked quad that lies wholly where its mask is solid white without the mask, at the plain effect's
+    /// price, having found once where each mask's pixels are solid.
+    /// </summary>
+    public bool Masks { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -85,5 +91,6 @@ public sealed class CacheSwitches
         ("screen", switches => switches.Screen = false),
         ("groups", switches => switches.Groups = false),
         ("direct", switches => switches.Direct = false),
+        ("masks", switches => switches.Masks = false),
     ];
 }
