@@ -17,7 +17,7 @@ public static partial class Saves
     public static Save WithStationItems(this Save save, params int[] counts) => save.With(world =>
     {
         foreach (var (rarity, count) in ItemRarityHelper.Ranked.Zip(counts))
-            world.InventoryInstance.ModifyItem(CatStationUpgradeData.ItemsForRarities[rarity], count);
+            world.InventoryInstance.ModifyItem(CatStationUpgradeData.ItemFor(rarity), count);
     });
 
     public static Save KnowingBoosts(this Save save) => save.With(world => world.BoostsTrackerInstance.HasIntroducedBoosts = true);

@@ -245,7 +245,9 @@ sealed class BenchCommand : IDevCommand
     /// <summary>
     /// Each screen opened for the first time. A frame that shows artwork at a stand-in size, or not yet at all, has not
     /// finished showing the screen: the hitch lasts until the frame that shows everything in place. A frame that a cover
-    /// hides whole shows nothing of it.
+    /// hides whole shows nothing of it. Work that the game spreads over frames, such as the round behind the cover of a
+    /// switch of map, lets a frame go once the machine's time says it has had its share, as on the player's clock; every
+    /// other clock of the game stays the manual one.
     /// </summary>
     static void MeasureHitches(BusyCafe cafe, DesktopWindow window)
     {
@@ -275,8 +277,16 @@ sealed class BenchCommand : IDevCommand
         }
         var recycles = window.Painter.PageRecycles;
         cafe.Player.Stepped += Painted;
-        cafe.OpenEveryScreen(name => screen = name);
-        cafe.Player.Stepped -= Painted;
+        cafe.Host.Clock.FollowsMachineWithinFrame = true;
+        try
+        {
+            cafe.OpenEveryScreen(name => screen = name);
+        }
+        finally
+        {
+            cafe.Host.Clock.FollowsMachineWithinFrame = false;
+            cafe.Player.Stepped -= Painted;
+        }
         var worst = hitches.MaxBy(hitch => hitch.Value.Whole);
         Print("hitch_ms_max", worst.Value.Whole);
         Console.WriteLine($"hitch_screen: {worst.Key}");

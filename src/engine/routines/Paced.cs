@@ -17,7 +17,7 @@ public static class Paced
     {
         var nested = new Stack<IEnumerator>();
         nested.Push(steps);
-        var sliceEnds = Time.RealtimeSinceStart + sliceSeconds;
+        var sliceEnds = Time.WorkSinceStart + sliceSeconds;
         while (nested.Count > 0)
         {
             var current = nested.Peek();
@@ -31,10 +31,10 @@ public static class Paced
             {
                 nested.Push(inner);
             }
-            else if (current.Current != null || Time.RealtimeSinceStart >= sliceEnds)
+            else if (current.Current != null || Time.WorkSinceStart >= sliceEnds)
             {
                 yield return current.Current;
-                sliceEnds = Time.RealtimeSinceStart + sliceSeconds;
+                sliceEnds = Time.WorkSinceStart + sliceSeconds;
             }
         }
     }

@@ -15,6 +15,9 @@ public static class Time
     /// <summary>Seconds on the wall since launch, pauses and system sleep included.</summary>
     public static double RealtimeSinceStart => Runtime.Current.Clock.Realtime;
 
+    /// <summary>What work spread over frames measures its share of a frame by; see <see cref="IClock.WorkTime"/>.</summary>
+    public static double WorkSinceStart => Runtime.Current.Clock.WorkTime;
+
     public static DateTime UtcNow => Runtime.Current.Clock.UtcNow;
     public static DateTime LocalNow => ToLocal(UtcNow);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Tovarin.Engine.Hosting;
 using Tovarin.Engine.UI;
 
@@ -129,6 +130,43 @@ public sealed class RoutineTests : IDisposable
             Note($"{what}{milliseconds}");
             host.Clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
             yield return null;
+        }
+    }
+
+    /// <summary>
+    /// On a manual clock that follows the machine within a frame, a paced routine lets frames go as on the player's clock:
+    /// steps that each keep the machine busy for four milliseconds fill a slice of ten in three at most. Left to itself the
+    /// clock sees no time pass within a frame, and every step runs in the first.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paced_routine_slices_by_the_machines_time_only_on_a_clock_that_follows_it(bool follows)
+    {
+        host.Clock.FollowsMachineWithinFrame = follows;
+        var frames = new List<int>();
+        Routine.Start(Paced.Steps(Busy(), sliceSeconds: 0.01));
+        host.Run(1);
+
+        var stepsEachFrame = frames.GroupBy(frame => frame).Select(frame => frame.Count()).ToList();
+        Assert.Equal(12, frames.Count);
+        if (follows)
+            Assert.True(stepsEachFrame.Count >= 4 && stepsEachFrame.Max() <= 3, $"Steps in each frame: {string.Join(", ", stepsEachFrame)}.");
+        else
+            Assert.Equal([12], stepsEachFrame);
+
+        IEnumerator Busy()
+        {
+            for (var step = 0; step < 12; step++)
+            {
+                frames.Add(Time.FrameCount);
+                var began = Stopwatch.GetTimestamp();
+                while (Stopwatch.GetElapsedTime(began).TotalMilliseconds < 4)
+                {
+                }
+
+                yield return null;
+            }
         }
     }
 

@@ -52,6 +52,33 @@ public sealed class LuckyCatTests
         Assert.True(player.World.BoostsTrackerInstance.HasIntroducedBoosts);
     }
 
+    /// <summary>
+    /// A card asks for the first two items of its boost's recipe, each with the surcharge of the boost's level (the first
+    /// station's third level makes the first boost's second), and tops up what is short of them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 9, "37")]
+    [InlineData(6, 5, 0, null)]
+    [InlineData(9, 2, 0, "15")]
+    [InlineData(4, 7, 0, "4")]
+    public void A_boost_card_asks_for_two_items_with_its_levels_surcharge_and_tops_up_what_is_short(
+        int commons, int rares, int legendaries, string? topUp)
+    {
+        using var player = AtTheLuckyCat(Saves.Level(8).WithoutInterruptions().WithStation(StationManager.FirstStationID, 3).KnowingBoosts()
+            .WithStationItems(commons, 0, rares, 0, legendaries)
+            .WithRules(data =>
+            {
+                var boost = data.BoostInfoDB.GetByID("BOOST_001")!;
+                (boost.NumCommon, boost.NumUncommon, boost.NumRare, boost.NumLegendary, boost.UpgradeMultiplier) = (2, 0, 1, 1, 2);
+            }));
+
+        Assert.Equal(["6", "5"], player.Find("BOOST_001/Costs").Children.Select(cost => cost.Get<PriceLabel>()!.Amount.Text));
+        Assert.Equal(topUp == null, player.IsShown("BOOST_001/ActivateButton"));
+        Assert.Equal(topUp != null, player.IsShown("BOOST_001/TopUpButton"));
+        if (topUp != null)
+            Assert.Equal(topUp, player.Find("BOOST_001/TopUpButton/Price").Get<PriceLabel>()!.Amount.Text);
+    }
+
     [Fact]
     public void The_price_of_a_tap_stands_apart_from_the_cat_hearts_in_hand()
     {
@@ -138,5 +165,5 @@ public sealed class LuckyCatTests
     }
 
     static long[] Stock(Player player) =>
-        [.. CatStationUpgradeData.ItemsForRarities.Values.Select(player.Get<InventoryManager>().GetCatUpgradeItemQuantityForID)];
+        [.. ItemRarityHelper.Ranked.Select(rarity => player.Get<InventoryManager>().GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemFor(rarity)))];
 }

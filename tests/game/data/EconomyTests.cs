@@ -145,7 +145,7 @@ public sealed class EconomyTests : IDisposable
     {
         float[] chances = [0.5f, 0.3f, 0.15f, 0.04f, legendaryChance];
         int[] shares = [50, 30, 15, 4, legendaryChance > 0 ? 1 : 0];
-        var items = CatStationUpgradeData.ItemsForRarities.Values.Select(id => game.Data.UpgradeItemDB.GetByID(id)!).ToList();
+        var items = ItemRarityHelper.Ranked.Select(rarity => game.Data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemFor(rarity))!).ToList();
         foreach (var (item, chance) in items.Zip(chances))
             item.Chance = chance;
 
@@ -176,6 +176,34 @@ public sealed class EconomyTests : IDisposable
         Assert.True(game.Items.TryTopupStationUpgradeItems(station));
         Assert.True(game.Items.CanAffordStationUpgrade(station));
         Assert.Equal((0, 6, 3), (game.Saved.HC, game.Saved.GetItemAmount("I_ST_C1"), game.Saved.GetItemAmount("I_ST_R1")));
+    }
+
+    /// <summary>
+    /// What the next upgrade asks for goes commonest first, with the rarities it does not ask for left out, and the top-up
+    /// buys what is short of each, whatever more of another is held.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 6, 3, 9)]
+    [InlineData(6, 3, 9, 0, 0, 0)]
+    [InlineData(8, 1, 4, 0, 2, 5)]
+    [InlineData(5, 0, 30, 1, 3, 0)]
+    public void A_station_upgrade_asks_for_its_items_commonest_first_and_the_top_up_buys_what_is_short(
+        int commons, int rares, int legendaries, int commonsShort, int raresShort, int legendariesShort)
+    {
+        game.Data.CatStationUpgradeDB.SetItems([new() { Level = 1, LegendarysRequired = 3, CommonsRequired = 2, RaresRequired = 1 }]);
+        var station = new CatStationInstance(new CatStationInfoData { RequiredItemMultiplier = 3 });
+        (string Id, int Held, int Short)[] items = [("I_ST_C1", commons, commonsShort), ("I_ST_R1", rares, raresShort), ("I_ST_L1", legendaries, legendariesShort)];
+        foreach (var (id, held, _) in items)
+            game.Saved.ModifyItem(id, held);
+
+        Assert.Equal([("I_ST_C1", 6L), ("I_ST_R1", 3L), ("I_ST_L1", 9L)], game.Items.RequiredItems(station).Select(need => (need.Item.ID, need.Count)));
+        var price = items.Sum(item => item.Short * game.Data.UpgradeItemDB.GetByID(item.Id)!.BasePrice);
+        Assert.Equal(price, game.Items.GetStationUpgradeItemCost(station));
+
+        game.Saved.HC = price;
+        Assert.True(game.Items.TryTopupStationUpgradeItems(station));
+        Assert.Equal(0, game.Saved.HC);
+        Assert.Equal(items.Select(item => (long)item.Held + item.Short), items.Select(item => game.Saved.GetItemAmount(item.Id)));
     }
 
     /// <summary>Whether an upgrade can be had is answered apart from the top-up's list of what is missing, and must agree with it.</summary>

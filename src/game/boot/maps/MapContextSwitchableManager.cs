@@ -41,8 +41,9 @@ public sealed class MapContextSwitchableManager
 
     public IEnumerator TriggerOnMapContextSwitchLoadingScreenShown(MapID target)
     {
-        // The runtime's clock, not the machine's: a host that steps time by hand then sees the same frames on every run.
-        var (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+        // The runtime's clock, not the machine's: a host that steps time by hand then sees the same frames on every run,
+        // unless it asks for the machine's time within a frame.
+        var (frameBegan, toldThisFrame) = (Time.WorkSinceStart, false);
         foreach (var switchable in Round())
         {
             if (switchable.ShouldWaitForContextSwitch())
@@ -51,16 +52,16 @@ public sealed class MapContextSwitchableManager
                 if (toldThisFrame)
                     yield return null;
                 yield return switchable.OnMapContextSwitchLoadingScreenShownAsync(target);
-                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+                (frameBegan, toldThisFrame) = (Time.WorkSinceStart, false);
                 continue;
             }
 
             switchable.OnMapContextSwitchLoadingScreenShown(target);
             toldThisFrame = true;
-            if (Time.RealtimeSinceStart - frameBegan >= FrameShareSeconds)
+            if (Time.WorkSinceStart - frameBegan >= FrameShareSeconds)
             {
                 yield return null;
-                (frameBegan, toldThisFrame) = (Time.RealtimeSinceStart, false);
+                (frameBegan, toldThisFrame) = (Time.WorkSinceStart, false);
             }
         }
     }

@@ -41,9 +41,12 @@ public sealed class LuckyCatBoostCard(string boostID) : Component
         Node.Child<Image>("Band").Color = Node.Child<Image>("BackBand").Color = boost.LightColor;
         Node.Child<Image>("Front/Icon").Sprite = resources.GetSpriteFromDynamicHUD(boost.SpriteName);
 
-        var recipe = Recipe();
-        foreach (var (cost, need) in Node.Child("Costs").Children.Zip(recipe))
-            cost.Get<PriceLabel>()!.Show(resources.GetSpriteFromUpgradeItemID(need.Item.ID), $"{need.Count}", need.Missing == 0);
+        var (recipe, costs) = (Recipe(), Node.Child("Costs").Children);
+        for (var index = 0; index < recipe.Count && index < costs.Count; index++)
+        {
+            var need = recipe[index];
+            costs[index].Get<PriceLabel>()!.Show(resources.GetSpriteFromUpgradeItemID(need.Item.ID), need.Count.ToString(), need.Missing == 0);
+        }
 
         var (isStocked, price) = (IsStocked(recipe), TopUpPrice(recipe));
         showsActive = boosts.IsBoostActive(boostID);
@@ -115,19 +118,41 @@ public sealed class LuckyCatBoostCard(string boostID) : Component
             RefreshCardDetails();
     }
 
-    static bool IsStocked(List<Need> recipe) => recipe.TrueForAll(need => need.Missing == 0);
+    // Plain loops over a list of references, here and in the recipe: a card's first showing, as the lucky cat first opens,
+    // would else wait for the JIT to compile queries over the recipe's entries.
+    static bool IsStocked(List<Need> recipe)
+    {
+        foreach (var need in recipe)
+        {
+            if (need.Missing > 0)
+                return false;
+        }
 
-    static long TopUpPrice(List<Need> recipe) => recipe.Sum(need => need.Item.BasePrice * need.Missing);
+        return true;
+    }
 
+    static long TopUpPrice(List<Need> recipe)
+    {
+        var price = 0L;
+        foreach (var need in recipe)
+            price += need.Item.BasePrice * need.Missing;
+
+        return price;
+    }
+
+    /// <summary>The first entries of the boost's recipe, each with its surcharge for the boost's level, and what is missing of each.</summary>
     List<Need> Recipe()
     {
         var surcharge = Boost.UpgradeMultiplier * Boost.UpgradeMultiplier * (boosts.GetCurrenntLevelOfBoostID(boostID) - 1);
-        return [.. Boost.GetBoostRecipeItemIDs().Take(ItemsInRecipe)
-            .Select(entry => NeedOf(entry.itemID, entry.quantity + surcharge))];
+        var (entries, recipe) = (Boost.GetBoostRecipeItemIDs(), new List<Need>(ItemsInRecipe));
+        for (var index = 0; index < entries.Count && index < ItemsInRecipe; index++)
+        {
+            var (id, count) = (entries[index].itemID, (long)entries[index].quantity + surcharge);
+            recipe.Add(new(data.UpgradeItemDB.GetByID(id)!, count, Math.Max(0, count - inventory.GetCatUpgradeItemQuantityForID(id))));
+        }
 
-        Need NeedOf(string id, long count) =>
-            new(data.UpgradeItemDB.GetByID(id)!, count, Math.Max(0, count - inventory.GetCatUpgradeItemQuantityForID(id)));
+        return recipe;
     }
 
-    readonly record struct Need(UpgradeItemData Item, long Count, long Missing);
+    sealed record Need(UpgradeItemData Item, long Count, long Missing);
 }

@@ -10,7 +10,7 @@ public sealed class LuckyCatItemCountObject(ItemRarity rarity) : Component
 
     long shown;
 
-    long Owned => inventory.GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemsForRarities[rarity]);
+    long Owned => inventory.GetCatUpgradeItemQuantityForID(CatStationUpgradeData.ItemFor(rarity));
 
     CountingLabel Count => field ??= Node.Child<CountingLabel>("Text");
 

@@ -14,7 +14,7 @@ static class LuckyCatLayout
     public static Node Build(string name) => Kit.Canvas(name, Depth.Sheet,
             Kit.Sheet("Sheet", "LUCKYCAT_TITLE",
                 Alcove(),
-                Kit.Row("Items", 28, [.. ItemRarityHelper.Ranked.Select(ItemCounter)]).Padded(new Insets(22, 2, 0, 2)),
+                Kit.Row("Items", 28, ItemCounters()).Padded(new Insets(22, 2, 0, 2)),
                 new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + Theme.Gap).Containing(
                     Kit.Grid("Cards", 2, BoostCard).Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
                     Curtains())),
@@ -45,8 +45,21 @@ static class LuckyCatLayout
             Kit.Icon("Gift", "icons/gift", 62).At(0, 12),
             Kit.Tag("Progress", null, Theme.Cream).Pin(Anchor.Bottom)));
 
+    /// <summary>
+    /// One for each ranked rarity, commonest first. A plain loop, with the rarity's name from its own text, as a query over
+    /// rarities or a rarity formatted into a string would have the JIT compile its code as the lounge first shows.
+    /// </summary>
+    static RectNode[] ItemCounters()
+    {
+        var counters = new RectNode[ItemRarity.Legendary - ItemRarity.Common + 1];
+        for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
+            counters[rarity - ItemRarity.Common] = ItemCounter(rarity);
+
+        return counters;
+    }
+
     static RectNode ItemCounter(ItemRarity rarity) =>
-        Kit.Counter($"{rarity}", $"items/{CatStationUpgradeData.ItemsForRarities[rarity]}", 90)
+        Kit.Counter(rarity.ToString(), "items/" + CatStationUpgradeData.ItemFor(rarity), 90)
         .Set((Label count) => count.Node.Add(new CountingLabel()))
         .With(new LuckyCatItemCountObject(rarity));
 

@@ -43,9 +43,10 @@ public sealed partial class ItemManager
     public void RemakeLuckyCatItemPool()
     {
         LuckyCatPool.Clear();
-        foreach (var item in ItemRarityHelper.Ranked.Select(StationItem))
+        for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
         {
             // In decimal, because 0.3f times 100 is a hair over 30.
+            var item = StationItem(rarity);
             LuckyCatPool.Add(new PooledLuckyCatItemInstance(item.ID, (int)Math.Ceiling((decimal)item.Chance * DrawsPerCertainty)));
         }
     }
@@ -71,8 +72,14 @@ public sealed partial class ItemManager
     }
 
     /// <summary>The price in hard currency of the items that the next upgrade still lacks.</summary>
-    public long GetStationUpgradeItemCost(CatStationInstance station) =>
-        MissingItems(station).Sum(missing => missing.Item.BasePrice * missing.Count);
+    public long GetStationUpgradeItemCost(CatStationInstance station)
+    {
+        var price = 0L;
+        foreach (var missing in MissingItems(station))
+            price += missing.Item.BasePrice * missing.Count;
+
+        return price;
+    }
 
     public bool TryTopupStationUpgradeItems(CatStationInstance station)
     {
@@ -95,10 +102,24 @@ public sealed partial class ItemManager
     public CatStationUpgradeData? NextUpgrade(CatStationInstance station) =>
         data.CatStationUpgradeDB.Items.Find(row => row.Level == station.Level + 1);
 
-    public List<(UpgradeItemData Item, long Count)> RequiredItems(CatStationInstance station) => NextUpgrade(station) is { } upgrade
-        ? upgrade.GetUpgradeItemRarities().ConvertAll(rarity =>
-            (StationItem(rarity), (long)upgrade.GetNumberOfItemsRequiredForRarity(rarity) * station.Info.RequiredItemMultiplier))
-        : [];
+    /// <summary>
+    /// The items that the next upgrade asks for, commonest first, and how many of each; none past the last level. A plain
+    /// loop over the ranked rarities, as a query over them would have the JIT compile its code where a station first shows.
+    /// </summary>
+    public List<UpgradeItemCount> RequiredItems(CatStationInstance station)
+    {
+        var required = new List<UpgradeItemCount>();
+        if (NextUpgrade(station) is not { } upgrade)
+            return required;
+
+        for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
+        {
+            if (upgrade.GetNumberOfItemsRequiredForRarity(rarity) is var count and > 0)
+                required.Add(new(StationItem(rarity), (long)count * station.Info.RequiredItemMultiplier));
+        }
+
+        return required;
+    }
 
     /// <summary>
     /// Whether every item that the next upgrade asks for is held, as <see cref="MissingItems"/> would find none. A plain loop
@@ -120,9 +141,17 @@ public sealed partial class ItemManager
         return true;
     }
 
-    UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemsForRarities[rarity])!;
+    UpgradeItemData StationItem(ItemRarity rarity) => data.UpgradeItemDB.GetByID(CatStationUpgradeData.ItemFor(rarity))!;
 
-    List<(UpgradeItemData Item, long Count)> MissingItems(CatStationInstance station) => RequiredItems(station)
-        .ConvertAll(needed => needed with { Count = needed.Count - inventory.GetCatUpgradeItemQuantityForID(needed.Item.ID) })
-        .FindAll(missing => missing.Count > 0);
+    List<UpgradeItemCount> MissingItems(CatStationInstance station)
+    {
+        var missing = new List<UpgradeItemCount>();
+        foreach (var needed in RequiredItems(station))
+        {
+            if (needed.Count - inventory.GetCatUpgradeItemQuantityForID(needed.Item.ID) is var lacking and > 0)
+                missing.Add(needed with { Count = lacking });
+        }
+
+        return missing;
+    }
 }

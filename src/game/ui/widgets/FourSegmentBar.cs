@@ -5,10 +5,15 @@ public sealed class FourSegmentBar : Component
 {
     static readonly Color[] CompletedColours = [Theme.Leaf, Theme.Sky, Theme.Lilac, Theme.Gold];
 
-    public static RectNode Build(string name, float width, float height = 24) =>
-        Kit.Row(name, 3, [.. CompletedColours.Select(_ => Kit.Bar("Segment", Theme.Stone, 0, height).Flexed())])
-            .Sized(width, height)
-            .With(new FourSegmentBar());
+    public static RectNode Build(string name, float width, float height = 24)
+    {
+        // A plain loop: a query over the colours would have the JIT compile its code as the station list first opens.
+        var segments = new RectNode[CompletedColours.Length];
+        for (var segment = 0; segment < segments.Length; segment++)
+            segments[segment] = Kit.Bar("Segment", Theme.Stone, 0, height).Flexed();
+
+        return Kit.Row(name, 3, segments).Sized(width, height).With(new FourSegmentBar());
+    }
 
     /// <param name="targetSegment">From 1 to 4.</param>
     public void SetSegmentFillAndColour(int targetSegment, float fill)

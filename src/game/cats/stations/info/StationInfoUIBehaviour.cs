@@ -87,12 +87,12 @@ public sealed class StationInfoUIBehaviour : SheetBehaviour
     void ShowRequirements(CatStationUpgradeData upgrade)
     {
         var required = items.RequiredItems(station);
-        foreach (var (index, slot) in ItemSlots.Index())
+        for (var index = 0; index < ItemSlots.Length; index++)
         {
-            var (item, count) = required.ElementAtOrDefault(index);
-            slot.ShowItem(item, count);
-            if (item != null)
-                Explain(slot.Node, item.Name, "STATIONINFO_ITEM_TOOLTIP_DESCRIPTION");
+            var (slot, need) = (ItemSlots[index], index < required.Count ? required[index] : null);
+            slot.ShowItem(need?.Item, need == null ? 0 : need.Count);
+            if (need != null)
+                Explain(slot.Node, need.Item.Name, "STATIONINFO_ITEM_TOOLTIP_DESCRIPTION");
         }
 
         Slot("CatHearts").ShowCatHearts(station.HeartsCollectedThisLevel, upgrade.HeartsRequired);

@@ -63,8 +63,8 @@ public sealed class StationInventoryCard : Component
         var required = items.RequiredItems(record);
         for (var segment = 1; segment < HeartSegment; segment++)
         {
-            var (item, count) = required.ElementAtOrDefault(segment - 1);
-            bar.SetSegmentFillAndColour(segment, item == null ? 1 : Share(inventory.GetCatUpgradeItemQuantityForID(item.ID), count));
+            bar.SetSegmentFillAndColour(segment, segment > required.Count ? 1
+                : Share(inventory.GetCatUpgradeItemQuantityForID(required[segment - 1].Item.ID), required[segment - 1].Count));
         }
 
         bar.SetSegmentFillAndColour(

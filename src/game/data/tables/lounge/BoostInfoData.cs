@@ -30,7 +30,7 @@ public sealed class BoostInfoData : BaseData
     /// </summary>
     public List<UpgradeItemRequirement> GetBoostRecipeItemIDs()
     {
-        var recipe = new List<UpgradeItemRequirement>(capacity: ItemRarity.Legendary - ItemRarity.Common + 1);
+        var recipe = new List<UpgradeItemRequirement>();
         for (var rarity = ItemRarity.Common; rarity <= ItemRarity.Legendary; rarity++)
         {
             if (GetNumberOfItemsRequiredForRarity(rarity) is var count and > 0)

@@ -13,25 +13,12 @@ public sealed class CatStationUpgradeData : BaseData
     public int HeartsRequired;
     public int XPGranted;
 
-    /// <summary>The id of the station item of each rarity.</summary>
-    public static IReadOnlyDictionary<ItemRarity, string> ItemsForRarities { get; } = new Dictionary<ItemRarity, string>
-    {
-        [ItemRarity.Common] = ItemFor(ItemRarity.Common),
-        [ItemRarity.Uncommon] = ItemFor(ItemRarity.Uncommon),
-        [ItemRarity.Rare] = ItemFor(ItemRarity.Rare),
-        [ItemRarity.Epic] = ItemFor(ItemRarity.Epic),
-        [ItemRarity.Legendary] = ItemFor(ItemRarity.Legendary),
-    };
-
     /// <summary>
-    /// The id of the station item of a ranked rarity, empty for any other. Looked up without the dictionary, whose code over
-    /// rarities the framework does not bring compiled, where the lounge asks it as it first shows.
+    /// The id of the station item of a ranked rarity, empty for any other. Looked up by the rarity's column rather than in a
+    /// dictionary, whose code over rarities the framework does not bring compiled, where the lounge asks it as it first shows.
     /// </summary>
     public static string ItemFor(ItemRarity rarity) => rarity.Column("I_ST_C1", "I_ST_U1", "I_ST_R1", "I_ST_E1", "I_ST_L1", otherwise: "");
 
     public int GetNumberOfItemsRequiredForRarity(ItemRarity rarity) =>
         rarity.Column(CommonsRequired, UncommonsRequired, RaresRequired, EpicsRequired, LegendarysRequired, otherwise: -1);
-
-    public List<ItemRarity> GetUpgradeItemRarities() =>
-        [.. ItemRarityHelper.Ranked.Where(rarity => GetNumberOfItemsRequiredForRarity(rarity) > 0)];
 }
