@@ -421,6 +421,48 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
+    /// Quads that leave the background and come back to a pose they held there, every second, as a busy café's do: a chair
+    /// that a cat's tail sways under, which has not changed when it is put out; and a leg that swings to another pose and
+    /// back while a plate comes and goes before it in the list, so that the matcher pairs it with another quad on the way
+    /// and its place's wait is lost. With the poses remembered, each waits twice as long every time it comes back: the leg
+    /// soon longer than it stays, and it stops painting the background's picture again; the chair, still all along, counts
+    /// its wait across the tail's visits and joins only now and then. Without, each joins and leaves in every round (the
+    /// tail too, which the matcher takes for other art as it moves). A lamp beside them stays in all along.
+    /// </summary>
+    [Theory]
+    [InlineData("a chair over a swaying tail", true, 3)]
+    [InlineData("a chair over a swaying tail", false, 30)]
+    [InlineData("a leg swinging while a plate comes and goes", true, 0)]
+    [InlineData("a leg swinging while a plate comes and goes", false, 20)]
+    public void A_quad_that_comes_back_to_a_pose_it_held_in_the_background_waits_longer_each_time_until_it_stops_joining(
+        string what, bool remembers, int changedInSecondHalf)
+    {
+        var background = new BackgroundQuads { RemembersPoses = remembers };
+        var (lamp, chair, leg, swung) = (Box(48, 4, 12, 12), Box(8, 20, 16, 16), Box(30, 30, 6, 20), Box(32, 30, 8, 20));
+        var last = new List<Quad>();
+        var changes = new List<int>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            // A round is a second: for its first tenth the tail lies under the chair, or the leg is swung with a plate drawn
+            // before it.
+            var isAway = frame % 30 < 3;
+            List<Quad> now = what.StartsWith("a chair")
+                ? [isAway ? Box(12, 30, 8, 4) : Box(12, 50, 8, 4), chair, lamp]
+                : isAway ? [Box(2, 2, 10, 6), swung, lamp] : [leg, lamp];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            if (background.Changes.Boxes.Count > 0)
+                changes.Add(frame);
+            if (frame > 3)
+                Assert.True(background.Holds(now.Count - 1), $"With {what}, the lamp stays in, frame {frame}.");
+            last = now;
+        }
+
+        Assert.True(changedInSecondHalf == changes.Count(frame => frame >= 300), $"With {what}, the background changed in frames {string.Join(", ", changes)}.");
+    }
+
+    /// <summary>
     /// A still quad drawn over one that moves stays out for as long as the two share a cell, even in the frames after their
     /// pixels have parted (the cat's last two steps, within the cells at the table's edge), since it carries nothing that
     /// would make its shared cells worth mixing; and, having stood still all along, it joins in the first frame that they

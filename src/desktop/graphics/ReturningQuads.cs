@@ -51,15 +51,18 @@ sealed class ReturningQuads
         return 0;
     }
 
-    /// <summary>Which of the first <paramref name="known"/> quads of the last frame some quad of this frame took the place of.</summary>
-    public ReadOnlySpan<bool> Taken(ReadOnlySpan<Place> places, int known)
+    /// <summary>
+    /// Which of the first <paramref name="known"/> quads of the last frame some quad of this frame took the place of; with
+    /// <paramref name="asItself"/>, only those whose place was taken by the same thing changed, which carries its wait on.
+    /// </summary>
+    public ReadOnlySpan<bool> Taken(ReadOnlySpan<Place> places, int known, bool asItself = false)
     {
         if (taken.Length < known)
             taken = new bool[Math.Max(known, 2 * taken.Length)];
         taken.AsSpan(0, known).Clear();
         foreach (var place in places)
         {
-            if (place.Last >= 0 && place.Last < known)
+            if (place.Last >= 0 && place.Last < known && !(asItself && place.IsOther))
                 taken[place.Last] = true;
         }
         return taken.AsSpan(0, known);
