@@ -399,21 +399,8 @@ public sealed class BackgroundQuadsTests
     {
         var background = new BackgroundQuads { RemembersReturns = remembers };
         var (floor, lamp) = (Box(0, 40, 64, 24), Box(40, 4, 12, 12));
-        var last = new List<Quad>();
-        var changes = new List<int>();
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var showing = frame / 30;
-            List<Quad> now = showing % 2 == 0 ? [floor, Box(8 + aside * showing / 2, 44, 10, 6), lamp] : [floor, lamp];
-            var places = new Place[now.Count];
-            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
-            background.Follow(Painted(now), Painted(last), places, Side, Side);
-            if (background.Changes.Boxes.Count > 0)
-                changes.Add(frame);
-            if (frame > 3)
-                Assert.True(background.Holds(0) && background.Holds(now.Count - 1), $"The floor and the lamp stay in, frame {frame}.");
-            last = now;
-        }
+        var changes = ChangedFrames(background, "the floor and the lamp", now => [0, now.Count - 1], frame =>
+            frame / 30 is var showing && showing % 2 == 0 ? [floor, Box(8 + aside * showing / 2, 44, 10, 6), lamp] : [floor, lamp]);
 
         // Each join and leave of the plate, the first join with the floor and the lamp.
         Assert.Equal(changed, changes.Count);
@@ -439,25 +426,14 @@ public sealed class BackgroundQuadsTests
     {
         var background = new BackgroundQuads { RemembersPoses = remembers };
         var (lamp, chair, leg, swung) = (Box(48, 4, 12, 12), Box(8, 20, 16, 16), Box(30, 30, 6, 20), Box(32, 30, 8, 20));
-        var last = new List<Quad>();
-        var changes = new List<int>();
-        for (var frame = 0; frame < 600; frame++)
+        // A round is a second: for its first tenth the tail lies under the chair, or the leg is swung with a plate drawn
+        // before it.
+        var changes = ChangedFrames(background, "the lamp", now => [now.Count - 1], frame => (frame % 30 < 3, what.StartsWith("a chair")) switch
         {
-            // A round is a second: for its first tenth the tail lies under the chair, or the leg is swung with a plate drawn
-            // before it.
-            var isAway = frame % 30 < 3;
-            List<Quad> now = what.StartsWith("a chair")
-                ? [isAway ? Box(12, 30, 8, 4) : Box(12, 50, 8, 4), chair, lamp]
-                : isAway ? [Box(2, 2, 10, 6), swung, lamp] : [leg, lamp];
-            var places = new Place[now.Count];
-            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
-            background.Follow(Painted(now), Painted(last), places, Side, Side);
-            if (background.Changes.Boxes.Count > 0)
-                changes.Add(frame);
-            if (frame > 3)
-                Assert.True(background.Holds(now.Count - 1), $"With {what}, the lamp stays in, frame {frame}.");
-            last = now;
-        }
+            (var isAway, true) => [isAway ? Box(12, 30, 8, 4) : Box(12, 50, 8, 4), chair, lamp],
+            (true, false) => [Box(2, 2, 10, 6), swung, lamp],
+            _ => [leg, lamp],
+        });
 
         Assert.True(changedInSecondHalf == changes.Count(frame => frame >= 300), $"With {what}, the background changed in frames {string.Join(", ", changes)}.");
     }
@@ -491,6 +467,29 @@ public sealed class BackgroundQuadsTests
         Assert.DoesNotContain(true, held.Take(20));
         // It has stood still all along, so it joins in the first frame that the cat is clear of it.
         Assert.Equal(20, held.IndexOf(true));
+    }
+
+    /// <summary>
+    /// Follows 600 frames, each matched against the one before, and tells those in which the background's picture changed;
+    /// from the fourth frame on, the quads that <paramref name="stay"/> names must be in the background all along.
+    /// </summary>
+    static List<int> ChangedFrames(BackgroundQuads background, string staying, Func<List<Quad>, int[]> stay, Func<int, List<Quad>> frames)
+    {
+        var last = new List<Quad>();
+        var changes = new List<int>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var now = frames(frame);
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            if (background.Changes.Boxes.Count > 0)
+                changes.Add(frame);
+            if (frame > 3)
+                Assert.True(stay(now).All(background.Holds), $"{staying} stay in, frame {frame}.");
+            last = now;
+        }
+        return changes;
     }
 
     /// <summary>The quads of a list that reach a pixel, in the order they are drawn, their bounds worked out once.</summary>
