@@ -399,43 +399,25 @@ public sealed class BackgroundQuadsTests
     {
         var background = new BackgroundQuads { RemembersReturns = remembers };
         var (floor, lamp) = (Box(0, 40, 64, 24), Box(40, 4, 12, 12));
-        var changes = ChangedFrames(background, "the floor and the lamp", now => [0, now.Count - 1], frame =>
-            frame / 30 is var showing && showing % 2 == 0 ? [floor, Box(8 + aside * showing / 2, 44, 10, 6), lamp] : [floor, lamp]);
+        var last = new List<Quad>();
+        var changes = new List<int>();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var showing = frame / 30;
+            List<Quad> now = showing % 2 == 0 ? [floor, Box(8 + aside * showing / 2, 44, 10, 6), lamp] : [floor, lamp];
+            var places = new Place[now.Count];
+            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+            background.Follow(Painted(now), Painted(last), places, Side, Side);
+            if (background.Changes.Boxes.Count > 0)
+                changes.Add(frame);
+            if (frame > 3)
+                Assert.True(background.Holds(0) && background.Holds(now.Count - 1), $"The floor and the lamp stay in, frame {frame}.");
+            last = now;
+        }
 
         // Each join and leave of the plate, the first join with the floor and the lamp.
         Assert.Equal(changed, changes.Count);
         Assert.Equal(changedInSecondHalf, changes.Count(frame => frame >= 300));
-    }
-
-    /// <summary>
-    /// Quads that leave the background and come back to a pose they held there, every second, as a busy café's do: a chair
-    /// that a cat's tail sways under, which has not changed when it is put out; and a leg that swings to another pose and
-    /// back while a plate comes and goes before it in the list, so that the matcher pairs it with another quad on the way
-    /// and its place's wait is lost. With the poses remembered, each waits twice as long every time it comes back: the leg
-    /// soon longer than it stays, and it stops painting the background's picture again; the chair, still all along, counts
-    /// its wait across the tail's visits and joins only now and then. Without, each joins and leaves in every round (the
-    /// tail too, which the matcher takes for other art as it moves). A lamp beside them stays in all along.
-    /// </summary>
-    [Theory]
-    [InlineData("a chair over a swaying tail", true, 3)]
-    [InlineData("a chair over a swaying tail", false, 30)]
-    [InlineData("a leg swinging while a plate comes and goes", true, 0)]
-    [InlineData("a leg swinging while a plate comes and goes", false, 20)]
-    public void A_quad_that_comes_back_to_a_pose_it_held_in_the_background_waits_longer_each_time_until_it_stops_joining(
-        string what, bool remembers, int changedInSecondHalf)
-    {
-        var background = new BackgroundQuads { RemembersPoses = remembers };
-        var (lamp, chair, leg, swung) = (Box(48, 4, 12, 12), Box(8, 20, 16, 16), Box(30, 30, 6, 20), Box(32, 30, 8, 20));
-        // A round is a second: for its first tenth the tail lies under the chair, or the leg is swung with a plate drawn
-        // before it.
-        var changes = ChangedFrames(background, "the lamp", now => [now.Count - 1], frame => (frame % 30 < 3, what.StartsWith("a chair")) switch
-        {
-            (var isAway, true) => [isAway ? Box(12, 30, 8, 4) : Box(12, 50, 8, 4), chair, lamp],
-            (true, false) => [Box(2, 2, 10, 6), swung, lamp],
-            _ => [leg, lamp],
-        });
-
-        Assert.True(changedInSecondHalf == changes.Count(frame => frame >= 300), $"With {what}, the background changed in frames {string.Join(", ", changes)}.");
     }
 
     /// <summary>
@@ -467,29 +449,6 @@ public sealed class BackgroundQuadsTests
         Assert.DoesNotContain(true, held.Take(20));
         // It has stood still all along, so it joins in the first frame that the cat is clear of it.
         Assert.Equal(20, held.IndexOf(true));
-    }
-
-    /// <summary>
-    /// Follows 600 frames, each matched against the one before, and tells those in which the background's picture changed;
-    /// from the fourth frame on, the quads that <paramref name="stay"/> names must be in the background all along.
-    /// </summary>
-    static List<int> ChangedFrames(BackgroundQuads background, string staying, Func<List<Quad>, int[]> stay, Func<int, List<Quad>> frames)
-    {
-        var last = new List<Quad>();
-        var changes = new List<int>();
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var now = frames(frame);
-            var places = new Place[now.Count];
-            DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
-            background.Follow(Painted(now), Painted(last), places, Side, Side);
-            if (background.Changes.Boxes.Count > 0)
-                changes.Add(frame);
-            if (frame > 3)
-                Assert.True(stay(now).All(background.Holds), $"{staying} stay in, frame {frame}.");
-            last = now;
-        }
-        return changes;
     }
 
     /// <summary>The quads of a list that reach a pixel, in the order they are drawn, their bounds worked out once.</summary>

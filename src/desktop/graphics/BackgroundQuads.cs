@@ -81,13 +81,6 @@ sealed class BackgroundQuads
     /// </summary>
     public bool RemembersReturns { get; set; } = true;
 
-    /// <summary>
-    /// Whether the quads that left the background are remembered too, so that one about to join in a pose that left it lately
-    /// waits first as long as it would have, had it stayed in its place (see <see cref="Held"/>); off, only those that went
-    /// are, as before. Nothing is remembered while <see cref="RemembersReturns"/> is off.
-    /// </summary>
-    public bool RemembersPoses { get; set; } = true;
-
     /// <summary>Whether the quad at this place of the frame is in the background.</summary>
     public bool Holds(int quad) => members[quad].IsIn;
 
@@ -224,8 +217,6 @@ sealed class BackgroundQuads
             var isCover = cover < covers.Length && i >= covers[cover].First;
             if (isCover && i == covers[cover].First)
                 isCoverStill = IsStill(covers[cover], places, known);
-            if (member.Still >= member.Wait && !(was.IsIn && place.IsSame))
-                member = Held(member, now, i);
             if (member.Still >= member.Wait && Joins(i, bounds, isCover, isCover && isCoverStill, now, places, known))
             {
                 member = member with { IsIn = true };
@@ -278,36 +269,17 @@ sealed class BackgroundQuads
             returned[i] = places[i].Last < 0 ? returns.WaitOf(now, i) : 0;
     }
 
-    /// <summary>
-    /// Notes the last frame's quads whose place none of this frame's took, with the wait each would carry had it changed in
-    /// its place; and, while poses are remembered, those whose place only something else took, and those that left the
-    /// background, whose waits their places do not carry on either.
-    /// </summary>
+    /// <summary>Notes the last frame's quads whose place none of this frame's took, with the wait each would carry had it changed.</summary>
     void NoteGone(in PaintedQuads last, ReadOnlySpan<Place> places, int known)
     {
         if (!RemembersReturns)
             return;
-        var taken = returns.Taken(places[..lastCount], known, asItself: RemembersPoses);
+        var taken = returns.Taken(places, known);
         for (var j = 0; j < known; j++)
         {
-            if (!taken[j] || RemembersPoses && lastMembers[j].IsIn && !stays[j])
+            if (!taken[j])
                 returns.Went(last, j, Next(lastMembers[j], new Place(j, IsSame: false)).Wait);
         }
-    }
-
-    /// <summary>
-    /// A quad about to join that is drawn just as one that left the background lately, as a leg swinging back to the pose it
-    /// stood in, a card sliding back to its place, or a chair that a tail swayed under: it waits first for as long as that one
-    /// would have, had it changed in its place, counted from now. The wait that its place carries is lost whenever the list
-    /// pairs it with another quad, or with none, on the way; and one put out of the background by a quad drawn before it has
-    /// not changed at all, so it would join again as soon as that one had moved off, however often it came back.
-    /// </summary>
-    Member Held(Member member, in PaintedQuads now, int quad)
-    {
-        if (!RemembersPoses)
-            return member;
-        var wait = returns.WaitOf(now, quad);
-        return wait > member.Wait ? member with { Still = 0, Wait = wait } : member;
     }
 
     /// <summary>What a quad carries from the one whose place it took, or from one just like it that went lately.</summary>

@@ -220,7 +220,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             background.Clear();
         else
         {
-            (background.RemembersReturns, background.RemembersPoses) = (caches.Returns, caches.Poses);
+            background.RemembersReturns = caches.Returns;
             background.Follow(now, last, places, viewport.Width, viewport.Height, drawnCovers.Of(coversNow, now.Stamps));
         }
         // With no quad in it, painted whole again once quads join, since nothing kept its pixels meanwhile.

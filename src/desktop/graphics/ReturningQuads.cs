@@ -6,10 +6,8 @@ namespace Pawlour.Desktop;
 /// Remembers for a few seconds the quads that went from the frame, with the wait each would have carried to join the
 /// background had it changed in its place, so that one that comes back just as it went, as the name plate at a customer's
 /// feet does each time a held cat passes over them, carries that wait where it would otherwise start from the shortest.
-/// Only a wait longer than the shortest is worth remembering. The background also notes here the quads that left it, and
-/// those whose place only other art took, so that one coming back to a pose it held waits as long as it would have in its
-/// place. What a quad is kept for says nothing of its pixels, only of when its place in the background's picture is painted
-/// again.
+/// Only a wait longer than the shortest is worth remembering. What a quad is kept for says nothing of its pixels, only of
+/// when its place in the background's picture is painted again.
 /// </summary>
 sealed class ReturningQuads
 {
@@ -36,7 +34,7 @@ sealed class ReturningQuads
     /// <summary>Starts a frame, in which those that went longer ago than <see cref="RememberedFrames"/> are no longer found.</summary>
     public void Begin() => frame++;
 
-    /// <summary>The wait that a quad of this frame drawn just as one that went lately carries, or none when it is not one.</summary>
+    /// <summary>The wait that a quad of this frame that follows none carries, or none when it is not one that went lately.</summary>
     public int WaitOf(in PaintedQuads now, int quad)
     {
         if (frame - lastWent > RememberedFrames)
@@ -53,18 +51,15 @@ sealed class ReturningQuads
         return 0;
     }
 
-    /// <summary>
-    /// Which of the first <paramref name="known"/> quads of the last frame some quad of this frame took the place of; with
-    /// <paramref name="asItself"/>, only those whose place was taken by the same thing changed, which carries its wait on.
-    /// </summary>
-    public ReadOnlySpan<bool> Taken(ReadOnlySpan<Place> places, int known, bool asItself = false)
+    /// <summary>Which of the first <paramref name="known"/> quads of the last frame some quad of this frame took the place of.</summary>
+    public ReadOnlySpan<bool> Taken(ReadOnlySpan<Place> places, int known)
     {
         if (taken.Length < known)
             taken = new bool[Math.Max(known, 2 * taken.Length)];
         taken.AsSpan(0, known).Clear();
         foreach (var place in places)
         {
-            if (place.Last >= 0 && place.Last < known && !(asItself && place.IsOther))
+            if (place.Last >= 0 && place.Last < known)
                 taken[place.Last] = true;
         }
         return taken.AsSpan(0, known);

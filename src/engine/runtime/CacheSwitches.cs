@@ -36,12 +36,6 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Returns { get; set; } = true;
 
-    /// <summary>
-    /// A painter remembers in the same way the quads that left its background, so that one that comes back to a pose it held
-    /// there, by whatever way, waits as long to join again as it would have, had it stayed in its place.
-    /// </summary>
-    public bool Poses { get; set; } = true;
-
     /// <summary>A painter whose window keeps its pixels from frame to frame copies onto it only the boxes it painted again.</summary>
     public bool Screen { get; set; } = true;
 
@@ -88,7 +82,6 @@ public sealed class CacheSwitches
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
         ("returns", switches => switches.Returns = false),
-        ("poses", switches => switches.Poses = false),
         ("screen", switches => switches.Screen = false),
         ("groups", switches => switches.Groups = false),
         ("direct", switches => switches.Direct = false),
