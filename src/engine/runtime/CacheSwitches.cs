@@ -56,7 +56,8 @@ public sealed class CacheSwitches
 
     /// <summary>
     /// A list adds whole and plain a quad that lies wholly where its mask's sprite is solid paint, where it would cut it along
-    /// the mask's slices and mask every piece.
+    /// the mask's slices and mask every piece. The GPU may round the pixels along the pieces' seams a step or two apart
+    /// either way.
     /// </summary>
     public bool Unmasked { get; set; } = true;
 

@@ -44,8 +44,8 @@ public sealed partial class DrawList
     public bool Silhouettes { get; set; }
 
     /// <summary>
-    /// Whether a quad that lies wholly where its mask is solid paint goes in whole and plain, as it shows the same there;
-    /// off, every quad under a mask is cut along the mask's slices and each piece masked.
+    /// Whether a quad that lies wholly where its mask is solid paint goes in whole and plain, as the mask changes none of its
+    /// pixels there; off, every quad under a mask is cut along the mask's slices and each piece masked.
     /// </summary>
     public bool UnmasksSolid { get; set; } = true;
 
