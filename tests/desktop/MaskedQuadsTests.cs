@@ -14,19 +14,21 @@ public sealed class MaskedQuadsTests
     /// drawn without the mask; every square keeps it where it reaches the patch's rounded edge; the small piece, too little
     /// to be worth two draw calls of its own, goes through the mask as the squares about it do. And the picture comes out
     /// the same pixel for pixel as with every quad drawn through a mask from the first masked one to the last, so the plain
-    /// effect and the masked one agree wherever the mask is solid.
+    /// effect and the masked one agree wherever the mask is solid; and again with the list's quads that lie inside the
+    /// patch's solid part added plain by the list itself.
     /// </summary>
     [LinuxFact]
     public void A_masked_quad_goes_without_its_mask_only_where_the_mask_is_solid_under_all_of_it_and_the_picture_is_unchanged()
     {
         using var display = new VirtualDisplay();
         using var child = new ChildProcess(display.Name, "dotnet", ProbeProgram, display.DataFolder, Command);
-        var said = Enumerable.Range(0, 4).Select(_ => child.NextLine("the masked quads")).ToList();
+        var said = Enumerable.Range(0, 5).Select(_ => child.NextLine("the masked quads")).ToList();
 
         Assert.Equal("large: 0 masked, 1 plain", said[0]);
         Assert.Equal("small: 1 masked, 0 plain", said[1]);
         Assert.Matches(@"^corners: [1-9]\d* masked, \d+ plain$", said[2]);
         Assert.Equal("alike", said[3]);
+        Assert.Equal("unmasked: 0 masked quads of those pieces against 2, alike", said[4]);
         Assert.DoesNotContain(child.Errors, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
@@ -39,6 +41,8 @@ public sealed class MaskedQuadsTests
         using var runtime = new Runtime(new SystemClock(), Path.GetFullPath(dataFolder), 1);
         runtime.Provide(CultureInfo.InvariantCulture);
         using var window = DesktopWindow.Open(runtime, (405, 720), waitsForMonitor: false);
+        // The painter's choice is what is looked at first, so the list cuts and masks every quad under the mask.
+        runtime.Caches.Unmasked = false;
         runtime.Scenes.Active.Add(new RectNode("Canvas").With(new Canvas()).Containing(new RectNode("Fixture").Fill().With(new Fixture())));
         for (var frame = 0; frame < 10 || window.Painter.IsArtPending; frame++)
         {
@@ -66,18 +70,41 @@ public sealed class MaskedQuadsTests
         runtime.Caches.Masks = false;
         window.Painter.PaintWhole();
         device.GetBackBufferData(masking);
+        Console.WriteLine(Compare(chosen, masking));
+
+        // Then the list's own choice, in the frame after.
+        var cut = MaskedPieces(window.List.Quads);
+        (runtime.Caches.Masks, runtime.Caches.Unmasked) = (true, true);
+        window.PaintFrame();
+        window.Show();
+        var unmasked = new uint[width * height];
+        window.Painter.PaintWhole();
+        device.GetBackBufferData(unmasked);
+        Console.WriteLine($"unmasked: {MaskedPieces(window.List.Quads)} masked quads of those pieces against {cut}, {Compare(chosen, unmasked)}");
+        return 0;
+    }
+
+    static int MaskedPieces(ReadOnlySpan<Quad> quads)
+    {
+        var count = 0;
+        foreach (ref readonly var quad in quads)
+            count += quad.IsMasked && quad.Stamp.Artwork != Fixture.Corner.Artwork ? 1 : 0;
+        return count;
+    }
+
+    static string Compare(uint[] one, uint[] other)
+    {
         var (count, most) = (0, 0);
-        for (var i = 0; i < chosen.Length; i++)
+        for (var i = 0; i < one.Length; i++)
         {
-            if (chosen[i] == masking[i])
+            if (one[i] == other[i])
                 continue;
 
             count++;
             for (var shift = 0; shift < 32; shift += 8)
-                most = Math.Max(most, Math.Abs((int)((chosen[i] >> shift) & 0xff) - (int)((masking[i] >> shift) & 0xff)));
+                most = Math.Max(most, Math.Abs((int)((one[i] >> shift) & 0xff) - (int)((other[i] >> shift) & 0xff)));
         }
-        Console.WriteLine(count == 0 ? "alike" : $"differs in {count} pixels by up to {most} steps");
-        return 0;
+        return count == 0 ? "alike" : $"differs in {count} pixels by up to {most} steps";
     }
 
     /// <summary>A rounded stage with squares across its corners and pieces well inside it, on a ground of its own.</summary>

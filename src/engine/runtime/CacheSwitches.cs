@@ -54,6 +54,13 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Masks { get; set; } = true;
 
+    /// <summary>
+    /// A list adds whole and plain a quad that lies wholly where its mask's sprite is solid paint, where it would cut it along
+    /// the mask's slices and mask every piece. The GPU may round the pixels along the pieces' seams a step or two apart
+    /// either way.
+    /// </summary>
+    public bool Unmasked { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -92,5 +99,6 @@ public sealed class CacheSwitches
         ("groups", switches => switches.Groups = false),
         ("direct", switches => switches.Direct = false),
         ("masks", switches => switches.Masks = false),
+        ("unmasked", switches => switches.Unmasked = false),
     ];
 }

@@ -165,6 +165,7 @@ public sealed class Runtime : IDisposable
         drawList.Begin(camera.View, (int)ScreenSize.X, (int)ScreenSize.Y, camera.Background);
         drawList.IsCovered = IsCovered;
         drawList.ShowsEarlier = Caches.EarlierFrame;
+        drawList.UnmasksSolid = Caches.Unmasked;
         Stage.Draw(drawList, camera);
     }
 

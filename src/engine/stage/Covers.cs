@@ -28,8 +28,13 @@ sealed class Covers
 
     public bool Any => found.Count > 0;
 
-    /// <summary>Finds the covers among the sorted entries, as a list will draw them.</summary>
-    public void Find(ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, DrawList list, Func<Renderer, bool>? filter)
+    /// <summary>
+    /// Finds the covers among the sorted entries, as a list will draw them. What is put aside (<paramref name="parked"/>, by
+    /// slot) is passed over: it lies out of its clip or the view, so a cover of its own would lie outside what the list shows,
+    /// and could hide only what shows nothing there.
+    /// </summary>
+    public void Find(
+        ReadOnlySpan<long> sorted, ReadOnlySpan<StageEntry> entries, ReadOnlySpan<StageItem> items, ReadOnlySpan<bool> parked, DrawList list, Func<Renderer, bool>? filter)
     {
         found.Clear();
         nextDrawn = firstAfter = 0;
@@ -38,8 +43,9 @@ sealed class Covers
 
         for (var place = 0; place < sorted.Length; place++)
         {
-            ref readonly var entry = ref entries[KeyOrder.SlotOf(sorted[place])];
-            if (!entry.IsImage || entry.Drawn is not Image image)
+            var slot = KeyOrder.SlotOf(sorted[place]);
+            ref readonly var entry = ref entries[slot];
+            if (!entry.IsImage || slot < parked.Length && parked[slot] || entry.Drawn is not Image image)
                 continue;
 
             ref readonly var context = ref items[entry.Item].Outer;

@@ -114,7 +114,7 @@ public sealed class Stage
 
         // Any stage leaves out what an opaque cover hides, so that every picture of the same tree holds the same quads.
         if (caches.Cover)
-            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), list, filter);
+            covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), isParking ? parking.Parked : default, list, filter);
         var isCovered = caches.Cover && covers.Any;
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.

@@ -85,26 +85,16 @@ public sealed class Image : Graphic
 
         var room = rect.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
         var borderScale = MathF.Min(1, MathF.Min(room.X, room.Y));
-        var middle = Inside(rect, sprite.Border, borderScale);
+        var middle = SolidMiddle.Inside(rect, sprite.Border, borderScale);
         if (middle.IsEmpty)
             return null;
 
         // Beyond the middle the border is drawn at the size of its stamp, whose opaque edge may lie a pixel further in, and
         // whose filtering reads one more.
         var box = middle.Transformed(toPixels).Shrunk(margin);
-        var painted = Inside(rect, solid, borderScale).Transformed(toPixels).Shrunk(margin + SolidEdgeRoom);
+        var painted = SolidMiddle.Inside(rect, solid, borderScale).Transformed(toPixels).Shrunk(margin + SolidMiddle.EdgeRoom);
         box = painted.IsEmpty ? box : Rect.FromMinMax(Vector2.Min(box.Min, painted.Min), Vector2.Max(box.Max, painted.Max));
         return box.IsEmpty ? null : box;
-    }
-
-    // In pixels: what a stamp's own opaque edge and its filtering may lose of a solid box measured at the sprite's natural size.
-    const float SolidEdgeRoom = 2;
-
-    static Rect Inside(Rect rect, Insets insets, float scale)
-    {
-        var min = rect.Min + new Vector2(insets.Left, insets.Bottom) * scale;
-        var max = rect.Max - new Vector2(insets.Right, insets.Top) * scale;
-        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
     }
 
     // Any setting may bring it into sight, as a new sprite does where it keeps its aspect, so one put aside is looked at again.

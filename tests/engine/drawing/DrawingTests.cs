@@ -131,43 +131,130 @@ public sealed class DrawingTests : IDisposable
 
     /// <summary>
     /// A quad drawn through a nine-sliced mask comes out as a piece for each slice it reaches: together they cover the part of
-    /// it inside the mask and nothing more, and each corner reads the mask where it lies.
+    /// it inside the mask and nothing more, and each corner reads the mask where it lies. One that lies wholly where the mask
+    /// is solid paint, three pixels clear of its edge, goes in whole and plain instead, as it would with no mask at all.
     /// </summary>
     [Theory]
-    [InlineData(40, 40, 20, 20)]
-    [InlineData(12, 50, 70, 20)]
-    [InlineData(5, 5, 30, 30)]
-    [InlineData(10, 10, 80, 80)]
-    [InlineData(-20, 30, 60, 20)]
-    [InlineData(-50, -50, 200, 200)]
-    [InlineData(120, 120, 10, 10)]
-    public void A_quad_through_a_sliced_mask_is_cut_along_its_slices_to_the_part_inside(float x, float y, float width, float height)
+    [InlineData(40, 40, 20, 20, true)]
+    [InlineData(12, 50, 70, 20, true)]
+    [InlineData(5, 5, 30, 30, true)]
+    [InlineData(3, 3, 94, 94, true)]
+    [InlineData(2.9f, 40, 20, 20, false)]
+    [InlineData(-20, 30, 60, 20, false)]
+    [InlineData(-50, -50, 200, 200, false)]
+    [InlineData(120, 120, 10, 10, false)]
+    public void A_quad_through_a_sliced_mask_is_cut_along_its_slices_to_the_part_inside_unless_all_of_it_is_solid(
+        float x, float y, float width, float height, bool isSolidUnder)
     {
-        var list = new DrawList();
-        list.Begin(Page, 100, 100, Color.Clear);
-        list.SetMask(Sprite.FromSvg("cat", Svg), Page, Same);
-        list.Sprite(Art.White, new Rect(x, y, width, height), Same, Red);
-
-        var inside = new Rect(x, y, width, height).Intersection(Page);
-        var expected = inside.IsEmpty ? 0 : inside.Width * inside.Height;
-        var area = 0f;
-        foreach (var quad in list.Quads)
+        foreach (var unmasksSolid in new[] { false, true })
         {
-            Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
-            for (var i = 0; i < 4; i++)
+            var list = new DrawList { UnmasksSolid = unmasksSolid };
+            list.Begin(Page, 100, 100, Color.Clear);
+            list.SetMask(Sprite.FromSvg("cat", Svg), Page, Same);
+            list.Sprite(Art.White, new Rect(x, y, width, height), Same, Red);
+            if (unmasksSolid && isSolidUnder)
             {
-                var (from, to) = (corners[i].Position, corners[(i + 1) % 4].Position);
-                area += (from.X * to.Y - to.X * from.Y) / 2;
-                // The mask's border is 10 of its 40 pixels each side, drawn 10 units wide on a page of 100, y down in pixels.
-                var world = new Vector2(from.X, 100 - from.Y);
-                Assert.Equal(new Vector2(Along(world.X), 1 - Along(world.Y)), corners[i].MaskUv, new Vector2Near(1e-4f));
+                var plain = new DrawList();
+                plain.Begin(Page, 100, 100, Color.Clear);
+                plain.Sprite(Art.White, new Rect(x, y, width, height), Same, Red);
+                Assert.Equal(plain.Quads.ToArray(), list.Quads.ToArray());
+                continue;
             }
-        }
 
-        Assert.Equal(expected, MathF.Abs(area), 0.01f);
+            var inside = new Rect(x, y, width, height).Intersection(Page);
+            var expected = inside.IsEmpty ? 0 : inside.Width * inside.Height;
+            var area = 0f;
+            foreach (var quad in list.Quads)
+            {
+                Assert.True(quad.IsMasked);
+                Corner[] corners = [quad.A, quad.B, quad.C, quad.D];
+                for (var i = 0; i < 4; i++)
+                {
+                    var (from, to) = (corners[i].Position, corners[(i + 1) % 4].Position);
+                    area += (from.X * to.Y - to.X * from.Y) / 2;
+                    // The mask's border is 10 of its 40 pixels each side, drawn 10 units wide on a page of 100, y down in pixels.
+                    var world = new Vector2(from.X, 100 - from.Y);
+                    Assert.Equal(new Vector2(Along(world.X), 1 - Along(world.Y)), corners[i].MaskUv, new Vector2Near(1e-4f));
+                }
+            }
+
+            Assert.Equal(expected, MathF.Abs(area), 0.01f);
+        }
 
         static float Along(float at) => at < 10 ? at / 40 : at > 90 ? 1 - (100 - at) / 40 : 0.25f + (at - 10) / 160;
     }
+
+    /// <summary>
+    /// Only a mask known to be solid under a quad lets it go plain: not one turned on the screen, whose solid box would lean,
+    /// nor one whose middle is not opaque, nor one not nine-sliced, nor the rounded corner of a patch.
+    /// </summary>
+    [Theory]
+    [InlineData(RoundedPatch, 0, 40, 40, true)]
+    [InlineData(RoundedPatch, 0.3f, 40, 40, false)]
+    [InlineData(RoundedPatch, 0, 4, 4, false)]
+    [InlineData(RoundedPatch, 0, 10, 40, true)]
+    [InlineData(Ring, 0, 40, 40, false)]
+    [InlineData(Disc, 0, 40, 40, false)]
+    public void A_quad_goes_without_its_mask_only_where_the_mask_is_surely_solid(string svg, float turn, float x, float y, bool isPlain)
+    {
+        var list = new DrawList();
+        list.Begin(Page, 100, 100, Color.Clear);
+        list.SetMask(Sprite.FromSvg("mask", svg), Page, Matrix3x2.CreateRotation(turn, Page.Center));
+        list.Sprite(Art.White, new Rect(x, y, 20, 20), Same, Red);
+
+        Assert.Equal(isPlain, list.Quads.ToArray() is [{ IsMasked: false }]);
+        Assert.Equal(!isPlain, list.Quads.ToArray() is [_, ..] quads && quads.All(quad => quad.IsMasked));
+    }
+
+    // A patch 40 wide with corners rounded 15 about its border of 16, as a card's stage is; a ring open in the middle; a disc
+    // without slices.
+    const string RoundedPatch = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="16 16 16 16">
+          <rect width="40" height="40" rx="15" fill="#fff"/>
+        </svg>
+        """;
+    const string Ring = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="10 10 10 10">
+          <path d="M0 0H40V40H0ZM5 5V35H35V5Z" fill="#fff" fill-rule="evenodd"/>
+        </svg>
+        """;
+    const string Disc = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40">
+          <circle cx="20" cy="20" r="20" fill="#fff"/>
+        </svg>
+        """;
+
+    /// <summary>
+    /// A stage masked by a rounded patch, with a shaded, translucent piece across its slices' lines inside it, one across its
+    /// rounded corner and one turned across its edge, comes out the same pixel for pixel with the quads inside its solid part
+    /// added whole and plain as with every piece cut and masked, and in fewer quads.
+    /// </summary>
+    [Fact]
+    public void Quads_added_plain_where_the_mask_is_solid_paint_the_same_pixels_as_cut_and_masked()
+    {
+        var art = Sprite.FromSvg("shaded", Shaded);
+        var counts = new int[2];
+        var pictures = new[] { false, true }.Select(unmasksSolid => Paint(list =>
+        {
+            list.UnmasksSolid = unmasksSolid;
+            list.SetMask(Sprite.FromSvg("mask", RoundedPatch), new Rect(6, 4, 88, 92), Same);
+            list.Sprite(art, new Rect(16, 16, 64, 56), Same, Color.White.WithAlpha(0.7f));
+            list.Sprite(art, new Rect(0, 70, 30, 30), Same, Green);
+            list.Sprite(art, new Rect(50, 30, 50, 20), Matrix3x2.CreateRotation(0.5f, new Vector2(75, 40)), Blue);
+            counts[unmasksSolid ? 1 : 0] = list.Quads.Length;
+        }).ToRgba()).ToList();
+
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.True(counts[1] < counts[0], $"{counts[1]} quads plain where solid, {counts[0]} all cut");
+    }
+
+    const string Shaded = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+          <defs><linearGradient id="g" x2="1" y2="1"><stop offset="0" stop-color="#f47f72"/><stop offset="1" stop-color="#4fa396"/></linearGradient></defs>
+          <rect width="64" height="64" fill="url(#g)"/>
+          <circle cx="32" cy="32" r="20" fill="#fbe8c8" fill-opacity="0.6"/>
+        </svg>
+        """;
 
     sealed class Vector2Near(float within) : IEqualityComparer<Vector2>
     {

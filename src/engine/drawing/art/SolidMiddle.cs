@@ -12,6 +12,17 @@ static class SolidMiddle
     // beyond the middle must be solid too, which holds for any stamp down to a tenth of the sprite's size.
     const float Room = 0.25f;
 
+    /// <summary>In pixels: what a stamp's own opaque edge and its filtering may lose of a solid box measured at the sprite's natural size.</summary>
+    internal const float EdgeRoom = 2;
+
+    /// <summary>The part of a box inside insets of a sprite whose border is drawn <paramref name="scale"/> times its size; empty where they meet.</summary>
+    internal static Rect Inside(Rect rect, Insets insets, float scale)
+    {
+        var min = rect.Min + new Vector2(insets.Left, insets.Bottom) * scale;
+        var max = rect.Max - new Vector2(insets.Right, insets.Top) * scale;
+        return max.X > min.X && max.Y > min.Y ? Rect.FromMinMax(min, max) : default;
+    }
+
     /// <summary>
     /// The insets of the largest solid box found about the middle, or null when the middle, with the room about it, is not
     /// fully opaque. Within them every pixel is; the box is grown a row or a column at a time, wherever the next one is.

@@ -25,6 +25,9 @@ public sealed partial class DrawList
 
     // The box, in pixels, that the mask's patches lie in.
     Rect maskBox;
+
+    // The pixels where the mask is surely solid paint, its filtering and a pixel's reach allowed for; empty when none are.
+    Rect maskSolid;
     Matrix3x2 pixelsToMask;
     Stamp.Buckets buckets;
 
@@ -39,6 +42,12 @@ public sealed partial class DrawList
 
     /// <summary>While set, sprites are drawn as flat shapes in their tint.</summary>
     public bool Silhouettes { get; set; }
+
+    /// <summary>
+    /// Whether a quad that lies wholly where its mask is solid paint goes in whole and plain, as the mask changes none of its
+    /// pixels there; off, every quad under a mask is cut along the mask's slices and each piece masked.
+    /// </summary>
+    public bool UnmasksSolid { get; set; } = true;
 
     /// <summary>Nobody sees this picture, as an opaque cover stands over it.</summary>
     public bool IsCovered { get; set; }
@@ -110,6 +119,12 @@ public sealed partial class DrawList
         maskPatchCount = canSee ? Patch.Slice(sprite, local, ref borderScale, maskPatches) : 0;
         for (var i = 0; i < maskPatchCount; i++)
             maskPatchBoxes[i] = Rect.FromMinMax(maskPatches[i].Min, maskPatches[i].Max).Transformed(toPixels).Grown(1);
+        // A quad reaches a pixel past its corners, and the mask's stamp may be solid a little less far than its sprite is at
+        // its own size; only an upright mask is looked at, as only then is its solid box upright on the screen.
+        var isSolidKnown = canSee && UnmasksSolid && toPixels.M12 == 0 && toPixels.M21 == 0 && sprite.SolidInsets is not null;
+        maskSolid = isSolidKnown
+            ? SolidMiddle.Inside(local, sprite.SolidInsets!.Value, borderScale).Transformed(toPixels).Shrunk(1 + SolidMiddle.EdgeRoom)
+            : default;
         var scale = sprite.IsSliced ? new Vector2(borderScale) : local.Size / sprite.Size;
         mask = Stamp.For(sprite.Artwork, scale * ScaleOf(toPixels), isSilhouette: true, ref buckets);
     }
@@ -416,13 +431,20 @@ public sealed partial class DrawList
         var count = crossesClip ? Polygon.Clip(corners, quad.Length, visible.Min, visible.Max, Matrix3x2.Identity) : quad.Length;
         if (mask.Artwork is null || count < 3)
         {
-            AddFan(corners[..count], tint, stamp);
+            AddFan(corners[..count], tint, stamp, mask);
             return;
         }
 
         var (min, max) = (corners[0].Position, corners[0].Position);
         foreach (ref readonly var corner in corners[1..count])
             (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+
+        // Where the mask is solid it changes no pixel, so a quad that lies wholly there needs neither its cuts nor the mask.
+        if (!maskSolid.IsEmpty && maskSolid.Contains(min) && maskSolid.Contains(max))
+        {
+            AddFan(corners[..count], tint, stamp, default);
+            return;
+        }
 
         Span<Corner> piece = stackalloc Corner[Polygon.MostCorners];
         for (var i = 0; i < maskPatchCount; i++)
@@ -435,16 +457,16 @@ public sealed partial class DrawList
             var inside = piece[..Polygon.Clip(piece, count, patch.Min, patch.Max, pixelsToMask)];
             foreach (ref var corner in inside)
                 corner.MaskUv = patch.UvAt(Vector2.Transform(corner.Position, pixelsToMask));
-            AddFan(inside, tint, stamp);
+            AddFan(inside, tint, stamp, mask);
         }
     }
 
-    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp)
+    void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp, Stamp through)
     {
         var last = corners.Length - 1;
-        HasTextures |= last > 1 && (stamp.Artwork is Texture || mask.Artwork is Texture);
+        HasTextures |= last > 1 && (stamp.Artwork is Texture || through.Artwork is Texture);
         for (var i = 1; i < last; i += 2)
-            Next() = new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, mask);
+            Next() = new Quad(corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, last)], tint, stamp, through);
     }
 
     ref Quad Next()
