@@ -65,7 +65,9 @@ sealed class EventsTour : ITour
         using (var player = Player.Developing(Saves.Level(8)))
         {
             player.Command("ForceTestEvent");
-            player.Find("EventUI/CloseButton");
+
+            // The screen takes its turn once the menu has closed, and the back key is for a screen at rest.
+            player.WaitForScreen<EventUIController>();
             player.Back();
             player.Command("GiveEventCurrency");
             player.Tap("CloseDevMenu");

@@ -6,6 +6,8 @@ sealed class ShopTour : ITour
 {
     public IReadOnlyList<string> Screens => ["ShopUI", "ShopCardInfoUI", "PopupPackUI", "MCBInfoUI"];
 
+    // The offers priced in money, their pop-ups and the club's membership are shown only where a store can take money,
+    // so every walk here plays on a device with one.
     public void Play(Album album)
     {
         Shelves(album);
@@ -16,7 +18,7 @@ sealed class ShopTour : ITour
 
     static void Shelves(Album album)
     {
-        using var player = Player.WithSave(Saves.Level(14).PastStarterOffer().InEvent(), utcNow: Saves.EventDay);
+        using var player = Player.WithSave(Saves.Level(14).PastStarterOffer().InEvent().WithStore(), utcNow: Saves.EventDay);
         player.WaitForScreen<PopupPackController>();
         album.Take(player, "PopupPackUI-tiered");
         player.Back();
@@ -54,7 +56,7 @@ sealed class ShopTour : ITour
 
     static void StarterOffer(Album album)
     {
-        using var player = Player.WithSave(Saves.Level(4).WithOffers());
+        using var player = Player.WithSave(Saves.Level(4).WithOffers().WithStore());
         player.WaitForScreen<PopupPackController>();
         album.Take(player, "PopupPackUI");
         player.Back();
@@ -67,7 +69,7 @@ sealed class ShopTour : ITour
 
     static void Club(Album album)
     {
-        using var player = Player.WithSave(Saves.Level(8));
+        using var player = Player.WithSave(Saves.Level(8).WithStore());
         player.OpenShop();
         player.Tap("MemberNOPE");
         album.Take(player, "MCBInfoUI");
@@ -78,7 +80,7 @@ sealed class ShopTour : ITour
 
     static void Renewal(Album album)
     {
-        using var member = Player.WithSave(Saves.Level(8).InClub(days: 1));
+        using var member = Player.WithSave(Saves.Level(8).WithStore().InClub(days: 1));
         member.OpenShop();
         album.Take(member, "ShopUI-member");
         member.Minimise(TimeSpan.FromDays(1));
