@@ -27,7 +27,10 @@ sealed class FurnitureTour : ITour
         album.Take(player, "Cafe-placing-storing");
         player.Release();
 
-        player.Tap(player.Furniture("FURN_017")[0]);
+        // In a narrow window the picture hangs beyond the first view, so the player drags the room to it.
+        var picture = player.Furniture("FURN_017")[0];
+        player.PanTo(picture.Node.Position.X);
+        player.Tap(picture);
         album.Take(player, "FurnitureModeUI-wall");
 
         player.PullFurnitureCard("FURN_138");
@@ -37,6 +40,7 @@ sealed class FurnitureTour : ITour
         player.Answer(accept: false);
 
         // A picture hung over the window goes home, and says why.
+        player.PanTo(-1.5f);
         player.DropFurniture("FURN_017", new Vector2(-1.5f, 3));
         album.Take(player, "Cafe-placing-refused-window", settle: 0.3f);
 
