@@ -107,6 +107,9 @@ public sealed partial class Player
     {
         public bool IsPresent => true;
 
+        /// <summary>A price of each product's own, so that one shown under the wrong product shows.</summary>
+        public string PriceOf(string sku) => $"£{sku.Sum(letter => letter) % 20}.99";
+
         public void Pay(string sku, Action<bool> onPaid) => onPaid(true);
     }
 
