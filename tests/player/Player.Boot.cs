@@ -62,6 +62,14 @@ public sealed partial class Player
 
     public void Consent() => Tap(ConsentButton);
 
+    /// <summary>From a new game's consent to its open café, however long the server takes.</summary>
+    public void ConsentAndWaitForServer()
+    {
+        WaitForServer(() => IsShown("SubmitButton"));
+        Consent();
+        WaitForServer(() => IsCafeOpen);
+    }
+
     public void WaitForCafe()
     {
         WaitUntil(() => IsCafeOpen);
