@@ -39,7 +39,7 @@ public sealed class CellMarksTests
     /// <summary>
     /// Marks in a view wide enough that a row of cells takes more than one word, counted, bounded and searched for gaps within
     /// random boxes, each worked out cell by cell from the boxes marked; and marks copied where another set has them, and
-    /// whether the copy holds all of them in a box.
+    /// whether the copy holds all of them in a box; and marks cleared from a box.
     /// </summary>
     [Fact]
     public void The_marks_in_a_box_are_counted_bounded_copied_and_the_widest_unmarked_run_found_as_the_cells_say()
@@ -94,6 +94,15 @@ public sealed class CellMarksTests
             var everywhere = new Xna.Rectangle(0, 0, Width, Height);
             Assert.Equal(copiedCells.Count, copied.Count(everywhere));
             Assert.All(copiedCells, cell => Assert.True(copied.Overlaps(new Xna.Rectangle(cell.X * Side, cell.Y * Side, 1, 1))));
+
+            // Clearing a box forgets the marks of its cells and no others; an empty box reaches no cell.
+            var cleared = RandomBox(random, Width, Height);
+            copied.Clear(cleared);
+            Assert.Equal(copiedCells.Count(cell => !CellsIn(Cells(cleared)).Contains(cell)), copied.Count(everywhere));
+            Assert.False(copied.Overlaps(cleared));
+            var empty = new Xna.Rectangle(cleared.X, cleared.Y, 0, cleared.Height);
+            marks.Mark(empty);
+            Assert.Equal((false, 0, true, default), (marks.Overlaps(empty), marks.Count(empty), copied.HoldsAll(marks, empty), marks.Bounds(empty)));
         }
 
         static (int From, int Length) Run(IEnumerable<int> places, Func<int, bool> isEmpty)
@@ -120,9 +129,13 @@ public sealed class CellMarksTests
         return new Xna.Rectangle(x, y, w, h);
     }
 
+    /// <summary>The cells a box reaches: none for an empty one.</summary>
     static Xna.Rectangle Cells(Xna.Rectangle box)
     {
         const int Side = CellMarks.CellSide;
+        if (box.Width <= 0 || box.Height <= 0)
+            return default;
+
         var (left, top) = (box.Left / Side, box.Top / Side);
         return new Xna.Rectangle(left, top, (box.Right - 1) / Side - left + 1, (box.Bottom - 1) / Side - top + 1);
     }

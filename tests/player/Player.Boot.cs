@@ -62,6 +62,14 @@ public sealed partial class Player
 
     public void Consent() => Tap(ConsentButton);
 
+    /// <summary>From a new game's consent to its open café, however long the server takes.</summary>
+    public void ConsentAndWaitForServer()
+    {
+        WaitForServer(() => IsShown("SubmitButton"));
+        Consent();
+        WaitForServer(() => IsCafeOpen);
+    }
+
     public void WaitForCafe()
     {
         WaitUntil(() => IsCafeOpen);
@@ -106,6 +114,9 @@ public sealed partial class Player
     sealed class Till : IStoreBilling
     {
         public bool IsPresent => true;
+
+        /// <summary>A price of each product's own, so that one shown under the wrong product shows.</summary>
+        public string PriceOf(string sku) => $"£{sku.Sum(letter => letter) % 20}.99";
 
         public void Pay(string sku, Action<bool> onPaid) => onPaid(true);
     }

@@ -30,48 +30,24 @@ sealed class CellMarks
     /// <summary>Marks the cells that a box of the view reaches.</summary>
     public void Mark(Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return;
-
-        var (left, right, top, bottom) = Cells(box);
-        for (var word = left / 64; word <= right / 64; word++)
-        {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-                cells[y * words + word] |= bits;
-        }
+        for (var word = Reach(box); word.MoveNext();)
+            cells[word.At] |= word.Bits;
     }
 
     /// <summary>Forgets the marks of the cells that a box of the view reaches.</summary>
     public void Clear(Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return;
-
-        var (left, right, top, bottom) = Cells(box);
-        for (var word = left / 64; word <= right / 64; word++)
-        {
-            var bits = ~Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-                cells[y * words + word] &= bits;
-        }
+        for (var word = Reach(box); word.MoveNext();)
+            cells[word.At] &= ~word.Bits;
     }
 
     /// <summary>Whether a box of the view reaches a cell that a box marked since <see cref="Begin"/> reaches.</summary>
     public bool Overlaps(Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return false;
-
-        var (left, right, top, bottom) = Cells(box);
-        for (var word = left / 64; word <= right / 64; word++)
+        for (var word = Reach(box); word.MoveNext();)
         {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-            {
-                if ((cells[y * words + word] & bits) != 0)
-                    return true;
-            }
+            if ((cells[word.At] & word.Bits) != 0)
+                return true;
         }
         return false;
     }
@@ -79,17 +55,9 @@ sealed class CellMarks
     /// <summary>How many of the cells that a box of the view reaches are marked.</summary>
     public int Count(Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return 0;
-
-        var (left, right, top, bottom) = Cells(box);
         var count = 0;
-        for (var word = left / 64; word <= right / 64; word++)
-        {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-                count += BitOperations.PopCount(cells[y * words + word] & bits);
-        }
+        for (var word = Reach(box); word.MoveNext();)
+            count += BitOperations.PopCount(cells[word.At] & word.Bits);
         return count;
     }
 
@@ -106,16 +74,8 @@ sealed class CellMarks
     /// <summary>Marks the cells that a box of the view reaches where another set of marks, begun for the same view, has them.</summary>
     public void MarkShared(CellMarks other, Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return;
-
-        var (left, right, top, bottom) = Cells(box);
-        for (var word = left / 64; word <= right / 64; word++)
-        {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-                cells[y * words + word] |= other.cells[y * words + word] & bits;
-        }
+        for (var word = Reach(box); word.MoveNext();)
+            cells[word.At] |= other.cells[word.At] & word.Bits;
     }
 
     /// <summary>
@@ -124,18 +84,10 @@ sealed class CellMarks
     /// </summary>
     public bool HoldsAll(CellMarks other, Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return true;
-
-        var (left, right, top, bottom) = Cells(box);
-        for (var word = left / 64; word <= right / 64; word++)
+        for (var word = Reach(box); word.MoveNext();)
         {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-            {
-                if ((other.cells[y * words + word] & ~cells[y * words + word] & bits) != 0)
-                    return false;
-            }
+            if ((other.cells[word.At] & ~cells[word.At] & word.Bits) != 0)
+                return false;
         }
         return true;
     }
@@ -143,24 +95,16 @@ sealed class CellMarks
     /// <summary>The part of a box that its marked cells reach: the box cut down to their bounds, or an empty box.</summary>
     public Xna.Rectangle Bounds(Xna.Rectangle box)
     {
-        if (box.Width <= 0 || box.Height <= 0)
-            return default;
-
-        var (left, right, top, bottom) = Cells(box);
         var (first, last, firstRow, lastRow) = (int.MaxValue, -1, int.MaxValue, -1);
-        for (var word = left / 64; word <= right / 64; word++)
+        for (var word = Reach(box); word.MoveNext();)
         {
-            var bits = Bits(word, left, right);
-            for (var y = top; y <= bottom; y++)
-            {
-                var marked = cells[y * words + word] & bits;
-                if (marked == 0)
-                    continue;
+            var marked = cells[word.At] & word.Bits;
+            if (marked == 0)
+                continue;
 
-                first = Math.Min(first, word * 64 + BitOperations.TrailingZeroCount(marked));
-                last = Math.Max(last, word * 64 + 63 - BitOperations.LeadingZeroCount(marked));
-                (firstRow, lastRow) = (Math.Min(firstRow, y), Math.Max(lastRow, y));
-            }
+            first = Math.Min(first, word.Column * 64 + BitOperations.TrailingZeroCount(marked));
+            last = Math.Max(last, word.Column * 64 + 63 - BitOperations.LeadingZeroCount(marked));
+            (firstRow, lastRow) = (Math.Min(firstRow, word.Row), Math.Max(lastRow, word.Row));
         }
         if (last < 0)
             return default;
@@ -212,7 +156,7 @@ sealed class CellMarks
     }
 
     /// <summary>The bits of a word that stand for the columns from <paramref name="left"/> to <paramref name="right"/>, both in.</summary>
-    static ulong Bits(int word, int left, int right)
+    internal static ulong Bits(int word, int left, int right)
     {
         var from = Math.Max(left - word * 64, 0);
         var to = Math.Min(right - word * 64, 63);
@@ -220,6 +164,9 @@ sealed class CellMarks
         return upTo & ~((1UL << from) - 1);
     }
 
-    static (int Left, int Right, int Top, int Bottom) Cells(Xna.Rectangle box) =>
+    /// <summary>The words that hold the cells a box of the view reaches, none for an empty box.</summary>
+    WordWalk Reach(Xna.Rectangle box) => new(words, box);
+
+    internal static (int Left, int Right, int Top, int Bottom) Cells(Xna.Rectangle box) =>
         (box.Left / CellSide, (box.Right - 1) / CellSide, box.Top / CellSide, (box.Bottom - 1) / CellSide);
 }

@@ -5,6 +5,8 @@ public sealed class NoStoreBilling : IStoreBilling
 {
     public bool IsPresent => false;
 
+    public string PriceOf(string sku) => "";
+
     public void Pay(string sku, Action<bool> onPaid)
     {
         Log.Info($"Not paying for {sku}: there is no store on the desktop.");

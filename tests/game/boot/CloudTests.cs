@@ -20,9 +20,7 @@ public sealed class CloudTests : IDisposable
     public void Play_goes_on_while_the_server_is_down_and_nothing_is_lost()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        player.ConsentAndWaitForServer();
 
         // The welcome is paid first, so that a mail check's timing can't move the balance between the two launches.
         player.ReadWelcomeMail();
@@ -50,9 +48,7 @@ public sealed class CloudTests : IDisposable
     public void A_server_that_starts_afresh_opens_a_new_account_in_which_the_cafe_carries_on_and_goes_up_again()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        player.ConsentAndWaitForServer();
         player.ReadWelcomeMail();
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
@@ -77,9 +73,7 @@ public sealed class CloudTests : IDisposable
     public void An_account_the_server_let_go_while_the_cafe_plays_is_logged_in_again_and_the_cafe_carries_on_each_time()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        player.ConsentAndWaitForServer();
         player.ReadWelcomeMail();
         player.Earn(1000);
         var fish = player.Balance(Currency.SC);
@@ -134,9 +128,7 @@ public sealed class CloudTests : IDisposable
     public void An_older_copy_of_the_cafe_put_back_on_the_device_gives_way_to_its_newer_save_on_the_server_and_is_kept()
     {
         using var player = Player.Launching(new LaunchOptions(Server: new Uri(server.Address)));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        player.ConsentAndWaitForServer();
         player.ReadWelcomeMail();
         player.Runtime.Quit();
         var backup = Directory.GetFiles(player.DataFolder, "*.save").ToDictionary(path => path, File.ReadAllBytes);

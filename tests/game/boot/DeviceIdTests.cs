@@ -85,9 +85,7 @@ public sealed class DeviceIdTests : IDisposable
     Player Played(bool inTheCloud)
     {
         var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
+        player.ConsentAndWaitForServer();
         if (inTheCloud)
             player.ReadWelcomeMail();
         else

@@ -30,6 +30,32 @@ public sealed class PurchaseTests
         IEnumerable<string> Counters() => player.Find<StatusPanel>().Node.FindAllInChildren<Label>().Select(label => label.Text);
     }
 
+    /// <summary>The pack table holds no price for a pack priced in money: the store names it, in the player's money.</summary>
+    [Fact]
+    public void Where_there_is_a_store_a_pack_priced_in_money_carries_the_stores_price_and_never_reads_free()
+    {
+        using var player = Player.WithSave(Saves.Level(8).PastStarterOffer().WithStore());
+        var store = player.Get<IStoreBilling>();
+        player.WaitForScreen<PopupPackController>();
+        var offer = player.Get<PopupPackController>().Panel!.Offer.ShopPackData;
+        Assert.Equal(Currency.RealCurrency, offer.PriceCurrency);
+        Assert.Equal((store.PriceOf(offer.SKU), true), (PriceOn(player.Find("PopupPackUI/BuyButton")), player.IsShown("PopupPackUI/BuyButton/BuyText")));
+        player.Back();
+
+        player.OpenShop();
+        var cards = player.ShopCards().FindAll(card => card.Pack.PriceCurrency == Currency.RealCurrency);
+        Assert.True(cards.Count >= 5);
+        Assert.Equal(cards.ConvertAll(card => store.PriceOf(card.Pack.SKU)), cards.ConvertAll(card => PriceOn(card.Node)));
+
+        player.Tap("MemberNOPE");
+        player.WaitForScreen<MewlottaClubMemberController>();
+        var membership = player.Get<DataManager>().ShopPackDB.GetByID(MewlottaClubMembershipPanel.PurchaseMCBShopPackID)!;
+        Assert.Equal(store.PriceOf(membership.SKU), player.Find("MembershipPrice/Price/Text").Get<Label>()!.Text);
+        Assert.DoesNotContain("Free", player.Texts());
+
+        static string PriceOn(Node node) => node.FindDeep("Price")!.Get<PriceLabel>()!.Amount.Text;
+    }
+
     [Fact]
     public void A_piece_of_furniture_says_it_was_bought_and_a_hasty_second_tap_buys_nothing()
     {

@@ -25,6 +25,9 @@ public sealed partial class ShopManager
 
     public bool HasMemberPrice(ShopPackData pack) => club.IsPlayerMCB() && pack.DiscountPrice > 0;
 
+    /// <summary>What the store asks for a pack priced in money, which the pack's own row does not hold.</summary>
+    public string StorePriceOf(ShopPackData pack) => billing.PriceOf(pack.SKU);
+
     /// <summary>What this player pays.</summary>
     public long GetPrice(ShopPackData pack) => (long)pack.GetPrice(HasMemberPrice(pack));
 

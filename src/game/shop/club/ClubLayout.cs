@@ -19,7 +19,7 @@ public static class ClubLayout
                 Kit.Text("OtherPerks", Theme.Body, "MCB_OTHER_PERKS").FillWidth(),
                 Kit.Row("DaysLeft", 10, Kit.Label("Days", Theme.Heading.OneLine), Kit.Label("Words", Theme.Name.OneLine))
                     .Tall(64).Padded(new Insets(32, 0)).On(Kit.Box("Back", Velvet)),
-                Kit.Row("MembershipPrice", 10, Kit.Label("Words", Theme.Name.OneLine), Kit.Tag("Price", "SHOP_PRICE_FREE", Theme.Gold)),
+                Kit.Row("MembershipPrice", 10, Kit.Label("Words", Theme.Name.OneLine), Kit.Tag("Price", null, Theme.Gold)),
                 Kit.Button("BuySubscription", "MCB_JOIN", ButtonKind.Premium, 320, "icons/crown"),
                 Kit.Button("Renew", "MCB_RENEW", ButtonKind.Premium, 320, "icons/crown"))
             .With(new MewlottaClubMembershipPanel()));

@@ -62,6 +62,8 @@ public sealed class MewlottaClubMembershipPanel : WindowBehaviour
         ShowPerks("InstantCurrencyRoot", club.InstantRewards, club.InstantRewardCurrencyNames);
         ShowPerks("DailyCurrencyRoot", club.DailyRewards, club.DailyRewardCurrencyNames);
         Node.Child<LocalizedText>("MembershipPrice/Words").FormatLabel("DAY_MEMBERSHIP", $"{MembershipDays}");
+        if (data.ShopPackDB.GetByID(PurchaseMCBShopPackID) is { } membership)
+            Node.Child<Label>("MembershipPrice/Price/Text").Text = shop.StorePriceOf(membership);
         OnClick("BuySubscription", Join);
         OnClick("Renew", Join);
         RefreshPanel();

@@ -15,7 +15,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new LoopbackServer(new LocalBackend(serverFolder, () => HeadlessHost.DefaultStart).Handle);
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        OpenCafe(player);
+        player.ConsentAndWaitForServer();
         if (inTheCloud)
             player.ReadWelcomeMail();
         else
@@ -53,7 +53,7 @@ public sealed class MailTests : IDisposable
             return backend.Handle(request);
         });
         using var player = Player.Launching(new LaunchOptions(Server: inTheCloud ? new Uri(server.Address) : null));
-        OpenCafe(player);
+        player.ConsentAndWaitForServer();
         if (inTheCloud)
         {
             // The welcome's fish: killed as soon as the server hears that the mail was read.
@@ -83,7 +83,7 @@ public sealed class MailTests : IDisposable
     public void A_local_cafe_closed_as_its_coupon_was_taken_gets_the_gift_at_the_next_start_and_no_other_mail()
     {
         using var player = Player.Launching();
-        OpenCafe(player);
+        player.ConsentAndWaitForServer();
         player.Answer();
         var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         var isRedeemed = false;
@@ -103,7 +103,7 @@ public sealed class MailTests : IDisposable
     public void A_cafe_whose_backend_starts_afresh_is_neither_welcomed_nor_paid_for_a_coupon_twice()
     {
         using var player = Player.Launching();
-        OpenCafe(player);
+        player.ConsentAndWaitForServer();
         player.Answer();
         var before = (player.Balance(Currency.HC), player.Balance(Currency.SC));
         Redeem(player, "pawlour ");
@@ -118,7 +118,7 @@ public sealed class MailTests : IDisposable
         player.Relaunch(killed: true);
 
         // The new account has yet to be told of the privacy terms.
-        OpenCafe(player);
+        player.ConsentAndWaitForServer();
         Redeem(player, "PAWLOUR");
         Assert.True(player.Sees("already been used"));
         player.Answer();
@@ -207,14 +207,6 @@ public sealed class MailTests : IDisposable
 
         Assert.Equal([3], Assert.Single(failures).Errors);
         Assert.Equal(gems, player.Balance(Currency.HC));
-    }
-
-    /// <summary>From a new game's consent to its open café, however long the server takes.</summary>
-    static void OpenCafe(Player player)
-    {
-        player.WaitForServer(() => player.IsShown("SubmitButton"));
-        player.Consent();
-        player.WaitForServer(() => player.IsCafeOpen);
     }
 
     /// <summary>Checks the mail as the café itself does, and waits until a second look at the mailbox has come back, so the first is done.</summary>
