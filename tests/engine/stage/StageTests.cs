@@ -270,7 +270,8 @@ public sealed class StageTests : IDisposable
 
     /// <summary>
     /// The window's stage passes over what it has found out of view until that moves, changes or the view does. Whatever
-    /// moves a sprite, its node or one above it, or the camera, its picture must stay that of a stage that draws everything.
+    /// moves a sprite or a skeleton, its node or one above it, or the camera, its picture must stay that of a stage that
+    /// draws everything.
     /// </summary>
     [Fact]
     public void What_is_passed_over_out_of_view_comes_back_whenever_it_could_show()
@@ -313,9 +314,6 @@ public sealed class StageTests : IDisposable
             // Changes to a sprite itself come most often, since a move to another group takes up all that was passed over.
             var kind = Rng.Range(0, 20) switch
             {
-                17 => Do("move a skeleton", () => skeleton.Node.LocalPosition += Step(6)),
-                18 => Do("flip a skeleton", () => skeleton.Skeleton.FlipX ^= true),
-                19 => Do("pose a skeleton", () => skeleton.State.SetAnimation(0, Rng.Chance(0.5f) ? "Tuck" : "Stand", loop: true)),
                 0 => Do("move a sprite", () => sprite.Node.LocalPosition += Step(4)),
                 1 => Do("move a group", () => group.LocalPosition += Step(4)),
                 2 => Do("turn a group", () => group.LocalRotation += Rng.Range(-90f, 90f)),
@@ -326,6 +324,9 @@ public sealed class StageTests : IDisposable
                 7 => Do("resize the window", () => size = new Vector2(Rng.Range(60, 200), Rng.Range(60, 200))),
                 8 or 11 or 12 => Do("resize a sprite", () => sprite.Size = Rng.Chance(0.3f) ? null : new Vector2(Rng.Range(1f, 12f), Rng.Range(1f, 12f))),
                 9 or 13 or 14 => Do("flip a sprite", () => _ = Rng.Chance(0.5f) ? sprite.FlipX ^= true : sprite.FlipY ^= true),
+                17 => Do("move a skeleton", () => skeleton.Node.LocalPosition += Step(6)),
+                18 => Do("flip a skeleton", () => skeleton.Skeleton.FlipX ^= true),
+                19 => Do("pose a skeleton", () => skeleton.State.SetAnimation(0, Rng.Chance(0.5f) ? "Tuck" : "Stand", loop: true)),
                 _ => Do("swap a sprite", () => sprite.Sprite = sprite.Sprite == null ? Offset : Rng.Chance(0.5f) ? null : Art.White),
             };
             kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
