@@ -25,9 +25,13 @@ public sealed class SkeletonAnimation : Component, IAnimated
         AddTo(new Node(name), rig, skin, loop);
 
     /// <summary>Puts a skeleton on a node; for a canvas, give it a <see cref="RectNode"/>, whose pivot the root stands on.</summary>
-    public static SkeletonAnimation AddTo(Node node, string rig, string? skin = null, string? loop = null)
+    public static SkeletonAnimation AddTo(Node node, string rig, string? skin = null, string? loop = null) =>
+        AddTo(node, Rig.Load(rig), skin, loop);
+
+    /// <summary>Puts a skeleton of a rig already read on a node.</summary>
+    public static SkeletonAnimation AddTo(Node node, Rig rig, string? skin = null, string? loop = null)
     {
-        var animation = new SkeletonAnimation(Rig.Load(rig));
+        var animation = new SkeletonAnimation(rig);
         if (skin is not null)
             animation.Skeleton.SetSkin(skin);
         if (loop is not null)

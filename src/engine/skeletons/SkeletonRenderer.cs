@@ -10,6 +10,15 @@ public sealed class SkeletonRenderer(SkeletonAnimation animation, int piece) : R
 
     internal override Rect? ReachIn(DrawList list) => animation.Skeleton.BoundsOf(piece).Transformed(animation.ToWorld * list.WorldToPixels);
 
+    // Its reach follows the skeleton's node alone, whatever the pose, so a piece out of view can be put aside until that node
+    // moves, as a seated customer beyond the edge of the view is, breathing all the while. The piece's own node, below it, is
+    // what tells the stage of a move, and only a node left current does: drawing reads the skeleton's node, not this one.
+    internal override bool IsOutOfSight(DrawList list)
+    {
+        _ = Node.LocalToWorld;
+        return !list.CanSee(Reach.Transformed(animation.ToWorld));
+    }
+
     public override void Draw(DrawList list)
     {
         var toWorld = animation.ToWorld;

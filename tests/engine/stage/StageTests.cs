@@ -270,7 +270,8 @@ public sealed class StageTests : IDisposable
 
     /// <summary>
     /// The window's stage passes over what it has found out of view until that moves, changes or the view does. Whatever
-    /// moves a sprite, its node or one above it, or the camera, its picture must stay that of a stage that draws everything.
+    /// moves a sprite or a skeleton, its node or one above it, or the camera, its picture must stay that of a stage that
+    /// draws everything.
     /// </summary>
     [Fact]
     public void What_is_passed_over_out_of_view_comes_back_whenever_it_could_show()
@@ -290,14 +291,28 @@ public sealed class StageTests : IDisposable
             sprites[^1].Sprite = i % 4 == 0 ? null : Offset;
         }
 
+        // Skeletons in two pieces, each put aside out of view by its own node, below the skeleton's.
+        var rig = Skeletons.Rig.Parse("pair", [("pair.json", PairRig)]);
+        var skin = new Skeletons.Skin(rig, "plain");
+        foreach (var (slot, fill) in new[] { ("back", "f47f72"), ("front", "4fa396") })
+            skin.Set(slot, "drawn", Painted(slot, fill));
+        List<Skeletons.SkeletonAnimation> skeletons = [];
+        for (var i = 0; i < 4; i++)
+        {
+            var node = groups[Rng.Range(0, groups.Count)].AddChild(new Node($"skeleton {i}").At(Rng.Range(-16f, 16f), Rng.Range(-10f, 10f)));
+            skeletons.Add(Skeletons.SkeletonAnimation.AddTo(node, rig, loop: "Stand"));
+            skeletons[^1].Skeleton.SetSkin(skin);
+        }
+
         // One list for the window, kept from frame to frame as the game keeps its own.
         var (window, size) = (new DrawList(), new Vector2(90, 160));
         var kinds = new Dictionary<string, int>();
         for (var change = 0; change < 3 * Changes; change++)
         {
             var (sprite, group) = (sprites[Rng.Range(0, sprites.Count)], groups[Rng.Range(1, groups.Count)]);
+            var skeleton = skeletons[Rng.Range(0, skeletons.Count)];
             // Changes to a sprite itself come most often, since a move to another group takes up all that was passed over.
-            var kind = Rng.Range(0, 17) switch
+            var kind = Rng.Range(0, 20) switch
             {
                 0 => Do("move a sprite", () => sprite.Node.LocalPosition += Step(4)),
                 1 => Do("move a group", () => group.LocalPosition += Step(4)),
@@ -309,6 +324,9 @@ public sealed class StageTests : IDisposable
                 7 => Do("resize the window", () => size = new Vector2(Rng.Range(60, 200), Rng.Range(60, 200))),
                 8 or 11 or 12 => Do("resize a sprite", () => sprite.Size = Rng.Chance(0.3f) ? null : new Vector2(Rng.Range(1f, 12f), Rng.Range(1f, 12f))),
                 9 or 13 or 14 => Do("flip a sprite", () => _ = Rng.Chance(0.5f) ? sprite.FlipX ^= true : sprite.FlipY ^= true),
+                17 => Do("move a skeleton", () => skeleton.Node.LocalPosition += Step(6)),
+                18 => Do("flip a skeleton", () => skeleton.Skeleton.FlipX ^= true),
+                19 => Do("pose a skeleton", () => skeleton.State.SetAnimation(0, Rng.Chance(0.5f) ? "Tuck" : "Stand", loop: true)),
                 _ => Do("swap a sprite", () => sprite.Sprite = sprite.Sprite == null ? Offset : Rng.Chance(0.5f) ? null : Art.White),
             };
             kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
@@ -326,7 +344,7 @@ public sealed class StageTests : IDisposable
             }
         }
 
-        Assert.Equal(11, kinds.Count);
+        Assert.Equal(14, kinds.Count);
 
         static Vector2 Step(float most) => new(Rng.Range(-most, most), Rng.Range(-most, most));
 
@@ -474,6 +492,24 @@ public sealed class StageTests : IDisposable
 
     // Well off its node, so that flipping it moves it a long way.
     static readonly Sprite Offset = new(new Texture(4, 2), new Vector2(-1, -1));
+
+    // The front slot reaches well off the root, and a pose tucks it into the back piece.
+    const string PairRig = """
+        {
+          "pieces": [ "back", "front" ],
+          "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "at": "x256" } ],
+          "slots": [
+            { "name": "back", "bone": "root", "piece": "back", "sprites": { "drawn": "" } },
+            { "name": "front", "bone": "arm", "piece": "front", "sprites": { "drawn": "" } }
+          ],
+          "poses": { "tucked": { "front": "_back" } },
+          "clips": { "Stand": { "length": 1 }, "Tuck": { "length": 1, "pose": "tucked" } }
+        }
+        """;
+
+    static Sprite Painted(string name, string fill) => Tovarin.Engine.Drawing.Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 256 128"><rect width="256" height="128" fill="#{fill}"/></svg>
+        """);
 
     string Change(int change)
     {
