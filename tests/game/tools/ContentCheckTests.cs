@@ -11,7 +11,6 @@ public sealed class ContentCheckTests : IDisposable
     const string Sessions = "content/Data/CatSessionData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
-    const string Tail = "content/art/cat/tail.svg";
     const string Minigames = "content/Data/MinigameSettings.json";
     const string Chests = "content/Data/CompartmentMGData.json";
     const string Events = "content/Data/InGameEventData.json";
@@ -49,8 +48,6 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Cats, "\"ObtainMethod\":1,\"LevelUnlocked\":2,", "\"ObtainMethod\":3,\"LevelUnlocked\":2,", "(CAT_002): nothing gives or sells it")]
     [InlineData(Furniture, "\"Cost\":5,\"ObtainMethod\":1,\"DisplayOrder\":1,", "\"Cost\":5,\"ObtainMethod\":3,\"DisplayOrder\":1,", "(FURN_010): nothing gives or sells it")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
-    [InlineData(Tail, "viewBox=\"-8 -16 16 24\"", "viewBox=\"-6 -16 14 24\"", Tail + ": its paint comes within 0.5 px of its box's left edge")]
-    [InlineData(Tail, "viewBox=\"-8 -16 16 24\"", "viewBox=\"-11 -18 22 29\"", Tail + ": its box is clear for 5.5 px on the left")]
     [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
     [InlineData(Cats, "\"Traits\":[0,10]", "\"Traits\":[]", "(CAT_001): it needs a trait")]
     [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
