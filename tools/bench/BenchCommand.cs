@@ -108,7 +108,8 @@ sealed class BenchCommand : IDevCommand
     static (List<LogEntry> Errors, string Save, Vector2 Size) MeasureWindow(HashSet<string> parts)
     {
         // The window draws a runtime on the manual clock, so that frames can run back to back and still be a thirtieth long.
-        using var cafe = new BusyCafe();
+        // It starts at the real time, as the real game started later on a copy of its save does.
+        using var cafe = new BusyCafe(utcNow: DateTime.UtcNow);
         var host = cafe.Host;
         using var window = DesktopWindow.Open(host.Runtime, waitsForMonitor: false);
         var (width, height) = (window.GraphicsDevice.PresentationParameters.BackBufferWidth, window.GraphicsDevice.PresentationParameters.BackBufferHeight);

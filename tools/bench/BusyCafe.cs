@@ -34,13 +34,18 @@ public sealed class BusyCafe : IDisposable
     const float WholeInView = 0.5f;
 
     /// <param name="screenSize">The game area, unless a window that is opened on the runtime sets it.</param>
-    public BusyCafe(Vector2? screenSize = null)
+    /// <param name="utcNow">
+    /// When the café is played; the real time for a save that the real game is then started on, which reads the machine's
+    /// clock, so that the two meet the same day's events. The tests' usual day otherwise.
+    /// </param>
+    public BusyCafe(Vector2? screenSize = null, DateTime? utcNow = null)
     {
         Player.WindowSize.Value = screenSize;
         try
         {
             Player = Player.WithSave(
-                Saves.Level(LargestCafeLevel).Furnished().WithVIPWaiting(VisitingVIP, traitsKnown: 1).WithRules(StayAtLevel));
+                Saves.Level(LargestCafeLevel).Furnished().InAnyEvent().WithVIPWaiting(VisitingVIP, traitsKnown: 1).WithRules(StayAtLevel),
+                utcNow: utcNow);
         }
         finally
         {

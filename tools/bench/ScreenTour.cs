@@ -42,7 +42,10 @@ public sealed class ScreenTour
         };
     }
 
-    /// <summary>The steps, worked out on a copy of the data folder <paramref name="save"/> in a game area of <paramref name="screenSize"/>.</summary>
+    /// <summary>
+    /// The steps, worked out on a copy of the data folder <paramref name="save"/> in a game area of <paramref name="screenSize"/>,
+    /// at the real time, which the real game that follows them reads too.
+    /// </summary>
     public static List<TourStep> Plan(string save, Vector2 screenSize)
     {
         var folder = HeadlessHost.NewTemporaryFolder();
@@ -50,7 +53,7 @@ public sealed class ScreenTour
         Player.WindowSize.Value = screenSize;
         try
         {
-            using var player = Player.Launching(dataFolder: folder);
+            using var player = Player.Launching(dataFolder: folder, utcNow: DateTime.UtcNow);
             player.WaitForCafe();
             var tour = new ScreenTour(player);
             tour.Walk();

@@ -98,7 +98,7 @@ sealed class ScreensCommand : IDevCommand
     /// </summary>
     static float FillCafe(string save)
     {
-        using var cafe = new BusyCafe(FillingSize);
+        using var cafe = new BusyCafe(FillingSize, DateTime.UtcNow);
         Console.WriteLine($"scene: {cafe.Fill()}");
         Console.WriteLine($"scene_crowd: {cafe.Crowd()}");
         cafe.Calm();
