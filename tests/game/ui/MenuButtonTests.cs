@@ -50,6 +50,51 @@ public sealed class MenuButtonTests
         Assert.True(hud.Panel!.CatInventoryCircleHint.IsPulsing);
     }
 
+    /// <summary>
+    /// "Lucky Cat" is wider than the ring round its button: the ring passes behind the name, so that every chalk mark of
+    /// the name is the same with the ring at its full size over it as with no ring at all.
+    /// </summary>
+    [Fact]
+    public void A_ring_round_a_menu_button_leaves_its_name_whole()
+    {
+        using var player = Player.WithSave(Saves.Level(9).WithoutInterruptions().Holding(Currency.CatHearts, 60));
+        player.GoToLounge();
+        player.DismissDialogue(ModalDialogueType.CatLoungeIntro);
+        var (hud, ring) = (player.Get<HUDUIController>(), player.Get<HUDUIController>().Panel!.LuckyCatCircleHint);
+        player.WaitUntil(() => ring.IsPulsing);
+        var image = ring.Node.Get<Image>()!;
+        player.WaitUntil(() => ring.Node.LocalScale.X < 1.02f && image.Alpha > 0.95f, 5);
+        var ringed = player.Host.Picture().Copy();
+
+        hud.ShowLuckyCatHint(false);
+        player.WaitUntil(() => image.Alpha == 0, 5);
+        var plain = player.Host.Picture();
+
+        var name = Pixels(plain, ((RectNode)player.Find("LuckyCatButton/CaptionCanvas/Caption")).WorldRect);
+        var letters = name.Where(pixel => IsChalk(plain.GetPixel(pixel.X, pixel.Y))).ToList();
+        Assert.True(letters.Count > 100);
+        Assert.DoesNotContain(letters, pixel => !IsChalk(ringed.GetPixel(pixel.X, pixel.Y)));
+
+        static bool IsChalk(Color color) =>
+            MathF.Abs(color.R - Theme.Chalk.R) + MathF.Abs(color.G - Theme.Chalk.G) + MathF.Abs(color.B - Theme.Chalk.B) < 0.15f;
+    }
+
+    /// <summary>The pixels of a picture of the whole view that show a box of the world; like the world, rows count up.</summary>
+    static IEnumerable<(int X, int Y)> Pixels(Texture picture, Rect box)
+    {
+        var view = Camera.Main.View;
+        var (left, right) = (Column(box.Left), Column(box.Right));
+        var (bottom, top) = (Row(box.Bottom), Row(box.Top));
+        for (var y = bottom; y < top; y++)
+        {
+            for (var x = left; x < right; x++)
+                yield return (x, y);
+        }
+
+        int Column(float x) => Math.Clamp((int)((x - view.Left) / view.Width * picture.Width), 0, picture.Width);
+        int Row(float y) => Math.Clamp((int)((y - view.Bottom) / view.Height * picture.Height), 0, picture.Height);
+    }
+
     [Fact]
     public void A_pressed_counter_darkens_its_own_colours_and_gets_them_back()
     {

@@ -18,6 +18,7 @@ public static class ShopCardInfoLayout
                             Kit.Text("CurrentPossessionText", Theme.Body.OneLine.In(Theme.Faded), "SHOP_OWNED"),
                             Kit.Label("CurrentPossessionQuantity", Theme.Name.OneLine))
                         .Tall(44).Padded(new Insets(22, 0)).On(Kit.Pill("Back", Theme.Paper)),
+                    Kit.PromptRoom(Kit.WindowSpacing),
                     PackPieces.BuyButton())
                 .With(new CanvasGroup { Alpha = 0, TakesPointer = false }, new ShopCardInfoPanel()))
         .With(new ShopCardInfoUIBehaviour());

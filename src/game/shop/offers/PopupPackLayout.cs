@@ -13,6 +13,7 @@ public static class PopupPackLayout
                     Kit.Text("Caption", Theme.Body.OneLine.In(Theme.Faded), "SHOP_OFFER_ENDS"),
                     Kit.Label("Duration", Theme.Body.OneLine)
                         .With(new CountdownLabel { Format = TimeManager.GetEventCountdownTimeString })),
+                Kit.PromptRoom(Kit.WindowSpacing),
                 PackPieces.BuyButton())
             .With(new PopupPackPanel()));
 }

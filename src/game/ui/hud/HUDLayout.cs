@@ -11,6 +11,12 @@ public static class HUDLayout
 
     static readonly Vector2 BoostCell = new(94, 98);
 
+    /// <summary>
+    /// A button's name, written over the ring that may pulse round it and cut out of it by an edge of the board's own
+    /// colour, so that the ring passes behind a long name instead of through it.
+    /// </summary>
+    static readonly TextStyle Caption = Theme.OnChalkboard.OneLine with { Outline = 5, OutlineColor = Theme.Slate };
+
     public static Node Build() => Kit.Canvas("HUDUI", Depth.Dock,
             Kit.Group("SafeArea",
                     Kit.Canvas("SideButtonsRoot", Depth.SideButtons, LeftSide(), RightSide()).Fill().Inactive(),
@@ -68,7 +74,7 @@ public static class HUDLayout
         new RectNode(name).Sized(0, ChalkboardHeight).Flexed().Tappable().With(display).Containing(
             new RectNode("MenuButtonDisplayContents").At(0, 13).Containing(
                 Kit.Icon("ButtonImage", icon, 70),
-                Kit.Text("Caption", Theme.OnChalkboard.OneLine, key).At(0, -47),
+                Kit.Canvas("CaptionCanvas", Depth.MenuHints + 1, Kit.Text("Caption", Caption, key)).At(0, -47),
                 Kit.Badge("Badge").At(36, 26).Inactive(),
                 new RectNode("ParticleSystem").With(ChalkDust()),
                 new RectNode("Reach").Scaled(1.5f).Containing(

@@ -5,6 +5,9 @@ public static partial class Kit
     const float SheetTopMargin = 128;
     const float RibbonHeight = 84;
 
+    /// <summary>The space between the things that go down a window.</summary>
+    public const float WindowSpacing = 18;
+
     /// <summary>
     /// A menu's page, from near the top of the screen down to the dock, with a ribbon "Title" and a "CloseButton". Its
     /// children go down the column "Body", which is 596 wide and at least 820 tall; flex one of them to take up the rest.
@@ -21,7 +24,7 @@ public static partial class Kit
 
     /// <summary>A window without the close button, for a question that its own buttons answer. Inside, it is 532 wide.</summary>
     public static RectNode Dialogue(string name, string? titleKey, params ReadOnlySpan<Node?> children) =>
-        Column(name, 18, children).Wide(Theme.WindowWidth).Padded(new Insets(44, 68, 44, 56))
+        Column(name, WindowSpacing, children).Wide(Theme.WindowWidth).Padded(new Insets(44, 68, 44, 56))
             .On(Frame("Frame"))
             .Containing(Ribbon(titleKey, 480).CenterOn(Anchor.Top).Floating());
 

@@ -31,6 +31,9 @@ public static partial class Kit
     /// <summary>Empty room in a row or column: this much, or all that is left.</summary>
     public static RectNode Spacer(float size = 0) => new RectNode("Spacer").Sized(size, size).Flexed(size == 0 ? 1 : 0);
 
+    /// <summary>The clear room above a two-tap button, in a column with this spacing, that its prompt stands in.</summary>
+    public static RectNode PromptRoom(float spacing) => Spacer(TwoTapConfirm.PromptRoom - 2 * spacing);
+
     /// <summary>All the room that is left in a column, with a picture as large as fits there.</summary>
     public static RectNode Filler(string name, RectNode picture) =>
         new RectNode(name).FillWidth().Tall(0).Flexed().Containing(picture).With(new PictureFitter());

@@ -12,8 +12,13 @@ public sealed class TwoTapConfirm : Component
     /// <summary>How long the second tap is waited for.</summary>
     public float Patience { get; init; } = FloatyTextBehaviour.UsualLife;
 
-    /// <summary>How far above the button the prompt appears, in world units.</summary>
-    public float PromptHeight { get; init; } = 0.5f;
+    /// <summary>
+    /// The room a layout leaves clear above a two-tap button, on the canvas: the prompt stands still in it, on the
+    /// button's top edge, so that it hides nothing the player is deciding about.
+    /// </summary>
+    public const float PromptRoom = 66;
+
+    const float PromptGap = 6;
 
     public bool IsArmed => timeout != null;
 
@@ -30,9 +35,17 @@ public sealed class TwoTapConfirm : Component
 
         usualKind = Button?.Kind ?? ButtonKind.Plain;
         Button?.Kind = ButtonKind.Attention;
-        prompt = floatyTexts.Create(promptKey, Node.Position + new Vector2(0, PromptHeight), Patience);
+        prompt = floatyTexts.Create(promptKey, Node.Position, Patience, floatDistance: 0);
+        StandOnTop(prompt.RectNode);
         timeout = After(Patience, Disarm);
         return false;
+    }
+
+    void StandOnTop(RectNode bubble)
+    {
+        Layouts.Update(bubble);
+        var lift = RectNode.WorldRect.Top + PromptGap * bubble.Parent!.WorldScale.Y - bubble.WorldRect.Bottom;
+        bubble.Position += new Vector2(0, lift);
     }
 
     public void Disarm()

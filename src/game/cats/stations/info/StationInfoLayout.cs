@@ -15,9 +15,10 @@ static class StationInfoLayout
                 Kit.Row("Requirements", Theme.Gap,
                     Requirement("Item1"), Requirement("Item2"), Requirement("Item3"), CatHearts()),
                 NextReward(),
+                Kit.PromptRoom(Theme.Gap),
                 Kit.Row("Buttons", Theme.WideGap,
                     Kit.PriceButton("TopUpButton", "TOP_UP_PROMPT", ButtonKind.Premium, 310)
-                        .With(new TwoTapConfirm { PromptHeight = 1 }),
+                        .With(new TwoTapConfirm()),
                     Kit.Button("UpgradeButton", null, width: 250))).FillWidth())
         .Containing(CaptionTooltip.Build())
         .With(new StationInfoUIBehaviour()));
