@@ -37,7 +37,7 @@ public sealed class BasketJourneyTests
         // a big basket's two legendary items, which no cat here uses yet, as the uncommon ones they will turn out to be.
         Assert.Equal(
             [
-                "3 Items", "All of them for traits", "3 Items", "1 of them uncommon", "4 Items", "3 of them for traits",
+                "3 Items", "All for traits", "3 Items", "1 of them uncommon", "4 Items", "3 of them for traits",
                 "46 Items", "2 of them uncommon",
             ],
             ((string[])["S1", "N1B", "F4", "N5"]).SelectMany(basket =>
