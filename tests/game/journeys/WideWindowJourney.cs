@@ -63,6 +63,38 @@ public sealed class WideWindowJourney
     }
 
     /// <summary>
+    /// A basket opened in a desktop-shaped window: the picnic's strings of lights and its lawn run on to both edges of the
+    /// window, where the picture drawn for a phone stopped and left bare evening sky on either side of it.
+    /// </summary>
+    [Fact]
+    public void A_basket_opened_in_a_wide_window_has_its_lights_and_lawn_run_on_to_the_windows_edges()
+    {
+        Player.WindowSize.Value = new Vector2(1280, 800);
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions().WithReadyBaskets("S1"));
+        player.ClearDialogues();
+        player.OpenRack();
+        player.Tap(player.Find<DeliverySlot>(card => card.DeliveryInstance.IsOpenable));
+        var screen = player.Find("DeliveryRewardUI");
+        player.WaitUntil(() => player.IsShown("DeliveryRewardUI/SwipeUpToOpen") && screen.Get<CanvasGroup>()!.Alpha >= 1);
+        var picture = player.Host.Picture();
+        var (width, height) = (picture.Width, picture.Height);
+        var phone = height * 9 / 16;
+
+        // A texture's rows count up from the bottom. The bulbs hang in the top few rows, where bare sky is one colour the
+        // width of a row.
+        var lit = Enumerable.Range(height - height / 16, height / 16);
+        Assert.All([0, width - phone / 2], left => Assert.True(
+            lit.Any(y => Enumerable.Range(left, phone / 2).Any(x => Differ(picture.GetPixel(x, y), picture.GetPixel(left, y)))),
+            $"From {left} px on, the sky has no lights."));
+        var grass = Color.Hex(0x7fa888);
+        Assert.All([1, width / 8, width - width / 8, width - 2],
+            x => Assert.False(Differ(grass, picture.GetPixel(x, 8)), $"At {x} px the foot of the window is {picture.GetPixel(x, 8)}, not lawn."));
+
+        static bool Differ(Color one, Color other) =>
+            MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.06f;
+    }
+
+    /// <summary>
     /// In a window of each shape, a player with an event running climbs the stairs by the pointer, and then presses Escape
     /// twice: the first takes them down to the café, and only the second, in the café with nothing open, puts the game aside.
     /// </summary>
