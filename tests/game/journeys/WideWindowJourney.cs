@@ -63,13 +63,16 @@ public sealed class WideWindowJourney
     }
 
     /// <summary>
-    /// A basket opened in a desktop-shaped window: the picnic's strings of lights and its lawn run on to both edges of the
-    /// window, where the picture drawn for a phone stopped and left bare evening sky on either side of it.
+    /// A basket opened in a desktop-shaped window and in the tallest phone-shaped one: the picnic's strings of lights run on
+    /// to both edges of the window, and the lawn or the cloth reaches its foot, where the picture drawn for a phone had left
+    /// bare evening sky beside it, and a cloth drawn short would leave a strip of sky below it.
     /// </summary>
-    [Fact]
-    public void A_basket_opened_in_a_wide_window_has_its_lights_and_lawn_run_on_to_the_windows_edges()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(540, 1200)]
+    public void A_basket_opens_on_a_picnic_that_fills_the_window_from_its_lights_to_its_foot(int width, int height)
     {
-        Player.WindowSize.Value = new Vector2(1280, 800);
+        Player.WindowSize.Value = new Vector2(width, height);
         using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions().WithReadyBaskets("S1"));
         player.ClearDialogues();
         player.OpenRack();
@@ -77,18 +80,17 @@ public sealed class WideWindowJourney
         var screen = player.Find("DeliveryRewardUI");
         player.WaitUntil(() => player.IsShown("DeliveryRewardUI/SwipeUpToOpen") && screen.Get<CanvasGroup>()!.Alpha >= 1);
         var picture = player.Host.Picture();
-        var (width, height) = (picture.Width, picture.Height);
-        var phone = height * 9 / 16;
+        var quarter = picture.Width / 4;
 
         // A texture's rows count up from the bottom. The bulbs hang in the top few rows, where bare sky is one colour the
-        // width of a row.
-        var lit = Enumerable.Range(height - height / 16, height / 16);
-        Assert.All([0, width - phone / 2], left => Assert.True(
-            lit.Any(y => Enumerable.Range(left, phone / 2).Any(x => Differ(picture.GetPixel(x, y), picture.GetPixel(left, y)))),
+        // width of a row; at the foot it is the evening's last pink.
+        var lit = Enumerable.Range(picture.Height - picture.Height / 16, picture.Height / 16);
+        Assert.All([0, picture.Width - quarter], left => Assert.True(
+            lit.Any(y => Enumerable.Range(left, quarter).Any(x => Differ(picture.GetPixel(x, y), picture.GetPixel(left, y)))),
             $"From {left} px on, the sky has no lights."));
-        var grass = Color.Hex(0x7fa888);
-        Assert.All([1, width / 8, width - width / 8, width - 2],
-            x => Assert.False(Differ(grass, picture.GetPixel(x, 8)), $"At {x} px the foot of the window is {picture.GetPixel(x, 8)}, not lawn."));
+        var dusk = Color.Hex(0xe8a0a4);
+        Assert.All([1, quarter / 2, picture.Width / 2, picture.Width - quarter / 2, picture.Width - 2],
+            x => Assert.True(Differ(dusk, picture.GetPixel(x, 2)), $"At {x} px the foot of the window is bare sky."));
 
         static bool Differ(Color one, Color other) =>
             MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.06f;

@@ -16,7 +16,7 @@ static class OpeningLayout
     const float LightsWidth = 1000;
     const float LightsTile = 1440;
     const float Reach = 24 * LightsTile;
-    const float ClothY = -550;
+    const float ClothY = -585;
     const float ClothWidth = 1120;
     // The height of the cloth drawing's lawn at its sides.
     const float LawnTop = -414;
