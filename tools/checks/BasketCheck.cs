@@ -1,3 +1,5 @@
+using Pawlour.Managers;
+
 namespace Pawlour.Tools;
 
 /// <summary>Every basket can be found by either of its ids, starts with its fish, can be drawn when it is earned, and has all of its own look.</summary>
@@ -22,5 +24,9 @@ sealed class BasketCheck : IContentCheck
                     report.RequireSprite(basket, look + part);
             }
         }
+
+        // A basket's back names the rarest of what it holds, whichever rarity that is, except plain items, which it leaves unsaid.
+        foreach (var rarity in Enum.GetValues<ItemRarity>().Where(rarity => rarity != ItemRarity.Common))
+            report.RequireText($"A basket's rarest items, {rarity}", ResourceManager.GetBasketRarityPhraseKey(rarity));
     }
 }

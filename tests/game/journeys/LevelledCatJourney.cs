@@ -56,6 +56,6 @@ public sealed class LevelledCatJourney
         Assert.Contains($"{time} with Biscuit", promise);
         Assert.Contains($"{hearts} hearts", promise);
         Assert.DoesNotContain($"{notes[1].Hearts} hearts", promise);
-        Assert.Equal($"+{hearts - notes[1].Hearts} for level 2 wishes", gain);
+        Assert.Equal($"+{hearts - notes[1].Hearts} a level 2 visit", gain);
     }
 }

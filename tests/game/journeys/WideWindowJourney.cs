@@ -63,6 +63,40 @@ public sealed class WideWindowJourney
     }
 
     /// <summary>
+    /// A basket opened in a desktop-shaped window and in the tallest phone-shaped one: the picnic's strings of lights run on
+    /// to both edges of the window, and the lawn or the cloth reaches its foot, where the picture drawn for a phone had left
+    /// bare evening sky beside it, and a cloth drawn short would leave a strip of sky below it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(540, 1200)]
+    public void A_basket_opens_on_a_picnic_that_fills_the_window_from_its_lights_to_its_foot(int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions().WithReadyBaskets("S1"));
+        player.ClearDialogues();
+        player.OpenRack();
+        player.Tap(player.Find<DeliverySlot>(card => card.DeliveryInstance.IsOpenable));
+        var screen = player.Find("DeliveryRewardUI");
+        player.WaitUntil(() => player.IsShown("DeliveryRewardUI/SwipeUpToOpen") && screen.Get<CanvasGroup>()!.Alpha >= 1);
+        var picture = player.Host.Picture();
+        var quarter = picture.Width / 4;
+
+        // A texture's rows count up from the bottom. The bulbs hang in the top few rows, where bare sky is one colour the
+        // width of a row; at the foot it is the evening's last pink.
+        var lit = Enumerable.Range(picture.Height - picture.Height / 16, picture.Height / 16);
+        Assert.All([0, picture.Width - quarter], left => Assert.True(
+            lit.Any(y => Enumerable.Range(left, quarter).Any(x => Differ(picture.GetPixel(x, y), picture.GetPixel(left, y)))),
+            $"From {left} px on, the sky has no lights."));
+        var dusk = Color.Hex(0xe8a0a4);
+        Assert.All([1, quarter / 2, picture.Width / 2, picture.Width - quarter / 2, picture.Width - 2],
+            x => Assert.True(Differ(dusk, picture.GetPixel(x, 2)), $"At {x} px the foot of the window is bare sky."));
+
+        static bool Differ(Color one, Color other) =>
+            MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B) > 0.06f;
+    }
+
+    /// <summary>
     /// In a window of each shape, a player with an event running climbs the stairs by the pointer, and then presses Escape
     /// twice: the first takes them down to the café, and only the second, in the café with nothing open, puts the game aside.
     /// </summary>

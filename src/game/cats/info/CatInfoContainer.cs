@@ -138,7 +138,8 @@ public sealed class CatInfoContainer : SheetBehaviour
         var moreHearts = cats.GetMaxHeartsEarnedForCatLevelAndRarity(level + 1, rarity)
             - cats.GetMaxHeartsEarnedForCatLevelAndRarity(level, rarity);
         Node.Child<PriceLabel>("XPReward").Show(Theme.IconOf(Currency.XP), $"+{xp}");
-        // Most guests pay by the level they wish for, not by the cat's, so the gain is named with the wish it comes from.
+        // Most guests pay by the level they wish for, not by the cat's, so the gain is named as a visit of that level, the one
+        // a guest's star asks for.
         Node.Child<PriceLabel>("HeartIncrease").Show(Theme.IconOf(Currency.Hearts), texts.Format("CAT_INFO_HEART_INCREASE", moreHearts, level + 1));
 
         var items = cats.GetItemRequirementsToUpgradeForCatInstance(Cat);

@@ -67,6 +67,12 @@ public sealed partial class ResourceManager
 
     public string GetLocalizationKeyFromRarity(ItemRarity itemRarity) => itemRarity.ToString().ToUpperInvariant();
 
+    /// <summary>
+    /// The key of how a basket's back names its rarest items after "All" or "2 of them": a rarity's own word as an
+    /// adjective ("rare"), or a phrase where the word is a noun's ("for traits").
+    /// </summary>
+    public static string GetBasketRarityPhraseKey(ItemRarity itemRarity) => $"BASKET_RARITY_{itemRarity.ToString().ToUpperInvariant()}";
+
     public string GetLocalizationKeyFromEthnicity(Region region) => $"COUNTRY_{region}".ToUpperInvariant();
 
     public string GetLocalizationKeyFromCatTrait(CatTrait trait) => $"CAT_TRAIT_{trait}".ToUpperInvariant();

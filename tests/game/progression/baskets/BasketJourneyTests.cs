@@ -33,12 +33,18 @@ public sealed class BasketJourneyTests
         Assert.True(player.Sees("Just me and a bonus basket"));
 
         // A starter basket holds three items, all for the cats' traits, which once read "3 Items" and "3 Trait items" as if
-        // it held six; another holds three with one uncommon among them.
-        Assert.Equal(["3 Items", "All of them Trait", "3 Items", "1 of them Uncommon"], ((string[])["S1", "N1B"]).SelectMany(basket =>
-        {
-            var contents = player.Get<DeliveryContentsInfo.Factory>().Create(basket, player.Find("DeliveryMenuUI")).Node;
-            return ((string[])["ItemsReward", "RarityReward"]).Select(line => contents.Child(line).Child<Label>("Text").Text);
-        }));
+        // it held six, and then "All of them Trait". The rarest of the others are named in lower case, as in a sentence, and
+        // a big basket's two legendary items, which no cat here uses yet, as the uncommon ones they will turn out to be.
+        Assert.Equal(
+            [
+                "3 Items", "All for traits", "3 Items", "1 of them uncommon", "4 Items", "3 of them for traits",
+                "46 Items", "2 of them uncommon",
+            ],
+            ((string[])["S1", "N1B", "F4", "N5"]).SelectMany(basket =>
+            {
+                var contents = player.Get<DeliveryContentsInfo.Factory>().Create(basket, player.Find("DeliveryMenuUI")).Node;
+                return ((string[])["ItemsReward", "RarityReward"]).Select(line => contents.Child(line).Child<Label>("Text").Text);
+            }));
     }
 
     [Fact]

@@ -10,7 +10,20 @@ static class OpeningLayout
     public static readonly Vector2 InsideBasket = new(0, -380);
     public static readonly Vector2 OnShow = new(0, 160);
 
+    // The picnic is drawn for the widest phone, and the cloth down to the foot of the tallest. A wider window sees the
+    // strings of lights go on, in tiles of four strings, and the lawn, in pieces that only such a window draws; Reach, a
+    // whole number of tiles, goes past the edge of any window.
+    const float LightsWidth = 1000;
+    const float LightsTile = 1440;
+    const float Reach = 24 * LightsTile;
+    const float ClothY = -585;
+    const float ClothWidth = 1120;
+    // The height of the cloth drawing's lawn at its sides.
+    const float LawnTop = -414;
+    const float LawnDepth = 2000;
+
     static readonly Color Nightfall = Color.Hex(0x3d3a70);
+    static readonly Color Grass = Color.Hex(0x7fa888);
     static readonly Vector2 SummaryCell = new(156, 204);
     static readonly Vector2 SummaryRoom = new(660, 830);
     static readonly TextStyle Prompt = Theme.Overlay with { Size = 36, Outline = 5 };
@@ -18,7 +31,11 @@ static class OpeningLayout
     public static Node Build() => Kit.Canvas("DeliveryRewardUI", Depth.Window + 50,
             Kit.Image("Surface", "baskets/evening").Fill().With(new DeliveryRewardFastForwardButtron()),
             Kit.Image("Lights", "baskets/lights").Pin(Anchor.Top),
-            Kit.Image("Cloth", "baskets/cloth").At(0, -640),
+            Beyond("LightsLeft", "baskets/lights_left").Pin(Anchor.Top, -(LightsWidth + Reach) / 2),
+            Beyond("LightsRight", "baskets/lights_right").Pin(Anchor.Top, (LightsWidth + Reach) / 2),
+            Lawn(-1),
+            Lawn(1),
+            Kit.Image("Cloth", "baskets/cloth").At(0, ClothY),
             Kit.Image("Fade", Art.White).Tinted(Nightfall.WithAlpha(0)).Fill(),
             new RectNode("SpecialParticles").At(0, 260).With(BasketStyle.Sparkles(60, 1300, Theme.Gold, Color.White)),
             Basket(),
@@ -36,6 +53,12 @@ static class OpeningLayout
                 Kit.Button("DeclineButton", "DELIVERY_NO_THANKS", ButtonKind.Back, 220).With(new RewardCloseButton()),
                 Kit.Button("MultiplyRewardsButton", null, ButtonKind.Info, 380, "icons/video")).At(0, -520).Inactive())
         .With(new CanvasGroup(), new DeliveryRewardUIBehaviour());
+
+    static RectNode Beyond(string name, string sprite) =>
+        Kit.Image(name, sprite).Set((Image image) => image.Tiled = true).Sized(Reach, Art.Get(sprite).Size.Y);
+
+    static RectNode Lawn(int side) => Kit.Image(side < 0 ? "LawnLeft" : "LawnRight", Art.White).Tinted(Grass)
+        .Sized(Reach, LawnDepth).At(side * (ClothWidth + Reach) / 2, LawnTop - LawnDepth / 2);
 
     /// <summary>Shows the summary, sized to hold this many cards, and answers where they go.</summary>
     public static Node ShowSummary(Node screen, int cards)

@@ -28,10 +28,10 @@ public sealed class DeliveryContentsInfo : Component
 
         var best = deliveries.GetStringOfHighestRarityCards(row);
         var rarity = deliveries.GetRarityOfCard(best);
-        var rarityName = texts.GetString(resources.GetLocalizationKeyFromRarity(rarity));
         var rare = rarity == ItemRarity.Common ? 0 : deliveries.GetAmountOfCard(best);
         // The rarest items are some of those counted above, and the line says so: "3 Items" and "3 Trait" read as six.
-        WriteLine("RarityReward", rare, amount => texts.Format(rare >= items ? "BASKET_RARITY_ALL" : "BASKET_RARITY_SOME", amount, rarityName));
+        WriteLine("RarityReward", rare, amount => texts.Format(rare >= items ? "BASKET_RARITY_ALL" : "BASKET_RARITY_SOME", amount,
+            texts.GetString(ResourceManager.GetBasketRarityPhraseKey(rarity))));
         Node.Child<Image>("RarityReward/Icon").Sprite = Kit.Faced("baskets/rosette", Theme.ColorOf(rarity));
     }
 
