@@ -36,7 +36,7 @@ static class LevelUpLayout
                         Kit.Text("NextLevelRewardsTitle", Theme.Muted, "LEVEL_NEXT_REWARDS"),
                         Kit.Row("NextLevelBoxes", Theme.Gap, NextBox("Box"), NextBox("Box2"), NextBox("Box3")),
                         Kit.Text("MaxLevelTitle", Theme.Prose, "LEVEL_MAX").Wide(400))
-                    .Tall(148),
+                    .Tall(160),
                 Kit.Button("Confirm", "LEVEL_CONFIRM", width: 280).With(new ModalDialogueButton(accepts: true)))
             .Fill(new Insets(66, 100, 66, 72)),
         Kit.Star("Star", 190).CenterOn(Anchor.Top, 0, -8));
@@ -45,9 +45,10 @@ static class LevelUpLayout
         Kit.Backdrop("Backdrop", color).Fill(new Insets(10, 10, 10, 64)).Containing(Kit.Icon("ItemImage", null, 104)),
         Kit.Label("ItemName", Theme.Body).FillWidth(6).Tall(48).Pin(Anchor.Bottom, 0, 13));
 
-    static RectNode NextBox(string name) => Kit.Patch(name, Theme.Paper).Sized(162, 112).Containing(
-        Kit.Icon("ItemImage", null, 66).Pin(Anchor.Top, 0, -8),
-        Kit.Label("ItemName", Theme.Small).FillWidth(6).Tall(30).Pin(Anchor.Bottom, 0, 6));
+    // Two lines of words under the icon, as "Room for 4 guests" takes at the smallest size the sign's texts go to.
+    static RectNode NextBox(string name) => Kit.Patch(name, Theme.Paper).Sized(162, 124).Containing(
+        Kit.Icon("ItemImage", null, 60).Pin(Anchor.Top, 0, -6),
+        Kit.Label("ItemName", Theme.Small).FillWidth(6).Tall(50).Pin(Anchor.Bottom, 0, 4));
 
     static RectNode Bulb(int number) => Kit.Image("Bulb", "levelup/bulb").Containing(Kit.Image($"Glow{number}", "levelup/glow"));
 
