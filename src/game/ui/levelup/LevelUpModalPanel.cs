@@ -44,12 +44,23 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
         Node.Child("MaxLevelTitle").SetActive(!hasNext);
     }
 
+    /// <summary>
+    /// The sign is large and new, and a picture that pops in on a sign already in view must not come blank, so all of its
+    /// art is made while it hangs unseen at rest: the rays at their brightest, the bulbs lit.
+    /// </summary>
+    public override Action StandInPlace => () =>
+    {
+        (Sign.LocalPosition, Pole.LocalPosition, Sign.LocalRotation) = (new(0, SignHeight), new(0, PoleHeight), 0);
+        Rays.Alpha = RaysOpacity;
+    };
+
     public override IEnumerator AnimateIn()
     {
         Audio.PlayAudioEvent(AudioEvent.LevelUp);
         Audio.PlayAudioEvent(SoundEventIn);
         Sign.LocalPosition = new Vector2(OffScreenPosition, SignHeight);
         Pole.LocalPosition = new Vector2(OffScreenPosition, PoleHeight);
+        Rays.Alpha = 0;
         SlideTo(0, RaysOpacity);
         StartBulbs();
         PopRewards();
@@ -98,13 +109,15 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
         }
     }
 
+    /// <summary>Once the sign has arrived, each reward's picture jumps in turn; none is ever missing from its card.</summary>
     void PopRewards()
     {
         const float Stagger = 0.18f;
+        const float Jump = 0.25f;
         foreach (var (index, box) in Node.Child("Boxes").Children.Index())
         {
-            var picture = box.Child("ItemImage").Scaled(0);
-            picture.TweenScale(1, SlideTime).SetEase(Ease.OutBack).SetDelay(SlideTime + index * Stagger);
+            var picture = box.Child("ItemImage").Scaled(1);
+            picture.TweenPunchScale(Jump, SlideTime, vibrato: 2, elasticity: 0.5f).SetDelay(SlideTime + index * Stagger);
         }
     }
 }
