@@ -39,19 +39,18 @@ public sealed class LevelUpArtTests
         var (firstSight, blank) = ((string?)null, 0);
         player.Stepped += () =>
         {
+            var picture = NewCatCard(player)?.Child<Image>("ItemImage");
+            var wasMade = picture?.Sprite is { } sprite && window.Painter.Holds(sprite.Artwork);
             window.Repaint();
             window.Show();
             // The sign swings in from the side, so the card is first seen where its picture is.
-            if (NewCatCard(player) is not { } card || card.FindInParents<Canvas>() is not { Enabled: true, DrawsUnseen: false }
-                || card.Child<Image>("ItemImage") is not { } picture || !((RectNode)picture.Node).WorldRect.Overlaps(Camera.Main.View))
-            {
+            if (picture?.Node.FindInParents<Canvas>() is not { Enabled: true, DrawsUnseen: false } || !((RectNode)picture.Node).WorldRect.Overlaps(Camera.Main.View))
                 return;
-            }
 
             var drawn = Enumerable.Range(0, window.List.Quads.Length)
                 .Where(quad => window.List.Quads[quad].Stamp.Artwork == picture.Sprite!.Artwork)
                 .Select(window.Painter.Drew).ToList();
-            var made = window.Painter.MetNewArt ? "art made in that frame" : "its art made before";
+            var made = wasMade ? "its art made before" : "its art made in that frame";
             firstSight ??= drawn.Count == 0 ? "not drawn" : drawn.TrueForAll(quad => quad.AtItsSize) ? $"pictured, at its size, {made}"
                 : drawn.TrueForAll(quad => quad.Shown) ? $"pictured, at another size, {made}" : "blank";
             blank += drawn.Exists(quad => !quad.Shown) ? 1 : 0;

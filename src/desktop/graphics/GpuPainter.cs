@@ -365,8 +365,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>The mask that a quad of the last frame was drawn through when painted whole, or null when it was drawn without one.</summary>
     internal AtlasSlot? Through(int quad) => through[quad];
 
-    /// <summary>Whether the last frame showed art of which no size at all was kept yet.</summary>
-    internal bool MetNewArt => atlas.MetNewArt;
+    /// <summary>Whether some size of an artwork is kept.</summary>
+    internal bool Holds(Artwork artwork) => atlas.Holds(artwork);
 
     /// <summary>What a quad of the last frame was painted with: its own stamp, another size of its art, or nothing.</summary>
     internal (bool Shown, bool AtItsSize) Drew(int quad) => (stamps[quad] != null, stamps[quad] is { } slot && slot == atlas.AtItsSize(lastList!.Quads[quad].Stamp));

@@ -110,7 +110,6 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 (lastMask, lastMaskSlot) = (quad.Mask, masks[i] = Kept(quad.Mask, ref hasNewArtwork, ref missing));
         }
         byPlace?.End(quads.Length);
-        MetNewArt = hasNewArtwork;
 
         // Art drawn unseen is asked for now and made on the workers meanwhile, but nobody sees it, so no frame waits for it.
         var unseenNew = false;
@@ -157,9 +156,6 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// <summary>Whether some art is still being rasterised.</summary>
     public bool IsMaking => jobs.Count > 0;
 
-    /// <summary>Whether the last list showed art of which no size at all was kept yet, which the frame then waited for.</summary>
-    public bool MetNewArt { get; private set; }
-
     /// <summary>Whether the last list's unseen art was not all kept yet once it had been prepared.</summary>
     public bool IsMakingUnseen { get; private set; }
 
@@ -184,6 +180,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             slot.LastUsed = frame;
         return slot;
     }
+
+    /// <summary>Whether some size of an artwork is kept, to stand in for the others.</summary>
+    internal bool Holds(Artwork artwork) => standIns.ContainsKey(new Stamp(artwork, 0, 0));
 
     /// <summary>Where a stamp is kept at its own size; null while only another size, or none, is.</summary>
     internal AtlasSlot? AtItsSize(in Stamp stamp) => slots.GetValueOrDefault(stamp);
