@@ -185,7 +185,8 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
 
         SetVisible(true);
         onLoaded?.Invoke();
-        yield return BeforeAnimatingIn();
+        if (BeforeAnimatingIn() is { } before)
+            yield return before;
         yield return UIBehaviour?.AnimateIn(null);
         IsAnimatingIn = false;
         Log.Info(ScreenReport.ShownLine(SceneName));
