@@ -154,7 +154,6 @@ public sealed partial class DrawList
     /// <summary>From the world to this frame's pixels, y down.</summary>
     internal Matrix3x2 WorldToPixels => worldToPixels;
 
-    /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
     /// <summary>
     /// The art of what was drawn unseen this frame, each stamp and each mask once: for a painter to make ready, so that it is
     /// there on the frame it first shows, and never to paint.
@@ -173,6 +172,7 @@ public sealed partial class DrawList
         Truncate(start, hadTextures);
     }
 
+    /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
     internal void Truncate(int start, bool hadTextures)
     {
         while (covers.Count > 0 && covers[^1].End > start)
