@@ -282,6 +282,8 @@ sealed class BenchCommand : IDevCommand
         try
         {
             cafe.OpenEveryScreen(name => screen = name);
+            screen = "level-up";
+            cafe.LevelUp();
         }
         finally
         {

@@ -261,6 +261,19 @@ public sealed class BusyCafe : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gains a level, whose sign is a first opening of its own, waits for it to arrive and sends it away. Only the hitches
+    /// take it, last: the café is a level up after it.
+    /// </summary>
+    public void LevelUp()
+    {
+        var dialogues = Player.Get<ModalDialogueController>();
+        Player.GainLevel();
+        Player.WaitUntil(() => dialogues.IsShowingDialogueOfType<LevelUpModalBase>() && !dialogues.IsAnimatingIn);
+        Player.Back();
+        Player.WaitUntil(() => !dialogues.IsShowing);
+    }
+
     /// <summary>Lets a flourish that closes itself finish, until only the screens that were <paramref name="resting"/> are shown.</summary>
     public void AwaitRest(IReadOnlyCollection<UISceneController> resting)
     {

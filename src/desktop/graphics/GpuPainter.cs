@@ -85,6 +85,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>The last frame lacked some art, or some is still being made.</summary>
     public bool IsArtPending => atlas.IsMaking || atlas.StandInsShown > 0;
 
+    /// <summary>Whether the art that the last frame drew unseen is still being made.</summary>
+    public bool IsUnseenArtPending => atlas.IsMakingUnseen;
+
     /// <summary>How many times the atlas page filled up and was emptied, so that everything on screen was drawn again.</summary>
     public int PageRecycles => atlas.Recycles;
 
@@ -361,6 +364,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     /// <summary>The mask that a quad of the last frame was drawn through when painted whole, or null when it was drawn without one.</summary>
     internal AtlasSlot? Through(int quad) => through[quad];
+
+    /// <summary>Whether some size of an artwork is kept.</summary>
+    internal bool Holds(Artwork artwork) => atlas.Holds(artwork);
+
+    /// <summary>What a quad of the last frame was painted with: its own stamp, another size of its art, or nothing.</summary>
+    internal (bool Shown, bool AtItsSize) Drew(int quad) => (stamps[quad] != null, stamps[quad] is { } slot && slot == atlas.AtItsSize(lastList!.Quads[quad].Stamp));
 
     /// <summary>Where a stamp of the last frame is kept.</summary>
     public AtlasSlot? Find(in Stamp stamp) => atlas.Find(stamp);

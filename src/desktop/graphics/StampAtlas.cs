@@ -110,6 +110,11 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 (lastMask, lastMaskSlot) = (quad.Mask, masks[i] = Kept(quad.Mask, ref hasNewArtwork, ref missing));
         }
         byPlace?.End(quads.Length);
+
+        // Art drawn unseen is asked for now and made on the workers meanwhile, but nobody sees it, so no frame waits for it.
+        var unseenNew = false;
+        foreach (var stamp in list.Unseen)
+            Kept(stamp, ref unseenNew, ref unseenNew);
         if (jobs.Count > 0)
         {
             // After recycling, things that were on screen a frame ago would blink if they were left for later.
@@ -132,6 +137,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
                 FreedMemory.Return();
             ArtTicks = (ArtTicks.Waited + sending - waiting, ArtTicks.Sent + Stopwatch.GetTimestamp() - sending);
         }
+        IsMakingUnseen = false;
+        foreach (var stamp in list.Unseen)
+            IsMakingUnseen |= !slots.ContainsKey(stamp);
         if (!missing)
             return;
 
@@ -147,6 +155,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     /// <summary>Whether some art is still being rasterised.</summary>
     public bool IsMaking => jobs.Count > 0;
+
+    /// <summary>Whether the last list's unseen art was not all kept yet once it had been prepared.</summary>
+    public bool IsMakingUnseen { get; private set; }
 
     /// <summary>
     /// How long a frame waits for its art. Under a cover nobody sees a frame, so first sights are not worth holding one up
@@ -169,6 +180,12 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             slot.LastUsed = frame;
         return slot;
     }
+
+    /// <summary>Whether some size of an artwork is kept, to stand in for the others.</summary>
+    internal bool Holds(Artwork artwork) => standIns.ContainsKey(new Stamp(artwork, 0, 0));
+
+    /// <summary>Where a stamp is kept at its own size; null while only another size, or none, is.</summary>
+    internal AtlasSlot? AtItsSize(in Stamp stamp) => slots.GetValueOrDefault(stamp);
 
     /// <summary>The render target that mirrors an editable texture.</summary>
     public AtlasSlot Mirror(in Stamp stamp) =>

@@ -87,7 +87,7 @@ public sealed class DesktopWindow : Xna.Game
         FollowSize();
         runtime.Step(List);
         Painter.Paint(List, input.GameArea);
-        runtime.IsArtPending = Painter.IsArtPending;
+        (runtime.IsArtPending, runtime.IsUnseenArtPending) = (Painter.IsArtPending, Painter.IsUnseenArtPending);
     }
 
     /// <summary>Paints the frame that the runtime has just stepped, for a caller that steps it some other way.</summary>
@@ -96,7 +96,7 @@ public sealed class DesktopWindow : Xna.Game
         FollowSize();
         runtime.Draw(List);
         Painter.Paint(List, input.GameArea);
-        runtime.IsArtPending = Painter.IsArtPending;
+        (runtime.IsArtPending, runtime.IsUnseenArtPending) = (Painter.IsArtPending, Painter.IsUnseenArtPending);
     }
 
     /// <summary>Shows what has been painted, for a caller that runs the frames itself.</summary>

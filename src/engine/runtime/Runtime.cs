@@ -87,6 +87,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The host's painter says here whether its last frame still lacked art, or was still making some.</summary>
     public bool IsArtPending { get; set; }
 
+    /// <summary>The host's painter says here whether it is still making the art of what its last frame drew unseen.</summary>
+    public bool IsUnseenArtPending { get; set; }
+
     /// <summary>The game has asked its host to close.</summary>
     public bool IsQuitRequested { get; private set; }
 

@@ -49,7 +49,7 @@ sealed class Covers
                 continue;
 
             ref readonly var context = ref items[entry.Item].Outer;
-            if (context.Mask != null || filter?.Invoke(image) == false || image.SolidBox(list, context.Alpha, Margin) is not { } box)
+            if (context.Mask != null || context.Canvas is { DrawsUnseen: true } || filter?.Invoke(image) == false || image.SolidBox(list, context.Alpha, Margin) is not { } box)
                 continue;
 
             if (context.Clip is { } clip)

@@ -72,7 +72,7 @@ public sealed class Stage
         {
             var (component, context) = targets.EntryAt(sorted[i]);
             var isInside = component is Collider collider ? collider.Contains(point) : component.RectNode.Contains(point);
-            if (isInside && context.Clip?.Contains(point) != false)
+            if (isInside && context.Clip?.Contains(point) != false && context.Canvas is not { DrawsUnseen: true })
                 return component.Node;
         }
 
@@ -153,6 +153,16 @@ public sealed class Stage
                     {
                         mask = context.Mask;
                         list.SetMask(mask?.Sprite, mask?.DrawnRect ?? default, mask?.Node.LocalToWorld ?? default);
+                    }
+
+                    // What draws unseen leaves only its art in the list, and nothing that the caches below would keep.
+                    if (context.Canvas is { DrawsUnseen: true })
+                    {
+                        var (first, hadAny) = (list.Quads.Length, list.HasTextures);
+                        renderer.Tint = renderer.Color.WithAlpha(renderer.Color.A * context.Alpha);
+                        renderer.Draw(list);
+                        list.PutUnseen(first, hadAny);
+                        continue;
                     }
 
                     // What its clip or mask keeps out of sight, or wholly under a cover drawn after it, is passed over before it

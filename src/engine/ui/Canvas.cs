@@ -17,6 +17,12 @@ public sealed class Canvas : Component
     /// <summary>Lets a canvas inside another sort by its own layer and order, free of the masks above it.</summary>
     public bool OverridesSorting { get; set => Restyle(ref field, value); }
 
+    /// <summary>
+    /// Draws only for the painter to make its art ahead: what sorts by it is laid out and drawn as usual, but none of it is
+    /// shown, covers anything or takes the pointer. So a screen can be shown on the frame after, with all its art in place.
+    /// </summary>
+    public bool DrawsUnseen { get; set; }
+
     /// <summary>Stays where its node is put, like a name plate, instead of covering the view.</summary>
     public bool InWorld { get; init; }
 

@@ -117,9 +117,10 @@ public sealed partial class CatManager
     public CatInstance? GetCandidateInactiveCat() =>
         GetAllInactiveCats().RandomItem() is { } cat && !IsWithCustomer(cat) ? cat : null;
 
-    public CatInstance AddExcessCat(CatInstance cat) => CreateCatInWorldFromInstance(cat);
+    public CatInstance AddExcessCat(CatInstance cat, bool inSight = false) => CreateCatInWorldFromInstance(cat, inSight);
 
-    public CatInstance? AddRandomExcessCat() => GetCandidateInactiveCat() is { } cat ? AddExcessCat(cat) : null;
+    /// <param name="inSight">The free spot is one within the view, as <see cref="CreateCatInWorldFromInstance"/> has it.</param>
+    public CatInstance? AddRandomExcessCat(bool inSight = false) => GetCandidateInactiveCat() is { } cat ? AddExcessCat(cat, inSight) : null;
 
     /// <summary>Takes a cat out of the world, unless the player is holding it.</summary>
     public void RemoveExcessCat(CatInstance cat)
@@ -156,7 +157,11 @@ public sealed partial class CatManager
         RemoveCat(candidates.RandomItem());
     }
 
-    /// <summary>Sends every free cat away and deals the room a new hand.</summary>
+    /// <summary>
+    /// Sends every free cat away and deals the room a new hand. The player has just come into the room or back to the game,
+    /// and sees only a part of it: the first cat dealt takes a free spot within that view, the others one anywhere, so that
+    /// a café of few cats does not open on an empty floor.
+    /// </summary>
     public void ShuffleExcessCats()
     {
         if (!startables.IsGameStarted())
@@ -165,8 +170,9 @@ public sealed partial class CatManager
         foreach (var cat in GetAllFreeCatsInWorld())
             RemoveExcessCat(cat);
 
+        var inSight = true;
         for (var places = CatLimit - GetAllActiveCatsInCurrentRoom().Count; places > 0; places--)
-            AddRandomExcessCat();
+            inSight &= AddRandomExcessCat(inSight) is null;
     }
 
     void HandleNewCatEnteredWorld(CatInstance newCat)

@@ -246,6 +246,28 @@ public sealed class CoverTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A canvas drawn unseen leaves the list as it is without the canvas, the world under its page included, and names the
+    /// art that it drew, the paper, the title and the badge, for a painter to make ahead; nor does its page take the pointer.
+    /// </summary>
+    [Fact]
+    public void A_canvas_drawn_unseen_shows_hides_and_takes_nothing_but_names_its_art()
+    {
+        var canvas = page.Parent!.Get<Canvas>()!;
+        Assert.Equal(page, host.Runtime.Stage.HitTest(page.Position));
+        canvas.Enabled = false;
+        host.Step();
+        var without = Draw(cover: true);
+
+        (canvas.Enabled, canvas.DrawsUnseen) = (true, true);
+        host.Step();
+        var list = new DrawList();
+        host.Runtime.Draw(list);
+        Assert.Equal(without, [.. list.Quads]);
+        Assert.True(list.Unseen.Select(stamp => stamp.Artwork).ToHashSet().SetEquals([paper.Sprite!.Artwork, Art.Disc.Artwork, Art.White.Artwork]));
+        Assert.NotEqual(page, host.Runtime.Stage.HitTest(page.Position));
+    }
+
     List<Quad> Draw(bool cover)
     {
         host.Runtime.Caches.Cover = cover;

@@ -355,6 +355,30 @@ public sealed class LoungeTests
         Assert.False(player.TryWaitUntil(() => player.Get<ModalDialogueController>().IsShowing, seconds: 3));
     }
 
+    /// <summary>
+    /// A young café has few cats, and they are dealt afresh across the whole room as the player comes back down, while the
+    /// view at the player's window shows only a part of it: on every trip the first view of the café still shows a cat.
+    /// </summary>
+    [Fact]
+    public void Coming_back_down_to_a_young_cafe_the_first_view_shows_a_cat()
+    {
+        Player.WindowSize.Value = new Vector2(669, 1190);
+        using var player = Player.WithSave(Saves.Level(5).WithoutInterruptions()
+            .With(world => world.CatInstanceDB.Items.Skip(2).ToList().ForEach(cat => (cat.Level, cat.IsInWorld) = (0, false))));
+        player.ClearDialogues();
+        for (var trip = 0; trip < 8; trip++)
+        {
+            player.GoToLounge();
+            player.ClearDialogues();
+            player.GoToCafe();
+            var view = Camera.Main.View;
+            var cats = player.FindAll<CatBehaviour>().ConvertAll(cat => cat.Node.Position.X);
+            Assert.True(
+                cats.Exists(x => x > view.Left && x < view.Right),
+                FormattableString.Invariant($"Trip {trip}: the view from {view.Left:F1} to {view.Right:F1} shows none of the cats, at {string.Join(", ", cats)}."));
+        }
+    }
+
     [Fact]
     public void The_way_back_down_is_a_button_in_reach_wherever_the_lounge_is_panned()
     {

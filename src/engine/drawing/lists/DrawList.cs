@@ -12,6 +12,7 @@ public sealed partial class DrawList
     int earlierCount;
     int filled;
     int earlierFilled;
+    readonly HashSet<Stamp> unseen = [];
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
 
     // Each mask patch's box in pixels, grown by a pixel, so that a quad clear of it is not cut against it for nothing.
@@ -90,6 +91,7 @@ public sealed partial class DrawList
         Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         covers.Clear();
+        unseen.Clear();
         mask = default;
         SetClip(null);
     }
@@ -151,6 +153,24 @@ public sealed partial class DrawList
 
     /// <summary>From the world to this frame's pixels, y down.</summary>
     internal Matrix3x2 WorldToPixels => worldToPixels;
+
+    /// <summary>
+    /// The art of what was drawn unseen this frame, each stamp and each mask once: for a painter to make ready, so that it is
+    /// there on the frame it first shows, and never to paint.
+    /// </summary>
+    public IReadOnlyCollection<Stamp> Unseen => unseen;
+
+    /// <summary>Takes back the quads from <paramref name="start"/> on, keeping only their art, among <see cref="Unseen"/>.</summary>
+    internal void PutUnseen(int start, bool hadTextures)
+    {
+        foreach (ref readonly var quad in Quads[start..])
+        {
+            unseen.Add(quad.Stamp);
+            if (quad.IsMasked)
+                unseen.Add(quad.Mask);
+        }
+        Truncate(start, hadTextures);
+    }
 
     /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
     internal void Truncate(int start, bool hadTextures)

@@ -68,6 +68,14 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
     protected override Node BuildLayout() =>
         Kit.Canvas(SceneName, Depth.Dialogue, CurrentModalBase!.BuildPanel().Inactive()).With(new ModalDialogueContainer());
 
+    protected override IEnumerator? BeforeAnimatingIn() => CurrentModalPanel is { StandInPlace: { } standInPlace } panel
+        ? DrawUnseen(() =>
+        {
+            panel.Node.SetActive(true);
+            standInPlace();
+        })
+        : null;
+
     bool IsSecond<T>(ModalDialogueBase record) => record is T && ContainsOrIsShowingDialogueOfType<T>();
 
     bool IsShowingOrQueued<T>(Func<T, bool> matches) =>

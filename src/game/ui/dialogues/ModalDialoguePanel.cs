@@ -43,6 +43,12 @@ public class ModalDialoguePanel : Component
             PlaceConfirm(confirm, record.CanDeny);
     }
 
+    /// <summary>
+    /// Puts what the entrance moves where it comes to rest, for a panel whose art is made unseen before it shows; null for
+    /// one whose art is made as it is first seen.
+    /// </summary>
+    public virtual Action? StandInPlace => null;
+
     public virtual IEnumerator AnimateIn()
     {
         Node.LocalScale = new Vector2(OffScreenScale);

@@ -126,6 +126,27 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
         }
     }
 
+    /// <summary>
+    /// Draws the screen, filled and where it comes to rest, unseen, until the painter has made all of its art, so that its
+    /// first frame on show needs none made. Headless, where nothing is made ahead, it takes one frame.
+    /// </summary>
+    /// <param name="standInPlace">Puts what the screen's entrance moves where it comes to rest.</param>
+    protected IEnumerator DrawUnseen(Action standInPlace)
+    {
+        var canvases = UIBehaviour?.Node.Scene?.Roots.SelectMany(root => root.FindAllInChildren<Canvas>(includeInactive: true)).ToList() ?? [];
+        canvases.ForEach(canvas => canvas.DrawsUnseen = true);
+        standInPlace();
+
+        var (runtime, giveUpAt) = (Runtime.Current, Time.RealtimeSinceStart + LongestWaitForArtSeconds);
+        do
+            yield return null;
+        while (runtime.IsUnseenArtPending && Time.RealtimeSinceStart < giveUpAt);
+        canvases.ForEach(canvas => canvas.DrawsUnseen = false);
+    }
+
+    /// <summary>What the screen does once it is loaded and filled, before its entrance.</summary>
+    protected virtual IEnumerator? BeforeAnimatingIn() => null;
+
     public virtual void Dispose()
     {
         backButtonManager?.RemoveBackButtonAction(SceneName);
@@ -164,6 +185,8 @@ public abstract class UISceneController(string sceneName, int? backPriority = UI
 
         SetVisible(true);
         onLoaded?.Invoke();
+        if (BeforeAnimatingIn() is { } before)
+            yield return before;
         yield return UIBehaviour?.AnimateIn(null);
         IsAnimatingIn = false;
         Log.Info(ScreenReport.ShownLine(SceneName));

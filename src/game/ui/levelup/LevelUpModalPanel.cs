@@ -44,19 +44,35 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
         Node.Child("MaxLevelTitle").SetActive(!hasNext);
     }
 
+    /// <summary>
+    /// The sign is large and new, and a picture that pops in on a sign already in view must not come blank, so all of its
+    /// art is made while it hangs unseen at rest: the rays at their brightest, the bulbs lit, a few scraps of confetti out.
+    /// </summary>
+    public override Action StandInPlace => () =>
+    {
+        const int Scraps = 12;
+        (Sign.LocalPosition, Pole.LocalPosition, Sign.LocalRotation) = (new(0, SignHeight), new(0, PoleHeight), 0);
+        Rays.Alpha = RaysOpacity;
+        Confetti.Emit(Scraps);
+    };
+
+    ParticleEmitter Confetti => field ??= Node.Child<ParticleEmitter>("Confetti");
+
     public override IEnumerator AnimateIn()
     {
         Audio.PlayAudioEvent(AudioEvent.LevelUp);
         Audio.PlayAudioEvent(SoundEventIn);
         Sign.LocalPosition = new Vector2(OffScreenPosition, SignHeight);
         Pole.LocalPosition = new Vector2(OffScreenPosition, PoleHeight);
+        Rays.Alpha = 0;
+        Confetti.Stop(clear: true);
         SlideTo(0, RaysOpacity);
         StartBulbs();
         PopRewards();
         var swing = Tween.Sequence(this)
             .Append(Sign.TweenRotate(-RotationCap, 0.4f))
             .AppendInterval(SlideTime - 0.4f)
-            .AppendCallback(Node.Child<ParticleEmitter>("Confetti").Play)
+            .AppendCallback(Confetti.Play)
             .AppendInterval(HangTime)
             .Append(Sign.TweenRotate(RotationCap, 0.4f))
             .Append(Sign.TweenRotate(-RotationCap / 3, 0.3f).SetEase(Ease.InOutQuad))
@@ -98,13 +114,15 @@ public sealed class LevelUpModalPanel : ModalDialoguePanel
         }
     }
 
+    /// <summary>Once the sign has arrived, each reward's picture jumps in turn; none is ever missing from its card.</summary>
     void PopRewards()
     {
         const float Stagger = 0.18f;
+        const float Jump = 0.25f;
         foreach (var (index, box) in Node.Child("Boxes").Children.Index())
         {
-            var picture = box.Child("ItemImage").Scaled(0);
-            picture.TweenScale(1, SlideTime).SetEase(Ease.OutBack).SetDelay(SlideTime + index * Stagger);
+            var picture = box.Child("ItemImage").Scaled(1);
+            picture.TweenPunchScale(Jump, SlideTime, vibrato: 2, elasticity: 0.5f).SetDelay(SlideTime + index * Stagger);
         }
     }
 }
