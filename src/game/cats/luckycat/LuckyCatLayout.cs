@@ -34,7 +34,9 @@ static class LuckyCatLayout
         new RectNode("BellyButton").Sized(230, 300).Pin(Anchor.Bottom, 0, 40)
             .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
         new RectNode("Belly").CenterOn(Anchor.Bottom, 0, 118),
-        Kit.Tag("TapHint", "LUCKYCAT_TAP_HINT", Theme.Cream).Pin(Anchor.Bottom, 0, 6).With(new TextEffects()).Inactive(),
+        // The hint blinks from ink to brick and back, both of which read on the cream pill, rather than fading out on it.
+        Kit.TagOf("TapHint", Kit.Breathing("Text", Theme.Small.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_HINT", Theme.Ink),
+            Theme.Cream).Pin(Anchor.Bottom, 0, 6).Inactive(),
         // What the player has, in the pill, and what one tap takes, said in words above it, so the two never read as a sum.
         Kit.Pill("Cost").Sized(132, 46).Pin(Anchor.BottomLeft, 36, 84).Containing(
             Kit.Row("Figures", 0, Kit.Label("Balance", Theme.Body.OneLine).With(new CountingLabel())).At(10, 0),

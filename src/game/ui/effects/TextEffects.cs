@@ -5,6 +5,9 @@ public sealed class TextEffects : Component
 {
     const float MeanOpacity = 0.6f;
     const float Amplitude = 0.4f;
+
+    /// <summary>The lowest opacity of a breath, which the words must still be read at.</summary>
+    public const float Faintest = MeanOpacity - Amplitude;
     const float RadiansPerSecond = 2;
 
     List<Label> labels = [];

@@ -64,8 +64,11 @@ public static partial class Kit
         Label("Text", Theme.Small.OneLine with { Size = MathF.Max(20, size * 0.34f) }).Sized(size * 0.56f, size).At(0, -size * 0.04f));
 
     /// <summary>A few words on a coloured pill that hugs them, with a "Text".</summary>
-    public static RectNode Tag(string name, string? key, Color face) =>
-        Row(name, 6, Text("Text", Theme.Small.OneLine, key)).Tall(36).Padded(new Insets(16, 0)).On(Pill("Back", face));
+    public static RectNode Tag(string name, string? key, Color face) => TagOf(name, Text("Text", Theme.Small.OneLine, key), face);
+
+    /// <summary>A tag whose words are built apart.</summary>
+    public static RectNode TagOf(string name, RectNode words, Color face) =>
+        Row(name, 6, words).Tall(36).Padded(new Insets(16, 0)).On(Pill("Back", face));
 
     /// <summary>A <see cref="TabBar"/> whose tabs share its width.</summary>
     public static RectNode Tabs(string name, params ReadOnlySpan<RectNode> tabs)

@@ -53,6 +53,13 @@ public static partial class Kit
     public static RectNode Text(string name, TextStyle style, string? key) =>
         key == null ? Label(name, style) : Worded(name, style, "", new InstantLocalizedText { Key = key });
 
+    /// <summary>
+    /// Words that breathe (<see cref="TextEffects"/>) over a steady copy of themselves in another colour, so that they
+    /// still read at the faintest of the breath.
+    /// </summary>
+    public static RectNode Breathing(string name, TextStyle style, string key, Color steady) =>
+        Text(name, style with { Color = steady }, key).Containing(Text("Breath", style, key).Fill().With(new TextEffects()));
+
     static RectNode Worded(string name, TextStyle style, string text, LocalizedText words)
     {
         var label = new Label { Text = text, Fit = Fit.Both };

@@ -85,7 +85,7 @@ public sealed class DeliveryRewardUIBehaviour : UIBehaviour
             if (waited > HintDelay && !hint.IsActive)
             {
                 hint.SetActive(true);
-                hint.Get<TextEffects>()!.RestartEffect();
+                hint.FindInChildren<TextEffects>()!.RestartEffect();
             }
 
             yield return null;

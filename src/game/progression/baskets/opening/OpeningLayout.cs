@@ -46,7 +46,7 @@ static class OpeningLayout
             Kit.Group("SwipeUpToOpen",
                 Kit.Text("Text", Prompt with { Size = 44 }, "DELIVERY_SWIPE_UP").At(0, 240),
                 Kit.Icon("SwipeHand", "icons/hand", 110).At(50, -330)).With(new TextEffects()).Inactive(),
-            Kit.Text("TapToContinue", Prompt, "DELIVERY_TAP_CONTINUE").At(0, -570).With(new TextEffects()).Inactive(),
+            Kit.Breathing("TapToContinue", Prompt, "DELIVERY_TAP_CONTINUE", Theme.Ink).At(0, -570).Inactive(),
             Kit.Group("Close", Kit.Image("Cross", "kit/close").Pin(Anchor.TopRight, -24, -24)).Tappable()
                 .With(new RewardCloseButton()).Inactive(),
             Kit.Row("RewardMultiplierButtons", Theme.Gap,
