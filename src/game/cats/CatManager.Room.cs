@@ -170,9 +170,12 @@ public sealed partial class CatManager
         foreach (var cat in GetAllFreeCatsInWorld())
             RemoveExcessCat(cat);
 
-        var inSight = true;
+        var isFirstDealt = true;
         for (var places = CatLimit - GetAllActiveCatsInCurrentRoom().Count; places > 0; places--)
-            inSight &= AddRandomExcessCat(inSight) is null;
+        {
+            if (AddRandomExcessCat(inSight: isFirstDealt) != null)
+                isFirstDealt = false;
+        }
     }
 
     void HandleNewCatEnteredWorld(CatInstance newCat)
