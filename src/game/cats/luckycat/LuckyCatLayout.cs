@@ -35,7 +35,7 @@ static class LuckyCatLayout
             .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
         new RectNode("Belly").CenterOn(Anchor.Bottom, 0, 118),
         // The hint blinks from ink to brick and back, both of which read on the cream pill, rather than fading out on it.
-        Kit.TagOf("TapHint", Kit.Breathing("Text", Theme.Small.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_HINT", Theme.Ink),
+        Kit.TagOf("TapHint", Kit.Breathing("Text", Theme.Small.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_HINT", Theme.Ink, new Blink()),
             Theme.Cream).Pin(Anchor.Bottom, 0, 6).Inactive(),
         // What the player has, in the pill, and what one tap takes, said in words above it, so the two never read as a sum.
         Kit.Pill("Cost").Sized(132, 46).Pin(Anchor.BottomLeft, 36, 84).Containing(
@@ -104,7 +104,13 @@ static class LuckyCatLayout
                 Kit.Disc("Glow", Theme.Cream.WithAlpha(0.7f), 900), Kit.Rays("FlashRays", 1400, Theme.Gold)),
             Kit.Icon("Offering", "icons/cat_heart", 60),
             ResultCard(),
-            Kit.Text("TapToContinue", Theme.Overlay, "LUCKYCAT_TAP_TO_CONTINUE").At(0, -340).With(new TextEffects()).Inactive())
+            // On a pill of its own, as the hint to the belly is, so that its faintest blink still reads over the boosts.
+            Kit.Row("TapToContinue", 0,
+                    Kit.Breathing("Text", Theme.Body.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_TO_CONTINUE", Theme.Ink, new Blink()))
+                .Padded(new Insets(22, 8))
+                .On(Kit.Pill("Back"))
+                .At(0, -340)
+                .Inactive())
         .Fill()
         .With(new LuckyCatReveal())
         .Inactive();
