@@ -61,7 +61,7 @@ static class CatInfoLayout
             Item("FirstItem"), Item("SecondItem"), Requirement("HeartMeter", "icons/heart").With(new HeartMeter())),
         Kit.Row("Buttons", Theme.Gap,
             Kit.PriceButton("TopUpItemsButton", "TOP_UP_PROMPT", ButtonKind.Info, 286)
-                .With(new TwoTapConfirm(), new CatInfoGetItemsButton()),
+                .With(new TwoTapConfirm { PromptsBelow = true }, new CatInfoGetItemsButton()),
             Kit.PriceButton("LevelUpButton", "ADOPT_PROMPT", width: 286)
                 .With(new CatInfoUpgradeCatButton())
                 .Containing(Kit.ButtonRing("AdoptHint")))).Fill();

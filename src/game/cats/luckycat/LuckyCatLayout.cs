@@ -11,12 +11,18 @@ static class LuckyCatLayout
 
     static readonly Vector2 BoostCard = new(292, 166);
 
+    // The rows of boosts stand apart far enough for a top-up's prompt, which hangs from its button, to stop short of the
+    // card below.
+    const float BoostRowGap = 32;
+
     public static Node Build(string name) => Kit.Canvas(name, Depth.Sheet,
             Kit.Sheet("Sheet", "LUCKYCAT_TITLE",
                 Alcove(),
                 Kit.Row("Items", 28, ItemCounters()).Padded(new Insets(22, 2, 0, 2)),
-                new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + Theme.Gap).Containing(
-                    Kit.Grid("Cards", 2, BoostCard).Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
+                new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + BoostRowGap).Containing(
+                    Kit.Grid("Cards", 2, BoostCard)
+                        .Set((GridLayout grid) => grid.Spacing = new Vector2(Theme.Gap, BoostRowGap))
+                        .Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
                     Curtains())),
             Reveal())
         .With(new LuckyCatUIBehaviour());
@@ -78,7 +84,7 @@ static class LuckyCatLayout
                     Kit.Row("Costs", 4, Cost("Cost1"), Cost("Cost2")).Pin(Anchor.BottomLeft, 12, 22),
                     Kit.Button("ActivateButton", "BOOST_ACTIVATE", width: 132).Tall(64).Pin(Anchor.BottomRight, -12, 16),
                     Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16)
-                        .With(new TwoTapConfirm()),
+                        .With(new TwoTapConfirm { PromptsBelow = true }),
                     Kit.Tag("Active", "BOOST_ACTIVE", Theme.Gold).Pin(Anchor.Bottom, 0, 30)),
                 Kit.Group("Back",
                     Kit.Patch("BackBand", Color.White).Fill(new Insets(9, 9, 9, 14)),
