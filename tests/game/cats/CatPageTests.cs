@@ -24,6 +24,35 @@ public sealed class CatPageTests
     }
 
     /// <summary>
+    /// The ring that calls a new player to adopt closes in round the whole button, all through its pulse, so that it never
+    /// crosses the button's words.
+    /// </summary>
+    [Fact]
+    public void The_adoption_ring_closes_in_round_the_button_and_never_crosses_its_words()
+    {
+        using var player = Player.WithSave(Saves.Level(2).WithCat("CAT_002", 0).Holding(Currency.SC, 5));
+        player.OpenCatPage("CAT_002");
+        var button = (RectNode)player.Find("LevelUpButton");
+        var ring = button.Child<SoftGuidanceHint>("AdoptHint");
+        var image = ring.Node.Get<Image>()!;
+        player.WaitUntil(() => ring.IsPulsing);
+
+        var seen = 0;
+        for (var frame = 0; frame < 2 * Runtime.FramesPerSecond; frame++, player.Step())
+        {
+            if (image.Alpha < 0.05f)
+                continue;
+
+            seen++;
+            var (box, inner) = (ring.RectNode.WorldRect, button.WorldRect);
+            Assert.True(box.X < inner.X && box.Y < inner.Y && box.Right > inner.Right && box.Top > inner.Top,
+                $"The ring, {box.Size} about {box.Center}, cuts across the button, {inner.Size}.");
+        }
+
+        Assert.True(seen > 10, "The ring hardly showed.");
+    }
+
+    /// <summary>
     /// The tallest and widest cats, adopted, and one levelled: all through the hop, everything the cat shows, the hearts over
     /// its head too, stays below the picture's top and within its sides, whose edges would cut it. (Its paws stand well
     /// above the bottom edge, which only the pictures' clear margins reach.)

@@ -79,6 +79,40 @@ public sealed class LuckyCatTests
             Assert.Equal(topUp, player.Find("BOOST_001/TopUpButton/Price").Get<PriceLabel>()!.Amount.Text);
     }
 
+    /// <summary>
+    /// The hint to take the prize and the one to tap the belly again each blink on their own: faint as they come, full a
+    /// beat and a half later, faint again after another, and never fainter.
+    /// </summary>
+    [Fact]
+    public void Each_prompt_blinks_from_faint_to_full_and_back_in_three_seconds_from_when_it_comes()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 10));
+        var screen = player.Find<LuckyCatUIBehaviour>().Node;
+        var (hint, prize) = (screen.Child<Blink>("TapHint"), screen.Child<Blink>("TapToContinue"));
+
+        player.TapAt(player.Reach(player.Find("BellyButton")));
+        AssertBlinks(player, prize, "The prize's prompt");
+        player.Tap("Reveal/Dimmer");
+        AssertBlinks(player, hint, "The belly's hint");
+    }
+
+    static void AssertBlinks(Player player, Blink blink, string what)
+    {
+        player.WaitUntil(() => blink.Node.IsActiveInHierarchy, seconds: 8);
+        var words = blink.Node.Get<Label>()!;
+        var alphas = new List<float>();
+        for (var frame = 0; frame <= 3.2f * Runtime.FramesPerSecond; frame++)
+        {
+            alphas.Add(words.Alpha);
+            player.Step();
+        }
+
+        float At(float seconds) => alphas[(int)MathF.Round(seconds * Runtime.FramesPerSecond)];
+        foreach (var (seconds, alpha) in ((float, float)[])[(0, 0.3f), (1.5f, 1), (3, 0.3f)])
+            Assert.True(Math.Abs(At(seconds) - alpha) < 0.05f, $"{what} is at {At(seconds):0.00} after {seconds} s, not {alpha}.");
+        Assert.InRange(alphas.Min(), 0.29f, 0.31f);
+    }
+
     [Fact]
     public void The_price_of_a_tap_stands_apart_from_the_cat_hearts_in_hand()
     {

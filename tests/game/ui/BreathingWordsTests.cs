@@ -2,7 +2,7 @@ using Pawlour.Testing;
 
 namespace Pawlour.Tests.UI;
 
-/// <summary>Prompts that breathe in and out still read at the faintest of their breath, where a player first meets them.</summary>
+/// <summary>Prompts that breathe or blink still read at the faintest of their breath, where a player first meets them.</summary>
 public sealed class BreathingWordsTests
 {
     // Lettering of 36 px and more reads at a lower contrast than small print does.
@@ -23,9 +23,10 @@ public sealed class BreathingWordsTests
     }
 
     [Fact]
-    public void The_lucky_cats_hint_reads_on_its_pill_at_the_faintest_of_its_breath()
+    public void The_lucky_cats_hint_and_its_tap_to_continue_read_on_their_pills_at_the_faintest_of_their_blink()
     {
-        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(StationManager.FirstStationID, 2).Holding(Currency.CatHearts, 10));
+        using var player = Player.WithSave(Saves.Level(8).WithoutInterruptions().WithStation(StationManager.FirstStationID, 2).KnowingBoosts()
+            .Holding(Currency.CatHearts, 10));
         player.GoToLounge();
         player.OpenLuckyCat();
         player.WaitUntil(() => player.IsShown("TapHint"));
@@ -33,6 +34,11 @@ public sealed class BreathingWordsTests
         var hint = player.Find("TapHint");
         var contrast = FaintestContrast(hint, hint.Child<Image>("Back").Color);
         Assert.True(contrast >= Legibility.ReadableContrast, $"The hint fades to a contrast of {contrast:0.00} with its pill.");
+
+        player.TapAt(player.Reach(player.Find("BellyButton")));
+        var prompt = player.Find("Reveal/TapToContinue", seconds: 8);
+        contrast = FaintestContrast(prompt, prompt.Child<Image>("Back").Color);
+        Assert.True(contrast >= Legibility.ReadableContrast, $"Tap to continue fades to a contrast of {contrast:0.00} with its pill.");
     }
 
     /// <summary>
@@ -41,8 +47,11 @@ public sealed class BreathingWordsTests
     /// </summary>
     static float FaintestContrast(Node words, Color ground)
     {
-        var breathing = words.FindInChildren<TextEffects>()!.Node.FindAllInChildren<Label>();
+        var (effect, faintest) = words.FindInChildren<Blink>() is { } blink
+            ? (blink, Blink.Faintest)
+            : ((Component)words.FindInChildren<TextEffects>()!, TextEffects.Faintest);
+        var breathing = effect.Node.FindAllInChildren<Label>();
         var steady = words.FindAllInChildren<Label>().Except(breathing).Select(label => label.Color).DefaultIfEmpty(ground).Last();
-        return Legibility.Contrast(Color.Lerp(steady, breathing[^1].Color, TextEffects.Faintest), ground);
+        return Legibility.Contrast(Color.Lerp(steady, breathing[^1].Color, faintest), ground);
     }
 }

@@ -291,6 +291,33 @@ public sealed class HudTests
         Assert.False(ring.IsPulsing);
     }
 
+    /// <summary>A ring still pulsing as the player passes its last level stops then, though its button still calls for it.</summary>
+    [Fact]
+    public void Each_ring_stops_at_the_level_up_that_takes_the_player_past_it()
+    {
+        // A cat waits to be adopted with the fish for it in hand, so the cats' button goes on asking for its ring.
+        using var player = Player.WithSave(Saves.Level(3).WithoutInterruptions().WithCat("CAT_005", 0).Holding(Currency.SC, 5000));
+        var (hud, inventory) = (player.Get<HUDUIController>(), player.Get<InventoryManager>());
+        var rings = (Cats: hud.Panel!.CatInventoryCircleHint, Baskets: hud.Panel.DeliveryCircleHint, Furniture: hud.Panel.FurnitureCircleHint);
+        hud.ShowDeliveryHint(true);
+        hud.ShowFurnitureHint(true);
+        player.Wait(12);
+        Assert.Equal((true, true, true), (rings.Cats.IsPulsing, rings.Baskets.IsPulsing, rings.Furniture.IsPulsing));
+
+        LevelUp();
+        Assert.Equal((false, true, true), (rings.Cats.IsPulsing, rings.Baskets.IsPulsing, rings.Furniture.IsPulsing));
+        while (inventory.GetPlayerLevel() < 8)
+            LevelUp();
+        Assert.Equal((false, false, true), (rings.Cats.IsPulsing, rings.Baskets.IsPulsing, rings.Furniture.IsPulsing));
+
+        void LevelUp()
+        {
+            inventory.ModifyCurrency(Currency.XP, inventory.GetXPRequiredForNextLevel());
+            player.DismissDialogue(ModalDialogueType.LevelUp);
+            player.Wait(1.5f);
+        }
+    }
+
     [Theory]
     [InlineData(2, IconSpriteType.ToDoIconNormal)]
     [InlineData(3, IconSpriteType.ToDoIconAlert)]

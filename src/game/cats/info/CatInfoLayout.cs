@@ -61,10 +61,10 @@ static class CatInfoLayout
             Item("FirstItem"), Item("SecondItem"), Requirement("HeartMeter", "icons/heart").With(new HeartMeter())),
         Kit.Row("Buttons", Theme.Gap,
             Kit.PriceButton("TopUpItemsButton", "TOP_UP_PROMPT", ButtonKind.Info, 286)
-                .With(new TwoTapConfirm(), new CatInfoGetItemsButton()),
+                .With(new TwoTapConfirm { PromptsBelow = true }, new CatInfoGetItemsButton()),
             Kit.PriceButton("LevelUpButton", "ADOPT_PROMPT", width: 286)
                 .With(new CatInfoUpgradeCatButton())
-                .Containing(Kit.Ring("AdoptHint", 130)))).Fill();
+                .Containing(Kit.ButtonRing("AdoptHint")))).Fill();
 
     static RectNode Item(string name) => Requirement(name, null).With(new CatLevelUpRequirement())
         .Containing(Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8));

@@ -11,12 +11,18 @@ static class LuckyCatLayout
 
     static readonly Vector2 BoostCard = new(292, 166);
 
+    // The rows of boosts stand apart far enough for a top-up's prompt, which hangs from its button, to stop short of the
+    // card below.
+    const float BoostRowGap = 32;
+
     public static Node Build(string name) => Kit.Canvas(name, Depth.Sheet,
             Kit.Sheet("Sheet", "LUCKYCAT_TITLE",
                 Alcove(),
                 Kit.Row("Items", 28, ItemCounters()).Padded(new Insets(22, 2, 0, 2)),
-                new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + Theme.Gap).Containing(
-                    Kit.Grid("Cards", 2, BoostCard).Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
+                new RectNode("Boosts").Sized(Width, BoostCard.Y * 2 + BoostRowGap).Containing(
+                    Kit.Grid("Cards", 2, BoostCard)
+                        .Set((GridLayout grid) => grid.Spacing = new Vector2(Theme.Gap, BoostRowGap))
+                        .Containing([.. LuckyCatUIBehaviour.BoostIDs.Select(Boost)]),
                     Curtains())),
             Reveal())
         .With(new LuckyCatUIBehaviour());
@@ -35,7 +41,7 @@ static class LuckyCatLayout
             .With(new CustomButton { PlayButtonSound = false, ChangeColourTint = false }),
         new RectNode("Belly").CenterOn(Anchor.Bottom, 0, 118),
         // The hint blinks from ink to brick and back, both of which read on the cream pill, rather than fading out on it.
-        Kit.TagOf("TapHint", Kit.Breathing("Text", Theme.Small.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_HINT", Theme.Ink),
+        Kit.TagOf("TapHint", Kit.Breathing("Text", Theme.Small.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_HINT", Theme.Ink, new Blink()),
             Theme.Cream).Pin(Anchor.Bottom, 0, 6).Inactive(),
         // What the player has, in the pill, and what one tap takes, said in words above it, so the two never read as a sum.
         Kit.Pill("Cost").Sized(132, 46).Pin(Anchor.BottomLeft, 36, 84).Containing(
@@ -78,7 +84,7 @@ static class LuckyCatLayout
                     Kit.Row("Costs", 4, Cost("Cost1"), Cost("Cost2")).Pin(Anchor.BottomLeft, 12, 22),
                     Kit.Button("ActivateButton", "BOOST_ACTIVATE", width: 132).Tall(64).Pin(Anchor.BottomRight, -12, 16),
                     Kit.PriceButton("TopUpButton", null, ButtonKind.Premium, 132).Tall(64).Pin(Anchor.BottomRight, -12, 16)
-                        .With(new TwoTapConfirm()),
+                        .With(new TwoTapConfirm { PromptsBelow = true }),
                     Kit.Tag("Active", "BOOST_ACTIVE", Theme.Gold).Pin(Anchor.Bottom, 0, 30)),
                 Kit.Group("Back",
                     Kit.Patch("BackBand", Color.White).Fill(new Insets(9, 9, 9, 14)),
@@ -104,7 +110,13 @@ static class LuckyCatLayout
                 Kit.Disc("Glow", Theme.Cream.WithAlpha(0.7f), 900), Kit.Rays("FlashRays", 1400, Theme.Gold)),
             Kit.Icon("Offering", "icons/cat_heart", 60),
             ResultCard(),
-            Kit.Text("TapToContinue", Theme.Overlay, "LUCKYCAT_TAP_TO_CONTINUE").At(0, -340).With(new TextEffects()).Inactive())
+            // On a pill of its own, as the hint to the belly is, so that its faintest blink still reads over the boosts.
+            Kit.Row("TapToContinue", 0,
+                    Kit.Breathing("Text", Theme.Body.OneLine with { Color = Theme.Brick }, "LUCKYCAT_TAP_TO_CONTINUE", Theme.Ink, new Blink()))
+                .Padded(new Insets(22, 8))
+                .On(Kit.Pill("Back"))
+                .At(0, -340)
+                .Inactive())
         .Fill()
         .With(new LuckyCatReveal())
         .Inactive();

@@ -9,6 +9,8 @@ public sealed class FloatyTextBehaviour : UIBehaviour
     const float WidestText = 560;
     const float FadeTime = 0.2f;
 
+    static readonly Insets CompactPadding = new(16, 6);
+
     Vector2 velocity;
     Vector2 targetPosition;
 
@@ -22,6 +24,13 @@ public sealed class FloatyTextBehaviour : UIBehaviour
     }
 
     Label Label => field ??= Node.Child<Label>("Text");
+
+    /// <summary>Small print on a slimmer pill, for words that must fit in a narrow gap.</summary>
+    public void MakeCompact()
+    {
+        Theme.Small.ApplyTo(Label);
+        Node.Get<LayoutGroup>()!.Padding = CompactPadding;
+    }
 
     protected override void Start()
     {

@@ -66,7 +66,7 @@ public sealed partial class HUDUIController
             SetCircleHintSortingLayer(SortingLayer.UI);
             catRing.StartPulse();
         }
-        else if (!catHint.IsWanted && !closeHint.IsWanted)
+        else if (!IsLive(catHint) && !IsLive(closeHint))
         {
             catRing?.Stop();
         }
@@ -87,9 +87,17 @@ public sealed partial class HUDUIController
     {
         if (IsDue(request, deltaTime))
             ring?.StartPulse();
-        else if (!request.IsWanted)
+        else if (!IsLive(request))
             ring?.Stop();
     }
+
+    /// <summary>
+    /// Whether a ring may go on pulsing. A player past its last level never sees it, so one that was pulsing as they
+    /// levelled up stops then, rather than going on until the request is withdrawn or the game is opened again.
+    /// </summary>
+    bool IsLive(HintRequest request) => request.IsWanted && !IsOutgrown(request);
+
+    bool IsOutgrown(HintRequest request) => world.GetInventory().Level > request.LastLevel;
 
     /// <summary>Lets a request wait a little longer, and says whether its ring should now pulse.</summary>
     bool IsDue(HintRequest request, float deltaTime)
@@ -99,7 +107,7 @@ public sealed partial class HUDUIController
 
         request.Waited += deltaTime;
         var delay = inventory.GetPlayerLevel() < request.LearnsUntil ? LearnerDelay : request.Delay;
-        return request.Waited >= delay && world.GetInventory().Level <= request.LastLevel;
+        return request.Waited >= delay && !IsOutgrown(request);
     }
 
     /// <param name="Delay">How long a player who knows the way is left to find it alone.</param>

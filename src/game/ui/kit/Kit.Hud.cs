@@ -33,4 +33,14 @@ public static partial class Kit
 
     /// <summary>A <see cref="SoftGuidanceHint"/> ring, unseen until it is told to pulse.</summary>
     public static RectNode Ring(string name, float size) => Icon(name, "dock/ring", size).Floating().With(new SoftGuidanceHint());
+
+    /// <summary>
+    /// A <see cref="SoftGuidanceHint"/> ring in the shape of the button it is put in, a little outside its edge, so that
+    /// it closes in round a wide button without crossing the button's words as a round one would.
+    /// </summary>
+    public static RectNode ButtonRing(string name) =>
+        Image(name, "kit/button_ring").Fill(-ButtonRingReach).Floating().With(new SoftGuidanceHint());
+
+    // The ring's band is 14 deep in its drawing, so its inner edge stands 4 clear of the button.
+    const float ButtonRingReach = 18;
 }

@@ -54,11 +54,11 @@ public static partial class Kit
         key == null ? Label(name, style) : Worded(name, style, "", new InstantLocalizedText { Key = key });
 
     /// <summary>
-    /// Words that breathe (<see cref="TextEffects"/>) over a steady copy of themselves in another colour, so that they
-    /// still read at the faintest of the breath.
+    /// Words that breathe (<see cref="TextEffects"/>, unless another effect is given, as a <see cref="Blink"/>) over a
+    /// steady copy of themselves in another colour, so that they still read at the faintest of the breath.
     /// </summary>
-    public static RectNode Breathing(string name, TextStyle style, string key, Color steady) =>
-        Text(name, style with { Color = steady }, key).Containing(Text("Breath", style, key).Fill().With(new TextEffects()));
+    public static RectNode Breathing(string name, TextStyle style, string key, Color steady, Component? effect = null) =>
+        Text(name, style with { Color = steady }, key).Containing(Text("Breath", style, key).Fill().With(effect ?? new TextEffects()));
 
     static RectNode Worded(string name, TextStyle style, string text, LocalizedText words)
     {

@@ -20,6 +20,12 @@ public sealed class TwoTapConfirm : Component
 
     const float PromptGap = 6;
 
+    /// <summary>
+    /// Whether the prompt hangs from the button's bottom edge instead, in small print, for a small button at the foot of
+    /// a card: above it lies what the card offers, and below it only the narrow gap before the next card.
+    /// </summary>
+    public bool PromptsBelow { get; init; }
+
     public bool IsArmed => timeout != null;
 
     CustomButton? Button => Node.Get<CustomButton>();
@@ -36,16 +42,32 @@ public sealed class TwoTapConfirm : Component
         usualKind = Button?.Kind ?? ButtonKind.Plain;
         Button?.Kind = ButtonKind.Attention;
         prompt = floatyTexts.Create(promptKey, Node.Position, Patience, floatDistance: 0);
-        StandOnTop(prompt.RectNode);
+        if (PromptsBelow)
+            prompt.MakeCompact();
+
+        Place(prompt.RectNode);
         timeout = After(Patience, Disarm);
         return false;
     }
 
-    void StandOnTop(RectNode bubble)
+    /// <summary>
+    /// Stands the prompt on the button, or hangs it under, and keeps it within the first part around the button that is
+    /// wide enough to hold it (the card that a small button sits on), rather than over the card beside.
+    /// </summary>
+    void Place(RectNode bubble)
     {
         Layouts.Update(bubble);
-        var lift = RectNode.WorldRect.Top + PromptGap * bubble.Parent!.WorldScale.Y - bubble.WorldRect.Bottom;
-        bubble.Position += new Vector2(0, lift);
+        var (button, box, gap) = (RectNode.WorldRect, bubble.WorldRect, PromptGap * bubble.Parent!.WorldScale.Y);
+        var lift = PromptsBelow ? button.Bottom - gap - box.Top : button.Top + gap - box.Bottom;
+        var room = button;
+        for (var holder = Node.Parent; holder != null && room.Width < box.Width; holder = holder.Parent)
+        {
+            if (holder is RectNode part)
+                room = part.WorldRect;
+        }
+
+        var shift = room.Width >= box.Width ? Maths.Clamp(box.Left, room.Left, room.Right - box.Width) - box.Left : 0;
+        bubble.Position += new Vector2(shift, lift);
     }
 
     public void Disarm()

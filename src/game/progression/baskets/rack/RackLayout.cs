@@ -86,7 +86,7 @@ static class RackLayout
         new RectNode("InfoButton").Sized(Theme.TouchSize, Theme.TouchSize).CenterOn(Anchor.TopRight, -12, -12)
             .Tappable().Containing(Kit.Icon("Icon", "icons/info", 42));
 
-    static RectNode GemButton(string name) => Kit.PriceButton(name, null, ButtonKind.Premium, 110).With(new TwoTapConfirm());
+    static RectNode GemButton(string name) => Kit.PriceButton(name, null, ButtonKind.Premium, 110).With(new TwoTapConfirm { PromptsBelow = true });
 
     static RectNode Heading(string name, string? key) =>
         Kit.Text(name, Theme.Body.OneLine, key).Sized(200, 36).Pin(Anchor.Top, 0, -11);
