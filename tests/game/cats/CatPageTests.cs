@@ -94,6 +94,42 @@ public sealed class CatPageTests
         }
     }
 
+    /// <summary>
+    /// The experience that a step pays leaves from the button that was pressed, whose place the page's words then take: all
+    /// the way to its counter, the star and its amount pass over none of them, the welcome of an adopted cat nor the news of
+    /// a levelled one.
+    /// </summary>
+    [Theory]
+    [InlineData("CAT_002", 0, "Welcome home")]
+    [InlineData("CAT_001", 2, "full of beans")]
+    public void The_experience_of_a_step_leaves_without_covering_the_words_that_follow_it(string catID, int level, string news)
+    {
+        using var player = Player.WithSave(Saves.Level(60).WithCat(catID, level, hearts: 200).Holding(Currency.SC, 5000)
+            .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", 20))
+            .With(world => world.InventoryInstance.ModifyItem("I_RARITY_C1", 20)));
+        player.OpenCatPage(catID);
+        var note = player.Find<CatInfoContainer>().Node.Child("UpgradeConfirmationText");
+        Label[] words = [note.Child<Label>("Text"), note.Child<Label>("Aside")];
+        var (framesSeen, covered) = (0, new List<string>());
+        player.Tap("LevelUpButton");
+        var star = player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.Currency == Currency.XP);
+        while (!star.IsDestroyed)
+        {
+            player.Step();
+            if (star.IsDestroyed || !note.IsActiveInHierarchy)
+                continue;
+
+            framesSeen++;
+            var amount = star.Node.Child<Label>("AmountText");
+            var drawn = amount.Node.IsActiveInHierarchy ? [star.Icon.Bounds, amount.RectNode.WorldRect] : new[] { star.Icon.Bounds };
+            covered.AddRange(words.Where(word => word.Text.Length > 0 && drawn.Any(word.RectNode.WorldRect.Overlaps))
+                .Select(word => $"frame {framesSeen}: \"{word.Text}\""));
+        }
+
+        Assert.True(framesSeen > 0 && player.Sees(news), $"The page does not say \"{news}\".");
+        Assert.True(covered.Count == 0, $"{covered.Count} frames cover the words, first {covered.FirstOrDefault()}.");
+    }
+
     [Fact]
     public void Missing_items_take_two_taps_and_a_level_takes_items_fish_and_hearts()
     {

@@ -356,6 +356,53 @@ public sealed class LoungeTests
     }
 
     /// <summary>
+    /// A first trip upstairs can run from the lounge's introduction to the recap that ends its tutorial, so the recap brings
+    /// news rather than the introduction again. Two lines tell the same when they share two words longer than "cat", such as
+    /// "lucky" and "swaps" or "build" and "stations".
+    /// </summary>
+    [Fact]
+    public void The_recap_that_ends_the_lounges_tutorial_tells_nothing_that_its_introduction_told()
+    {
+        List<string> introduction, recap;
+        using (var player = Player.WithSave(Saves.Level(5)))
+        {
+            player.GoToLounge();
+            introduction = ShownLines(player, ModalDialogueType.CatLoungeIntro);
+        }
+
+        using (var player = Player.WithSave(Saves.Level(5).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.Add("lt_luckycat"))))
+        {
+            for (var pull = 0; pull < 3; pull++)
+            {
+                player.WaitUntil(() => player.Sees($"{pull}/3"));
+                player.Get<StatisticsManager>().SendEvent(TrackedEvent.UseLuckyCat);
+            }
+
+            recap = ShownLines(player, ModalDialogueType.TutorialRecap);
+        }
+
+        Assert.Equal((3, 2), (introduction.Count, recap.Count));
+        var repeats = recap.SelectMany(line => introduction, (line, told) => (line, told))
+            .Where(pair => Words(pair.line).Intersect(Words(pair.told)).Count() >= 2)
+            .Select(pair => $"\"{pair.line}\" after \"{pair.told}\"");
+        Assert.Empty(repeats);
+
+        static List<string> ShownLines(Player player, ModalDialogueType kind)
+        {
+            player.WaitForDialogue(kind);
+            return player.Get<ModalDialogueController>().CurrentModalPanel!.Node.FindAllInChildren<Label>()
+                .Where(label => label.Node.Name.StartsWith("Description", StringComparison.Ordinal) && label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+                .Select(label => label.Text)
+                .ToList();
+        }
+
+        static IEnumerable<string> Words(string line) => line.ToLowerInvariant()
+            .Split(line.Where(letter => !char.IsLetter(letter)).Distinct().ToArray(), StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.TrimEnd('s'))
+            .Where(word => word.Length > 3 && word is not ("which" or "your" or "their" or "they" or "them" or "this" or "that" or "with"));
+    }
+
+    /// <summary>
     /// A young café has few cats, and they are dealt afresh across the whole room as the player comes back down, while the
     /// view at the player's window shows only a part of it: on every trip the first view of the café still shows a cat.
     /// </summary>

@@ -74,8 +74,9 @@ static class CatInfoLayout
         Kit.Bar("Bar", Theme.Leaf, 156).Pin(Anchor.Bottom, 0, 20),
         Kit.Icon("Tick", "icons/tick", 40).CenterOn(Anchor.TopRight, -26, -26));
 
-    static RectNode Note(string name, string icon) => Kit.Column(name, 10,
-        Kit.Icon("Icon", icon, 84),
+    // The words stand at the top of the footer, clear of the button below them, where a step's experience comes loose.
+    static RectNode Note(string name, string icon) => Kit.Column(name, 8,
+        Kit.Icon("Icon", icon, 72),
         Kit.Label("Text", Theme.Name).Wide(TextWidth),
-        Kit.Label("Aside", Theme.Prose.In(Theme.Faded)).Wide(TextWidth)).Fill();
+        Kit.Label("Aside", Theme.Prose.In(Theme.Faded)).Wide(TextWidth)).Fill().Aligned(Anchor.Top);
 }

@@ -98,7 +98,9 @@ public sealed class CatInfoUpgradeCatButton : ButtonAction
         var level = cat.Level;
         var xp = cats.GetXPRewardForUpgradeForRarityToLevel(cat.Info.Rarity, level);
         var star = collectibles.CreateCollectible(Currency.XP, xp, Node.Position, autoCollect: true);
-        star.IsSheetsOwn = true;
+
+        // The page's words take the button's place, above where the star comes loose: it leaves downwards, under them.
+        (star.IsSheetsOwn, star.LeavesDownwards) = (true, true);
         Page.ShowUpgradeFeedback();
         cats.TriggerOnCatUpgradeStatusChanged();
         yield return Wait.While(() => star.Exists());

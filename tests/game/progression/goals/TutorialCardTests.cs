@@ -98,6 +98,25 @@ public sealed class TutorialCardTests
         player.Find("HelpTile1", 15);
     }
 
+    /// <summary>
+    /// Every step of the lounge's tutorial shows its help to a player who has made no progress at it for a minute; the first
+    /// too, whose stairs stand out of the café's first view.
+    /// </summary>
+    [Theory]
+    [InlineData("lt_lounge", GoalType.GoToMap)]
+    [InlineData("lt_luckycat", GoalType.UseLuckyCat)]
+    [InlineData("lt_station", GoalType.UpgradeStation)]
+    [InlineData("lt_assign", GoalType.AssignToStation)]
+    public void Each_step_of_the_lounges_tutorial_shows_its_help_to_a_player_who_is_stuck(string step, GoalType type)
+    {
+        using var player = Player.WithSave(Saves.Level(5).With(world => world.InventoryInstance.BurntInLateTutorialGoalIDs.Add(step)));
+        player.WaitUntil(() => player.Get<TutorialUIController>().GetTutorialGoalInstance()?.ItemID == step);
+
+        var dialogues = player.Get<ModalDialogueController>();
+        player.WaitUntil(() => dialogues is { IsShowing: true, CurrentModalBase: ModalGoalHelpBase }, seconds: 90, what: $"the help of {step}");
+        Assert.Equal(type, ((ModalGoalHelpBase)dialogues.CurrentModalBase!).GoalType);
+    }
+
     [Fact]
     public void Help_does_not_open_by_itself_over_the_events_window()
     {

@@ -20,8 +20,8 @@ static class IntroductionLayout
 
     public static Node Recap() => Kit.Dialogue("TutorialRecapDialoguePanel", null,
             Vignette.Nap.Build(),
-            Point("Description", "hud/StationNew", Theme.Mint),
-            Point("Description2", "icons/cat_heart", Theme.Pink),
+            Point("Description", "icons/sparkle", Theme.Gold),
+            Point("Description2", "hud/StationNew", Theme.Mint),
             DialogueLayout.Buttons("DIALOGUE_GOT_IT"))
         .With(new ModalDialoguePanel());
 
