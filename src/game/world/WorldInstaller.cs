@@ -20,6 +20,7 @@ public static class WorldInstaller
         scene.Bind<WaitingAreaBounds>(cafe);
         scene.Bind<DoorBehaviour>(cafe);
         scene.Bind<DoorAnimator>(cafe);
+        scene.Bind<CatLoungeEntranceBehaviour>(cafe);
 
         var entities = scene.Add(BuildEntityRoots());
         scene.Bind<GridOverlay>(entities);

@@ -33,6 +33,10 @@ public sealed partial class CatVisit
     [Inject] readonly CollectibleManager collectibles = null!;
     [Inject] readonly TutorialUIController tutorial = null!;
 
+    // Bound with the café's map, where the stairs stand: looking for them through every node of the scenes was a third to a
+    // half of what choosing a place cost.
+    [Inject] readonly CatLoungeEntranceBehaviour stairs = null!;
+
     FurnitureInteraction? seat;
     bool hasWalked;
     bool isLeavingTheLine;
@@ -64,7 +68,8 @@ public sealed partial class CatVisit
     /// Where the other guests with a cat stand, and where those on their way are going; and the places in line, where
     /// the waiting stand and newcomers will, since what floats over one guest must not cover another; and the "!"s of
     /// messes and of cats that want a stroke, and the coins that cats offer, which must not float over this guest either;
-    /// and what the player taps in the room, the stairs and furniture that moves at a tap, which a guest must not hide.
+    /// and what the player taps in the room, the stairs and furniture that moves at a tap, which a guest must not hide; and
+    /// the pieces that stand up from the floor, which must not hide a guest's face.
     /// </summary>
     Taken TakenPlaces()
     {
@@ -75,7 +80,7 @@ public sealed partial class CatVisit
             taken.Add(other.place ?? other.customer.Node.Position);
         }
 
-        return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()]);
+        return new Taken(taken, [.. bubbles.AlertAreas(), .. collectibles.HoveringAreas(), .. TappedInTheRoom()], StandingHere());
     }
 
     /// <summary>What is taken, with the guests waiting in line where they stand in place of every place in line.</summary>
@@ -88,8 +93,7 @@ public sealed partial class CatVisit
 
     List<Rect> TappedInTheRoom()
     {
-        var tapped = Runtime.Current.Scenes.FindAll<CatLoungeEntranceBehaviour>()
-            .Where(stairs => stairs.IsOnShownMap && stairs.TapArea is not null).Select(stairs => stairs.TapArea!.Value).ToList();
+        List<Rect> tapped = stairs.IsOnShownMap && stairs.TapArea is { } area ? [area] : [];
         tapped.AddRange(PlacedHere().Where(piece => piece is InteractiveFurnitureBehaviour { InteractiveFurnitureAnimator.HasTapInteraction: true })
             .Select(piece => piece.Picture));
         return tapped;
@@ -97,11 +101,24 @@ public sealed partial class CatVisit
 
     IEnumerable<FurnitureBehaviour> PlacedHere() => furniture.Pieces.Where(piece => piece is { Instance.IsPlaced: true, IsOnShownMap: true });
 
+    /// <summary>
+    /// Where each piece placed here that stands up from the floor stands, and its drawing. Found once for a choice of place,
+    /// which may look at every navigation cell of the room, rather than asked of every piece again at each cell.
+    /// </summary>
+    List<(float Y, Rect Picture)> StandingHere() =>
+        [.. PlacedHere().Where(piece => piece.StandsUp).Select(piece => (piece.Node.Position.Y, piece.Picture))];
+
     /// <summary>A guest standing behind a lamp or a cat tree would show the player its post across their face.</summary>
-    bool IsFaceInSight(Vector2 point)
+    static bool IsFaceInSight(Taken taken, Vector2 point)
     {
         var face = CustomerLayout.Face.Moved(point);
-        return !PlacedHere().Any(piece => piece.StandsUp && piece.Node.Position.Y < point.Y && piece.Picture.Overlaps(face));
+        foreach (var (y, picture) in taken.Standing)
+        {
+            if (y < point.Y && picture.Overlaps(face))
+                return false;
+        }
+
+        return true;
     }
 
     static bool IsClearOf(Taken taken, Vector2 point) => taken.Places.TrueForAll(other =>
@@ -121,7 +138,7 @@ public sealed partial class CatVisit
             {
                 // Somewhere in the cell, so that places don't line up on the grid.
                 var point = new Vector2(x + Rng.Range(-cell, cell) / 2, y + Rng.Range(-cell, cell) / 2);
-                if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(point))
+                if (IsOnOpenFloor(point) && navigation.IsPointFree(point) && IsClearOf(taken, point) && IsFaceInSight(taken, point))
                     room.Add(point);
             }
         }
@@ -317,6 +334,9 @@ public sealed partial class CatVisit
         seat = null;
     }
 
-    /// <summary>The places of other guests, and the areas of the "!"s, the cats' coins and what the player taps in the room.</summary>
-    readonly record struct Taken(List<Vector2> Places, List<Rect> OverCats);
+    /// <summary>
+    /// The places of other guests, the areas of the "!"s, the cats' coins and what the player taps in the room, and the
+    /// pieces standing in the room that a face must not be behind.
+    /// </summary>
+    readonly record struct Taken(List<Vector2> Places, List<Rect> OverCats, List<(float Y, Rect Picture)> Standing);
 }
