@@ -114,7 +114,7 @@ public sealed class CatStage(float catScale) : Component
     /// <summary>
     /// A hop of joy with hearts over the head, which reach well above a sitting cat: for as long as it lasts the cat sits
     /// further off, as far as it must for all of it to stay inside the picture, whose edge would otherwise cut its ears
-    /// and hearts.
+    /// and hearts; then it comes forward again as far as standing lets it.
     /// </summary>
     public void Cheer()
     {
@@ -122,9 +122,10 @@ public sealed class CatStage(float catScale) : Component
         var cheer = Cat.State.AddAnimation(0, CheerClip, loop: false, CheerDelay);
         Cat.State.AddAnimation(0, "Idle", loop: true);
 
-        // The cat stands after its cheer, which may take more room than what it played before.
+        // The cat stands before and after its cheer, which may take more room than what it played until now.
         var scale = Cat.Node.LocalScale.X;
-        var (during, after) = (MathF.Min(scale, ScaleThatHolds(CheerClip)), MathF.Min(scale, ScaleThatHolds("Idle")));
+        var after = MathF.Min(scale, ScaleThatHolds("Idle"));
+        var during = MathF.Min(after, ScaleThatHolds(CheerClip));
         if (during >= scale && after >= scale)
             return;
 
