@@ -4,8 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Pawlour.UI;
 
 /// <summary>
-/// How far a clip takes a cat, tail, whiskers, hearts and all, over the whole of its length: the box around every pose,
-/// in the skeleton's space. Looked through once for each skin, clip and facing, and kept with the skin.
+/// How far a clip takes a cat, tail, whiskers, hearts and all, over the whole of its length: the box around the paint of
+/// every pose, in the skeleton's space. Looked through once for each skin, clip and facing, and kept with the skin.
 /// </summary>
 static class ClipReach
 {
@@ -33,10 +33,10 @@ static class ClipReach
         var reach = new Rect(Vector2.Zero, Vector2.Zero);
         for (var time = 0f; time <= length; time += SampleTime)
         {
-            reach = reach.Union(copy.Bounds);
+            reach = reach.Union(copy.PaintedBounds);
             copy.State.Update(SampleTime);
         }
 
-        return reach.Union(copy.Bounds);
+        return reach.Union(copy.PaintedBounds);
     }
 }

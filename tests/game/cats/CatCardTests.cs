@@ -33,7 +33,7 @@ public sealed class CatCardTests
                 var picture = ((RectNode)stage.Node).WorldRect;
                 for (var time = 0f; time <= skeleton.State.GetCurrent(0)!.Duration; time += 1 / 30f)
                 {
-                    var box = skeleton.WorldBounds;
+                    var box = skeleton.WorldPaintedBounds;
                     if (box.Min.X < picture.Min.X || box.Max.X > picture.Max.X || box.Max.Y > picture.Max.Y)
                     {
                         outside.Add($"{name} {clip} at {time:0.00}: {box} in {picture}");

@@ -47,7 +47,7 @@ public sealed class CatPageTests
             var isCheering = cat.State.GetCurrent(0)?.Name == "Pair_Succes";
             cheered |= isCheering;
             smallest = MathF.Min(smallest, cat.Node.LocalScale.X);
-            var (box, picture) = (cat.WorldBounds, stage.WorldRect);
+            var (box, picture) = (cat.WorldPaintedBounds, stage.WorldRect);
             // Behind the curtains it sits as wide as they let it, and only its shadow shows through them.
             if (adopted.Level > 0 && (box.Max.Y > picture.Max.Y || box.Min.X < picture.Min.X || box.Max.X > picture.Max.X))
                 outside.Add($"{cat.State.GetCurrent(0)?.Name} {box} in {picture}");

@@ -52,5 +52,10 @@ public sealed class Sprite
 
     StrongBox<Insets?>? solidInsets;
 
+    /// <summary>The part of <see cref="Bounds"/> that its paint covers, measured once from its pixels at its natural size.</summary>
+    public Rect PaintedBounds => (paintedBounds ??= new(PaintedBox.Of(this))).Value;
+
+    StrongBox<Rect>? paintedBounds;
+
     public override string ToString() => Name;
 }
