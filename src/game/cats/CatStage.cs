@@ -25,14 +25,22 @@ public sealed class CatStage(float catScale) : Component
     static readonly Color Stranger = Color.Hex(0x9c8a7c);
     static readonly string[] IdleAnimations = ["Idle", "Sit_Bottom", "Sit_Knead", "Sit_Lick_Hand", "Sit_Roast", "Knead", "Sit_Idle"];
 
+    [Inject] readonly DataManager data = null!;
+
     /// <summary>Brings a cat that stepped back for its cheer forward again once the cheer ends; none while it does not.</summary>
     Action<TrackEntry>? comeBack;
+
+    /// <summary>How large its cat is drawn where what it plays leaves room.</summary>
+    public float FullScale => catScale;
 
     public string AnimationName => Cat.State.GetCurrent(0)?.Name ?? IdleAnimations[0];
 
     SkeletonAnimation Cat => field ??= Node.Child<SkeletonAnimation>("Cat");
     SkeletonAnimation Curtains => field ??= Node.Child<SkeletonAnimation>("Curtains");
     Image Still => field ??= Node.Child<Image>("Still");
+
+    /// <summary>Every clip that a picture may play, whose reach it fits its cat to (see <see cref="CatReachData"/>).</summary>
+    public static IReadOnlyList<string> Clips { get; } = [.. IdleAnimations, CheerClip];
 
     public static string GetRandomIdleAnimationName() => IdleAnimations.RandomItem()!;
 
@@ -160,14 +168,22 @@ public sealed class CatStage(float catScale) : Component
     /// </summary>
     float ScaleThatHolds(string clip)
     {
-        var reach = ClipReach.Of(Cat.Skeleton, clip);
-        var (size, unit) = (RectNode.Size, Sprite.PixelsPerUnit);
-        return MathF.Min(catScale, MathF.Min(
-            Share(size.Y * (1 - FeetHeight), reach.Max.Y),
-            MathF.Min(Share(size.X / 2, -reach.Min.X), Share(size.X / 2, reach.Max.X))));
+        var id = CatReachData.IdOf(Cat.Skeleton.Skin.Name, clip);
+        if (data.CatReachDB.GetByID(id) is not { } reach)
+        {
+            Log.Warning($"No reach for the cat {id} in CatReachData; run ./dev generate");
+            return catScale;
+        }
 
-        // The scale at which the cat's reach on one side of its feet takes up the room there.
-        float Share(float room, float extent) => extent <= 0 ? float.PositiveInfinity : (room - Margin) / (extent * unit);
+        // The rig is drawn facing left; a mirrored cat reaches as far the other way.
+        var (left, right) = Cat.Skeleton.FlipX ? (reach.Right, reach.Left) : (reach.Left, reach.Right);
+        var size = RectNode.Size;
+        return MathF.Min(catScale, MathF.Min(
+            Share(size.Y * (1 - FeetHeight), reach.Up),
+            MathF.Min(Share(size.X / 2, left), Share(size.X / 2, right))));
+
+        // The scale at which the cat's reach on one side of its feet, in the rig's pixels, takes up the room there.
+        static float Share(float room, int extent) => extent <= 0 ? float.PositiveInfinity : (room - Margin) / extent;
     }
 
     void ShowStill(CatInfoData row, Color tint, bool isOutline)
