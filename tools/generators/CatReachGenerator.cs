@@ -15,7 +15,7 @@ sealed class CatReachGenerator : ITableGenerator
 
     public string Table => "CatReachData";
 
-    // The rows made of each rig's text and list of cats. The drawings are the game's own, which do not change while the
+    // The rows made of the cat rig's text and the list of cats. The drawings are the game's own, which do not change while the
     // program runs, so a check run again on a copy of the content, as the check's own tests do, takes the rows made before.
     static readonly ConcurrentDictionary<string, IReadOnlyList<object>> Made = new();
 
