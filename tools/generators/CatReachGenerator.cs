@@ -57,8 +57,8 @@ sealed class CatReachGenerator : ITableGenerator
     }
 
     /// <summary>
-    /// The box around the feet (the skeleton's origin) and the paint of every pose of the clip, in world units. Looped, as
-    /// the pictures play it, since a clip played once leaves the rig's bare pose after it, which no picture shows.
+    /// The box around the feet (the skeleton's origin) and the paint of every pose of the clip, in world units: looped, as
+    /// the pictures play it, up to its length, where it closes on its first pose.
     /// </summary>
     public static Rect Sample(Rig rig, string skin, string clip)
     {
