@@ -8,7 +8,7 @@ sealed class TableCheck : IContentCheck
 {
     static readonly Type[] NamedAfterTheirRows =
     [
-        typeof(AchievementsData), typeof(BoostInfoData), typeof(CatInfoData), typeof(CatSessionData),
+        typeof(AchievementsData), typeof(BoostInfoData), typeof(CatInfoData), typeof(CatReachData), typeof(CatSessionData),
         typeof(CatStationInfoData), typeof(CatStationUpgradeData), typeof(CatUpgradeData), typeof(CompartmentMGData),
         typeof(CustomerPartsData), typeof(DeliveryInfoData), typeof(ExpansionAreaData), typeof(FurnitureInfoData),
         typeof(GoalCreationData), typeof(GoalInfoData), typeof(LoginBonusData), typeof(LoungeSetFurnitureInfoData),

@@ -61,6 +61,9 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
+    /// <summary>The box inside each sprite's picture that its paint covers, measured once from its pixels.</summary>
+    public bool Painted { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -100,5 +103,6 @@ public sealed class CacheSwitches
         ("direct", switches => switches.Direct = false),
         ("masks", switches => switches.Masks = false),
         ("unmasked", switches => switches.Unmasked = false),
+        ("painted", switches => switches.Painted = false),
     ];
 }

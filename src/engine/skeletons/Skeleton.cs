@@ -58,15 +58,23 @@ public sealed class Skeleton
     public Rect Bounds => BoundsOf(AllPieces);
 
     /// <summary>The box around what shows of one piece right now, or of them all; empty when nothing does.</summary>
-    public Rect BoundsOf(int piece)
+    public Rect BoundsOf(int piece) => BoundsOf(piece, painted: false);
+
+    /// <summary>
+    /// The box around the paint of everything that shows right now, without the clear margins of its pictures: what the
+    /// eye sees of it. Each picture is measured once, the first time it is asked for.
+    /// </summary>
+    public Rect PaintedBounds => BoundsOf(AllPieces, painted: true);
+
+    Rect BoundsOf(int piece, bool painted)
     {
         Refresh();
         Rect? bounds = null;
         foreach (var slot in SlotsOf(piece))
         {
-            if (SpriteIn(slot) is not { } sprite)
+            if (SpriteIn(slot) is not { } sprite || (painted && sprite.PaintedBounds.IsEmpty))
                 continue;
-            var box = sprite.Bounds.Transformed(slot.Offset * bones[slot.Bone] * Mirror);
+            var box = (painted ? sprite.PaintedBounds : sprite.Bounds).Transformed(slot.Offset * bones[slot.Bone] * Mirror);
             bounds = bounds?.Union(box) ?? box;
         }
 

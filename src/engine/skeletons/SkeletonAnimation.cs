@@ -20,6 +20,9 @@ public sealed class SkeletonAnimation : Component, IAnimated
 
     public Rect WorldBounds => Skeleton.Bounds.Transformed(ToWorld);
 
+    /// <summary>What the eye sees of it: <see cref="WorldBounds"/> without the clear margins of its pictures.</summary>
+    public Rect WorldPaintedBounds => Skeleton.PaintedBounds.Transformed(ToWorld);
+
     /// <summary>A new node for the world, which is the answer's <see cref="Component.Node"/>.</summary>
     public static SkeletonAnimation Create(string name, string rig, string? skin = null, string? loop = null) =>
         AddTo(new Node(name), rig, skin, loop);

@@ -11,11 +11,11 @@ public sealed class CatStage(float catScale) : Component
     /// <summary>How long the cat takes to sit further off for its cheer, and to come back after it.</summary>
     const float StepBackTime = 0.3f;
 
-    /// <summary>What the cheer keeps clear of the picture's edges, in world units: a few pixels.</summary>
-    const float CheerMargin = 0.05f;
+    /// <summary>What a cat keeps clear of the picture's edges, whatever it plays, in the picture's units: a few pixels.</summary>
+    const float Margin = 4;
 
-    /// <summary>How finely the cheer is looked through, beforehand, for how far it reaches.</summary>
-    const float CheerSampleTime = 1 / 30f;
+    /// <summary>How high above the picture's bottom edge the cat's feet stand, as a share of its height.</summary>
+    const float FeetHeight = 0.07f;
 
     /// <summary>How wide a sitting cat is with its tail swung out.</summary>
     const float SittingWidth = 150;
@@ -25,8 +25,13 @@ public sealed class CatStage(float catScale) : Component
     static readonly Color Stranger = Color.Hex(0x9c8a7c);
     static readonly string[] IdleAnimations = ["Idle", "Sit_Bottom", "Sit_Knead", "Sit_Lick_Hand", "Sit_Roast", "Knead", "Sit_Idle"];
 
+    [Inject] readonly DataManager data = null!;
+
     /// <summary>Brings a cat that stepped back for its cheer forward again once the cheer ends; none while it does not.</summary>
     Action<TrackEntry>? comeBack;
+
+    /// <summary>How large its cat is drawn where what it plays leaves room.</summary>
+    public float FullScale => catScale;
 
     public string AnimationName => Cat.State.GetCurrent(0)?.Name ?? IdleAnimations[0];
 
@@ -34,11 +39,14 @@ public sealed class CatStage(float catScale) : Component
     SkeletonAnimation Curtains => field ??= Node.Child<SkeletonAnimation>("Curtains");
     Image Still => field ??= Node.Child<Image>("Still");
 
+    /// <summary>Every clip that a picture may play, whose reach it fits its cat to (see <see cref="CatReachData"/>).</summary>
+    public static IReadOnlyList<string> Clips { get; } = [.. IdleAnimations, CheerClip];
+
     public static string GetRandomIdleAnimationName() => IdleAnimations.RandomItem()!;
 
     public static RectNode Build(string name, Vector2 size, float catScale)
     {
-        var cat = new RectNode("Cat").Sized(0, 0).Pin(Anchor.Bottom, 0, size.Y * 0.07f).Scaled(catScale);
+        var cat = new RectNode("Cat").Sized(0, 0).Pin(Anchor.Bottom, 0, size.Y * FeetHeight).Scaled(catScale);
         var curtains = new RectNode("Curtains") { LocalScale = size / CurtainSize };
         SkeletonAnimation.AddTo(cat, CatPortraits.RigName);
         SkeletonAnimation.AddTo(curtains, "curtains");
@@ -79,8 +87,9 @@ public sealed class CatStage(float catScale) : Component
             Cat.Skeleton.Tint = tint;
             Cat.State.ClearTracks();
 
-            // Only a sitting cat fits behind the curtains, tail and all.
-            Cat.Node.Scaled(cat.Level > 0 ? catScale : MathF.Min(catScale, RectNode.Width / SittingWidth));
+            // Only a sitting cat fits behind the curtains, tail and all; one that stands or stretches is drawn as large as
+            // lets all of its clip stay inside the picture.
+            Cat.Node.Scaled(cat.Level > 0 ? ScaleThatHolds(animation) : MathF.Min(catScale, RectNode.Width / SittingWidth));
             Cat.State.SetAnimation(0, cat.Level > 0 ? animation : "Sit_Idle", loop: true);
         }
 
@@ -113,7 +122,7 @@ public sealed class CatStage(float catScale) : Component
     /// <summary>
     /// A hop of joy with hearts over the head, which reach well above a sitting cat: for as long as it lasts the cat sits
     /// further off, as far as it must for all of it to stay inside the picture, whose edge would otherwise cut its ears
-    /// and hearts.
+    /// and hearts; then it comes forward again as far as standing lets it.
     /// </summary>
     public void Cheer()
     {
@@ -121,12 +130,15 @@ public sealed class CatStage(float catScale) : Component
         var cheer = Cat.State.AddAnimation(0, CheerClip, loop: false, CheerDelay);
         Cat.State.AddAnimation(0, "Idle", loop: true);
 
-        var (scale, fit) = (Cat.Node.LocalScale.X, ScaleThatHolds(CheerClip));
-        if (fit >= scale)
+        // The cat stands before and after its cheer, which may take more room than what it played until now.
+        var scale = Cat.Node.LocalScale.X;
+        var after = MathF.Min(scale, ScaleThatHolds("Idle"));
+        var during = MathF.Min(after, ScaleThatHolds(CheerClip));
+        if (during >= scale && after >= scale)
             return;
 
         StopComingBack();
-        Cat.Node.TweenScale(fit, StepBackTime).SetEase(Ease.OutQuad);
+        Cat.Node.TweenScale(during, StepBackTime).SetEase(Ease.OutQuad);
         comeBack = ended =>
         {
             if (ended != cheer)
@@ -134,7 +146,7 @@ public sealed class CatStage(float catScale) : Component
 
             StopComingBack();
             if (!IsDestroyed && Cat.Node.IsActive)
-                Cat.Node.TweenScale(scale, StepBackTime).SetEase(Ease.InOutQuad);
+                Cat.Node.TweenScale(after, StepBackTime).SetEase(Ease.InOutQuad);
         };
         Cat.State.Complete += comeBack;
     }
@@ -148,28 +160,30 @@ public sealed class CatStage(float catScale) : Component
         comeBack = null;
     }
 
-    /// <summary>The largest scale, up to the present one, at which every pose of the clip stays inside the picture.</summary>
+    /// <summary>
+    /// The largest scale, up to the stage's own, at which every pose of the clip stays below the picture's top and within
+    /// its sides, a margin clear of them. (Below the feet only the clear margins of the paws' pictures reach, which the
+    /// picture's bottom may cut unseen.) Worked out in the picture's own units, so that it holds before the card is laid
+    /// out and while it moves.
+    /// </summary>
     float ScaleThatHolds(string clip)
     {
-        // A copy of the cat plays the clip through beforehand, out of sight, so that the real one never pokes out.
-        var copy = new Skeleton(Cat.Skeleton.Rig) { FlipX = Cat.Skeleton.FlipX };
-        copy.SetSkin(Cat.Skeleton.Skin);
-        var length = copy.State.SetAnimation(0, clip, loop: false).Duration;
-        var (toWorld, feet) = (Cat.ToWorld, Cat.Node.Position);
-        var reach = new Rect(feet, Vector2.Zero);
-        for (var time = 0f; time <= length; time += CheerSampleTime)
+        var id = CatReachData.IdOf(Cat.Skeleton.Skin.Name, clip);
+        if (data.CatReachDB.GetByID(id) is not { } reach)
         {
-            reach = reach.Union(copy.Bounds.Transformed(toWorld));
-            copy.State.Update(CheerSampleTime);
+            Log.Warning($"No reach for the cat {id} in CatReachData; run ./dev generate");
+            return catScale;
         }
 
-        var room = RectNode.WorldRect;
-        var share = MathF.Min(
-            (room.Max.Y - CheerMargin - feet.Y) / MathF.Max(reach.Max.Y - feet.Y, float.Epsilon),
-            MathF.Min(
-                (feet.X - room.Min.X - CheerMargin) / MathF.Max(feet.X - reach.Min.X, float.Epsilon),
-                (room.Max.X - CheerMargin - feet.X) / MathF.Max(reach.Max.X - feet.X, float.Epsilon)));
-        return Cat.Node.LocalScale.X * MathF.Min(1, share);
+        // The rig is drawn facing left; a mirrored cat reaches as far the other way.
+        var (left, right) = Cat.Skeleton.FlipX ? (reach.Right, reach.Left) : (reach.Left, reach.Right);
+        var size = RectNode.Size;
+        return MathF.Min(catScale, MathF.Min(
+            Share(size.Y * (1 - FeetHeight), reach.Up),
+            MathF.Min(Share(size.X / 2, left), Share(size.X / 2, right))));
+
+        // The scale at which the cat's reach on one side of its feet, in the rig's pixels, takes up the room there.
+        static float Share(float room, int extent) => extent <= 0 ? float.PositiveInfinity : (room - Margin) / extent;
     }
 
     void ShowStill(CatInfoData row, Color tint, bool isOutline)

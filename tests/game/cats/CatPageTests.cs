@@ -53,8 +53,8 @@ public sealed class CatPageTests
     }
 
     /// <summary>
-    /// The tallest and widest cats, adopted, and one levelled: all through the hop, everything the cat shows, the hearts over
-    /// its head too, stays below the picture's top and within its sides, whose edges would cut it. (Its paws stand well
+    /// The tallest and widest cats, adopted, and one levelled: all through the hop and the standing after it, everything the
+    /// cat shows, the hearts over its head too, stays below the picture's top and within its sides, whose edges would cut it. (Its paws stand well
     /// above the bottom edge, which only the pictures' clear margins reach.)
     /// </summary>
     [Theory]
@@ -67,25 +67,28 @@ public sealed class CatPageTests
     {
         using var player = Player.WithSave(Saves.Level(60).WithCat(catID, level, hearts: 200).Holding(Currency.SC, 5000)
             .With(world => data(world)));
-        player.OpenCatPage(catID);
+        var adopted = player.OpenCatPage(catID);
         var stage = (RectNode)player.Find("CatInfoUI/Stage");
         var cat = player.Find("CatInfoUI/Stage/Cat").Get<SkeletonAnimation>()!;
-        var (cheered, outside) = (false, new List<string>());
+        var (cheered, outside, smallest) = (false, new List<string>(), float.PositiveInfinity);
         player.Stepped += () =>
         {
             var isCheering = cat.State.GetCurrent(0)?.Name == "Pair_Succes";
             cheered |= isCheering;
-            var (box, picture) = (cat.WorldBounds, stage.WorldRect);
-            if (isCheering && (box.Max.Y > picture.Max.Y || box.Min.X < picture.Min.X || box.Max.X > picture.Max.X))
+            smallest = MathF.Min(smallest, cat.Node.LocalScale.X);
+            var (box, picture) = (cat.WorldPaintedBounds, stage.WorldRect);
+            // Behind the curtains it sits as wide as they let it, and only its shadow shows through them.
+            if (adopted.Level > 0 && (box.Max.Y > picture.Max.Y || box.Min.X < picture.Min.X || box.Max.X > picture.Max.X))
                 outside.Add($"{cat.State.GetCurrent(0)?.Name} {box} in {picture}");
         };
 
         player.Tap("LevelUpButton");
         player.Wait(6);
 
+        // It steps back for the cheer, and forward again once it stands after it, as far as standing lets it.
         Assert.True(cheered);
         Assert.True(outside.Count == 0, $"{outside.Count} frames poke out, first: {outside.FirstOrDefault()}");
-        Assert.Equal(2f, cat.Node.LocalScale.X, 0.01f);
+        Assert.True(cat.Node.LocalScale.X > smallest, $"still at {smallest} after the cheer");
 
         static void data(WorldInstance world)
         {

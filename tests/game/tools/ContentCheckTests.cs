@@ -14,6 +14,7 @@ public sealed class ContentCheckTests : IDisposable
     const string Minigames = "content/Data/MinigameSettings.json";
     const string Chests = "content/Data/CompartmentMGData.json";
     const string Events = "content/Data/InGameEventData.json";
+    const string Resting = "content/rigs/cat/clips-resting.json";
 
     readonly string copy = Directory.CreateTempSubdirectory("pawlour-content").FullName;
 
@@ -53,6 +54,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
     [InlineData(Minigames, "{\"ID\":\"Brush\",\"Type\":0,", "{\"ID\":\"Brush\",\"Type\":10,", "(Brush): nobody offers this minigame")]
     [InlineData(Sessions, "{\"ID\":\"3\",\"Level\":3", "{\"ID\":\"3\",\"Level\":4", Sessions + ", row 3 (3): rows must be levels 1 to 10")]
+    [InlineData(Resting, "\"Sit_Idle\": { \"length\": 4.8, \"pose\": \"sit\"", "\"Sit_Idle\": { \"length\": 4.8, \"pose\": \"roast\"",
+        "CatReachData.json: it is out of date")]
     [InlineData(Events, "\"EventBannerPath\":\"banner_snow\"", "\"EventBannerPath\":\"banner_leaf\"",
         "(EVENT_20261201): its banner \"banner_leaf\" is already EVENT_NAME_LEAF's")]
     [InlineData(Events, "\"EventBannerPath\":\"banner_cosy\"", "\"EventBannerPath\":\"\"", "(EVENT_20261215): it needs a banner in art/events")]

@@ -52,5 +52,15 @@ public sealed class Sprite
 
     StrongBox<Insets?>? solidInsets;
 
+    /// <summary>
+    /// The part of <see cref="Bounds"/> that its paint covers, measured once from its pixels at its natural size (each
+    /// time while that cache is switched off).
+    /// </summary>
+    public Rect PaintedBounds => Runtime.CurrentOrNull is { Caches.Painted: false }
+        ? PaintedBox.Of(this)
+        : (paintedBounds ??= new(PaintedBox.Of(this))).Value;
+
+    StrongBox<Rect>? paintedBounds;
+
     public override string ToString() => Name;
 }

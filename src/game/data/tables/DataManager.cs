@@ -25,6 +25,7 @@ public sealed partial class DataManager
     public DataProvider<PlayerLevelData> PlayerLevelDB { get; } = new();
     public DataProvider<CatUpgradeData> CatUpgradeDB { get; } = new();
     public DataProvider<CatSessionData> CatSessionDB { get; } = new();
+    public DataProvider<CatReachData> CatReachDB { get; } = new();
     public DataProvider<ExpansionAreaData> ExpansionAreaDB { get; } = new();
     public DataProvider<UpgradeItemData> UpgradeItemDB { get; } = new();
     public DataProvider<TrackedEventData> TrackedEventDB { get; } = new();
@@ -116,6 +117,7 @@ public sealed partial class DataManager
         visitor.Visit(PlayerLevelDB, "PlayerLevelData");
         visitor.Visit(CatUpgradeDB, "CatUpgradeData");
         visitor.Visit(CatSessionDB, "CatSessionData");
+        visitor.Visit(CatReachDB, "CatReachData");
         visitor.Visit(ExpansionAreaDB, "ExpansionAreaData");
         visitor.Visit(UpgradeItemDB, "UpgradeItemData");
         visitor.Visit(TrackedEventDB, "AnalyticData");
