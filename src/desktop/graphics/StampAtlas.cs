@@ -36,6 +36,9 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     readonly Dictionary<Stamp, AtlasSlot> standIns = [];
     readonly Dictionary<Stamp, Task<(SKBitmap Pixels, string? Problem, SolidRows? Solid)>> jobs = [];
     readonly List<Stamp> unshared = [];
+
+    // The jobs of the art that the list being prepared shows, once for each quad that lacks it.
+    readonly List<Task> shown = [];
     readonly HashSet<string> problems = [];
     readonly LastPlaces<AtlasSlot> lastPlaces = new();
     ShelfPacker packer = null!;
@@ -112,15 +115,22 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         byPlace?.End(quads.Length);
 
         // Art drawn unseen is asked for now and made on the workers meanwhile, but nobody sees it, so no frame waits for it.
+        // Nor does it wait for art that others asked for before, and that this list does not show.
         var unseenNew = false;
-        foreach (var stamp in list.Unseen)
-            Kept(stamp, ref unseenNew, ref unseenNew);
+        foreach (ref readonly var quad in list.Unseen)
+        {
+            Kept(quad.Stamp, ref unseenNew, ref unseenNew, isSeen: false);
+            if (quad.IsMasked)
+                Kept(quad.Mask, ref unseenNew, ref unseenNew, isSeen: false);
+        }
         if (jobs.Count > 0)
         {
             // After recycling, things that were on screen a frame ago would blink if they were left for later.
             var wait = WaitMs(exact || recycledAt == frame, hasNewArtwork, list.IsCovered);
             var waiting = Stopwatch.GetTimestamp();
-            Task.WaitAll([.. jobs.Values], wait);
+            if (shown.Count > 0)
+                Task.WaitAll([.. shown], wait);
+            shown.Clear();
             var sending = Stopwatch.GetTimestamp();
             foreach (var (stamp, job) in jobs)
             {
@@ -138,8 +148,8 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
             ArtTicks = (ArtTicks.Waited + sending - waiting, ArtTicks.Sent + Stopwatch.GetTimestamp() - sending);
         }
         IsMakingUnseen = false;
-        foreach (var stamp in list.Unseen)
-            IsMakingUnseen |= !slots.ContainsKey(stamp);
+        foreach (ref readonly var quad in list.Unseen)
+            IsMakingUnseen |= !slots.ContainsKey(quad.Stamp) || (quad.IsMasked && !slots.ContainsKey(quad.Mask));
         if (!missing)
             return;
 
@@ -231,8 +241,11 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         return (pixels, problem, stamp.IsSilhouette ? SolidRows.Of(pixels) : null);
     });
 
-    /// <summary>Where a stamp is kept, or null after asking for it; notes whether there is nothing to show meanwhile.</summary>
-    AtlasSlot? Kept(in Stamp stamp, ref bool hasNewArtwork, ref bool missing)
+    /// <summary>
+    /// Where a stamp is kept, or null after asking for it; notes whether there is nothing to show meanwhile, and for art that
+    /// is seen, that the frame is to wait for it.
+    /// </summary>
+    AtlasSlot? Kept(in Stamp stamp, ref bool hasNewArtwork, ref bool missing, bool isSeen = true)
     {
         if (slots.TryGetValue(stamp, out var slot))
         {
@@ -244,8 +257,10 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         if (stamp.Artwork is Tovarin.Engine.Drawing.Texture)
             return null;
 
-        if (!jobs.ContainsKey(stamp))
-            jobs[stamp] = StartJob(stamp);
+        if (!jobs.TryGetValue(stamp, out var job))
+            jobs[stamp] = job = StartJob(stamp);
+        if (isSeen)
+            shown.Add(job);
         hasNewArtwork |= !standIns.ContainsKey(AnySize(stamp));
         return null;
     }

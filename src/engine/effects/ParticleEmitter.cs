@@ -113,7 +113,7 @@ public sealed class ParticleEmitter : Renderer
         var toWorld = ToWorld;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            var (box, placement) = Place(particle, ref toWorld);
+            var box = Place(particle, ref toWorld, out var placement);
             var tint = Tint * particle.Color * Color.White.WithAlpha(AlphaOverLife.At(particle.Age / particle.Life));
             list.Sprite(particle.Sprite, box, placement, tint);
         }
@@ -127,7 +127,7 @@ public sealed class ParticleEmitter : Renderer
         var (toWorld, reach) = (ToWorld, (Rect?)null);
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            var (box, placement) = Place(particle, ref toWorld);
+            var box = Place(particle, ref toWorld, out var placement);
             var pixels = box.Transformed(placement * list.WorldToPixels);
             reach = reach?.Union(pixels) ?? pixels;
         }
@@ -135,16 +135,20 @@ public sealed class ParticleEmitter : Renderer
         return reach;
     }
 
-    /// <summary>The box a particle is drawn over, about its middle, and from there to the world.</summary>
-    (Rect Box, Matrix3x2 ToWorld) Place(in Particle particle, ref Matrix3x2 toWorld)
+    /// <summary>
+    /// The box a particle is drawn over, about its middle, and from there to the world; not as a pair, whose code over a
+    /// matrix would be compiled on the frame that first draws particles.
+    /// </summary>
+    Rect Place(in Particle particle, ref Matrix3x2 toWorld, out Matrix3x2 placement)
     {
         if (LeavesTrail)
             toWorld.Translation = particle.Origin;
 
         var shape = particle.Sprite.Size / MathF.Max(particle.Sprite.Size.X, particle.Sprite.Size.Y);
-        var placement = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians);
-        placement.Translation = particle.Position;
-        return (Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(particle.Age / particle.Life)), placement * toWorld);
+        var turn = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians);
+        turn.Translation = particle.Position;
+        placement = turn * toWorld;
+        return Rect.FromCenter(default, shape * particle.Size * SizeOverLife.At(particle.Age / particle.Life));
     }
 
     protected internal override void OnEnable()

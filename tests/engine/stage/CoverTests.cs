@@ -264,7 +264,7 @@ public sealed class CoverTests : IDisposable
         var list = new DrawList();
         host.Runtime.Draw(list);
         Assert.Equal(without, [.. list.Quads]);
-        Assert.True(list.Unseen.Select(stamp => stamp.Artwork).ToHashSet().SetEquals([paper.Sprite!.Artwork, Art.Disc.Artwork, Art.White.Artwork]));
+        Assert.True(list.Unseen.ToArray().Select(quad => quad.Stamp.Artwork).ToHashSet().SetEquals([paper.Sprite!.Artwork, Art.Disc.Artwork, Art.White.Artwork]));
         Assert.NotEqual(page, host.Runtime.Stage.HitTest(page.Position));
     }
 

@@ -152,6 +152,9 @@ public sealed class LaunchTests
         var luckyCat = player.Find<LuckyCatButtonDisplay>().Node;
         Assert.Null(player.AimAt(luckyCat));
         player.WaitUntil(() => !maps.IsMapContextTransitionInProgress());
+
+        // The first trip upstairs puts up the lounge's introduction, which has the pointer from then until it is answered.
+        player.Answer(ModalDialogueType.CatLoungeIntro);
         Assert.NotNull(player.AimAt(luckyCat));
     }
 

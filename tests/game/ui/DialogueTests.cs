@@ -32,6 +32,32 @@ public sealed class DialogueTests : IDisposable
         Assert.False(player.Get<InputBlockerManager>().IsBlocking);
     }
 
+    /// <summary>
+    /// A dialogue owns the pointer from the moment it is taken: while its scene loads, and while the level-up sign hangs
+    /// unseen as the painter makes its art, a tap on the dock opens nothing behind it; the sign then comes in and is answered
+    /// as ever, and leaves nothing blocked.
+    /// </summary>
+    [Theory]
+    [InlineData("loading")]
+    [InlineData("drawn unseen")]
+    public void A_tap_while_the_level_up_sign_is_on_its_way_reaches_nothing_behind_it(string when)
+    {
+        var (dock, hub) = (player.Find("ToDoButton").Position, player.Get<HubUIController>());
+        player.Runtime.IsUnseenArtPending = true;
+        player.Get<HUDUIController>().GetStatusPanel()!.ShowLevelUpDialogue(7);
+        if (when == "drawn unseen")
+            player.WaitUntil(() => player.Runtime.Scenes.FindAll<LevelUpModalPanel>() is [var panel] && panel.Node.FindInParents<Canvas>() is { DrawsUnseen: true });
+
+        player.TapAt(dock);
+        var opened = hub.IsShowing;
+        player.Runtime.IsUnseenArtPending = false;
+        player.Answer(ModalDialogueType.LevelUp);
+
+        Assert.False(opened);
+        Assert.False(hub.IsShowing);
+        Assert.False(player.Get<InputBlockerManager>().IsBlocking);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

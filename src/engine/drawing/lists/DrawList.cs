@@ -12,7 +12,11 @@ public sealed partial class DrawList
     int earlierCount;
     int filled;
     int earlierFilled;
-    readonly HashSet<Stamp> unseen = [];
+
+    // What was drawn unseen, whole quads in a plain array of their own: a set of stamps would be generic code over a value type
+    // that nothing else runs, compiled on the frame a screen first draws unseen.
+    Quad[] unseen = [];
+    int unseenCount;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
 
     // Each mask patch's box in pixels, grown by a pixel, so that a quad clear of it is not cut against it for nothing.
@@ -91,7 +95,8 @@ public sealed partial class DrawList
         Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         covers.Clear();
-        unseen.Clear();
+        Array.Clear(unseen, 0, unseenCount);
+        unseenCount = 0;
         mask = default;
         SetClip(null);
     }
@@ -155,20 +160,19 @@ public sealed partial class DrawList
     internal Matrix3x2 WorldToPixels => worldToPixels;
 
     /// <summary>
-    /// The art of what was drawn unseen this frame, each stamp and each mask once: for a painter to make ready, so that it is
-    /// there on the frame it first shows, and never to paint.
+    /// What was drawn unseen this frame: for a painter to make its stamps and masks ready, so that they are there on the frame
+    /// they first show, and never to paint. One stamp may come in many of them.
     /// </summary>
-    public IReadOnlyCollection<Stamp> Unseen => unseen;
+    public ReadOnlySpan<Quad> Unseen => new(unseen, 0, unseenCount);
 
-    /// <summary>Takes back the quads from <paramref name="start"/> on, keeping only their art, among <see cref="Unseen"/>.</summary>
+    /// <summary>Takes back the quads from <paramref name="start"/> on, keeping them among <see cref="Unseen"/>.</summary>
     internal void PutUnseen(int start, bool hadTextures)
     {
-        foreach (ref readonly var quad in Quads[start..])
-        {
-            unseen.Add(quad.Stamp);
-            if (quad.IsMasked)
-                unseen.Add(quad.Mask);
-        }
+        var taken = count - start;
+        if (unseen.Length < unseenCount + taken)
+            Array.Resize(ref unseen, Math.Max(Math.Max(64, unseen.Length * 2), unseenCount + taken));
+        Array.Copy(quads, start, unseen, unseenCount, taken);
+        unseenCount += taken;
         Truncate(start, hadTextures);
     }
 

@@ -58,8 +58,8 @@ public sealed class InputBlockerManager
         if (Shared(layer) is not { } shared || shared.Users++ > 0)
             return;
 
-        // Two dims on top of each other would be too dark.
-        if (shared == all)
+        // Two dims on top of each other would be too dark; a layer with no dim at all leaves the window in view.
+        if (shared == all && fade)
             TopWindow?.Node.SetActive(false);
 
         if (shared.Blocker is { Node.IsDoomed: false, IsDestroyed: false } fading)

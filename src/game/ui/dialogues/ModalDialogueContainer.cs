@@ -9,6 +9,7 @@ public sealed class ModalDialogueContainer : UIBehaviour
 
     public override IEnumerator AnimateIn(UIMenuController? controller)
     {
+        dialogues.HandOverPointer();
         RaiseBlocker(BlockerLayer.All);
         Dialogue.Node.SetActive(true);
         yield return Dialogue.AnimateIn();

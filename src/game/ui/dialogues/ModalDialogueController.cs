@@ -11,6 +11,7 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
     readonly List<IDialogueHold> holds = [];
     List<string> unblockedNames = [];
     bool isWaitingForHolds;
+    bool isHoldingPointer;
 
     /// <summary>The record on screen, or the last one shown.</summary>
     public ModalDialogueBase? CurrentModalBase { get; private set; }
@@ -56,6 +57,19 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
         Routine.Start(Leave());
     }
 
+    /// <summary>
+    /// Lets go of the layer that kept the pointer since the dialogue was taken, as its panel raises its own in the same step,
+    /// so that the pointer is never free between the two.
+    /// </summary>
+    public void HandOverPointer()
+    {
+        if (!isHoldingPointer)
+            return;
+
+        isHoldingPointer = false;
+        blockers.RemoveBlockingLayer(BlockerLayer.All, 0);
+    }
+
     public override bool HandleOnBackButton()
     {
         if (!IsShowing)
@@ -99,7 +113,11 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
 
         var next = queue.Dequeue();
 
+        // From now on the dialogue owns the pointer: while its scene loads and its art may be made unseen, under a layer with
+        // no dim, which its panel takes over as it comes in.
         (CurrentModalBase, IsAnswered) = (next, false);
+        blockers.CreateBlockingLayer(BlockerLayer.All, fade: false, visible: false);
+        isHoldingPointer = true;
         ShowUI(FillPanel);
     }
 
@@ -126,6 +144,7 @@ public sealed class ModalDialogueController() : UISceneController<ModalDialogueC
         while (IsAnimatingIn)
             yield return null;
 
+        HandOverPointer();
         HideUI(ShowNextModalDialogue);
     }
 }

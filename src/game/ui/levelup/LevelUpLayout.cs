@@ -25,7 +25,7 @@ static class LevelUpLayout
     static RectNode Sign() => Kit.Image("Sign", "levelup/sign").Solid().Sized(SignSize).Containing(
         ScrollingImage.Build("Paws", "levelup/paws", Theme.Paper.WithAlpha(0.6f), new Vector2(-0.15f, 0.15f))
             .Fill(new Insets(49, 49, 49, 61)),
-        Kit.Group("Bulbs", [.. BulbPlaces().Select((place, index) => Bulb(index + 1).At(place.X, place.Y))]),
+        Kit.Group("Bulbs", Bulbs()),
         Kit.Column("Body", Theme.Gap,
                 Kit.Column("Heading", -6,
                     Kit.Label("Level", Theme.Title.OneLine.In(Theme.Coral) with { Size = 56, Outline = 0 }),
@@ -52,20 +52,25 @@ static class LevelUpLayout
 
     static RectNode Bulb(int number) => Kit.Image("Bulb", "levelup/bulb").Containing(Kit.Image($"Glow{number}", "levelup/glow"));
 
-    /// <summary>Four to a side, clockwise from the top left, leaving room for the star.</summary>
-    static IEnumerable<Vector2> BulbPlaces()
+    /// <summary>
+    /// Four to a side, clockwise from the top left, leaving room for the star. Plain loops, as queries over points would be
+    /// generic code over value types, compiled on the frame the sign is first built.
+    /// </summary>
+    static Node[] Bulbs()
     {
         var (right, top) = (SignSize.X / 2 - BulbInset - 1, SignSize.Y / 2 - BulbInset - 1);
         var bottom = -top + 12;
         float[] along = [-250, -130, 130, 250];
         float[] down = [250, 85, -80, -245];
-        return
-        [
-            .. along.Select(x => new Vector2(x, top)),
-            .. down.Select(y => new Vector2(right, y)),
-            .. down.Select(x => new Vector2(x, bottom)),
-            .. down.Select(y => new Vector2(-right, -y)),
-        ];
+        var bulbs = new Node[4 * along.Length];
+        for (var i = 0; i < along.Length; i++)
+        {
+            bulbs[i] = Bulb(i + 1).At(along[i], top);
+            bulbs[4 + i] = Bulb(5 + i).At(right, down[i]);
+            bulbs[8 + i] = Bulb(9 + i).At(down[i], bottom);
+            bulbs[12 + i] = Bulb(13 + i).At(-right, -down[i]);
+        }
+        return bulbs;
     }
 
     static ParticleEmitter Confetti() => new()
