@@ -47,11 +47,24 @@ public sealed class DeliveryContentsInfo : Component
             line.Child<Label>("Text").Text = words($"{amount:n0}");
     }
 
+    /// <summary>Keeps every line, icon and words, within this width: a line too long for it shrinks, down to the smallest text.</summary>
+    void HoldTo(float width)
+    {
+        foreach (var words in Node.FindAllInChildren<Label>(includeInactive: true))
+            (words.MaxWidth, words.Block.MinFontSize) = (width - 2 * Factory.Margin - Factory.IconSize - Factory.IconGap, Theme.Small.Size);
+    }
+
     public sealed class Factory : TemplateFactory<DeliveryContentsInfo>
     {
-        public DeliveryContentsInfo Create(string deliveryID, Node parent)
+        internal const float Margin = 6;
+        internal const float IconSize = 26;
+        internal const float IconGap = 6;
+
+        /// <param name="width">The room across that the list has, such as the inside of a card's panel.</param>
+        public DeliveryContentsInfo Create(string deliveryID, Node parent, float width = float.PositiveInfinity)
         {
             var contents = Spawn(parent);
+            contents.HoldTo(width);
             contents.SetDeliverySlotFieldsForDeliveryID(deliveryID);
             return contents;
         }
@@ -63,10 +76,11 @@ public sealed class DeliveryContentsInfo : Component
                     Line("ItemsReward", "icons/gift"),
                     Line("RarityReward", null))
                 .Aligned(Anchor.Left)
+                .Padded(new Insets(Margin, 0))
                 .With(new DeliveryContentsInfo());
 
         // Four lines fit the back of a card even when a member's rack draws its rows close.
         static RectNode Line(string name, string? icon) =>
-            Kit.Row(name, 10, Kit.Icon("Icon", icon, 26), Kit.Label("Text", Theme.Body.OneLine with { Size = 22 })).Tall(24);
+            Kit.Row(name, IconGap, Kit.Icon("Icon", icon, IconSize), Kit.Label("Text", Theme.Body.OneLine.Left with { Size = 22 })).Tall(24);
     }
 }

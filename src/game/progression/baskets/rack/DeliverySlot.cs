@@ -165,7 +165,7 @@ public sealed class DeliverySlot : Component
             resources.GetFrontAndBackSpritesFromDeliveryData(row).Back;
         Node.Child<Image>("Backdrop").Color = Theme.Wash(color);
         Node.Child<LocalizedText>("BasketDescription").SetKeyAndUpdate(resources.GetLocalizationKeyFromBasketRarity(row.Rarity));
-        contentsFactory.Create(basket.DeliveryID, Node.Child("Contents"));
+        contentsFactory.Create(basket.DeliveryID, Node.Child("Contents"), RackLayout.ContentsWidth);
     }
 
     void Show(string part, bool shown) => Node.Child(part).SetActive(shown);

@@ -8,6 +8,13 @@ static class RackLayout
     const float TightRow = 274;
     const float ShelfHeight = 26;
     const float FootHeight = 76;
+    const float CardSide = 12;
+
+    // The back's panel reaches a little nearer the card's sides than the front's picture, to give its list room.
+    const float PanelSide = 8;
+
+    /// <summary>The width of the panel that lists what a card's basket holds.</summary>
+    public const float ContentsWidth = SlotWidth - 2 * (CardSide + PanelSide);
 
     public static Node Build() => Kit.Canvas("DeliveryMenuUI", Depth.Sheet,
         Kit.Sheet("Sheet", "DELIVERY_TITLE",
@@ -53,7 +60,7 @@ static class RackLayout
     static RectNode Shelf(string name) => Kit.Image(name, "baskets/shelf").Sized(608, ShelfHeight);
 
     static RectNode Hanging(string name, Color face, params ReadOnlySpan<Node?> children) => Kit.Group(name,
-        Kit.Card("DeliveryRoot", face).Fill(new Insets(12, 30, 12, 18)).Containing(children),
+        Kit.Card("DeliveryRoot", face).Fill(new Insets(CardSide, 30, CardSide, 18)).Containing(children),
         Kit.Image("RopeForCard", "baskets/peg").Pin(Anchor.Top, 0, 12));
 
     static RectNode Front() => Kit.Group("DeliveryInfo",
@@ -78,7 +85,7 @@ static class RackLayout
 
     static RectNode Back() => Kit.Group("MoreInfo",
         Heading("ContainsText", "DELIVERY_CONTAINS"),
-        Kit.Patch("Contents", Theme.Cream).Fill(new Insets(11, 44, 11, FootHeight + 4)),
+        Kit.Patch("Contents", Theme.Cream).Fill(new Insets(PanelSide, 44, PanelSide, FootHeight + 4)),
         Foot("Foot",
             Kit.Button("StartDeliveryButton", "DELIVERY_START", width: 132), GemButton("OpenEarlyDeliveryButton"))).Inactive();
 
