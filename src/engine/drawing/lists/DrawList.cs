@@ -13,10 +13,6 @@ public sealed partial class DrawList
     int filled;
     int earlierFilled;
 
-    // What was drawn unseen, whole quads in a plain array of their own: a set of stamps would be generic code over a value type
-    // that nothing else runs, compiled on the frame a screen first draws unseen.
-    Quad[] unseen = [];
-    int unseenCount;
     readonly Patch[] maskPatches = new Patch[Patch.MostSlices];
 
     // Each mask patch's box in pixels, grown by a pixel, so that a quad clear of it is not cut against it for nothing.
@@ -95,8 +91,7 @@ public sealed partial class DrawList
         Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         covers.Clear();
-        Array.Clear(unseen, 0, unseenCount);
-        unseenCount = 0;
+        ForgetUnseen();
         mask = default;
         SetClip(null);
     }
@@ -158,23 +153,6 @@ public sealed partial class DrawList
 
     /// <summary>From the world to this frame's pixels, y down.</summary>
     internal Matrix3x2 WorldToPixels => worldToPixels;
-
-    /// <summary>
-    /// What was drawn unseen this frame: for a painter to make its stamps and masks ready, so that they are there on the frame
-    /// they first show, and never to paint. One stamp may come in many of them.
-    /// </summary>
-    public ReadOnlySpan<Quad> Unseen => new(unseen, 0, unseenCount);
-
-    /// <summary>Takes back the quads from <paramref name="start"/> on, keeping them among <see cref="Unseen"/>.</summary>
-    internal void PutUnseen(int start, bool hadTextures)
-    {
-        var taken = count - start;
-        if (unseen.Length < unseenCount + taken)
-            Array.Resize(ref unseen, Math.Max(Math.Max(64, unseen.Length * 2), unseenCount + taken));
-        Array.Copy(quads, start, unseen, unseenCount, taken);
-        unseenCount += taken;
-        Truncate(start, hadTextures);
-    }
 
     /// <summary>Takes back the quads from <paramref name="start"/> on, as if they had never been added.</summary>
     internal void Truncate(int start, bool hadTextures)
