@@ -99,38 +99,68 @@ public sealed class CatPageTests
 
     /// <summary>
     /// The experience that a step pays leaves from the button that was pressed, whose place the page's words then take: all
-    /// the way to its counter, the star and its amount pass over none of them, the welcome of an adopted cat nor the news of
-    /// a levelled one.
+    /// the way to its counter, the star and its amount pass over none of the words the page shows, an adopted cat's facts and
+    /// story as they fade in nor the news of a levelled one.
     /// </summary>
     [Theory]
-    [InlineData("CAT_002", 0, "Welcome home")]
-    [InlineData("CAT_001", 2, "full of beans")]
-    public void The_experience_of_a_step_leaves_without_covering_the_words_that_follow_it(string catID, int level, string news)
+    [InlineData("CAT_002", 0)]
+    [InlineData("CAT_001", 2)]
+    public void The_experience_of_a_step_leaves_without_covering_the_words_that_follow_it(string catID, int level)
     {
         using var player = Player.WithSave(Saves.Level(60).WithCat(catID, level, hearts: 200).Holding(Currency.SC, 5000)
             .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", 20))
             .With(world => world.InventoryInstance.ModifyItem("I_RARITY_C1", 20)));
         player.OpenCatPage(catID);
-        var note = player.Find<CatInfoContainer>().Node.Child("UpgradeConfirmationText");
-        Label[] words = [note.Child<Label>("Text"), note.Child<Label>("Aside")];
-        var (framesSeen, covered) = (0, new List<string>());
+        var page = player.Find<CatInfoContainer>().Node;
+        var (wordsSeen, covered) = (0, new List<string>());
         player.Tap("LevelUpButton");
         var star = player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.Currency == Currency.XP);
         while (!star.IsDestroyed)
         {
             player.Step();
-            if (star.IsDestroyed || !note.IsActiveInHierarchy)
+            if (star.IsDestroyed)
                 continue;
 
-            framesSeen++;
             var amount = star.Node.Child<Label>("AmountText");
             var drawn = amount.Node.IsActiveInHierarchy ? [star.Icon.Bounds, amount.RectNode.WorldRect] : new[] { star.Icon.Bounds };
-            covered.AddRange(words.Where(word => word.Text.Length > 0 && drawn.Any(word.RectNode.WorldRect.Overlaps))
-                .Select(word => $"frame {framesSeen}: \"{word.Text}\""));
+            var words = page.FindAllInChildren<Label>().Where(word => word.Node.IsActiveInHierarchy && word.Text.Length > 0).ToList();
+            wordsSeen += words.Count;
+            covered.AddRange(words.Where(word => drawn.Any(word.RectNode.WorldRect.Overlaps)).Select(word => $"\"{word.Text}\""));
         }
 
-        Assert.True(framesSeen > 0 && player.Sees(news), $"The page does not say \"{news}\".");
-        Assert.True(covered.Count == 0, $"{covered.Count} frames cover the words, first {covered.FirstOrDefault()}.");
+        Assert.True(wordsSeen > 0, "The page shows no words while the star flies.");
+        Assert.True(covered.Count == 0, $"{covered.Count} times the star covers the words, first {covered.FirstOrDefault()}.");
+    }
+
+    /// <summary>
+    /// An adopted cat's page fades in who it is and says nothing more; a level-up is confirmed with what the new level
+    /// brings, and, once matches pay experience, that every cat is fresh again.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 60, null, null)]
+    [InlineData(1, 2, "Guests who wish for a level 2 cat", null)]
+    [InlineData(1, 3, "Guests who wish for a level 2 cat", "All your cats are full of beans again!")]
+    public void Only_a_level_up_is_confirmed_and_an_adoption_fades_in_the_cat_alone(int level, int playerLevel, string? news, string? aside)
+    {
+        using var player = Player.WithSave(Saves.Level(playerLevel).WithCat("CAT_001", level, hearts: 200).Holding(Currency.SC, 5000)
+            .With(world => world.InventoryInstance.ModifyItem("I_TRAIT_0", 20)));
+        player.OpenCatPage("CAT_001");
+        var page = player.Find<CatInfoContainer>().Node;
+        var (note, story) = (page.Child("UpgradeConfirmationText"), page.Child<Label>("LargeDescription"));
+
+        player.Tap("LevelUpButton");
+        if (news == null)
+            Assert.True(story.Node.IsActiveInHierarchy && story.Alpha < 0.5f, $"The story stands at {story.Alpha} straight away.");
+        player.Wait(1.5f);
+
+        Assert.Equal(level + 1, player.Find<CatInfoContainer>().Cat.Level);
+        Assert.Equal(news != null, note.IsActiveInHierarchy);
+        Assert.Equal(1, story.Alpha);
+        if (news == null)
+            return;
+
+        Assert.Contains(news, note.Child<Label>("Text").Text, StringComparison.Ordinal);
+        Assert.Equal(aside ?? "", note.Child<Label>("Aside").Text);
     }
 
     [Fact]
@@ -259,7 +289,7 @@ public sealed class CatPageTests
 
         player.WaitUntil(() => player.IsShown("CatInfoUI/Curtains"));
         Assert.True(player.AimAt(player.Find("CatInfoUI/CloseButton")) == null);
-        player.WaitUntil(() => player.Sees("Welcome home, Barista!"));
+        player.WaitUntil(() => player.Sees("Barista") && player.IsShown("CatInfoUI/LargeDescription"));
         player.Tap("CatInfoUI/CloseButton");
         player.WaitUntil(() => !player.Get<CatInfoUIController>().IsShowing);
     }

@@ -182,9 +182,9 @@ public sealed class CatInfoContainer : SheetBehaviour
         Node.Child("BadgeHolder").SetActive(false);
         if (Cat.Level <= 1)
         {
-            // The words fade in where the curtain page kept their room, so the stage stays where it stood.
+            // A newcomer's page says nothing more than who it is: its facts and story fade in where the curtain page kept their
+            // room, so the stage stays where it stood.
             FadeInSection(Node.Child("CatInfoArea"), FadeInTime);
-            FadeInSection(ShowNote("UpgradeConfirmationText", texts.Format("CAT_INFO_WELCOME", CatName), ""), FadeInTime);
             return;
         }
 
