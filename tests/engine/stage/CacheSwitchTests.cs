@@ -18,6 +18,7 @@ public sealed class CacheSwitchTests
     [InlineData("keys")]
     [InlineData("parking")]
     [InlineData("replay")]
+    [InlineData("painted")]
     [InlineData("all")]
     public void Each_cache_switched_off_draws_and_hits_what_it_does_switched_on(string off)
     {
@@ -63,8 +64,8 @@ public sealed class CacheSwitchTests
         {
             host = new HeadlessHost(seed: seed);
             host.Runtime.MakeCurrent();
-            (host.Runtime.Caches.Tree, host.Runtime.Caches.Keys, host.Runtime.Caches.Parking, host.Runtime.Caches.Replay) =
-                (switches.Tree, switches.Keys, switches.Parking, switches.Replay);
+            (host.Runtime.Caches.Tree, host.Runtime.Caches.Keys, host.Runtime.Caches.Parking, host.Runtime.Caches.Replay, host.Runtime.Caches.Painted) =
+                (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Painted);
             camera = host.Scene.Add(new Node("camera")).Add<Camera>();
             var world = host.Scene.Add(new Node("world"));
             canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
