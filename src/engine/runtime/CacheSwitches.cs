@@ -71,7 +71,7 @@ public sealed class CacheSwitches
     /// A skeleton samples its animation only when the state has moved on, places again only the bones whose offsets changed
     /// or hang from one that did, and sorts its slots only when one of them changed its place.
     /// </summary>
-    public bool Poses { get; set; } = true;
+    public bool Bones { get; set; } = true;
 
     /// <summary>A text keeps its shaping, its measure and its layout in a box, until its text, size or anything laid out by them changes.</summary>
     public bool Text { get; set; } = true;
@@ -129,7 +129,7 @@ public sealed class CacheSwitches
         ("unmasked", switches => switches.Unmasked = false),
         ("painted", switches => switches.Painted = false),
         ("stamps", switches => switches.Stamps = false),
-        ("poses", switches => switches.Poses = false),
+        ("bones", switches => switches.Bones = false),
         ("text", switches => switches.Text = false),
         ("layout", switches => switches.Layout = false),
         ("shaders", switches => switches.Shaders = false),

@@ -187,12 +187,12 @@ public sealed class Skeleton
         Shown(slot) is >= 0 and var shown && pose.Slots[slot.Index].Alpha > 0 ? Skin.SpriteAt(slot.FirstEntry + shown) : null;
 
     // With the switch off, every query samples the pose, places every bone and sorts the slots afresh.
-    static bool KeepsPoses => Runtime.CurrentOrNull is not { Caches.Poses: false };
+    static bool KeepsBones => Runtime.CurrentOrNull is not { Caches.Bones: false };
 
     // Bone queries and drawing share one pose, worked out again only when the animation state says it may have changed.
     void Pose()
     {
-        var keeps = KeepsPoses;
+        var keeps = KeepsBones;
         if (posedVersion == State.Version && keeps)
             return;
 
@@ -219,7 +219,7 @@ public sealed class Skeleton
     void Refresh()
     {
         Pose();
-        var keeps = KeepsPoses;
+        var keeps = KeepsBones;
         if (sortedVersion == posedVersion && keeps)
             return;
 

@@ -43,7 +43,7 @@ public sealed class CacheSwitchTests
         Assert.Equal((false, true, true, false, true, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame, switches.Background));
         var all = CacheSwitches.Parse("all");
         Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.Cover || all.EarlierFrame || all.Background || all.Screen || all.Groups || all.Direct || all.Masks || all.Unmasked
-            || all.Stamps || all.Poses || all.Text || all.Layout || all.Shaders || all.Places || all.Covered);
+            || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered);
         var painters = CacheSwitches.Parse("places,COVERED");
         Assert.Equal((false, false, true), (painters.Places, painters.Covered, painters.Shaders));
         Assert.Throws<ArgumentException>(() => CacheSwitches.Parse("tree,parkng"));

@@ -24,7 +24,7 @@ public sealed class CachedPictureTests
 
     [Theory]
     [InlineData("stamps")]
-    [InlineData("poses")]
+    [InlineData("bones")]
     [InlineData("text")]
     [InlineData("layout")]
     [InlineData("shaders")]
@@ -69,8 +69,8 @@ public sealed class CachedPictureTests
         public Play(CacheSwitches switches)
         {
             var caches = host.Runtime.Caches;
-            (caches.Stamps, caches.Poses, caches.Text, caches.Layout, caches.Shaders) =
-                (switches.Stamps, switches.Poses, switches.Text, switches.Layout, switches.Shaders);
+            (caches.Stamps, caches.Bones, caches.Text, caches.Layout, caches.Shaders) =
+                (switches.Stamps, switches.Bones, switches.Text, switches.Layout, switches.Shaders);
             host.Runtime.MakeCurrent();
             host.Runtime.ScreenSize = new Vector2(270, 480);
             host.Scene.Add(new Node("camera")).Add<Camera>();
