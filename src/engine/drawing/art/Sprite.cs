@@ -46,9 +46,11 @@ public sealed class Sprite
 
     /// <summary>
     /// How far in from its edges, at its natural size, it is solid paint, when the middle of its nine slices is, with some
-    /// room about it, so that it hides what lies under it; null when it is not.
+    /// room about it, so that it hides what lies under it; null when it is not. Measured once, as the painted box is.
     /// </summary>
-    internal Insets? SolidInsets => (solidInsets ??= new(SolidMiddle.Of(this))).Value;
+    internal Insets? SolidInsets => Runtime.CurrentOrNull is { Caches.Painted: false }
+        ? SolidMiddle.Of(this)
+        : (solidInsets ??= new(SolidMiddle.Of(this))).Value;
 
     StrongBox<Insets?>? solidInsets;
 

@@ -50,6 +50,9 @@ public sealed partial class DrawList
     /// </summary>
     public bool UnmasksSolid { get; set; } = true;
 
+    /// <summary>Whether a sprite drawn with a kept stamp may take it again; off, its stamp is chosen afresh every time.</summary>
+    public bool KeepsStamps { get; set; } = true;
+
     /// <summary>Nobody sees this picture, as an opaque cover stands over it.</summary>
     public bool IsCovered { get; set; }
 
@@ -207,7 +210,7 @@ public sealed partial class DrawList
             return;
 
         var turn = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
-        if (kept.Artwork != sprite.Artwork || kept.Turn != turn || kept.Silhouettes != Silhouettes || sprite.Artwork is Texture)
+        if (!KeepsStamps || kept.Artwork != sprite.Artwork || kept.Turn != turn || kept.Silhouettes != Silhouettes || sprite.Artwork is Texture)
             kept = new(sprite.Artwork, turn, Silhouettes, StampFor(sprite, local.Size / sprite.Size, toPixels));
 
         Add(new Patch(local), toPixels, tint, kept.Stamp);
