@@ -7,8 +7,9 @@ public sealed class Sprite
 {
     public const float PixelsPerUnit = 128;
 
-    internal Sprite(string name, Artwork artwork, Vector2 pivot, Insets border = default)
+    internal Sprite(string name, Artwork artwork, Vector2 pivot, Insets border = default, bool isHollow = false)
     {
+        IsHollow = isHollow && border != default;
         Name = name;
         Artwork = artwork;
         Size = artwork.Size;
@@ -39,6 +40,19 @@ public sealed class Sprite
     public Rect Bounds { get; }
 
     public bool IsSliced => Border != default;
+
+    /// <summary>
+    /// Its art says that the middle of its nine slices is clear, as a viewfinder's corners are, so a sliced drawing leaves
+    /// the middle out rather than blend nothing over all it spans. `./dev check` holds the art to it by
+    /// <see cref="IsHollowInPixels"/>.
+    /// </summary>
+    public bool IsHollow { get; }
+
+    /// <summary>
+    /// Whether its pixels at its natural size are clear over the middle of its nine slices and a quarter of each border
+    /// about it, which the middle's filtering may read into at any size down to a tenth; measured afresh each time.
+    /// </summary>
+    public bool IsHollowInPixels => SolidMiddle.IsClear(this);
 
     public Texture? Texture => Artwork as Texture;
 

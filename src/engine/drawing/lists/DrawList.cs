@@ -224,7 +224,10 @@ public sealed partial class DrawList
         Silhouettes = before;
     }
 
-    /// <summary>Stretches only the middle. Each pixel of the border covers <paramref name="borderScale"/> local units.</summary>
+    /// <summary>
+    /// Stretches only the middle, and leaves it out where the sprite is hollow. Each pixel of the border covers
+    /// <paramref name="borderScale"/> local units.
+    /// </summary>
     public void Sliced(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, float borderScale = 1)
     {
         if (!sprite.IsSliced)
@@ -234,7 +237,8 @@ public sealed partial class DrawList
         else if (!local.IsEmpty && Shows(sprite, local, toWorld, tint, out var toPixels))
         {
             Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
-            var count = Patch.Slice(sprite, local, ref borderScale, patches);
+            // A middle that is clear paint would blend nothing over all it spans.
+            var count = Patch.Slice(sprite, local, ref borderScale, patches, hasMiddle: !sprite.IsHollow);
             var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
             foreach (ref var patch in patches[..count])
                 Add(patch, toPixels, tint, stamp);
