@@ -4,8 +4,9 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// The parts that components look up by path are there, whether the look-up names them itself or a helper or a list hands
-/// the name on to it. Every layout that takes no arguments is built, and each component in it is asked for its own paths; a
-/// path that this does not reach must at least be made of names in use.
+/// the name on to it. Every layout is built, those with arguments from samples, and each component in it is asked for its
+/// own paths. A path that is not in the component's layout must be added by the component or by the part's factory; one of
+/// a component whose layout is not built must be made of parts of the layouts that are, or of names used beside it.
 /// </summary>
 sealed partial class ChildPathCheck : IContentCheck
 {
@@ -40,8 +41,9 @@ sealed partial class ChildPathCheck : IContentCheck
             var names = mentions.FindAll(mention => mention.TypeName == name.TypeName || mention.TypeName == type
                 || nodes.Count == 0 && Path.GetDirectoryName(mention.File) == folder);
             var isInLayout = nodes.Count == 0 && IsMadeOf(path, partNames);
-            report.Require(isInLayout || IsMadeOf(path, [.. names, .. nodes.Count == 0 ? partNames : []]), name, $"there is no part \"{path}\"{by}");
-            nearby += isInLayout ? 0 : 1;
+            var isBeside = IsMadeOf(path, [.. names, .. nodes.Count == 0 ? partNames : []]);
+            report.Require(isInLayout || isBeside, name, $"there is no part \"{path}\"{by}");
+            nearby += !isInLayout && isBeside ? 1 : 0;
         }
 
         report.Count("child paths", lookUps.Count);
