@@ -15,11 +15,14 @@ static class LayoutBuilds
     const int ListLength = 6;
 
     /// <summary>A builder that takes its children is a wrapper: the layouts that hand it their children build it.</summary>
-    public static bool IsWrapper(MethodInfo method) => method.GetParameters().Any(parameter => parameter.ParameterType.IsByRefLike);
+    static bool IsWrapper(MethodInfo method) => method.GetParameters().Any(parameter => parameter.ParameterType.IsByRefLike);
 
-    /// <summary>The methods that build a layout, static or of a layout that is made with arguments of its own.</summary>
-    public static IEnumerable<MethodInfo> Builders() => typeof(WorldInstance).Assembly.GetTypes()
-        .Where(type => type.Name.EndsWith("Layout", StringComparison.Ordinal) && !type.ContainsGenericParameters)
+    /// <summary>
+    /// The methods that build a layout, static or of a layout that is made with arguments of its own. A component that lays
+    /// out its node's children is no layout.
+    /// </summary>
+    static IEnumerable<MethodInfo> Builders() => typeof(WorldInstance).Assembly.GetTypes()
+        .Where(type => type.Name.EndsWith("Layout", StringComparison.Ordinal) && !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Component)))
         .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
         .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)) && !method.IsGenericMethod && !IsWrapper(method));
 
@@ -37,7 +40,7 @@ static class LayoutBuilds
                 var layout = builder.IsStatic ? null : Make(builder.DeclaringType!, data);
                 roots.Add((Node)builder.Invoke(layout, [.. builder.GetParameters().Select(parameter => Sample(parameter, data))])!);
             }
-            catch (Exception error) when (error is TargetInvocationException or NotSupportedException)
+            catch (Exception error) when (error is TargetInvocationException or NotSupportedException or InvalidOperationException or ArgumentException)
             {
                 report.Fail(name, $"the layout can't be built: {(error.InnerException ?? error).Message}");
             }
