@@ -3,7 +3,8 @@ namespace Pawlour.AI;
 public sealed partial class CollectibleAI
 {
     const float TableReach = 6;
-    const float DropToFloor = 2.5f;
+    /// <summary>Below where a pickup was let go, for one with no table to land on.</summary>
+    const float FloorBelowStart = 0.5f;
     const float DropFromLostTable = 1;
     const float LowestViewportHeight = 0.2f;
     const float LowestViewportHeightInTutorial = 0.32f;
@@ -26,10 +27,12 @@ public sealed partial class CollectibleAI
         RestOn(table);
     }
 
-    IEnumerator Land()
+    IEnumerator Land(float risen)
     {
+        // It comes down at the depth where it will lie, so behind a guest who stands nearer than its table, not over them.
         var table = ChooseTable();
-        yield return DriftTo(AboveTheDock(table is null ? Node.Position - new Vector2(0, DropToFloor) : PlaceOn(table)));
+        RestOn(table);
+        yield return DriftTo(AboveTheDock(table is null ? Node.Position - new Vector2(0, risen + FloorBelowStart) : PlaceOn(table)));
         Record.FreshThisSession = false;
         RestOn(GetTableFromID());
     }

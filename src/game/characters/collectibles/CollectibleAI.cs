@@ -4,6 +4,11 @@ namespace Pawlour.AI;
 public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool autoCollect) : AIBase
 {
     const float FloatHeight = 2;
+
+    // A note rises from the feet of the guest who leaves it, behind them, to clear over their head, so that it never
+    // passes over their face.
+    static readonly float NoteRise = CustomerLayout.Body.Top + 0.45f;
+
     const float FloatSmoothTime = 0.1f;
     const float FloatMaxSpeed = 10;
     const float ArrivalDistance = 0.01f;
@@ -20,6 +25,7 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
     [Inject] readonly CustomerNote.Factory noteFactory = null!;
 
     CustomerNote? note;
+    Renderer? behind;
 
     public bool ShouldAutoCollect => autoCollect;
     public bool CreatedFromSave { get; set; }
@@ -53,6 +59,13 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
             pickup.StartRoutine(Float());
         else if (Record.Currency == Currency.Hearts)
             RestOn(GetTableFromID());
+    }
+
+    /// <summary>Draws the pickup just behind a figure, wherever the figure goes, until it has risen.</summary>
+    public void RiseBehind(Renderer figure)
+    {
+        behind = figure;
+        KeepBehind();
     }
 
     public void Collect()
@@ -101,9 +114,17 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
 
     IEnumerator Float()
     {
-        yield return DriftTo(Node.Position + new Vector2(0, FloatHeight));
+        var rise = Record.IsNote ? NoteRise : FloatHeight;
+        yield return DriftTo(Node.Position + new Vector2(0, rise));
+        behind = null;
         if (Record.Currency == Currency.Hearts)
-            yield return Land();
+            yield return Land(rise);
+    }
+
+    void KeepBehind()
+    {
+        if (behind.Exists())
+            (pickup.Icon.Layer, pickup.Icon.Order) = (behind.Layer, behind.Order - 1);
     }
 
     IEnumerator DriftTo(Vector2 target)
@@ -113,6 +134,7 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
         {
             var withinReach = Maths.MoveTowards(Node.Position, target, FloatMaxSpeed * FloatSmoothTime);
             Node.Position = Maths.SmoothDamp(Node.Position, withinReach, ref velocity, FloatSmoothTime, Time.DeltaTime);
+            KeepBehind();
             yield return null;
         }
     }
