@@ -65,30 +65,6 @@ public sealed class CustomerAppearanceTests : IDisposable
         Assert.Distinct(shirts);
     }
 
-    /// <summary>
-    /// Among regulars from every region, whoever goes by a name has that name's face, whatever they wear.
-    /// </summary>
-    [Fact]
-    public void A_name_always_comes_with_the_same_face()
-    {
-        wardrobe.World.NewInteraction();
-        var faces = new Dictionary<string, string>();
-        var others = new List<string>();
-        var clothes = new HashSet<string>();
-        foreach (var customer in Arrivals(800))
-        {
-            var parts = PartsOf(customer);
-            var face = string.Join(" ", parts.Where(part => CustomerRandomizerHelper.FaceTypes.Contains(part.Type)).Select(part => part.ID));
-            if (faces.TryGetValue(customer.FirstName, out var known) && known != face)
-                others.Add($"{customer.FirstName}: {known} and {face}");
-            faces.TryAdd(customer.FirstName, face);
-            clothes.Add(parts.Single(part => part.Type == PartTypes.Shirts).ID);
-        }
-
-        Assert.True(others.Count == 0, $"{others.Count} times a name came with another face, first {others.FirstOrDefault()}.");
-        Assert.True(faces.Count < 800 && clothes.Count > 10, "The names or the clothes hardly varied.");
-    }
-
     [Fact]
     public void A_saved_part_that_no_longer_exists_is_left_off_with_a_warning()
     {

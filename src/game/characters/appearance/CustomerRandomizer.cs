@@ -16,7 +16,7 @@ public sealed class CustomerRandomizer
     [Inject] readonly CustomerNameManager customerNameManager = null!;
     [Inject] readonly CustomerRegionToColorsManager colorsManager = null!;
 
-    // Clothes that nobody has worn yet come first, so that a café isn't full of twins.
+    // Parts that nobody has worn yet come first, so that a café isn't full of twins.
     readonly HashSet<string> wornParts = [];
 
     /// <summary>The next person through the door. Region and gender are fixed until a first customer has been served.</summary>
@@ -30,37 +30,29 @@ public sealed class CustomerRandomizer
             : RandomizeCustomer(WeightedDictionary<Region>.GetWeightedValue(RegionWeights), Rng.Value <= MaleChance);
     }
 
-    public RandomCustomerInstance RandomizeCustomer(Region region, bool isMale)
+    public RandomCustomerInstance RandomizeCustomer(Region region, bool isMale) => new()
     {
-        var name = customerNameManager.GetRandomFirstName(region, isMale);
-        return new()
-        {
-            IsMale = isMale,
-            Region = region,
-            Components = PickParts(region, isMale, new FaceDice(name)),
-            FirstName = name,
-            Age = Rng.Range(YoungestAge, OldestAge + 1),
-            OccupationID = dataManager.CustomerOccupationDB.GetRandomItemID() ?? "",
-            PersonalityType = Enum.GetValues<PersonalityType>().RandomItem(),
-            StarSign = Enum.GetValues<StarSign>().RandomItem(),
-        };
-    }
+        IsMale = isMale,
+        Region = region,
+        Components = PickParts(region, isMale),
+        FirstName = customerNameManager.GetRandomFirstName(region, isMale),
+        Age = Rng.Range(YoungestAge, OldestAge + 1),
+        OccupationID = dataManager.CustomerOccupationDB.GetRandomItemID() ?? "",
+        PersonalityType = Enum.GetValues<PersonalityType>().RandomItem(),
+        StarSign = Enum.GetValues<StarSign>().RandomItem(),
+    };
 
     IEnumerable<string> PartsWornInTheCafe() => worldManager.GetAllNonVIPCustomersInWorld()
         .SelectMany(customer => customer.RandomCustomerInstance?.Components ?? [])
         .Select(component => component.PartID);
 
-    // The face goes with the name and is thrown from it; the clothes are a day's choice. No clothes rule out a part of
-    // the face, so whatever else is worn, a name's face is the same.
-    List<CustomerComponentInstance> PickParts(Region region, bool isMale, FaceDice face)
+    List<CustomerComponentInstance> PickParts(Region region, bool isMale)
     {
         var clashList = StartingClashes(region, isMale);
         var parts = partLookupManager.GetAllPartsOfType(PartTypes.Shared);
         foreach (var (type, chance) in PartTypesToProbability)
         {
-            var isFace = FaceTypes.Contains(type);
-            var wears = isFace ? face.Throw(type) < chance : Rng.Value <= chance;
-            if (!wears || PickOne(type, region, clashList, isFace ? face.Throw($"{type} pick") : null) is not { } part)
+            if (Rng.Value > chance || PickOne(type, region, clashList) is not { } part)
                 continue;
 
             parts.Add(part);
@@ -71,22 +63,19 @@ public sealed class CustomerRandomizer
         return parts.ConvertAll(part => new CustomerComponentInstance(part.ID));
     }
 
-    /// <param name="faceThrow">For a part of the face, the name's throw for it; the other parts are chosen by chance.</param>
-    CustomerPartsData? PickOne(string type, Region region, List<string[]> clashList, float? faceThrow)
+    CustomerPartsData? PickOne(string type, Region region, List<string[]> clashList)
     {
         var pool = partLookupManager.GetAllPartsOfType(type)
             .FindAll(part => part.RandomCustomerChoosable && !part.Path.Contains(ReservedFolder) && !part.ClashesWith(clashList));
         if (pool.Count == 0)
             return null;
 
-        if (faceThrow is null && pool.FindAll(part => !wornParts.Contains(part.ID)) is { Count: > 0 } fresh)
+        if (!IndependentPartTypes.Contains(type) && pool.FindAll(part => !wornParts.Contains(part.ID)) is { Count: > 0 } fresh)
             pool = fresh;
         if (!RegionBasedPartTypes.Contains(type))
-            return faceThrow is { } pick ? pool[(int)(pick * pool.Count)] : pool.RandomItem();
+            return pool.RandomItem();
 
         var weights = pool.ToDictionary(part => part, part => colorsManager.GetWeightForRegionAndPart(region, part));
-        return faceThrow is { } roll
-            ? WeightedDictionary<CustomerPartsData>.KeyAt(weights, (int)(roll * weights.Values.Sum()))
-            : WeightedDictionary<CustomerPartsData>.GetWeightedValue(weights);
+        return WeightedDictionary<CustomerPartsData>.GetWeightedValue(weights);
     }
 }

@@ -24,9 +24,8 @@ public static class CustomerRandomizerHelper
         (PartTypes.Beards, 0.5f),
     ];
 
-    /// <summary>The types that make up a face, which goes with a name; the others prefer what nobody has worn yet.</summary>
-    public static readonly IReadOnlyList<string> FaceTypes =
-        [PartTypes.Skins, PartTypes.Hairstyles, PartTypes.Eyes, PartTypes.Mouths, PartTypes.Noses, PartTypes.Brows, PartTypes.Beards];
+    /// <summary>The types that don't prefer a part nobody has worn yet.</summary>
+    public static readonly IReadOnlyList<string> IndependentPartTypes = [PartTypes.Skins];
 
     /// <summary>The types whose colour is weighted by region.</summary>
     public static readonly IReadOnlyList<string> RegionBasedPartTypes = [PartTypes.Skins, PartTypes.Eyes, PartTypes.Hairstyles];
