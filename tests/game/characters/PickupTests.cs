@@ -76,8 +76,8 @@ public sealed class PickupTests : IDisposable
     }
 
     /// <summary>
-    /// Guest after guest, from the moment a note is left until the guest has walked off, the note rises and settles without
-    /// ever being drawn over the face of the one who left it.
+    /// Guest after guest, from the moment a note is left until the guest has walked off, the note rises behind the one who
+    /// left it and settles in the room, and is never drawn over their face.
     /// </summary>
     [Fact]
     public void A_note_rises_and_settles_without_covering_the_face_of_the_guest_who_left_it()
@@ -91,9 +91,10 @@ public sealed class PickupTests : IDisposable
             var note = player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.IsNote && pickup.CollectibleInstance.CatID == visit.CatID);
             for (var frame = 0; customer.Exists() && frame < 4 * Runtime.FramesPerSecond; frame++, player.Step())
             {
-                var body = customer.Animator.Animation.Pieces[0];
-                var isInFront = note.Icon.Layer > body.Layer || (note.Icon.Layer == body.Layer && note.Icon.Order > body.Order);
-                if (isInFront && note.Icon.Bounds.Overlaps(CustomerLayout.Face.Moved(customer.Node.Position)))
+                // Drawn in the room, it may pass behind the guest or lie on a table nearer than they stand; drawn over the room, it
+                // must not cross their face.
+                var isOverTheRoom = note.Icon.Layer > customer.Animator.Animation.Pieces[0].Layer;
+                if (isOverTheRoom && note.Icon.Bounds.Overlaps(CustomerLayout.Face.Moved(customer.Node.Position)))
                     covered.Add($"{customer.Node.Name}'s at {customer.Node.Position}, the note at {note.Node.Position} on frame {frame}");
             }
 

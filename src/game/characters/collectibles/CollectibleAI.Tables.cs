@@ -3,8 +3,7 @@ namespace Pawlour.AI;
 public sealed partial class CollectibleAI
 {
     const float TableReach = 6;
-    /// <summary>Below where a pickup was let go, for one with no table to land on.</summary>
-    const float FloorBelowStart = 0.5f;
+    const float DropToFloor = 2.5f;
     const float DropFromLostTable = 1;
     const float LowestViewportHeight = 0.2f;
     const float LowestViewportHeightInTutorial = 0.32f;
@@ -27,12 +26,12 @@ public sealed partial class CollectibleAI
         RestOn(table);
     }
 
-    IEnumerator Land(float risen)
+    IEnumerator Land()
     {
         // It comes down at the depth where it will lie, so behind a guest who stands nearer than its table, not over them.
         var table = ChooseTable();
         RestOn(table);
-        yield return DriftTo(AboveTheDock(table is null ? Node.Position - new Vector2(0, risen + FloorBelowStart) : PlaceOn(table)));
+        yield return DriftTo(AboveTheDock(table is null ? Node.Position - new Vector2(0, DropToFloor) : PlaceOn(table)));
         Record.FreshThisSession = false;
         RestOn(GetTableFromID());
     }

@@ -4,11 +4,6 @@ namespace Pawlour.AI;
 public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool autoCollect) : AIBase
 {
     const float FloatHeight = 2;
-
-    // A note rises from the feet of the guest who leaves it, behind them, to clear over their head, so that it never
-    // passes over their face.
-    static readonly float NoteRise = CustomerLayout.Body.Top + 0.45f;
-
     const float FloatSmoothTime = 0.1f;
     const float FloatMaxSpeed = 10;
     const float ArrivalDistance = 0.01f;
@@ -61,7 +56,10 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
             RestOn(GetTableFromID());
     }
 
-    /// <summary>Draws the pickup just behind a figure, wherever the figure goes, until it has risen.</summary>
+    /// <summary>
+    /// Draws the pickup just behind a figure, wherever the figure goes, until it has risen: a note rises behind the guest
+    /// who leaves it, never over their face.
+    /// </summary>
     public void RiseBehind(Renderer figure)
     {
         behind = figure;
@@ -114,11 +112,10 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
 
     IEnumerator Float()
     {
-        var rise = Record.IsNote ? NoteRise : FloatHeight;
-        yield return DriftTo(Node.Position + new Vector2(0, rise));
+        yield return DriftTo(Node.Position + new Vector2(0, FloatHeight));
         behind = null;
         if (Record.Currency == Currency.Hearts)
-            yield return Land(rise);
+            yield return Land();
     }
 
     void KeepBehind()
