@@ -133,6 +133,27 @@ public sealed class CatPageTests
     }
 
     /// <summary>
+    /// Once the experience of an adoption has left the button, the page's lower half goes on to what the cat's next level
+    /// takes, as it does whenever the page is opened again, with the ring that called for the adoption gone.
+    /// </summary>
+    [Fact]
+    public void An_adopted_cats_page_goes_on_to_what_its_next_level_takes()
+    {
+        using var player = Player.WithSave(Saves.Level(8).WithCat("CAT_002", 0).Holding(Currency.SC, 50));
+        player.OpenCatPage("CAT_002");
+        var section = player.Find<CatInfoContainer>().Node.Child("LevelUpSection");
+        player.Tap("LevelUpButton");
+        var star = player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.Currency == Currency.XP);
+        player.WaitUntil(() => star.IsDestroyed);
+        player.Wait(1.5f);
+
+        Assert.True(player.IsShown("LevelUpSection/LevelUpReqs") && player.IsShown("LevelUpButton"), "The page's lower half is bare.");
+        Assert.Equal(1, section.Get<CanvasGroup>()!.Alpha);
+        Assert.True(player.Sees("For the next level"));
+        Assert.Equal(0, section.Child<Image>("AdoptHint").Alpha);
+    }
+
+    /// <summary>
     /// An adopted cat's page fades in who it is and says nothing more; a level-up is confirmed with what the new level
     /// brings, and, once matches pay experience, that every cat is fresh again.
     /// </summary>

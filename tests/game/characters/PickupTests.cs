@@ -75,6 +75,35 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(7, HeartsEarned);
     }
 
+    /// <summary>
+    /// Guest after guest, from the moment a note is left until the guest has walked off, the note rises behind the one who
+    /// left it and settles in the room, and is never drawn over their face.
+    /// </summary>
+    [Fact]
+    public void A_note_rises_and_settles_without_covering_the_face_of_the_guest_who_left_it()
+    {
+        var covered = new List<string>();
+        for (var guest = 0; guest < 3; guest++)
+        {
+            var customer = player.WaitForCustomer();
+            var visit = player.Serve(customer);
+            player.WaitUntil(() => visit.InteractionHasConcluded, seconds: 400);
+            var note = player.Find<CollectibleBehaviour>(pickup => pickup.CollectibleInstance.IsNote && pickup.CollectibleInstance.CatID == visit.CatID);
+            for (var frame = 0; customer.Exists() && frame < 4 * Runtime.FramesPerSecond; frame++, player.Step())
+            {
+                // Drawn in the room, it may pass behind the guest or lie on a table nearer than they stand; drawn over the room, it
+                // must not cross their face.
+                var isOverTheRoom = note.Icon.Layer > customer.Animator.Animation.Pieces[0].Layer;
+                if (isOverTheRoom && note.Icon.Bounds.Overlaps(CustomerLayout.Face.Moved(customer.Node.Position)))
+                    covered.Add($"{customer.Node.Name}'s at {customer.Node.Position}, the note at {note.Node.Position} on frame {frame}");
+            }
+
+            Assert.False(note.CollectibleInstance.FreshThisSession, $"{customer.Node.Name}'s note is still in the air.");
+        }
+
+        Assert.True(covered.Count == 0, $"The note covers {covered.Count} times a face, first {covered.FirstOrDefault()}.");
+    }
+
     [Fact]
     public void An_eleventh_note_pays_the_oldest_unread_one_and_never_one_that_is_open()
     {

@@ -80,6 +80,28 @@ public sealed class DevMenuJourney
         Assert.Equal(fish + 50, player.Balance(Currency.SC));
     }
 
+    /// <summary>The hearts' tooltip opens upward over the tab's corner, and the tab stands aside until it closes.</summary>
+    [Fact]
+    public void The_tab_stands_aside_while_a_counters_tooltip_is_open_over_it()
+    {
+        using var player = Player.Developing(Saves.Level(8).WithoutInterruptions());
+        player.ClearDialogues();
+        PutScreensAway(player);
+        var tab = (RectNode)player.Find<DevMenu>().Node.Child("OpenDevMenu");
+        var tooltip = player.Get<HUDUIController>().GetCurrencyTooltip()!;
+
+        player.Tap("StatusPanel/Hearts");
+        player.Wait(0.5f);
+        Assert.True(tooltip.IsOpen);
+        Assert.True(((RectNode)tooltip.Node).WorldRect.Overlaps(tab.WorldRect), "The tooltip no longer reaches the tab's corner.");
+        Assert.False(player.IsShown("OpenDevMenu"));
+
+        player.Tap("StatusPanel/Hearts");
+        player.WaitUntil(() => !tooltip.Node.IsActive);
+        player.Tap("OpenDevMenu");
+        Assert.True(player.Find<DevMenu>().IsOpen);
+    }
+
     /// <summary>A screen that comes up by itself, as an event's does on the day it starts, waits for the menu to close.</summary>
     [Fact]
     public void An_event_that_begins_while_the_menu_is_open_waits_for_it_to_close()

@@ -41,7 +41,9 @@ public sealed class CatInfoContainer : SheetBehaviour
             Node.Child(arrow).SetActive(cats.Cats.Count() > 1);
 
         Node.Child("UpgradeConfirmationText").SetActive(false);
-        Node.Child("LevelUpSection").SetActive(cat.Level < CatManager.MaxCatLevel);
+        var section = Node.Child("LevelUpSection");
+        section.SetActive(cat.Level < CatManager.MaxCatLevel);
+        section.Get<CanvasGroup>()!.CompleteTweens();
         Node.Child("BadgeHolder").SetActive(false);
         if (cat.Level < CatManager.MaxCatLevel)
             ShowNextLevel();
@@ -56,13 +58,14 @@ public sealed class CatInfoContainer : SheetBehaviour
     public void GoToPreviousCat() => ChangeCat(-1);
 
     /// <summary>Celebrates the step that the cat has just taken. For an adoption, the curtains open on it.</summary>
-    public void ShowUpgradeFeedback()
+    /// <param name="experience">What the step pays, on its way from the button, whose place stays clear until it has gone.</param>
+    public void ShowUpgradeFeedback(Node? experience = null)
     {
         RefreshPanel(Cat);
         if (Cat.Level == 1)
             Stage.OpenCurtains();
 
-        Applaud();
+        Applaud(experience);
     }
 
     public void TriggerAlternateCatUpgradeFeedback() => StartRoutine(Unveil());
@@ -174,7 +177,7 @@ public sealed class CatInfoContainer : SheetBehaviour
         ReleaseBlocker();
     }
 
-    void Applaud()
+    void Applaud(Node? experience = null)
     {
         Stage.Cheer();
         Node.Child<ParticleEmitter>("LevelUpParticles").Play();
@@ -182,9 +185,10 @@ public sealed class CatInfoContainer : SheetBehaviour
         Node.Child("BadgeHolder").SetActive(false);
         if (Cat.Level <= 1)
         {
-            // A newcomer's page says nothing more than who it is: its facts and story fade in where the curtain page kept their
-            // room, so the stage stays where it stood.
+            // A newcomer's page confirms nothing: its facts and story fade in where the curtain page kept their room, so the
+            // stage stays where it stood, and then what its next level takes, as the page shows it on any later visit.
             FadeInSection(Node.Child("CatInfoArea"), FadeInTime);
+            StartRoutine(ShowNextLevelOnceClear(experience));
             return;
         }
 
@@ -198,6 +202,19 @@ public sealed class CatInfoContainer : SheetBehaviour
             Cat.Level);
         var aside = cats.MatchXPUnlocked() ? texts.GetString("ALL_CATS_REENERGIZED") : "";
         FadeInSection(ShowNote("UpgradeConfirmationText", news, aside), FadeInTime);
+    }
+
+    IEnumerator ShowNextLevelOnceClear(Node? experience)
+    {
+        yield return Wait.While(() => experience is { IsDestroyed: false });
+        if (Cat.Level >= CatManager.MaxCatLevel)
+            yield break;
+
+        // The whole section fades as one, so the adoption ring, which is out while the cat has a level, stays out.
+        var section = Node.Child("LevelUpSection");
+        section.SetActive(true);
+        ShowNextLevel();
+        section.Get<CanvasGroup>()!.TweenFade(1, FadeInTime).From(0);
     }
 
     Node ShowNote(string name, string text, string aside)

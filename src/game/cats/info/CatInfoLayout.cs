@@ -64,7 +64,7 @@ static class CatInfoLayout
                 .With(new TwoTapConfirm { PromptsBelow = true }, new CatInfoGetItemsButton()),
             Kit.PriceButton("LevelUpButton", "ADOPT_PROMPT", width: 286)
                 .With(new CatInfoUpgradeCatButton())
-                .Containing(Kit.ButtonRing("AdoptHint")))).Fill();
+                .Containing(Kit.ButtonRing("AdoptHint")))).Fill().With(new CanvasGroup());
 
     static RectNode Item(string name) => Requirement(name, null).With(new CatLevelUpRequirement())
         .Containing(Kit.Tag("ShopIcon", "MENU_SHOP", Theme.Gold).CenterOn(Anchor.TopRight, -36, -8));

@@ -101,7 +101,7 @@ public sealed class CatInfoUpgradeCatButton : ButtonAction
 
         // The page's words take the button's place, above where the star comes loose: it leaves downwards, under them.
         (star.IsSheetsOwn, star.LeavesDownwards) = (true, true);
-        Page.ShowUpgradeFeedback();
+        Page.ShowUpgradeFeedback(star.Node);
         cats.TriggerOnCatUpgradeStatusChanged();
         yield return Wait.While(() => star.Exists());
 

@@ -28,7 +28,9 @@ public sealed partial class CollectibleAI
 
     IEnumerator Land()
     {
+        // It comes down at the depth where it will lie, so behind a guest who stands nearer than its table, not over them.
         var table = ChooseTable();
+        RestOn(table);
         yield return DriftTo(AboveTheDock(table is null ? Node.Position - new Vector2(0, DropToFloor) : PlaceOn(table)));
         Record.FreshThisSession = false;
         RestOn(GetTableFromID());

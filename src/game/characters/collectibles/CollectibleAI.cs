@@ -20,6 +20,7 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
     [Inject] readonly CustomerNote.Factory noteFactory = null!;
 
     CustomerNote? note;
+    Renderer? behind;
 
     public bool ShouldAutoCollect => autoCollect;
     public bool CreatedFromSave { get; set; }
@@ -53,6 +54,16 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
             pickup.StartRoutine(Float());
         else if (Record.Currency == Currency.Hearts)
             RestOn(GetTableFromID());
+    }
+
+    /// <summary>
+    /// Draws the pickup just behind a figure, wherever the figure goes, until it has risen: a note rises behind the guest
+    /// who leaves it, never over their face.
+    /// </summary>
+    public void RiseBehind(Renderer figure)
+    {
+        behind = figure;
+        KeepBehind();
     }
 
     public void Collect()
@@ -102,8 +113,15 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
     IEnumerator Float()
     {
         yield return DriftTo(Node.Position + new Vector2(0, FloatHeight));
+        behind = null;
         if (Record.Currency == Currency.Hearts)
             yield return Land();
+    }
+
+    void KeepBehind()
+    {
+        if (behind.Exists())
+            (pickup.Icon.Layer, pickup.Icon.Order) = (behind.Layer, behind.Order - 1);
     }
 
     IEnumerator DriftTo(Vector2 target)
@@ -113,6 +131,7 @@ public sealed partial class CollectibleAI(CollectibleBehaviour pickup, bool auto
         {
             var withinReach = Maths.MoveTowards(Node.Position, target, FloatMaxSpeed * FloatSmoothTime);
             Node.Position = Maths.SmoothDamp(Node.Position, withinReach, ref velocity, FloatSmoothTime, Time.DeltaTime);
+            KeepBehind();
             yield return null;
         }
     }

@@ -62,7 +62,7 @@ public sealed partial class CustomerManager
 
         customer.Paid = true;
         var position = customer.Behaviour.Exists() ? customer.Behaviour.Node.Position : new(customer.PositionX, customer.PositionY);
-        collectibles.CreateNote(
+        var note = collectibles.CreateNote(
             hearts,
             GetCustomerParts(customer),
             interaction.CatID,
@@ -70,6 +70,8 @@ public sealed partial class CustomerManager
             interaction.SessionTime,
             position,
             ShouldAwardDoubleBonusHearts(customer));
+        if (customer.Behaviour is CustomerBehaviour { IsDestroyed: false } guest)
+            note.CollectibleAI.RiseBehind(guest.Animator.Animation.Pieces[0]);
     }
 
     /// <summary>Sends away the waiting customers whom no free cat would suit.</summary>

@@ -24,6 +24,8 @@ public sealed class DevMenu : Component, IDialogueHold
     [Inject] readonly ModalDialogueController dialogues = null!;
     [Inject] readonly UIManager screens = null!;
     [Inject] readonly ResourceManager resources = null!;
+    [Inject] readonly TooltipController tooltips = null!;
+    [Inject] readonly CurrencyTooltipController counterTooltip = null!;
 
     /// <summary>Whether the page is up; without the setting it never is.</summary>
     public bool IsOpen => Node.Find("DevMenuPage") is { IsActive: true };
@@ -62,8 +64,9 @@ public sealed class DevMenu : Component, IDialogueHold
     /// </summary>
     bool IsScreenUp => screens.ShownScreens.Exists(static screen => screen is not HUDUIController);
 
-    // The tab sits over every blocker, a dialogue's too, so it goes while any screen is up rather than open over it.
-    protected override void Update() => Tab.SetActive(!IsScreenUp);
+    // The tab sits over every blocker, a dialogue's too, so it goes while any screen is up rather than open over it, and
+    // while a tooltip is open, as the counters' tooltips open upward over its corner.
+    protected override void Update() => Tab.SetActive(!IsScreenUp && !tooltips.IsAnyOpen && !counterTooltip.IsShowing);
 
     void Bind(Button button, Action? command)
     {

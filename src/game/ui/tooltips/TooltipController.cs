@@ -7,6 +7,8 @@ public sealed class TooltipController : UIMenuController
 
     readonly List<Tooltip> tooltips = [];
 
+    public bool IsAnyOpen => tooltips.Exists(static tooltip => !tooltip.IsDestroyed && tooltip.IsOpen);
+
     /// <summary>Opens a tooltip at a world position, or closes it if it is open.</summary>
     /// <param name="catcherDepth">Must be in front of the tooltip's screen; by default, of the sheets.</param>
     public void ShowMenu(Tooltip tooltip, Vector2 position, Depth? catcherDepth = null)

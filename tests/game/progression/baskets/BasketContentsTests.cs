@@ -47,6 +47,47 @@ public sealed class BasketContentsTests
             named);
     }
 
+    /// <summary>
+    /// On a club member's rack, whose three rows stand close, every card's front keeps its basket inside its picture and
+    /// clear of the timer's pill in the corner, and the buttons and words of its foot off the picture, whether the basket
+    /// waits to start, waits in the queue or counts down with its buttons to hurry it.
+    /// </summary>
+    [Theory]
+    [InlineData(669, 1190)]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void A_members_card_keeps_its_basket_its_pill_and_its_foot_apart(int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Player.WithSave(Saves.Level(12).WithoutInterruptions().WithBaskets("N1A", "N4", "N5", "F4").InClub());
+        player.OpenRack();
+        player.Tap(player.FindAll<DeliverySlot>()[0]);
+        player.Tap("StartDeliveryButton");
+        player.Wait(1);
+
+        var problems = new List<string>();
+        foreach (var card in player.FindAll<DeliverySlot>())
+        {
+            var backdrop = (RectNode)card.Node.Child("Backdrop");
+            var basket = backdrop.Child<Image>("Basket");
+            var art = basket.DrawnRect.Transformed(basket.Node.LocalToWorld);
+            var pill = (RectNode)card.Node.Child("DeliveryTimer");
+            var foot = ((ReadOnlySpan<string>)["TapToConfirm", "InTheQueue", "Hurries"]).ToArray()
+                .SelectMany(name => card.Node.Child(name).Children).OfType<RectNode>().Where(part => part.IsActiveInHierarchy).ToList();
+            var id = card.DeliveryInstance.DeliveryID;
+            if (!backdrop.WorldRect.Grown(4 * PixelOf(player)).Contains(art.Min) || !backdrop.WorldRect.Grown(4 * PixelOf(player)).Contains(art.Max))
+                problems.Add($"{id}'s basket leaves its picture");
+            if (pill.IsActiveInHierarchy && pill.WorldRect.Overlaps(art))
+                problems.Add($"{id}'s basket lies under its pill");
+            problems.AddRange(foot.Where(part => part.WorldRect.Overlaps(backdrop.WorldRect)).Select(part => $"{id}'s {part.Name} lies on its picture"));
+            Assert.NotEmpty(foot);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    static float PixelOf(Player player) => Camera.Main.View.Height / player.Runtime.ScreenSize.Y;
+
     /// <returns>The lines' words.</returns>
     static IEnumerable<string> AssertWithin(Node list, Rect panel, string where)
     {

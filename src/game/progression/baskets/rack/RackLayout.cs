@@ -10,6 +10,12 @@ static class RackLayout
     const float FootHeight = 76;
     const float CardSide = 12;
 
+    // The front's picture stands this far above the foot, so that the buttons there keep off it.
+    const float PictureOverFoot = 8;
+
+    // Room for the timer's pill in the corner of the front's picture, beside which a basket in a close row stands.
+    const float PillReach = 96;
+
     // The back's panel reaches a little nearer the card's sides than the front's picture, to give its list room.
     const float PanelSide = 8;
 
@@ -38,6 +44,15 @@ static class RackLayout
         sheet.Child<LineLayout>("Shelves").Spacing = rowHeight - ShelfHeight;
         sheet.Child("RackBottomBar").SetActive(hasThirdRow);
         ((RectNode)sheet.Child("Rack")).Tall(rows * rowHeight + ShelfHeight);
+
+        // In a close row the picture is too short for the basket to clear the pill in its corner, so it stands beside it,
+        // its halo behind it.
+        foreach (var card in sheet.FindAllInChildren<DeliverySlot>(includeInactive: true))
+        {
+            var picture = card.Node.Child("Backdrop");
+            ((RectNode)picture.Child("Basket")).Fill(hasThirdRow ? new Insets(PillReach, -4, -4, -4) : -4);
+            ((RectNode)picture.Child("Halo")).Fill(hasThirdRow ? new Insets(PillReach + 10, 14, 14, 14) : 14);
+        }
     }
 
     public static RectNode Slot() => new RectNode("DeliverySlot")
@@ -64,7 +79,7 @@ static class RackLayout
         Kit.Image("RopeForCard", "baskets/peg").Pin(Anchor.Top, 0, 12));
 
     static RectNode Front() => Kit.Group("DeliveryInfo",
-        Kit.Backdrop("Backdrop", Theme.Stone).Fill(new Insets(11, 48, 11, FootHeight + 4)).Containing(
+        Kit.Backdrop("Backdrop", Theme.Stone).Fill(new Insets(11, 48, 11, FootHeight + PictureOverFoot)).Containing(
             Kit.Icon("Basket", null, 0).Fill(-4),
             Kit.Row("DeliveryTimer", 4, Kit.Icon("Clock", "icons/clock", 26), Kit.Label("Text", Theme.Small.OneLine))
                 .Tall(36).Padded(new Insets(8, 0, 12, 0)).On(Kit.Pill("Back")).Pin(Anchor.BottomLeft, -2, -4)),
