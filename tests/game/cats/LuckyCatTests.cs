@@ -96,6 +96,30 @@ public sealed class LuckyCatTests
         AssertBlinks(player, hint, "The belly's hint");
     }
 
+    /// <summary>
+    /// The belly's hint is looked at once a second, not every frame: a player who has never rolled sees it within a second
+    /// of the screen coming, and once the hearts are spent elsewhere it stays up to a second longer, then goes.
+    /// </summary>
+    [Fact]
+    public void The_bellys_hint_is_looked_at_once_a_second()
+    {
+        using var player = AtTheLuckyCat(WithBoosts.KnowingBoosts().Holding(Currency.CatHearts, 10));
+        var hint = player.Find<LuckyCatUIBehaviour>().Node.Child("TapHint");
+        player.WaitUntil(() => hint.IsActiveInHierarchy, seconds: 1.1f);
+
+        player.Step();
+        player.Get<InventoryManager>().ModifyCurrency(Currency.CatHearts, -10);
+        var framesShown = 0;
+        for (var frame = 0; frame < 1.2f * Runtime.FramesPerSecond; frame++)
+        {
+            player.Step();
+            framesShown += hint.IsActiveInHierarchy ? 1 : 0;
+        }
+
+        Assert.False(hint.IsActiveInHierarchy, "The hint is still up a second after the hearts went.");
+        Assert.True(framesShown > 0, "The hint went in the frame the hearts did: it is looked at every frame.");
+    }
+
     static void AssertBlinks(Player player, Blink blink, string what)
     {
         player.WaitUntil(() => blink.Node.IsActiveInHierarchy, seconds: 8);

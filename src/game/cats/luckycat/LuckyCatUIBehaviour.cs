@@ -4,6 +4,9 @@ namespace Pawlour.UI;
 public sealed class LuckyCatUIBehaviour : SheetBehaviour
 {
     const float QuietTimeBeforeHint = 5;
+
+    // The hint to tap the belly is looked at again once a second, and at each press: not every frame.
+    const float HintCheckInterval = 1;
     const float BalanceCountTime = 1;
     const float RosetteSpinTime = 2.5f;
 
@@ -18,6 +21,7 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
     [Inject] readonly LoungeSetFurnitureManager furnitureTrack = null!;
 
     double lastPressTime;
+    float sinceHintChecked;
 
     public static IReadOnlyList<string> BoostIDs { get; } = ["BOOST_001", "BOOST_002", "BOOST_003", "BOOST_004"];
 
@@ -107,6 +111,14 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
 
     protected override void Update()
     {
+        sinceHintChecked += Time.DeltaTime;
+        if (sinceHintChecked >= HintCheckInterval)
+            CheckTapHint();
+    }
+
+    void CheckTapHint()
+    {
+        sinceHintChecked = 0;
         var isIdle = Time.SinceStart - lastPressTime >= QuietTimeBeforeHint || inventory.GetLuckyCatTotalPulls() == 0;
         TapHint.SetActive(isIdle && !Reveal.IsPlaying && CanBuyItem());
     }
@@ -136,6 +148,7 @@ public sealed class LuckyCatUIBehaviour : SheetBehaviour
     void PressBelly()
     {
         lastPressTime = Time.SinceStart;
+        CheckTapHint();
         if (CanBuyItem())
         {
             Pose("Press", AudioEvent.LuckyCat_Button);
