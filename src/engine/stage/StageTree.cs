@@ -161,14 +161,6 @@ sealed class StageTree
         Walk(old.Node, old.Parent);
         (walkItems, walkParts, itemBase, partBase) = (items, parts, 0, 0);
 
-        // A node switched off under one that shows, as a preview's card or a name plate is, stays noted with nothing of its
-        // own, so that switching it on again walks its subtree alone and not the whole cat or customer above it.
-        if (freshItems.Count == 0 && !old.Node.IsActive && old.Node.Parent is { IsActiveInHierarchy: true })
-        {
-            old.Node.StageItem = found;
-            freshItems.Add(new StageItem { Node = old.Node, Parent = old.Parent, First = firstPart, End = found + 1 });
-        }
-
         var (itemShift, partShift) = (freshItems.Count - (end - found), freshParts.Count - (endPart - firstPart));
         var all = CollectionsMarshal.AsSpan(items);
         for (var i = 0; i < found; i++)
