@@ -11,6 +11,7 @@ public sealed class ContentCheckTests : IDisposable
     const string Sessions = "content/Data/CatSessionData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
+    const string Corners = "content/art/photos/corners.svg";
     const string Minigames = "content/Data/MinigameSettings.json";
     const string Chests = "content/Data/CompartmentMGData.json";
     const string Events = "content/Data/InGameEventData.json";
@@ -49,6 +50,9 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Cats, "\"ObtainMethod\":1,\"LevelUnlocked\":2,", "\"ObtainMethod\":3,\"LevelUnlocked\":2,", "(CAT_002): nothing gives or sells it")]
     [InlineData(Furniture, "\"Cost\":5,\"ObtainMethod\":1,\"DisplayOrder\":1,", "\"Cost\":5,\"ObtainMethod\":3,\"DisplayOrder\":1,", "(FURN_010): nothing gives or sells it")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
+    [InlineData(Corners, "</svg>", "<circle cx=\"70\" cy=\"70\" r=\"2\" fill=\"#fff\"/></svg>", Corners + ": it says its middle is clear, but")]
+    [InlineData(Corners, "</svg>", "<circle cx=\"51\" cy=\"70\" r=\"1\" fill=\"#fff\"/></svg>", Corners + ": it says its middle is clear, but")]
+    [InlineData(Corners, "<rect ", "<rect class=\"frame\" ", Corners + ": a drawing with a clear middle takes no palette")]
     [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
     [InlineData(Cats, "\"Traits\":[0,10]", "\"Traits\":[]", "(CAT_001): it needs a trait")]
     [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
