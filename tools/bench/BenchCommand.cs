@@ -112,6 +112,8 @@ sealed class BenchCommand : IDevCommand
         using var cafe = new BusyCafe(utcNow: DateTime.UtcNow);
         var host = cafe.Host;
         using var window = DesktopWindow.Open(host.Runtime, waitsForMonitor: false);
+        // Which sampled frames the held cat's preview came or went in; made whole beforehand, so that it allocates nothing while timed.
+        var turned = new List<bool>(LogicFrames);
         var (width, height) = (window.GraphicsDevice.PresentationParameters.BackBufferWidth, window.GraphicsDevice.PresentationParameters.BackBufferHeight);
         Console.WriteLine(FormattableString.Invariant($"window: {width}x{height} (the game area {host.Runtime.ScreenSize.X}x{host.Runtime.ScreenSize.Y})"));
         // The driver starts its rasterisers with the window, and how many there are moves every figure of the process's.
@@ -215,6 +217,14 @@ sealed class BenchCommand : IDevCommand
             var cpu = logic.Select(frame => frame.Cpu).ToList();
             Console.WriteLine(FormattableString.Invariant(
                 $"logic_ms_spread: median {Median(cpu):0.00}, mean {cpu.Average():0.00}, p95 {Percentile(cpu, 95):0.00}, max {cpu.Max():0.00}; {logicJit} methods compiled meanwhile, {mainJit} of them on the main thread ({mainJitMs:0.0} ms); {logicCollections} collections"));
+
+            // The frames in which the held cat's preview came or went, against the rest: what the sway itself costs.
+            var (turns, others) = (cpu.Where((_, i) => turned[i]).ToList(), cpu.Where((_, i) => !turned[i]).ToList());
+            if (turns.Count > 0 && others.Count > 0)
+            {
+                Console.WriteLine(FormattableString.Invariant(
+                    $"logic_sway_ms: {turns.Count} frames in which the preview came or went, median {Median(turns):0.00}, max {turns.Max():0.00}; the other {others.Count}, median {Median(others):0.00}, p99 {Percentile(others, 99):0.00}"));
+            }
         }
 
         void Frame()
@@ -227,9 +237,11 @@ sealed class BenchCommand : IDevCommand
 
         void Logic()
         {
+            var wasShown = cafe.IsPreviewShown;
             cafe.Sway();
             host.Clock.Advance(HeadlessHost.FrameTime);
             window.PaintFrame();
+            turned.Add(cafe.IsPreviewShown != wasShown);
         }
     }
 

@@ -72,6 +72,9 @@ public sealed class BusyCafe : IDisposable
     /// </summary>
     public int PreviewShowings { get; set; }
 
+    /// <summary>Whether the held cat shows what a visit with the greeted customer would pay, as the game has it now.</summary>
+    public bool IsPreviewShown => held?.RewardHeartsRenderer.WantsToShow ?? false;
+
     /// <summary>Serves whoever waits until every place is taken and the line has filled again. Tells what the café holds.</summary>
     public string Fill()
     {

@@ -18,6 +18,12 @@ public sealed class CacheSwitches
     /// <summary>The window's picture passes over renderers that are out of view until they move or change.</summary>
     public bool Parking { get; set; } = true;
 
+    /// <summary>
+    /// What the window's picture has put aside stays aside when another part of the tree is keyed again and the slots after it
+    /// move along, as a preview switched on or off does; off, every such change takes up everything put aside.
+    /// </summary>
+    public bool KeptAside { get; set; } = true;
+
     /// <summary>A renderer that has not changed since the frame before has its quads copied from that frame.</summary>
     public bool Replay { get; set; } = true;
 
@@ -117,6 +123,7 @@ public sealed class CacheSwitches
         ("tree", switches => switches.Tree = false),
         ("keys", switches => switches.Keys = false),
         ("parking", switches => switches.Parking = false),
+        ("aside", switches => switches.KeptAside = false),
         ("replay", switches => switches.Replay = false),
         ("cover", switches => switches.Cover = false),
         ("earlier", switches => switches.EarlierFrame = false),

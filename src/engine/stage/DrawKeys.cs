@@ -141,12 +141,12 @@ sealed class DrawKeys(Stage stage, StageTree tree, StageSettings settings, Parki
         // So too the masks that clipped, as the items they belong to.
         settings.SpliceMasks(found, end, itemShift);
 
-        // What the rest of the tree put aside stays aside while every slot holds what it did; the subtree's own may now fade
-        // or clip otherwise, so they are drawn again.
+        // What the rest of the tree put aside stays aside, each a few slots further along if the subtree grew or shrank; the
+        // subtree's own may now fade or clip otherwise, so they are drawn again.
         if (isInPlace)
             parking.Unpark(first, last - first);
         else
-            parking.UnparkAll(Entries.Count);
+            parking.Splice(first, last - first, last - first + entryShift, Entries.Count);
     }
 
     /// <summary>

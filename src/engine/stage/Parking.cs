@@ -127,6 +127,29 @@ sealed class Parking(Stage stage)
         UnparkAll();
     }
 
+    /// <summary>
+    /// A run of <paramref name="count"/> draw entries from <paramref name="first"/> has been replaced by <paramref name="fresh"/>
+    /// others, leaving <paramref name="entries"/> in all: what follows keeps what it put aside, moved along with its slots,
+    /// and the fresh entries start out drawn. With slots that do not match the entries as they were, everything is taken up.
+    /// </summary>
+    public void Splice(int first, int count, int fresh, int entries)
+    {
+        if (!Runtime.Current.Caches.KeptAside || parked.Count != entries - fresh + count)
+        {
+            UnparkAll(entries);
+            return;
+        }
+
+        var tail = parked.Count - first - count;
+        if (fresh > count)
+            CollectionsMarshal.SetCount(parked, entries);
+        var all = CollectionsMarshal.AsSpan(parked);
+        all.Slice(first + count, tail).CopyTo(all[(first + fresh)..]);
+        all.Slice(first, fresh).Clear();
+        if (fresh < count)
+            CollectionsMarshal.SetCount(parked, entries);
+    }
+
     /// <summary>Takes up what was put aside in a run of slots, whose entries may now fade or clip otherwise.</summary>
     public void Unpark(int first, int count) => CollectionsMarshal.AsSpan(parked).Slice(first, count).Clear();
 }

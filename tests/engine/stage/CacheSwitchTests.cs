@@ -17,6 +17,7 @@ public sealed class CacheSwitchTests
     [InlineData("tree")]
     [InlineData("keys")]
     [InlineData("parking")]
+    [InlineData("aside")]
     [InlineData("replay")]
     [InlineData("painted")]
     [InlineData("all")]
@@ -42,7 +43,7 @@ public sealed class CacheSwitchTests
         var switches = CacheSwitches.Parse(" Tree, replay ");
         Assert.Equal((false, true, true, false, true, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame, switches.Background));
         var all = CacheSwitches.Parse("all");
-        Assert.False(all.Tree || all.Keys || all.Parking || all.Replay || all.Cover || all.EarlierFrame || all.Background || all.Screen || all.Groups || all.Direct || all.Masks || all.Unmasked
+        Assert.False(all.Tree || all.Keys || all.Parking || all.KeptAside || all.Replay || all.Cover || all.EarlierFrame || all.Background || all.Screen || all.Groups || all.Direct || all.Masks || all.Unmasked
             || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered);
         var painters = CacheSwitches.Parse("places,COVERED");
         Assert.Equal((false, false, true), (painters.Places, painters.Covered, painters.Shaders));
@@ -64,8 +65,8 @@ public sealed class CacheSwitchTests
         {
             host = new HeadlessHost(seed: seed);
             host.Runtime.MakeCurrent();
-            (host.Runtime.Caches.Tree, host.Runtime.Caches.Keys, host.Runtime.Caches.Parking, host.Runtime.Caches.Replay, host.Runtime.Caches.Painted) =
-                (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Painted);
+            (host.Runtime.Caches.Tree, host.Runtime.Caches.Keys, host.Runtime.Caches.Parking, host.Runtime.Caches.KeptAside, host.Runtime.Caches.Replay, host.Runtime.Caches.Painted) =
+                (switches.Tree, switches.Keys, switches.Parking, switches.KeptAside, switches.Replay, switches.Painted);
             camera = host.Scene.Add(new Node("camera")).Add<Camera>();
             var world = host.Scene.Add(new Node("world"));
             canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));

@@ -182,5 +182,65 @@ public sealed class PutAsideTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sprites out of view before and after a cat's card in tree order, as the café's far corners lie about a held cat's preview.
+    /// Switching the card or one of its parts on or off, or fading one of them away and back, grows or shrinks the draw list
+    /// there: what lies out of view stays aside, in its slot moved along, and the picture is what a fresh pass draws. A far
+    /// sprite brought into view draws again, and one sent out of it is put aside again.
+    /// </summary>
+    [Theory]
+    [InlineData("the card switched", 0)]
+    [InlineData("a part switched", 1)]
+    [InlineData("a part faded", 2)]
+    public void What_is_out_of_view_stays_aside_while_a_card_in_view_comes_and_goes(string change, int kind)
+    {
+        const int FarEach = 8;
+        var camera = host.Scene.Add(new Node("camera")).Add<Camera>();
+        List<Node> far = [];
+        Node Far(int i) => new Node($"far {i}").At(40 + 3 * i, i % 3 - 1).With(new SpriteRenderer { Sprite = Art.Disc, Size = new Vector2(2), Color = Colour(i) });
+        for (var i = 0; i < FarEach; i++)
+            far.Add(host.Scene.Add(Far(i)));
+        // Under a cat of its own, as the preview is: a change at the root of the tree has all of it walked and keyed afresh.
+        var cat = host.Scene.Add(new Node("cat").At(0, -2).With(new SpriteRenderer { Sprite = Art.Disc, Size = new Vector2(2), Color = Colour(40) }));
+        var card = cat.AddChild(new Node("card").At(0, 2));
+        List<SpriteRenderer> parts = [];
+        for (var i = 0; i < 3; i++)
+            parts.Add(card.AddChild(new Node($"part {i}").At(i - 1, 0)).Add(new SpriteRenderer { Sprite = Art.White, Size = new Vector2(1), Color = Colour(50 + i) }));
+        for (var i = FarEach; i < 2 * FarEach; i++)
+            far.Add(host.Scene.Add(Far(i)));
+
+        var window = new DrawList();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var brought = frame % 10 == 9 ? far[frame % far.Count] : null;
+            if (kind == 0)
+                card.SetActive(!card.IsActive);
+            else if (kind == 1)
+                parts[1].Node.SetActive(!parts[1].Node.IsActive);
+            else
+                parts[1].Alpha = parts[1].Alpha > 0 ? 0 : 1;
+            brought?.Position -= new Vector2(40 + 3 * (frame % far.Count), 0);
+            host.Step();
+            window.Begin(camera.View, 180, 320, camera.Background);
+            host.Runtime.Stage.Draw(window, camera);
+
+            var fresh = new DrawList();
+            fresh.Begin(camera.View, 180, 320, camera.Background);
+            new Stage().Draw(fresh, camera);
+            Assert.True(window.Quads.SequenceEqual(fresh.Quads), $"After \"{change}\" in frame {frame} the window draws {window.Quads.Length} quads where a fresh pass draws {fresh.Quads.Length}.");
+
+            // Each far sprite was put aside in the first picture; one that came into view draws, and goes aside once sent back.
+            if (frame > 0)
+                Assert.Equal(brought == null ? far.Count : far.Count - 1, host.Runtime.Stage.PutAside);
+            brought?.Position += new Vector2(40 + 3 * (frame % far.Count), 0);
+            if (brought != null)
+            {
+                host.Step();
+                window.Begin(camera.View, 180, 320, camera.Background);
+                host.Runtime.Stage.Draw(window, camera);
+            }
+        }
+    }
+
     static Color Colour(int seed) => Color.Hex(0x203040 + (seed * 7919 & 0x7fffff));
 }
