@@ -122,6 +122,13 @@ sealed class Covers
     /// <summary>Whether any cover is drawn after <paramref name="place"/> in the sort, so that it could hide what draws there.</summary>
     public bool AnyAfter(int place) => found.Count > 0 && found[^1].Place > place;
 
+    /// <summary>
+    /// False when quads drawn at <paramref name="place"/> in the sort, one of whose corners lies at <paramref name="point"/>,
+    /// cannot lie wholly under a cover drawn after it: the point is where they can show, and no such cover holds it. Cheaper
+    /// than working out how far they reach, which most quads before the last cover need not.
+    /// </summary>
+    public bool MayHide(int place, Vector2 point, Rect reachable) => !reachable.Contains(point) || latest.MayHold(point, place);
+
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
     public bool Hides(int place, Rect reach)
     {

@@ -55,9 +55,10 @@ public sealed class LatestCovers
     }
 
     /// <summary>False when no cover drawn after <paramref name="place"/> holds both corners of the box.</summary>
-    public bool MayHold(Rect box, int place) => columns > 0 && LatestAt(box.Min) > place && LatestAt(box.Max) > place;
+    public bool MayHold(Rect box, int place) => MayHold(box.Min, place) && MayHold(box.Max, place);
 
-    int LatestAt(Vector2 point) => latest[Row(point.Y) * columns + Column(point.X)];
+    /// <summary>False when no cover drawn after <paramref name="place"/> holds the point.</summary>
+    public bool MayHold(Vector2 point, int place) => columns > 0 && latest[Row(point.Y) * columns + Column(point.X)] > place;
 
     // The tiles from the one that holds the box's least corner to the one that holds its greatest, none for an inverted box.
     // A point past the edge of the covers' box counts as in the tile at that edge, so every tile that holds a point of a
