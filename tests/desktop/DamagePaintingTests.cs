@@ -62,23 +62,24 @@ public sealed class DamagePaintingTests
     /// must have been painted only where they changed. Also in a window taller than the game goes, with bars above and
     /// below it as many rows each, and with one row more below than above; and with a driver that hands out an entry for
     /// counting rows from the top but cannot (Mesa's, told to leave that out), where painting straight into the window
-    /// must not count on it.
+    /// must not count on it. And with the atlas's places and the damage cut about covers switched off, when every stamp is
+    /// looked up afresh and every quad's bounds are damage whole.
     /// </summary>
     [LinuxFact]
     public void Painting_only_what_changed_comes_to_the_pixels_of_painting_each_frame_whole_in_photo_mode()
     {
-        (int Width, int Height, string? LeftOut)[] shapes =
-            [(669, 1190, null), (720, 450, null), (400, 1000, null), (400, 1001, null), (669, 1190, "GL_ARB_clip_control")];
+        (int Width, int Height, string? LeftOut, string? Off)[] shapes =
+            [(669, 1190, null, null), (720, 450, null, null), (400, 1000, null, null), (400, 1001, null, null), (669, 1190, "GL_ARB_clip_control", null),
+             (669, 1190, null, "places,covered")];
         using var display = new VirtualDisplay(WideWidth);
-        var games = shapes.Select((shape, index) => new ChildProcess(
-            display.Name, shape.LeftOut is { } extension ? new Dictionary<string, string> { ["MESA_EXTENSION_OVERRIDE"] = $"-{extension}" } : [], "dotnet",
+        var games = shapes.Select((shape, index) => new ChildProcess(display.Name, EnvironmentFor(shape.LeftOut, shape.Off), "dotnet",
             [ProbeProgram, Path.Combine(display.DataFolder, $"{index}"), DamageRecording.PhotoCommand, $"{shape.Width}", $"{shape.Height}"])).ToList();
         try
         {
-            foreach (var (game, (width, height, leftOut)) in games.Zip(shapes))
+            foreach (var (game, (width, height, leftOut, off)) in games.Zip(shapes))
             {
                 var said = Said(game);
-                var shape = $"At {width}×{height}{(leftOut is null ? "" : $" without {leftOut}")}";
+                var shape = $"At {width}×{height}{(leftOut is null ? "" : $" without {leftOut}")}{(off is null ? "" : $" with {off} off")}";
                 Assert.True(said[^1].StartsWith("alike ", StringComparison.Ordinal), $"{shape}: {said[^1]}");
                 var counts = said[^1].Split(' ', ',').Where(word => int.TryParse(word, out _)).Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToList();
                 Assert.True(counts[0] >= DamageRecording.PhotoFrames && counts[1] * 2 > counts[0], $"{shape}: {said[^1]}.");
@@ -90,6 +91,17 @@ public sealed class DamagePaintingTests
         {
             games.ForEach(game => game.Dispose());
         }
+    }
+
+    // A driver told to leave out an extension, and the painter's caches switched off.
+    static Dictionary<string, string> EnvironmentFor(string? leftOut, string? off)
+    {
+        var environment = new Dictionary<string, string>();
+        if (leftOut is not null)
+            environment["MESA_EXTENSION_OVERRIDE"] = $"-{leftOut}";
+        if (off is not null)
+            environment[CacheSwitches.Variable] = off;
+        return environment;
     }
 
     const int WideWidth = 2400;

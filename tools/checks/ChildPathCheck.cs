@@ -1,14 +1,12 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Pawlour.Testing;
 
 namespace Pawlour.Tools;
 
 /// <summary>
 /// The parts that components look up by path are there, whether the look-up names them itself or a helper or a list hands
-/// the name on to it. Every layout that takes no arguments is built, and each component in it is asked for its own paths; a
-/// path that this does not reach must at least be made of names in use.
+/// the name on to it. Every layout is built, those with arguments from samples, and each component in it is asked for its
+/// own paths. A path that is not in the component's layout must be added by the component or by the part's factory; one of
+/// a component whose layout is not built must be made of parts of the layouts that are, or of names used beside it.
 /// </summary>
 sealed partial class ChildPathCheck : IContentCheck
 {
@@ -19,8 +17,11 @@ sealed partial class ChildPathCheck : IContentCheck
             return;
 
         var mentions = content.Literals.Except(lookUps.Select(lookUp => lookUp.Name)).ToList();
-        var owners = BuildLayouts(report);
-        var followed = 0;
+        var roots = LayoutBuilds.Roots(report);
+        var owners = Owners(roots);
+        var partNames = roots.SelectMany(Tree).Select(node => node.Name).Distinct()
+            .Select(part => new CodeLiteral("", 1, part, "\"\"", 0)).ToList();
+        var (followed, nearby) = (0, 0);
         foreach (var (name, path, type, isOwn, via) in lookUps)
         {
             var nodes = isOwn && !name.IsInterpolated ? owners[name.TypeName].ToList() : [];
@@ -33,68 +34,28 @@ sealed partial class ChildPathCheck : IContentCheck
                 continue;
             }
 
-            // What a component's layout lacks, can only be added by the component, or by the part's own factory.
-            var names = mentions.FindAll(mention => nodes.Count == 0 || mention.TypeName == name.TypeName || mention.TypeName == type);
-            report.Require(IsMadeOf(path, names), name, $"there is no part \"{path}\"{by}");
+            // What a component's layout lacks, can only be added by the component, or by the part's own factory. A component
+            // whose layout is not among those built, is built beside it, by the controller or dialogue that makes its layout
+            // inline: each step of the path must be a part of a layout that was built, or a name used beside the component.
+            var folder = Path.GetDirectoryName(name.File);
+            var names = mentions.FindAll(mention => mention.TypeName == name.TypeName || mention.TypeName == type
+                || nodes.Count == 0 && Path.GetDirectoryName(mention.File) == folder);
+            var isInLayout = nodes.Count == 0 && IsMadeOf(path, partNames);
+            var isBeside = IsMadeOf(path, [.. names, .. nodes.Count == 0 ? partNames : []]);
+            report.Require(isInLayout || isBeside, name, $"there is no part \"{path}\"{by}");
+            nearby += !isInLayout && isBeside ? 1 : 0;
         }
 
         report.Count("child paths", lookUps.Count);
         report.Count("child paths passed on by helpers and lists", lookUps.Count(lookUp => lookUp.Via != null));
         report.Count("child paths followed in built layouts", followed);
+        report.Count("child paths found only beside their component", nearby);
     }
 
     /// <summary>The nodes of the game's layouts, by the type names of their components.</summary>
-    static ILookup<string, Node> BuildLayouts(CheckReport report)
-    {
-        using var player = Player.Launching();
-        var builders = typeof(WorldInstance).Assembly.GetTypes()
-            .Where(type => type.Name.EndsWith("Layout", StringComparison.Ordinal))
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
-            .Where(method => method.ReturnType.IsAssignableTo(typeof(Node)))
-            .Where(method => !method.IsGenericMethod && method.GetParameters() is []);
-        var nodes = new List<Node>();
-        foreach (var builder in builders)
-        {
-            try
-            {
-                nodes.AddRange(Tree((Node)builder.Invoke(null, null)!));
-            }
-            catch (TargetInvocationException error)
-            {
-                report.Fail($"{builder.DeclaringType!.Name}.{builder.Name}", error.InnerException!.Message);
-            }
-        }
-
-        // A factory's template is its product's layout, whether written in a layout of its own or inline.
-        var templates = typeof(WorldInstance).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && !type.ContainsGenericParameters && IsTemplateFactory(type))
-            .Select(type => (type, method: type.GetMethod("Template", BindingFlags.Instance | BindingFlags.NonPublic, [])))
-            .Where(factory => factory.method?.ReturnType.IsAssignableTo(typeof(Node)) == true);
-        foreach (var (type, method) in templates)
-        {
-            try
-            {
-                nodes.AddRange(Tree((Node)method!.Invoke(RuntimeHelpers.GetUninitializedObject(type), null)!));
-            }
-            catch (TargetInvocationException error)
-            {
-                report.Fail($"{type.DeclaringType?.Name ?? type.Name}'s template", error.InnerException!.Message);
-            }
-        }
-
-        return nodes.SelectMany(node => node.Components.SelectMany(TypeNames).Select(type => (type, node)))
-            .ToLookup(owner => owner.type, owner => owner.node);
-    }
-
-    static bool IsTemplateFactory(Type type)
-    {
-        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
-        {
-            if (ancestor.IsGenericType && ancestor.GetGenericTypeDefinition() == typeof(TemplateFactory<>))
-                return true;
-        }
-        return false;
-    }
+    static ILookup<string, Node> Owners(List<Node> roots) => roots.SelectMany(Tree)
+        .SelectMany(node => node.Components.SelectMany(TypeNames).Select(type => (type, node)))
+        .ToLookup(owner => owner.type, owner => owner.node);
 
     static IEnumerable<Node> Tree(Node root) => root.Children.SelectMany(Tree).Prepend(root);
 

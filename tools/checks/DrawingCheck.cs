@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using Tovarin.Engine.Drawing;
 
 namespace Pawlour.Tools;
 
@@ -33,10 +34,23 @@ sealed partial class DrawingCheck : IContentCheck
         report.Require(Numbers(svg.Attribute("viewBox")) is [_, _, > 0, > 0], file, "it needs a viewBox with a size");
         if (svg.Attribute("data-slice") is { } slice)
             report.Require(Numbers(slice) is [>= 0, >= 0, >= 0, >= 0], file, "data-slice takes four margins");
+        if (svg.Attribute("data-middle") is { } middle)
+            CheckHollow(file, source, svg, middle.Value, report);
 
         var ids = svg.DescendantsAndSelf().Select(element => element.Attribute("id")?.Value).ToHashSet();
         foreach (var id in References().Matches(source).Select(match => match.Groups[1].Value))
             report.Require(ids.Contains(id), file, $"nothing has the id \"{id}\"");
+    }
+
+    // A sliced drawing is drawn without its middle when it says that it is clear, so it must be, under any palette.
+    static void CheckHollow(string file, string source, XElement svg, string middle, CheckReport report)
+    {
+        if (middle != "clear" || svg.Attribute("data-slice") is null)
+            report.Fail(file, "data-middle can only say \"clear\" of a sliced drawing");
+        else if (svg.DescendantsAndSelf().Any(element => element.Attribute("class") is not null))
+            report.Fail(file, "a drawing with a clear middle takes no palette");
+        else if (!Sprite.FromSvg(file, source).IsHollowInPixels)
+            report.Fail(file, "it says its middle is clear, but paint lies in it or within a quarter of the border about it");
     }
 
     static float[] Numbers(XAttribute? attribute) =>

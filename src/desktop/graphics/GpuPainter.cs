@@ -150,9 +150,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var now = Painted(list);
         var last = new PaintedQuads(
             earlier, lastStamps.AsSpan(0, earlier.Length), lastMasks.AsSpan(0, earlier.Length), lastBounds.AsSpan(0, earlier.Length));
-        // Art that stands in for another size may not be solid where its own is, so no cover is trusted in a frame that shows any.
+        // Art that stands in for another size may not be solid where its own is, so no cover is trusted in a frame that shows any;
+        // nor, for diagnosis, with the covered switch off, when every quad's bounds are damage whole.
         var isWhole = kept.Follow(
-            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps), atlas.StandInsShown == 0, isInWindow);
+            now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps),
+            atlas.StandInsShown == 0 && caches.Covered, isInWindow);
         isKeptLast = kept.Picture != null || isInWindow;
         if (!isKeptLast)
         {
@@ -394,7 +396,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 Refresh(quad.Mask);
             }
         }
-        atlas.Prepare(list, exact, stamps, masks);
+        atlas.Prepare(list, exact, stamps, masks, caches.Places);
     }
 
     /// <summary>Brings the GPU's copy of an editable texture up to date.</summary>

@@ -79,15 +79,19 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Gets a list's new stamps ready, all of them if it must be exact, else what time allows, and says where each quad's
-    /// stamp and mask are: one look-up for each stamp that is already kept, which is nearly all of them.
+    /// stamp and mask are: one look-up for each stamp that is already kept, which is nearly all of them, and none for a
+    /// place that shows what it showed last frame, unless <paramref name="keepsPlaces"/> is false.
     /// </summary>
-    public void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks)
+    public void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks, bool keepsPlaces = true)
     {
         var quads = list.Quads;
         var (hasNewArtwork, missing) = (false, false);
 
         // Only the frame's own list is compared place for place; an editable texture's list would spoil that for the next frame.
-        var byPlace = exact ? null : lastPlaces;
+        // With the places switched off every stamp is looked up, and none noted is trusted once they are on again.
+        if (!keepsPlaces)
+            lastPlaces.Forget();
+        var byPlace = exact || !keepsPlaces ? null : lastPlaces;
         byPlace?.Begin(quads.Length);
         // The quads that one mask shows come one after another, as a card's cat's pieces do, so each asks what the one
         // before it found; a mask not kept yet is asked after each time, as it is being made.

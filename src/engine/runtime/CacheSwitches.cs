@@ -61,8 +61,32 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
-    /// <summary>The box inside each sprite's picture that its paint covers, measured once from its pixels.</summary>
+    /// <summary>The box inside each sprite's picture that its paint covers, and the one where it is solid, each measured once from its pixels.</summary>
     public bool Painted { get; set; } = true;
+
+    /// <summary>A sprite drawn by a skeleton's slot keeps the stamp it chose, while its art, turn and size on screen stay the same.</summary>
+    public bool Stamps { get; set; } = true;
+
+    /// <summary>
+    /// A skeleton samples its animation only when the state has moved on, places again only the bones whose offsets changed
+    /// or hang from one that did, and sorts its slots only when one of them changed its place.
+    /// </summary>
+    public bool Bones { get; set; } = true;
+
+    /// <summary>A text keeps its shaping, its measure and its layout in a box, until its text, size or anything laid out by them changes.</summary>
+    public bool Text { get; set; } = true;
+
+    /// <summary>A canvas lays out again only the subtrees marked since its last frame, rather than everything on it.</summary>
+    public bool Layout { get; set; } = true;
+
+    /// <summary>The CPU painter keeps each stamp's rasterised picture, as a shader, from one quad and one picture to the next.</summary>
+    public bool Shaders { get; set; } = true;
+
+    /// <summary>A window's atlas takes for each place of the list what that place found last frame, when it shows the same stamp.</summary>
+    public bool Places { get; set; } = true;
+
+    /// <summary>A painter leaves out of a quad's damage what an opaque cover drawn after it, in its own frame, hides.</summary>
+    public bool Covered { get; set; } = true;
 
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
@@ -104,5 +128,12 @@ public sealed class CacheSwitches
         ("masks", switches => switches.Masks = false),
         ("unmasked", switches => switches.Unmasked = false),
         ("painted", switches => switches.Painted = false),
+        ("stamps", switches => switches.Stamps = false),
+        ("bones", switches => switches.Bones = false),
+        ("text", switches => switches.Text = false),
+        ("layout", switches => switches.Layout = false),
+        ("shaders", switches => switches.Shaders = false),
+        ("places", switches => switches.Places = false),
+        ("covered", switches => switches.Covered = false),
     ];
 }

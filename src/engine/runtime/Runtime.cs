@@ -169,6 +169,7 @@ public sealed class Runtime : IDisposable
         drawList.IsCovered = IsCovered;
         drawList.ShowsEarlier = Caches.EarlierFrame;
         drawList.UnmasksSolid = Caches.Unmasked;
+        drawList.KeepsStamps = Caches.Stamps;
         Stage.Draw(drawList, camera);
     }
 

@@ -186,10 +186,14 @@ public sealed class Skeleton
     Sprite? SpriteIn(Slot slot) =>
         Shown(slot) is >= 0 and var shown && pose.Slots[slot.Index].Alpha > 0 ? Skin.SpriteAt(slot.FirstEntry + shown) : null;
 
+    // With the switch off, every query samples the pose, places every bone and sorts the slots afresh.
+    static bool KeepsBones => Runtime.CurrentOrNull is not { Caches.Bones: false };
+
     // Bone queries and drawing share one pose, worked out again only when the animation state says it may have changed.
     void Pose()
     {
-        if (posedVersion == State.Version)
+        var keeps = KeepsBones;
+        if (posedVersion == State.Version && keeps)
             return;
 
         posedVersion = State.Version;
@@ -200,7 +204,7 @@ public sealed class Skeleton
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = rigBones[i];
-            var turned = !bonesArePlaced || pose.Bones[i] != placedFrom[i];
+            var turned = !bonesArePlaced || !keeps || pose.Bones[i] != placedFrom[i];
             if (turned)
                 (placedFrom[i], locals[i]) = (pose.Bones[i], bone.Setup.Plus(pose.Bones[i]).ToMatrix());
 
@@ -215,11 +219,12 @@ public sealed class Skeleton
     void Refresh()
     {
         Pose();
-        if (sortedVersion == posedVersion)
+        var keeps = KeepsBones;
+        if (sortedVersion == posedVersion && keeps)
             return;
 
         sortedVersion = posedVersion;
-        var moved = !isSorted;
+        var moved = !isSorted || !keeps;
         foreach (var slot in drawOrder)
         {
             var place = PlaceOf(slot);

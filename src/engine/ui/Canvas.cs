@@ -49,7 +49,10 @@ public sealed class Canvas : Component
             return;
 
         CoverView();
-        Layouts.Refresh(Node);
+        if (Runtime.CurrentOrNull is { Caches.Layout: false })
+            Layouts.Rebuild(Node);
+        else
+            Layouts.Refresh(Node);
     }
 
     protected internal override void OnEnable()

@@ -21,6 +21,12 @@ public static class Layouts
     /// </summary>
     public static void Update(Node node)
     {
+        if (Runtime.CurrentOrNull is { Caches.Layout: false })
+        {
+            Rebuild(node);
+            return;
+        }
+
         for (var above = node.Parent; above != null; above = above.Parent)
         {
             if (above.NeedsLayout)

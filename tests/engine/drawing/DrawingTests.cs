@@ -188,6 +188,33 @@ public sealed class DrawingTests : IDisposable
     /// Only a mask known to be solid under a quad lets it go plain: not one turned on the screen, whose solid box would lean,
     /// nor one whose middle is not opaque, nor one not nine-sliced, nor the rounded corner of a patch.
     /// </summary>
+    /// <summary>
+    /// A ring that says its middle is clear is sliced into eight quads, at any size of its border, and paints the same
+    /// pixels as the same ring sliced into nine; while saying so is held to its pixels, whose room about the middle counts.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    [InlineData(2.5f)]
+    public void A_hollow_slice_leaves_its_middle_out_and_paints_the_same(float borderScale)
+    {
+        var (hollow, whole) = (Sprite.FromSvg("hollow", Hollow(Ring)), Sprite.FromSvg("ring", Ring));
+        var counts = new int[2];
+        var pictures = new[] { hollow, whole }.Select((sprite, index) => Paint(list =>
+        {
+            list.Sliced(sprite, new Rect(3.5f, 7.25f, 90, 80), Same, Green.WithAlpha(0.6f), borderScale);
+            counts[index] = list.Quads.Length;
+        }).ToRgba()).ToList();
+
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.Equal([8, 9], counts);
+        Assert.Equal((true, true, false), (hollow.IsHollow, hollow.IsHollowInPixels, whole.IsHollow));
+        Assert.False(Sprite.FromSvg("dotted", Hollow(Ring.Replace("</svg>", """<circle cx="8" cy="20" r="0.5" fill="#fff"/></svg>"""))).IsHollowInPixels);
+        Assert.False(Sprite.FromSvg("patch", Hollow(RoundedPatch)).IsHollowInPixels);
+    }
+
+    static string Hollow(string svg) => svg.Replace("data-slice=", "data-middle=\"clear\" data-slice=");
+
     [Theory]
     [InlineData(RoundedPatch, 0, 40, 40, true)]
     [InlineData(RoundedPatch, 0.3f, 40, 40, false)]

@@ -11,6 +11,7 @@ public sealed class ContentCheckTests : IDisposable
     const string Sessions = "content/Data/CatSessionData.json";
     const string CatTexts = "content/LocalizationData/English/cats.json";
     const string Heart = "content/art/icons/heart.svg";
+    const string Corners = "content/art/photos/corners.svg";
     const string Minigames = "content/Data/MinigameSettings.json";
     const string Chests = "content/Data/CompartmentMGData.json";
     const string Events = "content/Data/InGameEventData.json";
@@ -49,6 +50,9 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData(Cats, "\"ObtainMethod\":1,\"LevelUnlocked\":2,", "\"ObtainMethod\":3,\"LevelUnlocked\":2,", "(CAT_002): nothing gives or sells it")]
     [InlineData(Furniture, "\"Cost\":5,\"ObtainMethod\":1,\"DisplayOrder\":1,", "\"Cost\":5,\"ObtainMethod\":3,\"DisplayOrder\":1,", "(FURN_010): nothing gives or sells it")]
     [InlineData(Heart, "</svg>", "", Heart + ": ")]
+    [InlineData(Corners, "</svg>", "<circle cx=\"70\" cy=\"70\" r=\"2\" fill=\"#fff\"/></svg>", Corners + ": it says its middle is clear, but")]
+    [InlineData(Corners, "</svg>", "<circle cx=\"51\" cy=\"70\" r=\"1\" fill=\"#fff\"/></svg>", Corners + ": it says its middle is clear, but")]
+    [InlineData(Corners, "<rect ", "<rect class=\"frame\" ", Corners + ": a drawing with a clear middle takes no palette")]
     [InlineData(Config, "\"HoursBetweenVIPs\": 8,", "", Config + ", row 1 (1): it must set HoursBetweenVIPs")]
     [InlineData(Cats, "\"Traits\":[0,10]", "\"Traits\":[]", "(CAT_001): it needs a trait")]
     [InlineData(Chests, "\"SC:10\",\"Tokens:10\"", "\"\",\"Tokens:10\"", Chests + ", row 1 (1): it needs a gift for each compartment")]
@@ -124,6 +128,20 @@ public sealed class ContentCheckTests : IDisposable
             """));
 
     [Fact]
+    public void A_part_is_followed_into_a_layout_that_takes_arguments_and_no_name_from_elsewhere_stands_in_for_it() => Assert.Equal(
+        ["1: there is no part \"Picture\"", "1: there is no part \"Title\""],
+        FaultsIn("ui/trays/cats/CatCard.cs", """
+            Node.Child<Image>("Portrait"); Node.Child<Image>("Picture"); Node.Child<LocalizedText>("Title"); Node.Child("Needs/Match1/Fill");
+            """, ("ui/hud/Elsewhere.cs", """Kit.Icon("Picture", null, 84); Kit.Label("Title", Theme.Body);""")));
+
+    [Fact]
+    public void A_part_of_a_layout_that_is_not_built_must_be_in_one_that_is_or_be_made_beside_it() => Assert.Equal(
+        ["1: there is no part \"Kazoo\""],
+        FaultsIn("ui/lonely/LonelyPanel.cs", """
+            Node.Child("Portrait"); Node.Child("Kazoo"); Node.Child("Whistle/Portrait");
+            """, ("ui/hud/Elsewhere.cs", """Kit.Icon("Kazoo", null, 84);"""), ("ui/lonely/LonelyController.cs", """Kit.Row("Whistle", 8);""")));
+
+    [Fact]
     public void A_part_renamed_in_the_code_alone_fails_the_check()
     {
         const string Settings = "ui/settings/SettingsUIBehaviour.cs";
@@ -141,13 +159,18 @@ public sealed class ContentCheckTests : IDisposable
         return (CheckCommand.Run(root, output), output.ToString());
     }
 
-    /// <summary>The faults of a checkout whose only code is this file, each from its line number on.</summary>
-    List<string> FaultsIn(string file, string code)
+    /// <summary>The faults in a file of a checkout whose only code is it and the others, each from its line number on.</summary>
+    List<string> FaultsIn(string file, string code, params (string File, string Code)[] others)
     {
         CopyContent();
-        var (path, place) = (Path.Combine(copy, "src/game", file), $"src/game/{file}, line ");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, code);
+        foreach (var (other, text) in others.Prepend((file, code)))
+        {
+            var path = Path.Combine(copy, "src/game", other);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+
+        var place = $"src/game/{file}, line ";
         return [.. CheckReport.For(new ContentSet(copy)).Faults.Where(fault => fault.StartsWith(place)).Select(fault => fault[place.Length..])];
     }
 

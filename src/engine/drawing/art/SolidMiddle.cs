@@ -5,6 +5,7 @@ namespace Tovarin.Engine.Drawing;
 /// <summary>
 /// Tells how far in from its edges a nine-sliced sprite is solid paint, from its own pixels at its natural size: its middle
 /// must be, and the solid box then reaches out into the border as far as the paint stays opaque, as a frame's wood does.
+/// Tells too whether its middle is clear, as a sprite that says so must be.
 /// </summary>
 static class SolidMiddle
 {
@@ -29,6 +30,42 @@ static class SolidMiddle
     /// </summary>
     public static Insets? Of(Sprite sprite)
     {
+        if (Band(sprite) is not (var width, var height, var left, var top, var right, var bottom))
+            return null;
+
+        using var bitmap = Pixels(sprite, width, height);
+        if (!IsAll(bitmap, left, top, right, bottom, 255))
+            return null;
+
+        for (var isGrowing = true; isGrowing;)
+        {
+            isGrowing = false;
+            if (left > 0 && IsAll(bitmap, left - 1, top, left, bottom, 255))
+                (left, isGrowing) = (left - 1, true);
+            if (right < width && IsAll(bitmap, right, top, right + 1, bottom, 255))
+                (right, isGrowing) = (right + 1, true);
+            if (top > 0 && IsAll(bitmap, left, top - 1, right, top, 255))
+                (top, isGrowing) = (top - 1, true);
+            if (bottom < height && IsAll(bitmap, left, bottom, right, bottom + 1, 255))
+                (bottom, isGrowing) = (bottom + 1, true);
+        }
+
+        return new Insets(left, top, width - right, height - bottom);
+    }
+
+    /// <summary>Whether the middle, with the same room about it, is clear of paint: then the middle slice draws nothing.</summary>
+    public static bool IsClear(Sprite sprite)
+    {
+        if (Band(sprite) is not (var width, var height, var left, var top, var right, var bottom))
+            return false;
+
+        using var bitmap = Pixels(sprite, width, height);
+        return IsAll(bitmap, left, top, right, bottom, 0);
+    }
+
+    // The sprite's size in whole pixels, and the middle with a quarter of each border about it, from its top left.
+    static (int Width, int Height, int Left, int Top, int Right, int Bottom)? Band(Sprite sprite)
+    {
         if (!sprite.IsSliced || sprite.Artwork is Texture)
             return null;
 
@@ -36,43 +73,26 @@ static class SolidMiddle
         var border = sprite.Border;
         var (left, top) = ((int)MathF.Floor(border.Left * (1 - Room)), (int)MathF.Floor(border.Top * (1 - Room)));
         var (right, bottom) = (width - (int)MathF.Floor(border.Right * (1 - Room)), height - (int)MathF.Floor(border.Bottom * (1 - Room)));
-        if (width <= 0 || height <= 0 || right <= left || bottom <= top)
-            return null;
-
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            sprite.Artwork.Prepare();
-            sprite.Artwork.Paint(canvas);
-        }
-
-        if (!IsSolid(bitmap, left, top, right, bottom))
-            return null;
-
-        for (var isGrowing = true; isGrowing;)
-        {
-            isGrowing = false;
-            if (left > 0 && IsSolid(bitmap, left - 1, top, left, bottom))
-                (left, isGrowing) = (left - 1, true);
-            if (right < width && IsSolid(bitmap, right, top, right + 1, bottom))
-                (right, isGrowing) = (right + 1, true);
-            if (top > 0 && IsSolid(bitmap, left, top - 1, right, top))
-                (top, isGrowing) = (top - 1, true);
-            if (bottom < height && IsSolid(bitmap, left, bottom, right, bottom + 1))
-                (bottom, isGrowing) = (bottom + 1, true);
-        }
-
-        return new Insets(left, top, width - right, height - bottom);
+        return width <= 0 || height <= 0 || right <= left || bottom <= top ? null : (width, height, left, top, right, bottom);
     }
 
-    static bool IsSolid(SKBitmap bitmap, int left, int top, int right, int bottom)
+    static SKBitmap Pixels(Sprite sprite, int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        sprite.Artwork.Prepare();
+        sprite.Artwork.Paint(canvas);
+        return bitmap;
+    }
+
+    static bool IsAll(SKBitmap bitmap, int left, int top, int right, int bottom, byte alpha)
     {
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
             {
-                if (bitmap.GetPixel(x, y).Alpha != 255)
+                if (bitmap.GetPixel(x, y).Alpha != alpha)
                     return false;
             }
         }

@@ -7,8 +7,9 @@ public sealed class Sprite
 {
     public const float PixelsPerUnit = 128;
 
-    internal Sprite(string name, Artwork artwork, Vector2 pivot, Insets border = default)
+    internal Sprite(string name, Artwork artwork, Vector2 pivot, Insets border = default, bool isHollow = false)
     {
+        IsHollow = isHollow && border != default;
         Name = name;
         Artwork = artwork;
         Size = artwork.Size;
@@ -40,15 +41,30 @@ public sealed class Sprite
 
     public bool IsSliced => Border != default;
 
+    /// <summary>
+    /// Its art says that the middle of its nine slices is clear, as a viewfinder's corners are, so a sliced drawing leaves
+    /// the middle out rather than blend nothing over all it spans. `./dev check` holds the art to it by
+    /// <see cref="IsHollowInPixels"/>.
+    /// </summary>
+    public bool IsHollow { get; }
+
+    /// <summary>
+    /// Whether its pixels at its natural size are clear over the middle of its nine slices and a quarter of each border
+    /// about it, which the middle's filtering may read into at any size down to a tenth; measured afresh each time.
+    /// </summary>
+    public bool IsHollowInPixels => SolidMiddle.IsClear(this);
+
     public Texture? Texture => Artwork as Texture;
 
     public Artwork Artwork { get; }
 
     /// <summary>
     /// How far in from its edges, at its natural size, it is solid paint, when the middle of its nine slices is, with some
-    /// room about it, so that it hides what lies under it; null when it is not.
+    /// room about it, so that it hides what lies under it; null when it is not. Measured once, as the painted box is.
     /// </summary>
-    internal Insets? SolidInsets => (solidInsets ??= new(SolidMiddle.Of(this))).Value;
+    internal Insets? SolidInsets => Runtime.CurrentOrNull is { Caches.Painted: false }
+        ? SolidMiddle.Of(this)
+        : (solidInsets ??= new(SolidMiddle.Of(this))).Value;
 
     StrongBox<Insets?>? solidInsets;
 

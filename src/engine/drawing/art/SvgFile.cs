@@ -33,6 +33,7 @@ sealed class SvgFile
             [var l, var t, var r, var b] when l + r <= width && t + b <= height => new Insets(l, t, r, b),
             _ => throw new FormatException("Its data-slice must be four numbers that fit inside the viewBox."),
         };
+        IsHollow = Border != default && (string?)root.Attribute("data-middle") == "clear";
         classes.UnionWith(root.DescendantsAndSelf().SelectMany(ClassesOf).Select(name => Split(name).Key));
     }
 
@@ -40,11 +41,14 @@ sealed class SvgFile
     public Vector2 Pivot { get; }
     public Insets Border { get; }
 
+    /// <summary>It says that the middle of its nine slices is clear, with <c>data-middle="clear"</c>.</summary>
+    public bool IsHollow { get; }
+
     public static SvgFile Parse(string text) => Parsed.GetOrAdd(text, static text => new SvgFile(text));
 
     /// <summary>Palettes that agree on this file's own classes share one drawing, and so one place in the atlas.</summary>
     public Sprite SpriteOf(string name, string path, Palette palette) =>
-        new(name, drawings.GetOrAdd(palette.Only(classes), used => new SvgDrawing(path, this, used)), Pivot, Border);
+        new(name, drawings.GetOrAdd(palette.Only(classes), used => new SvgDrawing(path, this, used)), Pivot, Border, IsHollow);
 
     public string Recoloured(Palette palette)
     {

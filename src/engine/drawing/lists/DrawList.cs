@@ -50,6 +50,9 @@ public sealed partial class DrawList
     /// </summary>
     public bool UnmasksSolid { get; set; } = true;
 
+    /// <summary>Whether a sprite drawn with a kept stamp may take it again; off, its stamp is chosen afresh every time.</summary>
+    public bool KeepsStamps { get; set; } = true;
+
     /// <summary>Nobody sees this picture, as an opaque cover stands over it.</summary>
     public bool IsCovered { get; set; }
 
@@ -207,7 +210,7 @@ public sealed partial class DrawList
             return;
 
         var turn = new Vector4(toPixels.M11, toPixels.M12, toPixels.M21, toPixels.M22);
-        if (kept.Artwork != sprite.Artwork || kept.Turn != turn || kept.Silhouettes != Silhouettes || sprite.Artwork is Texture)
+        if (!KeepsStamps || kept.Artwork != sprite.Artwork || kept.Turn != turn || kept.Silhouettes != Silhouettes || sprite.Artwork is Texture)
             kept = new(sprite.Artwork, turn, Silhouettes, StampFor(sprite, local.Size / sprite.Size, toPixels));
 
         Add(new Patch(local), toPixels, tint, kept.Stamp);
@@ -221,7 +224,10 @@ public sealed partial class DrawList
         Silhouettes = before;
     }
 
-    /// <summary>Stretches only the middle. Each pixel of the border covers <paramref name="borderScale"/> local units.</summary>
+    /// <summary>
+    /// Stretches only the middle, and leaves it out where the sprite is hollow. Each pixel of the border covers
+    /// <paramref name="borderScale"/> local units.
+    /// </summary>
     public void Sliced(Sprite sprite, Rect local, in Matrix3x2 toWorld, Color tint, float borderScale = 1)
     {
         if (!sprite.IsSliced)
@@ -231,7 +237,8 @@ public sealed partial class DrawList
         else if (!local.IsEmpty && Shows(sprite, local, toWorld, tint, out var toPixels))
         {
             Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
-            var count = Patch.Slice(sprite, local, ref borderScale, patches);
+            // A middle that is clear paint would blend nothing over all it spans.
+            var count = Patch.Slice(sprite, local, ref borderScale, patches, hasMiddle: !sprite.IsHollow);
             var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
             foreach (ref var patch in patches[..count])
                 Add(patch, toPixels, tint, stamp);

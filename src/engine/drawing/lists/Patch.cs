@@ -14,8 +14,11 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
         return new(uv.X, 1 - uv.Y);
     }
 
-    /// <summary>Cuts a box along a sprite's border. A box too small for it lowers <paramref name="borderScale"/>.</summary>
-    public static int Slice(Sprite sprite, Rect box, ref float borderScale, Span<Patch> patches)
+    /// <summary>
+    /// Cuts a box along a sprite's border. A box too small for it lowers <paramref name="borderScale"/>. The middle is left
+    /// out when <paramref name="hasMiddle"/> is false.
+    /// </summary>
+    public static int Slice(Sprite sprite, Rect box, ref float borderScale, Span<Patch> patches, bool hasMiddle = true)
     {
         var border = sprite.Border;
         if (border.Horizontal * borderScale > box.Width)
@@ -33,7 +36,7 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
         {
             for (var x = 0; x < 3; x++)
             {
-                if (cuts[x + 1].X > cuts[x].X && cuts[y + 1].Y > cuts[y].Y)
+                if (cuts[x + 1].X > cuts[x].X && cuts[y + 1].Y > cuts[y].Y && (hasMiddle || x != 1 || y != 1))
                     patches[count++] = new(Pick(cuts, x, y), Pick(cuts, x + 1, y + 1), Pick(uvs, x, y), Pick(uvs, x + 1, y + 1));
             }
         }

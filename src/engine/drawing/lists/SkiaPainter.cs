@@ -97,7 +97,9 @@ public sealed class SkiaPainter : IDisposable
     SKShader ShaderFor(Stamp stamp)
     {
         var version = (stamp.Artwork as Texture)?.Version ?? 0;
-        if (cache.TryGetValue(stamp, out var cached) && cached.Version == version)
+        // With the switch off, every quad has its stamp rasterised afresh.
+        var keeps = Runtime.CurrentOrNull is not { Caches.Shaders: false };
+        if (cache.TryGetValue(stamp, out var cached) && cached.Version == version && keeps)
             return cached.Shader;
 
         using var bitmap = stamp.Rasterise(out var problem);

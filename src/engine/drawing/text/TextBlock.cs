@@ -55,12 +55,15 @@ public sealed class TextBlock
 
     internal ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
+    // With the switch off, a text is shaped and laid out afresh every time it is asked.
+    static bool KeepsLayout => Runtime.CurrentOrNull is not { Caches.Text: false };
+
     Settings Current => new(Text, FontSize, MinFontSize, Align, VerticalAlign, Wrap, LineSpacing);
 
     /// <summary>The room that the text wants at its full size, wrapped (if it wraps) to a width.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
-        if (measured.Settings != Current || measured.MaxWidth != maxWidth)
+        if (measured.Settings != Current || measured.MaxWidth != maxWidth || !KeepsLayout)
             measured = (Current, maxWidth, BreakAt(FontSize, maxWidth));
         return measured.Size;
     }
@@ -75,7 +78,7 @@ public sealed class TextBlock
     /// <summary>Lays the text out in a box, and gives the part that its lines cover.</summary>
     public Rect Arrange(Rect box)
     {
-        if (arranged != (Current, box.Size))
+        if (arranged != (Current, box.Size) || !KeepsLayout)
         {
             arranged = (Current, box.Size);
             Place(Fit(box.Size), box.Size);
@@ -86,7 +89,7 @@ public sealed class TextBlock
     /// <summary>How far along a single line, at the full size, the caret stands before a character.</summary>
     public float CaretX(int index)
     {
-        lines.Shape(Text);
+        lines.Shape(Text, KeepsLayout);
         var pen = 0f;
         foreach (var glyph in lines.Glyphs)
             pen += glyph.Index < index ? glyph.Advance : 0;
@@ -98,7 +101,7 @@ public sealed class TextBlock
 
     Vector2 BreakAt(float fontSize, float maxWidth)
     {
-        lines.Shape(Text);
+        lines.Shape(Text, KeepsLayout);
         lines.Break(Wrap ? maxWidth / fontSize : float.PositiveInfinity);
         return new Vector2(lines.Width, LineHeight * (1 + (lines.Lines.Count - 1) * LineSpacing)) * fontSize;
     }

@@ -18,9 +18,10 @@ sealed class TextLines
     /// <summary>Whether some word was too long for a line of its own.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void Shape(string newText)
+    /// <summary>Shapes a text, unless it is the one shaped last and <paramref name="keeps"/> allows keeping that.</summary>
+    public void Shape(string newText, bool keeps = true)
     {
-        if (newText == text)
+        if (newText == text && keeps)
             return;
 
         text = newText;

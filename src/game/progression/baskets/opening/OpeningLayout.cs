@@ -61,7 +61,8 @@ static class OpeningLayout
         .Sized(Reach, LawnDepth).At(side * (ClothWidth + Reach) / 2, LawnTop - LawnDepth / 2);
 
     /// <summary>Shows the summary, sized to hold this many cards, and answers where they go.</summary>
-    public static Node ShowSummary(Node screen, int cards)
+    /// <remarks>Not a layout of its own, but a change to the screen's, so it is left out of those that the check builds.</remarks>
+    internal static Node ShowSummary(Node screen, int cards)
     {
         var grid = screen.Child<GridLayout>("Summary/Cards");
         grid.Columns = cards <= MostCardsInThreeColumns ? 3 : 4;
