@@ -19,6 +19,9 @@ sealed class CoveredDamage
     // outside the one, or of a quad drawn after the other, are damage whole, as most are, with no cover to be asked.
     (Xna.Rectangle Around, int Before) nowReach, lastReach;
 
+    // Of each frame's covers, the latest over each part of the box around them, by their first quads.
+    LatestCovers nowLatest = new(), lastLatest = new();
+
     // The parts of a box left as the covers are cut out of it in turn.
     readonly List<Xna.Rectangle> parts = [];
     readonly List<Xna.Rectangle> cut = [];
@@ -29,9 +32,10 @@ sealed class CoveredDamage
     /// </summary>
     public void Begin(ReadOnlySpan<CoverQuads> covers, bool isTrusted)
     {
-        (now, last, lastReach) = (last, now, nowReach);
+        (now, last, lastReach, nowLatest, lastLatest) = (last, now, nowReach, lastLatest, nowLatest);
         now.Clear();
         nowReach = default;
+        nowLatest.Begin(default);
         if (!isTrusted)
             return;
 
@@ -43,13 +47,17 @@ sealed class CoveredDamage
                 now.Add((cover.First, box));
             }
         }
+        nowLatest.Begin(RectOf(nowReach.Around));
+        foreach (var (first, box) in now)
+            nowLatest.Add(RectOf(box), first);
     }
 
     /// <summary>Adds the bounds of a quad of this frame, or of the last, less what covers drawn after it in its frame hide.</summary>
     public void Add(Damage damage, Xna.Rectangle bounds, int index, bool isNow)
     {
-        var (covers, reach) = isNow ? (now, nowReach) : (last, lastReach);
-        if (covers.Count == 0 || index >= reach.Before || !PixelBoxes.Overlap(bounds, reach.Around) || !IsCut(covers, bounds, index))
+        var (covers, reach, latest) = isNow ? (now, nowReach, nowLatest) : (last, lastReach, lastLatest);
+        if (covers.Count == 0 || index >= reach.Before || !PixelBoxes.Overlap(bounds, reach.Around) || !latest.MayReach(RectOf(bounds), index)
+            || !IsCut(covers, bounds, index))
         {
             damage.Add(bounds);
             return;
@@ -99,6 +107,8 @@ sealed class CoveredDamage
         AddIfAny(into, new Xna.Rectangle(box.Left, overlap.Top, overlap.Left - box.Left, overlap.Height));
         AddIfAny(into, new Xna.Rectangle(overlap.Right, overlap.Top, box.Right - overlap.Right, overlap.Height));
     }
+
+    static Rect RectOf(Xna.Rectangle box) => new(box.X, box.Y, box.Width, box.Height);
 
     /// <summary>The pixels that lie wholly within a box.</summary>
     static Xna.Rectangle Inside(Rect solid)

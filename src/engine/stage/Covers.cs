@@ -16,8 +16,9 @@ sealed class Covers
 
     readonly List<(int Place, Rect Box)> found = [];
 
-    // The box around all of them, to turn away at once what reaches past it.
+    // The box around all of them, to turn away at once what reaches past it, and the latest of them over each part of it.
     Rect all;
+    readonly LatestCovers latest = new();
 
     // The first cover not yet drawn, as the stage goes through the sort.
     int nextDrawn;
@@ -74,6 +75,9 @@ sealed class Covers
         }
 
         found.RemoveRange(kept, found.Count - kept);
+        latest.Begin(kept == 0 ? default : all);
+        foreach (var (at, box) in found)
+            latest.Add(box, at);
     }
 
     /// <summary>
@@ -118,10 +122,17 @@ sealed class Covers
     /// <summary>Whether any cover is drawn after <paramref name="place"/> in the sort, so that it could hide what draws there.</summary>
     public bool AnyAfter(int place) => found.Count > 0 && found[^1].Place > place;
 
+    /// <summary>
+    /// False when quads drawn at <paramref name="place"/> in the sort, one of whose corners lies at <paramref name="point"/>,
+    /// cannot lie wholly under a cover drawn after it: the point is where they can show, and no such cover holds it. Cheaper
+    /// than working out how far they reach, which most quads before the last cover need not.
+    /// </summary>
+    public bool MayHide(int place, Vector2 point, Rect reachable) => !reachable.Contains(point) || latest.MayHold(point, place);
+
     /// <summary>Whether what reaches <paramref name="reach"/>, drawn at <paramref name="place"/> in the sort, lies wholly under a cover drawn after it.</summary>
     public bool Hides(int place, Rect reach)
     {
-        if (!all.Contains(reach.Min) || !all.Contains(reach.Max))
+        if (!all.Contains(reach.Min) || !all.Contains(reach.Max) || !latest.MayHold(reach, place))
             return false;
 
         var covers = CollectionsMarshal.AsSpan(found);

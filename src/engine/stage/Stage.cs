@@ -192,7 +192,8 @@ public sealed class Stage
 
                     // Quads wholly under a cover, as far as they can show, are taken back, and a renderer that keeps its quads
                     // notes how far they reached.
-                    if (isCovered && list.Quads.Length > quads && covers.AnyAfter(place) && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
+                    if (isCovered && list.Quads.Length > quads && covers.AnyAfter(place) && covers.MayHide(place, list.Quads[quads].A.Position, list.Reachable)
+                        && Covers.Reach(list.Quads[quads..], list.Reachable) is var reach && covers.Hides(place, reach))
                     {
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
