@@ -8,7 +8,7 @@ namespace Pawlour.Desktop.Tests;
 /// Play in the real window over the busy café, each frame painted twice: over the kept picture where it changed, and
 /// whole. Every screen that the player reaches from the café is opened over it, held open a while and closed again, and
 /// play goes on for at least a minute. It prints the game's part of the window once the café is full, the narrowest it was,
-/// the screens painted for as long as they were held, and "alike N, P painted in part, J joined" once N frames have come out the same pixel for pixel, P of them painted only where they changed
+/// the screens painted for as long as they were held, what the painter kept, and "alike N, P painted in part, J joined" once N frames have come out the same pixel for pixel, P of them painted only where they changed
 /// and J of those with boxes joined to keep within the painter's draw calls, or where the first that differs does, or the
 /// first painted in part that takes more draw calls than the painter's bound, which can be given. With
 /// <see cref="PhotoCommand"/> it plays photo mode alone instead, for <see cref="PhotoFrames"/>.
@@ -46,6 +46,7 @@ static class DamageRecording
         var (damaged, whole) = (new uint[width * height], new uint[width * height]);
         var (frames, inPart, joined, difference, screen, narrowest) = (0, 0, 0, (string?)null, "café", player.Runtime.ScreenSize.X);
         var framesUnder = new Dictionary<string, int>();
+        var (overBackground, inWindow, remembersReturns) = (0, 0, false);
         player.Stepped += () =>
         {
             if (difference != null)
@@ -54,6 +55,9 @@ static class DamageRecording
             window.Repaint();
             device.GetBackBufferData(damaged);
             var (repainted, calls) = (window.Painter.RepaintedShare, window.Painter.DrawCalls);
+            var (background, kept) = (PainterField<BackgroundQuads>(window.Painter, "background"), PainterField<KeptFrame>(window.Painter, "kept"));
+            (overBackground, inWindow) = (overBackground + (background.Count > 0 ? 1 : 0), inWindow + (kept.IsInWindow ? 1 : 0));
+            remembersReturns |= background.RemembersReturns;
             joined += repainted < 1 && window.Painter.JoinedBoxes > 0 ? 1 : 0;
             window.Painter.PaintWhole();
             device.GetBackBufferData(whole);
@@ -90,6 +94,8 @@ static class DamageRecording
         // screens that were painted for as long as they were held open.
         Console.WriteLine($"narrowest {narrowest}");
         Console.WriteLine($"held {string.Join(", ", framesUnder.Where(under => under.Value >= HeldSeconds * Runtime.FramesPerSecond).Select(under => under.Key).Where(name => !name.EndsWith(", closing", StringComparison.Ordinal)).Order(StringComparer.Ordinal))}");
+        // And what the painter kept: on how many frames it had a background picture, and painted straight into the window.
+        Console.WriteLine($"kept {overBackground} over a background, {inWindow} in the window, {(remembersReturns ? "remembering" : "forgetting")} returns");
         Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part, {joined} joined");
         return 0;
     }
@@ -112,6 +118,10 @@ static class DamageRecording
         player.Wait(1);
         player.Tap("MediumCameraButton");
     }
+
+    // What the painter keeps to itself, read only to tell that a cache switched off really was.
+    static T PainterField<T>(GpuPainter painter, string name) =>
+        (T)typeof(GpuPainter).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(painter)!;
 
     static byte[] Png(uint[] pixels, int width, int height)
     {
