@@ -142,9 +142,10 @@ sealed class RealGame
     /// The window's picture as the published game, started with the options, opens on the save, once the window has been
     /// made <paramref name="window"/> as a player drags it to that size, and then after each step of the tour, which must
     /// have been worked out in the game area that such a window leaves, <paramref name="widestView"/> being the view's
-    /// widest width over its height. Tells what the tour opened.
+    /// widest width over its height. Tells what the tour opened. With <paramref name="cafeStopped"/>, each step that opens
+    /// something is pictured again with the café held under it, and the two pictures' differences are told.
     /// </summary>
-    public List<string> TakePictures(IReadOnlyList<TourStep> tour, string pictures, (int Width, int Height) window, float widestView)
+    public List<string> TakePictures(IReadOnlyList<TourStep> tour, string pictures, (int Width, int Height) window, float widestView, bool cafeStopped = false)
     {
         List<string> opened = [];
         Launch([Published, .. options], then: (game, reports) =>
@@ -158,13 +159,13 @@ sealed class RealGame
             if ((int)size.X != window.Width || (int)size.Y != window.Height)
                 throw new LaunchException(FormattableString.Invariant($"The window would not be made {window.Width}x{window.Height}: it is {size.X}x{size.Y}."));
             SavePicture(game, Path.Combine(pictures, "00-cafe.png"));
-            opened = Walk(game, reports, tour, pictures, widestView, "The pictures could not all be taken");
+            opened = Walk(game, reports, tour, pictures, widestView, "The pictures could not all be taken", cafeStopped);
         });
         return opened;
     }
 
     /// <summary>Plays each step of the tour and waits for its report, keeping the window's picture after each when asked.</summary>
-    static List<string> Walk(Process game, GameReports reports, IReadOnlyList<TourStep> tour, string? pictures, float widestView, string failing)
+    static List<string> Walk(Process game, GameReports reports, IReadOnlyList<TourStep> tour, string? pictures, float widestView, string failing, bool cafeStopped = false)
     {
         List<string> opened = [];
         foreach (var (step, index) in tour.Select((step, index) => (step, index)))
@@ -179,12 +180,43 @@ sealed class RealGame
                     : $"{failing}: {(missing == step.Report ? step.Failure : $"after the {step.Name}")} (no \"{missing}\" within {StepPatience.TotalSeconds} s).");
             }
             Thread.Sleep(StepRest);
-            if (pictures != null)
-                SavePicture(game, Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}.png")));
+            var picture = pictures == null ? null
+                : Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}"));
+            if (picture != null)
+                SavePicture(game, picture + ".png");
+            if (picture != null && cafeStopped && step.Opens != null)
+                Console.WriteLine($"{Path.GetFileName(picture)}: {PictureStopped(game, reports, picture, widestView)}");
             if (step.Opens != null)
                 opened.Add(step.Opens);
         }
         return opened;
+    }
+
+    /// <summary>
+    /// Holds the café under what the step opened, keeps the window's picture beside the running one, lets the café go on, and
+    /// tells how many pixels differ between the two inside the opaque covers that the held frame drew and outside them.
+    /// </summary>
+    static string PictureStopped(Process game, GameReports reports, string picture, float widestView)
+    {
+        var seen = reports.Count;
+        game.StandardInput.WriteLine(CafeHold.HoldLine);
+        game.StandardInput.Flush();
+        var held = reports.WaitForStart(CafeHold.HeldReport, after: seen, StepPatience)
+            ?? throw new LaunchException($"The café was not held for {Path.GetFileName(picture)} within {StepPatience.TotalSeconds} s.");
+        // The held frame has been drawn; its picture is on the window once it has been shown.
+        Thread.Sleep(StepRest);
+        SavePicture(game, picture + "-stopped.png");
+        seen = reports.Count;
+        game.StandardInput.WriteLine(CafeHold.GoOnLine);
+        game.StandardInput.Flush();
+        if (!reports.WaitFor(CafeHold.GoingOnReport, after: seen, StepPatience))
+            throw new LaunchException($"The café did not go on after {Path.GetFileName(picture)} within {StepPatience.TotalSeconds} s.");
+
+        var windowSize = WindowSize(game);
+        var area = WindowShape.GameArea((int)windowSize.X, (int)windowSize.Y, widestView);
+        var covers = StoppedCafe.Covers(held);
+        var (inside, outside) = StoppedCafe.Differences(picture + ".png", picture + "-stopped.png", covers, (area.X, area.Y));
+        return FormattableString.Invariant($"{inside} pixels differ inside {covers.Count} covers, {outside} outside");
     }
 
     static void Play(Process game, Gesture gesture, float widestView)
@@ -263,6 +295,8 @@ sealed class RealGame
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            // Where a tool asks the game, started with its developer menu, to hold the café.
+            RedirectStandardInput = true,
             WorkingDirectory = root,
         };
         start.Environment["ALSOFT_DRIVERS"] = "null";
@@ -274,7 +308,7 @@ sealed class RealGame
         {
             if (line.Data == StartUpSequence.OpenMessage)
                 opened.TrySetResult(clock.Elapsed.TotalSeconds);
-            else if (line.Data is { } report && ScreenReport.IsReport(report))
+            else if (line.Data is { } report && (ScreenReport.IsReport(report) || report.StartsWith(CafeHold.HeldReport, StringComparison.Ordinal) || report == CafeHold.GoingOnReport))
                 reports.Add(report);
         };
         var log = new List<string>();
