@@ -193,30 +193,50 @@ sealed class RealGame
     }
 
     /// <summary>
-    /// Holds the café under what the step opened, keeps the window's picture beside the running one, lets the café go on, and
-    /// tells how many pixels differ between the two inside the opaque covers that the held frame drew and outside them.
+    /// Holds the café under what the step opened and keeps the window's picture beside the running one, the screen still
+    /// going on. Then, to count what the café changes apart from what the screen does, holds the screen as well, pictures
+    /// the two held, lets the café alone go on and pictures them again: inside the opaque covers those two must be the same.
+    /// Tells how many pixels differ inside the covers and outside, between the running picture and the stopped one, and
+    /// between the two with the screen held. The pair with the screen held is kept only when it differs inside a cover.
     /// </summary>
     static string PictureStopped(Process game, GameReports reports, string picture, float widestView)
     {
-        var seen = reports.Count;
-        game.StandardInput.WriteLine(CafeHold.HoldLine);
-        game.StandardInput.Flush();
-        var held = reports.WaitForStart(CafeHold.HeldReport, after: seen, StepPatience)
-            ?? throw new LaunchException($"The café was not held for {Path.GetFileName(picture)} within {StepPatience.TotalSeconds} s.");
-        // The held frame has been drawn; its picture is on the window once it has been shown.
-        Thread.Sleep(StepRest);
-        SavePicture(game, picture + "-stopped.png");
-        seen = reports.Count;
-        game.StandardInput.WriteLine(CafeHold.GoOnLine);
-        game.StandardInput.Flush();
-        if (!reports.WaitFor(CafeHold.GoingOnReport, after: seen, StepPatience))
-            throw new LaunchException($"The café did not go on after {Path.GetFileName(picture)} within {StepPatience.TotalSeconds} s.");
-
         var windowSize = WindowSize(game);
         var area = WindowShape.GameArea((int)windowSize.X, (int)windowSize.Y, widestView);
-        var covers = StoppedCafe.Covers(held);
-        var (inside, outside) = StoppedCafe.Differences(picture + ".png", picture + "-stopped.png", covers, (area.X, area.Y));
-        return FormattableString.Invariant($"{inside} pixels differ inside {covers.Count} covers, {outside} outside");
+        var corner = (area.X, area.Y);
+
+        var stopped = Ask(game, reports, CafeHold.HoldCafe);
+        SavePicture(game, picture + "-stopped.png");
+        var (runningInside, runningOutside) = StoppedCafe.Differences(picture + ".png", picture + "-stopped.png", CafeHold.CoversIn(stopped), corner);
+
+        var (held, going) = (picture + "-held.png", picture + "-held-going.png");
+        var covers = CafeHold.CoversIn(Ask(game, reports, CafeHold.HoldScreens));
+        SavePicture(game, held);
+        Ask(game, reports, CafeHold.GoOnCafe);
+        SavePicture(game, going);
+        Ask(game, reports, CafeHold.GoOnScreens);
+        // Held, the café is the same in both pictures; only the screen can have changed between them.
+        var (_, stillOutside) = StoppedCafe.Differences(picture + "-stopped.png", held, covers, corner);
+        var (inside, outside) = StoppedCafe.Differences(held, going, covers, corner);
+        if (inside == 0)
+        {
+            File.Delete(held);
+            File.Delete(going);
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{covers.Count} covers; running against stopped {runningInside} pixels differ inside them, {runningOutside} outside; stopped against a second later {stillOutside} outside; the screen held too, {inside} inside, {outside} outside");
+    }
+
+    /// <summary>Says the line to the game, waits for its answer once a frame has been drawn so, and gives the window time to show it.</summary>
+    static string Ask(Process game, GameReports reports, string line)
+    {
+        var seen = reports.Count;
+        game.StandardInput.WriteLine(line);
+        game.StandardInput.Flush();
+        var answer = reports.WaitForStart(CafeHold.Answer, after: seen, StepPatience)
+            ?? throw new LaunchException($"The game did not answer \"{line}\" within {StepPatience.TotalSeconds} s.");
+        Thread.Sleep(StepRest);
+        return answer;
     }
 
     static void Play(Process game, Gesture gesture, float widestView)
@@ -308,7 +328,7 @@ sealed class RealGame
         {
             if (line.Data == StartUpSequence.OpenMessage)
                 opened.TrySetResult(clock.Elapsed.TotalSeconds);
-            else if (line.Data is { } report && (ScreenReport.IsReport(report) || report.StartsWith(CafeHold.HeldReport, StringComparison.Ordinal) || report == CafeHold.GoingOnReport))
+            else if (line.Data is { } report && (ScreenReport.IsReport(report) || report.StartsWith(CafeHold.Answer, StringComparison.Ordinal)))
                 reports.Add(report);
         };
         var log = new List<string>();

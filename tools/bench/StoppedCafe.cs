@@ -1,5 +1,3 @@
-using System.Globalization;
-using Pawlour.Desktop;
 using SkiaSharp;
 
 namespace Pawlour.Tools;
@@ -11,13 +9,6 @@ namespace Pawlour.Tools;
 /// </summary>
 public static class StoppedCafe
 {
-    /// <summary>The solid boxes that the game's <see cref="CafeHold.HeldReport"/> line gives, in pixels of its game area.</summary>
-    public static List<Rect> Covers(string report) => report[CafeHold.HeldReport.Length..]
-        .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-        .Select(box => box.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray())
-        .Select(box => new Rect(box[0], box[1], box[2], box[3]))
-        .ToList();
-
     /// <summary>
     /// How many pixels differ between the two pictures, of a window whose game area starts at <paramref name="corner"/>, in a
     /// pixel that lies wholly within a cover and elsewhere.
