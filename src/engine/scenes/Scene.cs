@@ -16,8 +16,8 @@ public sealed class Scene
     public IReadOnlyList<Node> Roots => RootList;
 
     /// <summary>
-    /// While set, the scene's world stands still: its components' frame hooks, their routines and the tweens of its nodes
-    /// wait, while the other scenes go on. A developer's look at what a screen hides, with what lies under it stopped.
+    /// While set, the scene's world stands still: its scope's tickables, its components' frame hooks, their routines and the
+    /// tweens of its nodes wait, while the other scenes go on. A developer's look at what a screen hides, with what lies under it stopped.
     /// </summary>
     public bool IsHeld { get; set; }
 
