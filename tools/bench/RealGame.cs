@@ -196,8 +196,9 @@ sealed class RealGame
     /// Holds the café under what the step opened and keeps the window's picture beside the running one, the screen still
     /// going on. Then, to count what the café changes apart from what the screen does, holds the screen as well, pictures
     /// the two held, lets the café alone go on and pictures them again: inside the opaque covers those two must be the same.
-    /// Tells how many pixels differ inside the covers and outside, between the running picture and the stopped one, and
-    /// between the two with the screen held. The pair with the screen held is kept only when it differs inside a cover.
+    /// Tells how many pixels differ inside the covers and outside, between the running picture and the stopped one, outside
+    /// between the stopped one and the first held one (the café still in both), and between the two with the screen held.
+    /// The pair with the screen held is kept only when it differs inside a cover.
     /// </summary>
     static string PictureStopped(Process game, GameReports reports, string picture, float widestView)
     {
