@@ -71,6 +71,9 @@ public static class DesktopHost
         if (openingAudio.Result is { } loudspeaker)
             runtime.Provide<IAudioDevice>(loudspeaker);
 
+        if (logsEverything)
+            CafeHold.Listen(runtime, window.List);
+
         try
         {
             start(runtime);

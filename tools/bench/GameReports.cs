@@ -26,19 +26,26 @@ public sealed class GameReports
     }
 
     /// <summary>Whether the line comes among those after the first <paramref name="after"/>, within the time.</summary>
-    public bool WaitFor(string line, int after, TimeSpan patience)
+    public bool WaitFor(string line, int after, TimeSpan patience) => WaitFor(line.Equals, after, patience) != null;
+
+    /// <summary>The first line after the first <paramref name="after"/> that starts so, if one comes within the time.</summary>
+    public string? WaitForStart(string start, int after, TimeSpan patience) =>
+        WaitFor(line => line.StartsWith(start, StringComparison.Ordinal), after, patience);
+
+    string? WaitFor(Func<string, bool> matches, int after, TimeSpan patience)
     {
         var giveUp = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
         lock (lines)
         {
-            while (!lines.Skip(after).Contains(line))
+            while (true)
             {
+                if (lines.Skip(after).FirstOrDefault(matches) is { } found)
+                    return found;
                 var left = giveUp - Stopwatch.GetTimestamp();
                 if (left <= 0)
-                    return false;
+                    return null;
                 Monitor.Wait(lines, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
             }
-            return true;
         }
     }
 }

@@ -142,9 +142,10 @@ sealed class RealGame
     /// The window's picture as the published game, started with the options, opens on the save, once the window has been
     /// made <paramref name="window"/> as a player drags it to that size, and then after each step of the tour, which must
     /// have been worked out in the game area that such a window leaves, <paramref name="widestView"/> being the view's
-    /// widest width over its height. Tells what the tour opened.
+    /// widest width over its height. Tells what the tour opened. With <paramref name="cafeStopped"/>, each step that opens
+    /// something is pictured again with the café held under it, and the two pictures' differences are told.
     /// </summary>
-    public List<string> TakePictures(IReadOnlyList<TourStep> tour, string pictures, (int Width, int Height) window, float widestView)
+    public List<string> TakePictures(IReadOnlyList<TourStep> tour, string pictures, (int Width, int Height) window, float widestView, bool cafeStopped = false)
     {
         List<string> opened = [];
         Launch([Published, .. options], then: (game, reports) =>
@@ -158,13 +159,13 @@ sealed class RealGame
             if ((int)size.X != window.Width || (int)size.Y != window.Height)
                 throw new LaunchException(FormattableString.Invariant($"The window would not be made {window.Width}x{window.Height}: it is {size.X}x{size.Y}."));
             SavePicture(game, Path.Combine(pictures, "00-cafe.png"));
-            opened = Walk(game, reports, tour, pictures, widestView, "The pictures could not all be taken");
+            opened = Walk(game, reports, tour, pictures, widestView, "The pictures could not all be taken", cafeStopped);
         });
         return opened;
     }
 
     /// <summary>Plays each step of the tour and waits for its report, keeping the window's picture after each when asked.</summary>
-    static List<string> Walk(Process game, GameReports reports, IReadOnlyList<TourStep> tour, string? pictures, float widestView, string failing)
+    static List<string> Walk(Process game, GameReports reports, IReadOnlyList<TourStep> tour, string? pictures, float widestView, string failing, bool cafeStopped = false)
     {
         List<string> opened = [];
         foreach (var (step, index) in tour.Select((step, index) => (step, index)))
@@ -179,12 +180,64 @@ sealed class RealGame
                     : $"{failing}: {(missing == step.Report ? step.Failure : $"after the {step.Name}")} (no \"{missing}\" within {StepPatience.TotalSeconds} s).");
             }
             Thread.Sleep(StepRest);
-            if (pictures != null)
-                SavePicture(game, Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}.png")));
+            var picture = pictures == null ? null
+                : Path.Combine(pictures, FormattableString.Invariant($"{index + 1:00}-{string.Concat(step.Name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}"));
+            if (picture != null)
+                SavePicture(game, picture + ".png");
+            if (picture != null && cafeStopped && step.Opens != null)
+                Console.WriteLine($"{Path.GetFileName(picture)}: {PictureStopped(game, reports, picture, widestView)}");
             if (step.Opens != null)
                 opened.Add(step.Opens);
         }
         return opened;
+    }
+
+    /// <summary>
+    /// Holds the café under what the step opened and keeps the window's picture beside the running one, the screen still
+    /// going on. Then, to count what the café changes apart from what the screen does, holds the screen as well, pictures
+    /// the two held, lets the café alone go on and pictures them again: inside the opaque covers those two must be the same.
+    /// Tells how many pixels differ inside the covers and outside, between the running picture and the stopped one, outside
+    /// between the stopped one and the first held one (the café still in both), and between the two with the screen held.
+    /// The pair with the screen held is kept only when it differs inside a cover.
+    /// </summary>
+    static string PictureStopped(Process game, GameReports reports, string picture, float widestView)
+    {
+        var windowSize = WindowSize(game);
+        var area = WindowShape.GameArea((int)windowSize.X, (int)windowSize.Y, widestView);
+        var corner = (area.X, area.Y);
+
+        var stopped = Ask(game, reports, CafeHold.HoldCafe);
+        SavePicture(game, picture + "-stopped.png");
+        var (runningInside, runningOutside) = StoppedCafe.Differences(picture + ".png", picture + "-stopped.png", CafeHold.CoversIn(stopped), corner);
+
+        var (held, going) = (picture + "-held.png", picture + "-held-going.png");
+        var covers = CafeHold.CoversIn(Ask(game, reports, CafeHold.HoldScreens));
+        SavePicture(game, held);
+        Ask(game, reports, CafeHold.GoOnCafe);
+        SavePicture(game, going);
+        Ask(game, reports, CafeHold.GoOnScreens);
+        // Held, the café is the same in both pictures; only the screen can have changed between them.
+        var (_, stillOutside) = StoppedCafe.Differences(picture + "-stopped.png", held, covers, corner);
+        var (inside, outside) = StoppedCafe.Differences(held, going, covers, corner);
+        if (inside == 0)
+        {
+            File.Delete(held);
+            File.Delete(going);
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{covers.Count} covers; running against stopped {runningInside} pixels differ inside them, {runningOutside} outside; stopped against a second later {stillOutside} outside; the screen held too, {inside} inside, {outside} outside");
+    }
+
+    /// <summary>Says the line to the game, waits for its answer once a frame has been drawn so, and gives the window time to show it.</summary>
+    static string Ask(Process game, GameReports reports, string line)
+    {
+        var seen = reports.Count;
+        game.StandardInput.WriteLine(line);
+        game.StandardInput.Flush();
+        var answer = reports.WaitForStart(CafeHold.Answer, after: seen, StepPatience)
+            ?? throw new LaunchException($"The game did not answer \"{line}\" within {StepPatience.TotalSeconds} s.");
+        Thread.Sleep(StepRest);
+        return answer;
     }
 
     static void Play(Process game, Gesture gesture, float widestView)
@@ -263,6 +316,8 @@ sealed class RealGame
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            // Where a tool asks the game, started with its developer menu, to hold the café.
+            RedirectStandardInput = true,
             WorkingDirectory = root,
         };
         start.Environment["ALSOFT_DRIVERS"] = "null";
@@ -274,7 +329,7 @@ sealed class RealGame
         {
             if (line.Data == StartUpSequence.OpenMessage)
                 opened.TrySetResult(clock.Elapsed.TotalSeconds);
-            else if (line.Data is { } report && ScreenReport.IsReport(report))
+            else if (line.Data is { } report && (ScreenReport.IsReport(report) || report.StartsWith(CafeHold.Answer, StringComparison.Ordinal)))
                 reports.Add(report);
         };
         var log = new List<string>();

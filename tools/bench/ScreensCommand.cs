@@ -9,7 +9,7 @@ namespace Pawlour.Tools;
 /// <c>./dev screens</c>: the published game with its developer menu, on the busiest café there is, its window dragged to
 /// each shape a player might give it, and every screen that the player can reach opened and closed by the pointer as the
 /// bench's tour does, the window's picture kept after each step, so that one can look at each screen over the café and at
-/// the café around it.
+/// the café around it. With <c>--cafe-stopped</c> each screen is pictured a second time with the café held under it.
 /// </summary>
 sealed class ScreensCommand : IDevCommand
 {
@@ -27,16 +27,22 @@ sealed class ScreensCommand : IDevCommand
             DefaultValueFactory = _ => Shapes,
             AllowMultipleArgumentsPerToken = true,
         };
+        var stopped = new Option<bool>("--cafe-stopped")
+        {
+            Description = "Also picture each screen with the café held still under it (NAME-stopped.png), and count the pixels "
+                + "that differ from the running picture inside the screen's opaque covers (which must be none) and outside them.",
+        };
         var command = new Command("screens", "Opens every screen by the pointer over the busiest café in the real window, at each shape, and keeps its picture.")
         {
             folder,
             shapes,
+            stopped,
         };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(shapes) ?? Shapes));
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(shapes) ?? Shapes, parsed.GetValue(stopped)));
         return command;
     }
 
-    static int Run(DirectoryInfo folder, string[] shapes)
+    static int Run(DirectoryInfo folder, string[] shapes, bool cafeStopped)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -69,7 +75,7 @@ sealed class ScreensCommand : IDevCommand
                 try
                 {
                     var tour = ScreenTour.Plan(save, new Vector2(area.Width, area.Height));
-                    var opened = game.TakePictures(tour, pictures, (width, height), widestView);
+                    var opened = game.TakePictures(tour, pictures, (width, height), widestView, cafeStopped);
                     Console.WriteLine(FormattableString.Invariant(
                         $"{width}x{height} (the game area {area.Width}x{area.Height} at {area.X},{area.Y}): {tour.Count + 1} pictures in {pictures}; opened {string.Join(", ", opened)}"));
                 }

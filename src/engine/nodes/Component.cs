@@ -52,7 +52,7 @@ public abstract class Component : IDestroyable
     /// <summary>Starts a routine that dies with this component or when its node is deactivated. On an inactive node it never runs.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
-        var routine = new Routine(steps, outlivesScene: true);
+        var routine = new Routine(steps, outlivesScene: true) { Owner = this };
         if (IsDestroyed || !Node.IsActiveInHierarchy)
         {
             routine.Stop();

@@ -118,7 +118,7 @@ sealed class Lifecycle
                         if (kept != next - 1)
                             members[kept] = component;
                         kept++;
-                        if (component.HasStarted)
+                        if (component.HasStarted && component.Node.Scene is not { IsHeld: true })
                             hook(component);
                     }
                 }

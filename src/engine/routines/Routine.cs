@@ -31,6 +31,9 @@ public sealed class Routine : IWait
     public bool IsPaused { get; private set; }
 
     internal bool OutlivesScene { get; }
+
+    /// <summary>The component that started it, whose scene may hold it; none for one started on its own.</summary>
+    internal Component? Owner { get; init; }
     internal bool WaitsForEndOfFrame => Waiting == Wait.EndOfFrame;
 
     /// <summary>The game time before which its wait cannot be over, for one that waits for game seconds; else never.</summary>

@@ -15,6 +15,12 @@ public sealed class Scene
     public Container Container { get; }
     public IReadOnlyList<Node> Roots => RootList;
 
+    /// <summary>
+    /// While set, the scene's world stands still: its scope's tickables, its components' frame hooks, their routines and the
+    /// tweens of its nodes wait, while the other scenes go on. A developer's look at what a screen hides, with what lies under it stopped.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>False while the scene is still being built, and again once it is gone.</summary>
     public bool IsLoaded { get; private set; }
 

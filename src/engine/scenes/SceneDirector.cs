@@ -98,7 +98,10 @@ public sealed class SceneDirector
     internal void Tick()
     {
         for (var i = 0; i < loaded.Count; i++)
-            loaded[i].Container.Ticks.Tick();
+        {
+            if (!loaded[i].IsHeld)
+                loaded[i].Container.Ticks.Tick();
+        }
     }
 
     internal void DisposeScopes()

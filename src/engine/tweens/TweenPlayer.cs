@@ -21,7 +21,7 @@ sealed class TweenPlayer
             var tween = _tweens[i];
             try
             {
-                if (tween.Parent is null)
+                if (tween.Parent is null && !IsHeld(tween.Target))
                     tween.Advance(deltaTime);
             }
             catch (Exception exception)
@@ -33,4 +33,11 @@ sealed class TweenPlayer
 
         _tweens.RemoveAll(static tween => !tween.IsActive);
     }
+
+    static bool IsHeld(object? target) => target switch
+    {
+        Node node => node.Scene is { IsHeld: true },
+        Component component => component.Node.Scene is { IsHeld: true },
+        _ => false,
+    };
 }
