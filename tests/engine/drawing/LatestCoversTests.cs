@@ -68,6 +68,31 @@ public sealed class LatestCoversTests
         }
     }
 
+    /// <summary>
+    /// A page slid far out of the view, as one coming in is, stretches the covers' box to hundreds of thousands of pixels:
+    /// the tiles stay few (filled every frame, they were millions, tens of megabytes), and still turn away no cover that
+    /// reaches or holds a box, there or on the cards.
+    /// </summary>
+    [Fact]
+    public void CoversFarApartKeepFewTilesAndStillTurnNothingAwayThatReaches()
+    {
+        var latest = new LatestCovers();
+        var cards = Enumerable.Range(0, 12).Select(i => new Rect(20 + i % 3 * 215, 100 + i / 3 * 260, 200, 245)).ToList();
+        var (page, below) = (new Rect(-250_000, 100, 700, 1200), new Rect(20, 180_000, 640, 900));
+        latest.Begin(cards.Append(page).Append(below).Aggregate((a, b) => a.Union(b)));
+        foreach (var (place, card) in cards.Index())
+            latest.Add(card, 10 * place);
+        latest.Add(page, 500);
+        latest.Add(below, 600);
+
+        Assert.InRange(latest.TileCount, 1, LatestCovers.MostTiles);
+        Assert.True(latest.MayReach(new Rect(-249_800, 300, 50, 50), 499));
+        Assert.True(latest.MayHold(new Rect(-249_800, 300, 50, 50), 499));
+        Assert.True(latest.MayHold(new Rect(100, 180_200, 50, 50), 599));
+        foreach (var (place, card) in cards.Index())
+            Assert.True(latest.MayHold(new Rect(card.X + 45, card.Y + 40, 110, 120), 10 * place - 1));
+    }
+
     static Rect Box(Random random, float width, float height, float size, float from = 0)
     {
         var (x, y) = (from + random.NextSingle() * width, from + random.NextSingle() * height);

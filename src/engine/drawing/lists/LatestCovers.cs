@@ -12,16 +12,27 @@ public sealed class LatestCovers
     /// <summary>Pixels along a tile's side: about the gap between two cards and the margin of a card's picture.</summary>
     public const int TileSide = 32;
 
+    // The most tiles kept. Covers can lie far outside the view, as a page sliding in does, and tiles over all the box about
+    // them would be millions, each filled every frame: past this the tiles are made larger, which only makes them say "may"
+    // more often.
+    public const int MostTiles = 1 << 14;
+
     int[] latest = [];
     int columns, rows;
+    float side = TileSide;
     Vector2 origin;
+
+    /// <summary>How many tiles it keeps for the covers' box given last.</summary>
+    public int TileCount => columns * rows;
 
     /// <summary>Forgets every cover, for covers that lie within <paramref name="around"/>.</summary>
     public void Begin(Rect around)
     {
         origin = around.Min;
-        columns = around.IsEmpty ? 0 : (int)MathF.Min(MathF.Ceiling(around.Width / TileSide) + 1, 4096);
-        rows = around.IsEmpty ? 0 : (int)MathF.Min(MathF.Ceiling(around.Height / TileSide) + 1, 4096);
+        side = TileSide;
+        (columns, rows) = Count(around, side);
+        while ((long)columns * rows > MostTiles)
+            (columns, rows) = Count(around, side *= 2);
         var size = columns * rows;
         if (latest.Length < size)
             latest = new int[size];
@@ -70,5 +81,11 @@ public sealed class LatestCovers
 
     int Row(float y) => Tile(y - origin.Y, rows);
 
-    static int Tile(float offset, int count) => offset >= 0 ? (int)MathF.Min(offset / TileSide, count - 1) : 0;
+    int Tile(float offset, int count) => offset >= 0 ? (int)MathF.Min(offset / side, count - 1) : 0;
+
+    // No covers, no tiles; a box without bounds is one tile, which turns nothing away.
+    static (int Columns, int Rows) Count(Rect around, float side) =>
+        around.IsEmpty ? (0, 0)
+        : !float.IsFinite(around.Width) || !float.IsFinite(around.Height) ? (1, 1)
+        : ((int)MathF.Min(MathF.Ceiling(around.Width / side) + 1, int.MaxValue / 2), (int)MathF.Min(MathF.Ceiling(around.Height / side) + 1, int.MaxValue / 2));
 }
