@@ -13,7 +13,11 @@ static class DamageFinder
     // cat that is picked up, moves the rest of the list along by a few dozen.
     const int MostShift = 48;
 
-    // A pixel more all round than the corners reach, for the edge that a quad's filtering touches.
+    // A pixel more all round than the box needs, kept only as a safety margin. The rasteriser fills a pixel when its
+    // centre lies inside the quad, and texture filtering colours only the pixels so filled, so the floor and ceiling
+    // of the corners already hold every pixel a quad can reach; with no margin at all no test fails. The pixel guards
+    // against the GPU placing a corner a rounding step away from where it is reckoned here, at the cost of a ring of
+    // pixels one wide.
     const int Margin = 1;
 
     /// <summary>The pixels of a viewport of this size that a quad can reach, or an empty box.</summary>

@@ -34,6 +34,12 @@ public sealed class Routine : IWait
 
     /// <summary>The component that started it, whose scene may hold it; none for one started on its own.</summary>
     internal Component? Owner { get; init; }
+
+    /// <summary>The node on whose behalf one started on its own runs, so that its scene holds it too; it ends it no more than the rest.</summary>
+    internal Node? HeldWith { get; init; }
+
+    /// <summary>The scene whose hold stops it for the while, if any.</summary>
+    internal Scene? Scene => Owner?.Node.Scene ?? HeldWith?.Scene;
     internal bool WaitsForEndOfFrame => Waiting == Wait.EndOfFrame;
 
     /// <summary>The game time before which its wait cannot be over, for one that waits for game seconds; else never.</summary>
@@ -62,6 +68,12 @@ public sealed class Routine : IWait
     /// managers that it serves, unless it is told to outlive that.
     /// </summary>
     public static Routine Start(IEnumerator steps, bool outlivesScene = false) => new Routine(steps, outlivesScene).Begin();
+
+    /// <summary>
+    /// Starts a routine that belongs to no component but does the work of <paramref name="heldWith"/>: it waits while that
+    /// node's scene is held, and otherwise lives as one started on its own does, past the node's deactivation.
+    /// </summary>
+    public static Routine Start(IEnumerator steps, Node? heldWith) => new Routine(steps) { HeldWith = heldWith }.Begin();
 
     public static Routine After(float seconds, Action action) => Start(Delayed(seconds, action));
 

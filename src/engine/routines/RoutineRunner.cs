@@ -24,7 +24,7 @@ sealed class RoutineRunner(Runtime runtime)
             var routine = routines[i];
 
             // One asleep on a game-time wait is passed over without asking the wait, which would only say not yet.
-            if (routine.SleepsUntil <= now && !routine.WaitsForEndOfFrame && routine.Owner?.Node.Scene is not { IsHeld: true })
+            if (routine.SleepsUntil <= now && !routine.WaitsForEndOfFrame && routine.Scene is not { IsHeld: true })
                 routine.Step(frame);
 
             if (routine.IsDone)

@@ -13,7 +13,8 @@ public sealed class HeldSceneTests : IDisposable
 
     /// <summary>
     /// The café held under a screen stands still in every way that a frame moves it (its managers' ticks, its components'
-    /// hooks, their routines and its tweens) while the screen's scene goes on, and takes up again once it is let go.
+    /// hooks, their routines, the routines started on its things' behalf with no component behind them, as a cat's walk is,
+    /// and its tweens) while the screen's scene goes on, and takes up again once it is let go.
     /// </summary>
     [Fact]
     public void A_held_scene_stands_still_while_the_others_go_on()
@@ -34,8 +35,13 @@ public sealed class HeldSceneTests : IDisposable
         Assert.All(Moved(cafeHeld, cafe.Seen), Assert.True);
     }
 
-    static bool[] Moved((int Ticks, int Updates, int Poses, int Steps, float X) before, (int Ticks, int Updates, int Poses, int Steps, float X) after) =>
-        [after.Ticks > before.Ticks, after.Updates > before.Updates, after.Poses > before.Poses, after.Steps > before.Steps, after.X > before.X];
+    static bool[] Moved(Sight before, Sight after) =>
+    [
+        after.Ticks > before.Ticks, after.Updates > before.Updates, after.Poses > before.Poses, after.Steps > before.Steps,
+        after.LooseSteps > before.LooseSteps, after.X > before.X,
+    ];
+
+    readonly record struct Sight(int Ticks, int Updates, int Poses, int Steps, int LooseSteps, float X);
 
     static Mover Moving(Scene scene)
     {
@@ -56,13 +62,17 @@ public sealed class HeldSceneTests : IDisposable
 
     sealed class Mover(Ticker ticks) : Component, IAnimated
     {
-        int updates, poses, steps;
+        int updates, poses, steps, looseSteps;
 
-        public (int Ticks, int Updates, int Poses, int Steps, float X) Seen => (ticks.Count, updates, poses, steps, Node.LocalPosition.X);
+        public Sight Seen => new(ticks.Count, updates, poses, steps, looseSteps, Node.LocalPosition.X);
 
         public void Animate(float deltaTime) => poses++;
 
-        protected override void Start() => StartRoutine(Count());
+        protected override void Start()
+        {
+            StartRoutine(Count());
+            Routine.Start(CountLoose(), heldWith: Node);
+        }
 
         protected override void Update() => updates++;
 
@@ -71,6 +81,15 @@ public sealed class HeldSceneTests : IDisposable
             while (true)
             {
                 steps++;
+                yield return null;
+            }
+        }
+
+        IEnumerator CountLoose()
+        {
+            while (true)
+            {
+                looseSteps++;
                 yield return null;
             }
         }

@@ -58,8 +58,12 @@ public sealed class EntityTests : IDisposable
         Assert.Equal((1, true, place), (arrivals, walker.HasReachedTarget, walker.Node.Position));
     }
 
+    /// <summary>
+    /// A task rests while the other map is shown, and while the café is held under a screen, though no component of the
+    /// entity runs it: its steps would walk a cat out from under the screen that holds the café still.
+    /// </summary>
     [Fact]
-    public void Tasks_rest_while_the_other_map_is_shown_and_end_with_their_entity()
+    public void Tasks_rest_while_the_other_map_is_shown_or_the_cafe_is_held_and_end_with_their_entity()
     {
         var steps = 0;
         var task = walker.AI!.RunTask(Count());
@@ -70,6 +74,12 @@ public sealed class EntityTests : IDisposable
         walker.AI.OnMapContextSwitchLoadingScreenShown(MapID.Cafe);
         player.Step(2);
         Assert.Equal(3, steps);
+
+        walker.Node.Scene!.IsHeld = true;
+        player.Step(5);
+        walker.Node.Scene.IsHeld = false;
+        player.Step(2);
+        Assert.Equal(5, steps);
 
         walker.Node.Destroy();
         player.Step();

@@ -14,10 +14,10 @@ public class AIBase : IMapContextSwitchable
 
     public ThoughtBubbleBase? BehaviourThoughtBubble { get; set; }
 
-    /// <summary>Starts a task, whose first step has run by the time this returns.</summary>
+    /// <summary>Starts a task, whose first step has run by the time this returns. It rests while the entity's scene is held.</summary>
     public TaskEntry RunTask(IEnumerator routine)
     {
-        var entry = new TaskEntry(Routine.Start(routine));
+        var entry = new TaskEntry(Routine.Start(routine, heldWith: Behaviour?.Node));
         tasks.RemoveAll(static task => task.IsDone);
         tasks.Add(entry);
         return entry;

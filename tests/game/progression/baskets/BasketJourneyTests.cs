@@ -127,6 +127,30 @@ public sealed class BasketJourneyTests
         }
     }
 
+    /// <summary>
+    /// A waiting card's pill tells how long its basket takes once started, with the faster-baskets boost taken off, and
+    /// still does while another basket counts down; a basket that takes no time says 0s, where its pill once stood empty.
+    /// </summary>
+    [Fact]
+    public void A_waiting_cards_pill_tells_how_long_its_basket_will_take()
+    {
+        using var player = Player.WithSave(Saves.Level(6).WithoutInterruptions().WithBaskets("N2A", "F4", "N4", "N5"));
+        player.OpenRack();
+        Assert.Equal(["4m", "0s", "2h", "4h"], Pills());
+
+        player.Get<BoostManager>().StartBoost(BoostManager.BOOSTID_FASTERBASKEST);
+        player.StartBasket();
+        player.Wait(1);
+        var boosted = Pills();
+
+        Assert.Equal(3, boosted.Length);
+        Assert.Equal("0s", boosted[0]);
+        Assert.All(boosted[1..], pill => Assert.DoesNotContain(pill, (string[])["2h", "4h", ""]));
+
+        string[] Pills() => [.. player.FindAll<DeliverySlot>().Where(card => card.IsWaiting)
+            .Select(card => card.Node.Child<Label>("DeliveryTimer/Text").Text)];
+    }
+
     [Fact]
     public void Tapping_the_back_of_a_running_card_does_not_start_it_again()
     {

@@ -69,7 +69,8 @@ public sealed class DeliverySlot : Component
         Show("Hurries", isCounting);
         OpenEarlyButton.SetActive(IsWaiting && isAnyCounting && MayPayToHurry);
         ShowPrice(OpenEarlyButton);
-        Node.Child<Label>("DeliveryTimer/Text").Text = deliveries.GetTotalTimeForDelivery(DeliveryInstance);
+        // A basket that takes no time at all says so, as a countdown that has run out does, rather than leave its pill empty.
+        Node.Child<Label>("DeliveryTimer/Text").Text = deliveries.GetReadableTimeRemainingStringForDelivery(DeliveryInstance);
         Node.Child<DeliveryContentsInfo>("DeliveryContentsInfo").SetDeliverySlotFieldsForDeliveryID(DeliveryInstance.DeliveryID);
         if (isCounting)
             ShowCountdown();
