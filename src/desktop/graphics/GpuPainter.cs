@@ -32,13 +32,19 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     readonly DrawnCovers drawnCovers = new();
 
+    // A run of flat see-through quads painted as a tint of what lies under it, found afresh each frame; the last frame's, and
+    // the one the background's picture was painted under.
+    readonly FlatTint tint = new();
+    FlatTint.Look? lastTint;
+    FlatTint.Look? backdropTint;
+
     // The window about the game's part, and boxes of colour.
     WindowArea? windowArea;
 
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -141,6 +147,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
             bounds[i] = DamageFinder.Bounds(quads[i], viewport.Width, viewport.Height);
+        Feed.Tint = plan.Tint = caches.Tint && tint.Find(Painted(list), viewport.Width, viewport.Height) ? tint : null;
+        // A tint that comes, goes or moves changes pixels that no quad's damage says, so that frame is painted whole.
+        var tintChanged = Feed.Tint?.Key != lastTint;
+        lastTint = Feed.Tint?.Key;
 
         // After the page was emptied every slot is new, so nothing would match anyway.
         // With the frame before switched off for diagnosis, the list shows none, and every frame is painted whole.
@@ -155,6 +165,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var isWhole = kept.Follow(
             now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps),
             atlas.StandInsShown == 0 && caches.Covered, isInWindow);
+        isWhole |= tintChanged;
         isKeptLast = kept.Picture != null || isInWindow;
         if (!isKeptLast)
         {
@@ -222,9 +233,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         // a frame painted into the window paints every quad.
         var asWindow = isInWindow && copy is { ClipsFromTop: true } && window.BackBufferHeight == 2 * viewport.Y + viewport.Height;
         var isNew = asWindow ? backdrop.FitAsWindow(window.BackBufferWidth, window.BackBufferHeight) : backdrop.Fit(viewport);
-        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea)
+        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea || Feed.Tint?.Key != backdropTint)
             isBackdropKept = false;
-        (backdropFill, backdropArea) = (fill, viewport.Bounds);
+        (backdropFill, backdropArea, backdropTint) = (fill, viewport.Bounds, Feed.Tint?.Key);
         if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else
@@ -258,7 +269,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             {
                 device.Clear(QuadBatch.Premultiplied(fill));
                 batch.Begin(area);
-                Feed.Add(now, layer: QuadLayer.Background);
+                Feed.TintFill(new Xna.Rectangle(0, 0, area.Width, area.Height), fill, area);
+                Feed.Add(now, area, QuadLayer.Background);
             }
             else
             {
@@ -266,6 +278,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                     Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
+                for (var i = 0; i < changes.Count; i++)
+                    Feed.TintFill(changes[i], fill, area);
                 Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
@@ -345,7 +359,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             batch.Begin(area);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
-            Feed.Add(now, layer: layer);
+            if (!isOverBackdrop)
+                Feed.TintFill(whole, fill, area);
+            Feed.Add(now, area, layer);
             RepaintedShare = 1;
         }
         else
@@ -356,6 +372,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
+            for (var i = 0; i < fromFill.Count; i++)
+                Feed.TintFill(fromFill[i], fill, area);
             Feed.Add(now, plan.OverGroups, area);
             Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
@@ -467,7 +485,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         batch.Begin(viewport);
         if (hasBars)
             AddBackground(list);
-        Feed.Add(Painted(list));
+        Feed.TintFill(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background, viewport);
+        Feed.Add(Painted(list), viewport);
         RepaintedShare = 1;
     }
 }

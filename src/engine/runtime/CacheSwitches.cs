@@ -67,6 +67,12 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
+    /// <summary>
+    /// A painter paints a run of flat see-through quads over a box, or about one, as a tint of what lies under them, in
+    /// place of blending them over it once more (photo mode's shade about its viewfinder).
+    /// </summary>
+    public bool Tint { get; set; } = true;
+
     /// <summary>The box inside each sprite's picture that its paint covers, and the one where it is solid, each measured once from its pixels.</summary>
     public bool Painted { get; set; } = true;
 
@@ -142,5 +148,6 @@ public sealed class CacheSwitches
         ("shaders", switches => switches.Shaders = false),
         ("places", switches => switches.Places = false),
         ("covered", switches => switches.Covered = false),
+        ("tint", switches => switches.Tint = false),
     ];
 }
