@@ -234,7 +234,6 @@ sealed class CallPlan(CacheSwitches caches)
     public static int Calls(BoxGroups groups, in PaintedQuads painted, FlatTint? tint = null)
     {
         var calls = 0;
-        Span<(Xna.Rectangle Part, bool IsTinted)> parts = stackalloc (Xna.Rectangle, bool)[FlatTint.MostParts];
         for (var group = 0; group < groups.Count; group++)
         {
             var quads = groups.Quads(group);
@@ -248,8 +247,7 @@ sealed class CallPlan(CacheSwitches caches)
             var (under, over) = tint.Split(quads);
             if (under > 0)
             {
-                var count = tint.Parts(groups.Scissor(group), parts);
-                foreach (var (part, _) in parts[..count])
+                foreach (var (part, _) in tint.Parts(groups.Scissor(group)))
                     calls += Calls(quads[..under], painted, through, part);
             }
             calls += Calls(quads[over..], painted, through);

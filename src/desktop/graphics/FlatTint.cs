@@ -3,47 +3,49 @@ using Xna = Microsoft.Xna.Framework;
 namespace Pawlour.Desktop;
 
 /// <summary>
-/// A run of flat see-through quads of one colour that together cover a box of the view, or all of it but a box, as photo
-/// mode's shade lies about its viewfinder: blended once more over every pixel painted under them. Blending a colour S at
-/// alpha k over a picture comes to painting every premultiplied quad under it, and the fill, with its colour moved towards
-/// S times its own alpha by k, which the stock effects' fog does; so the painter paints what lies under the run so in the
-/// run's part of each box, scissored apart from the rest, and leaves the run's quads out.
+/// A run of flat see-through quads of one colour that lie side by side without overlapping, as photo mode's shade lies
+/// about its viewfinder and the counter: blended once more over every pixel painted under them. Blending a colour S at
+/// alpha k over a picture comes to painting every premultiplied quad under it, and the fill, with its colour moved
+/// towards S times its own alpha by k, which the stock effects' fog does; so the painter paints what lies under the run
+/// so in the run's own boxes, scissored apart from the rest, and leaves the run's quads out.
 /// </summary>
 sealed class FlatTint
 {
     // A quad's edge this close to a pixel's centre might be filled on either side of it, so no run is taken as a tint.
     const float EdgeRoom = 1 / 64f;
 
-    // The most quads a run is looked for in: a shade about a box is four.
-    const int MostQuads = 8;
+    /// <summary>The most quads a run is looked for in: photo mode's shade is six.</summary>
+    public const int MostQuads = 8;
 
-    readonly Xna.Rectangle[] covered = new Xna.Rectangle[MostQuads];
+    // A box cut along every edge of the tint's boxes that crosses it has at most this many bands, each of at most as many
+    // parts, before the parts that match the band above are joined.
+    const int MostEdges = 2 * MostQuads + 2;
+
+    /// <summary>The most parts that <see cref="Parts"/> cuts a box into.</summary>
+    public const int MostParts = (MostEdges - 1) * (MostEdges - 1);
+
+    readonly Xna.Rectangle[] boxes = new Xna.Rectangle[MostQuads];
+    readonly (Xna.Rectangle Part, bool IsTinted)[] parts = new (Xna.Rectangle, bool)[MostParts];
 
     /// <summary>The first quad of the run, and the one after its last.</summary>
     public int First { get; private set; }
 
     public int End { get; private set; }
 
-    /// <summary>The box that the run covers, or that it leaves bare when <see cref="IsAbout"/>.</summary>
-    public Xna.Rectangle Box { get; private set; }
+    /// <summary>How many boxes the run covers, none when no run was found.</summary>
+    public int Count { get; private set; }
 
-    /// <summary>The run covers all of the view but <see cref="Box"/>.</summary>
-    public bool IsAbout { get; private set; }
+    /// <summary>The pixels that the run covers, as boxes that do not overlap.</summary>
+    public ReadOnlySpan<Xna.Rectangle> Boxes => boxes.AsSpan(0, Count);
 
     /// <summary>The colour moved towards, not premultiplied, and how far, as the quads' alpha is blended.</summary>
     public Xna.Vector3 Colour { get; private set; }
 
     public float Strength { get; private set; }
 
-    /// <summary>What the tint makes of the pixels: two frames whose tints look alike tint alike.</summary>
-    public Look Key => new(Box, IsAbout, Colour, Strength);
-
-    public readonly record struct Look(Xna.Rectangle Box, bool IsAbout, Xna.Vector3 Colour, float Strength);
-
     /// <summary>
     /// Looks for the last such run in a list of quads painted into a view of the size given: plain white, unmasked, upright,
-    /// of one see-through tint, filling whole pixels between them without overlapping, and covering a box or all but one.
-    /// Returns whether one was found.
+    /// of one see-through tint, each filling whole pixels and none overlapping another. Returns whether one was found.
     /// </summary>
     public bool Find(in PaintedQuads painted, int width, int height)
     {
@@ -66,7 +68,22 @@ sealed class FlatTint
             }
             end = first + 1;
         }
+        Count = 0;
         return false;
+    }
+
+    /// <summary>Leaves the tint found last behind, as when tints are not looked for.</summary>
+    public void Forget() => Count = 0;
+
+    /// <summary>Whether two tints make the same of the same pixels, as neither found does.</summary>
+    public bool LooksLike(FlatTint other) =>
+        Count == other.Count && (Count == 0 || Colour == other.Colour && Strength == other.Strength && Boxes.SequenceEqual(other.Boxes));
+
+    /// <summary>Becomes what another tint is, to be compared with a later one.</summary>
+    public void Take(FlatTint other)
+    {
+        other.Boxes.CopyTo(boxes);
+        (Count, First, End, Colour, Strength) = (other.Count, other.First, other.End, other.Colour, other.Strength);
     }
 
     static bool IsFlat(in Quad quad) =>
@@ -75,62 +92,29 @@ sealed class FlatTint
     bool Fits(ReadOnlySpan<Quad> run, int width, int height, ReadOnlySpan<AtlasSlot?> stamps)
     {
         var view = new Xna.Rectangle(0, 0, width, height);
-        long area = 0;
-        var count = 0;
+        Count = 0;
         for (var i = 0; i < run.Length; i++)
         {
             if (stamps[i] == null || Pixels(run[i]) is not { } box)
-                return false;
+                return Refused();
 
             box = Xna.Rectangle.Intersect(box, view);
-            if (box.IsEmpty)
+            if (box.Width <= 0 || box.Height <= 0)
                 continue;
-            for (var j = 0; j < count; j++)
+            foreach (var other in Boxes)
             {
-                if (covered[j].Intersects(box))
-                    return false;
+                if (other.Intersects(box))
+                    return Refused();
             }
-            covered[count++] = box;
-            area += (long)box.Width * box.Height;
+            boxes[Count++] = box;
         }
-        if (count == 0)
-            return false;
+        return Count > 0;
+    }
 
-        // One box covered, or the view but the box between them, which is what the quads do not cover of its bounds.
-        if (count == 1)
-        {
-            (Box, IsAbout) = (covered[0], false);
-            return true;
-        }
-
-        var (left, top, right, bottom) = (0, 0, width, height);
-        for (var j = 0; j < count; j++)
-        {
-            var box = covered[j];
-            if (box.Left == 0 && box.Right == width && box.Top == 0)
-                top = Math.Max(top, box.Bottom);
-            else if (box.Left == 0 && box.Right == width && box.Bottom == height)
-                bottom = Math.Min(bottom, box.Top);
-        }
-        for (var j = 0; j < count; j++)
-        {
-            var box = covered[j];
-            if (box.Left == 0 && box.Right < width && box.Top <= top && box.Bottom >= bottom)
-                left = Math.Max(left, box.Right);
-            else if (box.Right == width && box.Left > 0 && box.Top <= top && box.Bottom >= bottom)
-                right = Math.Min(right, box.Left);
-        }
-        if (right <= left || bottom <= top)
-            return false;
-
-        Box = new Xna.Rectangle(left, top, right - left, bottom - top);
-        IsAbout = true;
-        for (var j = 0; j < count; j++)
-        {
-            if (covered[j].Intersects(Box))
-                return false;
-        }
-        return area == (long)width * height - (long)Box.Width * Box.Height;
+    bool Refused()
+    {
+        Count = 0;
+        return false;
     }
 
     // The pixels whose centres an upright quad covers, or null when it is turned or an edge lies too near a centre to tell.
@@ -159,9 +143,6 @@ sealed class FlatTint
         return off < EdgeRoom || off > 1 - EdgeRoom;
     }
 
-    /// <summary>The most parts that <see cref="Parts"/> cuts a box into.</summary>
-    public const int MostParts = 5;
-
     /// <summary>Of quads in list order, how many come before the run, and where those after it start; the run's own are left out.</summary>
     public (int Under, int Over) Split(ReadOnlySpan<int> which)
     {
@@ -177,41 +158,105 @@ sealed class FlatTint
     /// <summary>How many parts of a box the tint covers.</summary>
     public int TintedParts(Xna.Rectangle box)
     {
-        Span<(Xna.Rectangle Part, bool IsTinted)> parts = stackalloc (Xna.Rectangle, bool)[MostParts];
-        var (count, tinted) = (Parts(box, parts), 0);
-        foreach (var (_, isTinted) in parts[..count])
+        var tinted = 0;
+        foreach (var (_, isTinted) in Parts(box))
             tinted += isTinted ? 1 : 0;
         return tinted;
     }
 
     /// <summary>
-    /// Cuts a box into its parts outside the tint and inside it: at most five, each with whether it is tinted.
+    /// Cuts a box into parts that lie wholly inside the tint or wholly outside it, each with whether it is tinted: in bands
+    /// between the edges of the tint's boxes that cross it, and each band along the boxes' sides, a part that matches the
+    /// one above it in the band before joined to it. The parts are good until the next call.
     /// </summary>
-    public int Parts(Xna.Rectangle box, Span<(Xna.Rectangle Part, bool IsTinted)> parts)
+    public ReadOnlySpan<(Xna.Rectangle Part, bool IsTinted)> Parts(Xna.Rectangle box)
     {
-        var inner = Xna.Rectangle.Intersect(box, Box);
-        var count = 0;
-        if (!inner.IsEmpty)
-            parts[count++] = (inner, !IsAbout);
-        if (inner == box)
-            return count;
-        if (inner.IsEmpty)
+        if (box.Width <= 0 || box.Height <= 0)
+            return default;
+
+        Span<Xna.Rectangle> inside = stackalloc Xna.Rectangle[MostQuads];
+        Span<int> edges = stackalloc int[MostEdges];
+        var (within, edgeCount) = (0, 0);
+        Edge(edges, ref edgeCount, box.Top);
+        Edge(edges, ref edgeCount, box.Bottom);
+        foreach (var tinted in Boxes)
         {
-            parts[count++] = (box, IsAbout);
-            return count;
+            var part = Xna.Rectangle.Intersect(tinted, box);
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            inside[within++] = part;
+            Edge(edges, ref edgeCount, part.Top);
+            Edge(edges, ref edgeCount, part.Bottom);
+        }
+        if (within == 0)
+        {
+            parts[0] = (box, false);
+            return parts.AsSpan(0, 1);
         }
 
-        // The bands of the box about the inner part: above and below it the box's width, beside it the inner part's height.
-        Band(Xna.Rectangle.Intersect(box, new Xna.Rectangle(box.Left, box.Top, box.Width, inner.Top - box.Top)), parts, ref count);
-        Band(Xna.Rectangle.Intersect(box, new Xna.Rectangle(box.Left, inner.Bottom, box.Width, box.Bottom - inner.Bottom)), parts, ref count);
-        Band(Xna.Rectangle.Intersect(box, new Xna.Rectangle(box.Left, inner.Top, inner.Left - box.Left, inner.Height)), parts, ref count);
-        Band(Xna.Rectangle.Intersect(box, new Xna.Rectangle(inner.Right, inner.Top, box.Right - inner.Right, inner.Height)), parts, ref count);
-        return count;
+        // In a band every box that reaches it spans it, as its edges are among the band's; the boxes do not overlap, so
+        // taken from the left they leave the gaps between them untinted.
+        inside = inside[..within];
+        inside.Sort((a, b) => a.Left.CompareTo(b.Left));
+        var count = 0;
+        for (var band = 0; band + 1 < edgeCount; band++)
+        {
+            var (top, bottom) = (edges[band], edges[band + 1]);
+            var (start, x) = (count, box.Left);
+            foreach (var tinted in inside)
+            {
+                if (tinted.Top > top || tinted.Bottom < bottom)
+                    continue;
+                if (tinted.Left > x)
+                    Add(x, tinted.Left, isTinted: false);
+                Add(tinted.Left, tinted.Right, isTinted: true);
+                x = tinted.Right;
+            }
+            if (x < box.Right)
+                Add(x, box.Right, isTinted: false);
+
+            void Add(int left, int right, bool isTinted)
+            {
+                // Beside a part just added of the same kind, in the same band, the two are one.
+                if (count > start && parts[count - 1] is var (last, wasTinted) && wasTinted == isTinted && last.Right == left)
+                {
+                    parts[count - 1] = (new Xna.Rectangle(last.Left, top, right - last.Left, bottom - top), isTinted);
+                    return;
+                }
+                parts[count++] = (new Xna.Rectangle(left, top, right - left, bottom - top), isTinted);
+            }
+
+            // A part of the band that spans just what a part ending on the band's top does, of the same kind, lengthens it.
+            var kept = start;
+            for (var i = start; i < count; i++)
+            {
+                var (part, isTinted) = parts[i];
+                var joined = false;
+                for (var j = 0; j < start && !joined; j++)
+                {
+                    var (over, isOverTinted) = parts[j];
+                    joined = over.Left == part.Left && over.Right == part.Right && over.Bottom == top && isOverTinted == isTinted;
+                    if (joined)
+                        parts[j] = (new Xna.Rectangle(over.Left, over.Top, over.Width, bottom - over.Top), isTinted);
+                }
+                if (!joined)
+                    parts[kept++] = parts[i];
+            }
+            count = kept;
+        }
+        return parts.AsSpan(0, count);
     }
 
-    void Band(Xna.Rectangle band, Span<(Xna.Rectangle Part, bool IsTinted)> parts, ref int count)
+    // Adds an edge to those kept in order, once.
+    static void Edge(Span<int> edges, ref int count, int edge)
     {
-        if (band.Width > 0 && band.Height > 0)
-            parts[count++] = (band, IsAbout);
+        var at = 0;
+        while (at < count && edges[at] < edge)
+            at++;
+        if (at < count && edges[at] == edge)
+            return;
+        edges[at..count].CopyTo(edges[(at + 1)..]);
+        edges[at] = edge;
+        count++;
     }
 }

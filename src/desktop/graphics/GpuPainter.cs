@@ -35,8 +35,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     // A run of flat see-through quads painted as a tint of what lies under it, found afresh each frame; the last frame's, and
     // the one the background's picture was painted under.
     readonly FlatTint tint = new();
-    FlatTint.Look? lastTint;
-    FlatTint.Look? backdropTint;
+    readonly FlatTint lastTint = new();
+    readonly FlatTint backdropTint = new();
 
     // The window about the game's part, and boxes of colour.
     WindowArea? windowArea;
@@ -147,10 +147,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
             bounds[i] = DamageFinder.Bounds(quads[i], viewport.Width, viewport.Height);
-        Feed.Tint = plan.Tint = caches.Tint && tint.Find(Painted(list), viewport.Width, viewport.Height) ? tint : null;
+        if (!caches.Tint || !tint.Find(Painted(list), viewport.Width, viewport.Height))
+            tint.Forget();
+        Feed.Tint = plan.Tint = tint.Count > 0 ? tint : null;
         // A tint that comes, goes or moves changes pixels that no quad's damage says, so that frame is painted whole.
-        var tintChanged = Feed.Tint?.Key != lastTint;
-        lastTint = Feed.Tint?.Key;
+        var tintChanged = !tint.LooksLike(lastTint);
+        lastTint.Take(tint);
 
         // After the page was emptied every slot is new, so nothing would match anyway.
         // With the frame before switched off for diagnosis, the list shows none, and every frame is painted whole.
@@ -233,9 +235,10 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         // a frame painted into the window paints every quad.
         var asWindow = isInWindow && copy is { ClipsFromTop: true } && window.BackBufferHeight == 2 * viewport.Y + viewport.Height;
         var isNew = asWindow ? backdrop.FitAsWindow(window.BackBufferWidth, window.BackBufferHeight) : backdrop.Fit(viewport);
-        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea || Feed.Tint?.Key != backdropTint)
+        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea || !tint.LooksLike(backdropTint))
             isBackdropKept = false;
-        (backdropFill, backdropArea, backdropTint) = (fill, viewport.Bounds, Feed.Tint?.Key);
+        (backdropFill, backdropArea) = (fill, viewport.Bounds);
+        backdropTint.Take(tint);
         if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else

@@ -206,6 +206,11 @@ sealed class QuadBatch : IDisposable
         {
             tinted!.Texture = texture;
             tinted.CurrentTechnique.Passes[0].Apply();
+            // The fogged effect's own binding of its texture was seen to be passed over once new art had been made since its
+            // last call (the café's wall drawn with another picture's texels after coming back from the lounge), so the
+            // texture is bound afresh for every call it makes.
+            device.Textures[0] = null;
+            device.Textures[0] = texture;
         }
         else
         {

@@ -48,11 +48,9 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
         var (underEnd, overStart) = tint.Split(which);
         var under = which[..underEnd];
         var over = which[overStart..];
-        Span<(Xna.Rectangle Part, bool IsTinted)> parts = stackalloc (Xna.Rectangle, bool)[FlatTint.MostParts];
-        var count = tint.Parts(box, parts);
         if (under.Length > 0)
         {
-            foreach (var (part, isTinted) in parts[..count])
+            foreach (var (part, isTinted) in tint.Parts(box))
             {
                 batch.Begin(area, part);
                 batch.Tint = isTinted ? tint : null;
@@ -71,9 +69,7 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
             return;
 
         batch.Flush();
-        Span<(Xna.Rectangle Part, bool IsTinted)> parts = stackalloc (Xna.Rectangle, bool)[FlatTint.MostParts];
-        var count = tint.Parts(box, parts);
-        foreach (var (part, isTinted) in parts[..count])
+        foreach (var (part, isTinted) in tint.Parts(box))
         {
             if (!isTinted)
                 continue;
@@ -121,9 +117,7 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
 
         batch.Flush();
         var whole = new Xna.Rectangle(0, 0, area.Width, area.Height);
-        Span<(Xna.Rectangle Part, bool IsTinted)> parts = stackalloc (Xna.Rectangle, bool)[FlatTint.MostParts];
-        var count = tint.Parts(whole, parts);
-        foreach (var (part, isTinted) in parts[..count])
+        foreach (var (part, isTinted) in tint.Parts(whole))
         {
             batch.Begin(area, part);
             batch.Tint = isTinted ? tint : null;
@@ -147,6 +141,10 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, StampAtlas at
         {
             ref readonly var quad = ref quads[i];
             if (stamps[i] is not { } slot)
+                continue;
+
+            // Painted in a part of the view, a quad that reaches none of it is passed over.
+            if (box is { } reached && i < painted.Bounds.Length && !reached.Intersects(painted.Bounds[i]))
                 continue;
 
             var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
