@@ -125,7 +125,11 @@ sealed class CallPlan(CacheSwitches caches)
                 inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else
-                break;
+            {
+                // Under a tint even one box is cut into as many passes as the tint's parts that it crosses, which no join
+                // makes fewer: such a frame is painted whole.
+                return Tint == null;
+            }
         }
         return true;
     }

@@ -58,7 +58,7 @@ sealed class FlatTint
             var first = end - 1;
             while (first > 0 && end - first < MostQuads && IsFlat(quads[first - 1]) && quads[first - 1].Tint == quads[end - 1].Tint)
                 first--;
-            if (Fits(quads[first..end], width, height, painted.Stamps[first..end]))
+            if (HasStamps(painted.Stamps[first..end]) && Covers(quads[first..end], width, height))
             {
                 (First, End) = (first, end);
                 var tint = quads[first].Tint;
@@ -89,13 +89,27 @@ sealed class FlatTint
     static bool IsFlat(in Quad quad) =>
         quad.Stamp.Artwork == Art.White.Artwork && !quad.IsMasked && !quad.Stamp.IsSilhouette && quad.Tint.A is > 0 and < 1;
 
-    bool Fits(ReadOnlySpan<Quad> run, int width, int height, ReadOnlySpan<AtlasSlot?> stamps)
+    static bool HasStamps(ReadOnlySpan<AtlasSlot?> stamps)
+    {
+        foreach (var stamp in stamps)
+        {
+            if (stamp == null)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the pixels of a view that a run of quads covers as the tint's boxes, where each quad fills whole pixels and none
+    /// overlaps another within the view; false, with no boxes, where one does not.
+    /// </summary>
+    internal bool Covers(ReadOnlySpan<Quad> run, int width, int height)
     {
         var view = new Xna.Rectangle(0, 0, width, height);
         Count = 0;
         for (var i = 0; i < run.Length; i++)
         {
-            if (stamps[i] == null || Pixels(run[i]) is not { } box)
+            if (Pixels(run[i]) is not { } box)
                 return Refused();
 
             box = Xna.Rectangle.Intersect(box, view);

@@ -142,6 +142,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (places.Length < count)
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
+        batch.ForgetTextures();
         ChooseMasks(list);
 
         var quads = list.Quads;
@@ -178,6 +179,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
 
         var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
+        // The background's picture painted whole under a tint takes a pass for each part of the view that the tint cuts, which
+        // no plan of the frame's boxes makes fewer: a frame that paints it so is painted whole with it.
+        isWhole |= isOverBackdrop && !isBackdropKept && Feed.Tint != null;
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
         var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;

@@ -188,6 +188,9 @@ sealed class QuadBatch : IDisposable
         Corner At(float x, float y) => new(new Vector2(x, y), (origin + new Vector2(x, y)) / of);
     }
 
+    /// <summary>Has the textures bound afresh for the next call.</summary>
+    public void ForgetTextures() => device.Textures[0] = device.Textures[1] = null;
+
     public void Flush()
     {
         if (count == 0)
@@ -206,11 +209,7 @@ sealed class QuadBatch : IDisposable
         {
             tinted!.Texture = texture;
             tinted.CurrentTechnique.Passes[0].Apply();
-            // The fogged effect's own binding of its texture was seen to be passed over once new art had been made since its
-            // last call (the café's wall drawn with another picture's texels after coming back from the lounge), so the
-            // texture is bound afresh for every call it makes.
-            device.Textures[0] = null;
-            device.Textures[0] = texture;
+
         }
         else
         {

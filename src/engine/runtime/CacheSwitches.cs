@@ -68,8 +68,8 @@ public sealed class CacheSwitches
     public bool Unmasked { get; set; } = true;
 
     /// <summary>
-    /// A painter paints a run of flat see-through quads over a box, or about one, as a tint of what lies under them, in
-    /// place of blending them over it once more (photo mode's shade about its viewfinder).
+    /// A painter paints a run of flat see-through quads that lie side by side as a tint of what lies under them, in place of
+    /// blending them over it once more (photo mode's shade about its viewfinder and the counter, a screen's dim).
     /// </summary>
     public bool Tint { get; set; } = true;
 
