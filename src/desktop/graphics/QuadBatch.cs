@@ -209,7 +209,6 @@ sealed class QuadBatch : IDisposable
         {
             tinted!.Texture = texture;
             tinted.CurrentTechnique.Passes[0].Apply();
-
         }
         else
         {
