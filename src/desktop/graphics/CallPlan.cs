@@ -62,9 +62,6 @@ sealed class CallPlan(CacheSwitches caches)
     /// <summary>The groups that the background's picture is painted again in, where it changed.</summary>
     public BoxGroups BackgroundGroups { get; } = new();
 
-    /// <summary>The frame's flat tint, which paints the quads under it once for each part of a box that it cuts (see <see cref="QuadFeed"/>).</summary>
-    public FlatTint? Tint { get; set; }
-
     /// <summary>How many times this frame made two of its boxes one to keep within its calls.</summary>
     public int Joined { get; private set; }
 
@@ -125,11 +122,7 @@ sealed class CallPlan(CacheSwitches caches)
                 inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else
-            {
-                // Under a tint even one box is cut into as many passes as the tint's parts that it crosses, which no join
-                // makes fewer: such a frame is painted whole.
-                return Tint == null;
-            }
+                break;
         }
         return true;
     }
@@ -147,7 +140,7 @@ sealed class CallPlan(CacheSwitches caches)
     {
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
-        return Calls(BackgroundGroups, now, Tint) + TintFills(changes.Boxes) + (drawsCopies ? changes.Boxes.Count : 0);
+        return Calls(BackgroundGroups, now) + (drawsCopies ? changes.Boxes.Count : 0);
     }
 
     int PlanPicture(
@@ -168,7 +161,7 @@ sealed class CallPlan(CacheSwitches caches)
         fillBins.Sort(now, fromFill, background, QuadLayer.Every);
         OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
         FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
-        return Calls(OverGroups, now, Tint) + Calls(FillGroups, now, Tint) + TintFills(fromFill)
+        return Calls(OverGroups, now) + Calls(FillGroups, now)
             + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
     }
 
@@ -218,55 +211,24 @@ sealed class CallPlan(CacheSwitches caches)
         }
     }
 
-    // Each part of a fill box that a tint covers is filled again, tinted, in a call of its own.
-    int TintFills(IReadOnlyList<Xna.Rectangle> boxes)
-    {
-        if (Tint is not { } tint)
-            return 0;
-
-        var calls = 0;
-        for (var i = 0; i < boxes.Count; i++)
-            calls += tint.TintedParts(boxes[i]);
-        return calls;
-    }
-
     /// <summary>
     /// The calls that painting each group's quads takes, each through the mask that it is drawn through; masked quads
-    /// without their mask are left out, as they are when painted. Under a tint, the quads before it are painted in each
-    /// part of the group's box that it cuts, those that reach the part, and the quads after it over the whole box.
+    /// without their mask are left out, as they are when painted.
     /// </summary>
-    public static int Calls(BoxGroups groups, in PaintedQuads painted, FlatTint? tint = null)
+    public static int Calls(BoxGroups groups, in PaintedQuads painted)
     {
         var calls = 0;
         for (var group = 0; group < groups.Count; group++)
-        {
-            var quads = groups.Quads(group);
-            var through = groups.IsMasked(group) ? painted.Masked : painted.Through;
-            if (tint == null)
-            {
-                calls += Calls(quads, painted, through);
-                continue;
-            }
-
-            var (under, over) = tint.Split(quads);
-            if (under > 0)
-            {
-                foreach (var (part, _) in tint.Parts(groups.Scissor(group)))
-                    calls += Calls(quads[..under], painted, through, part);
-            }
-            calls += Calls(quads[over..], painted, through);
-        }
+            calls += Calls(groups.Quads(group), painted, groups.IsMasked(group) ? painted.Masked : painted.Through);
         return calls;
     }
 
-    static int Calls(ReadOnlySpan<int> quads, in PaintedQuads painted, ReadOnlySpan<AtlasSlot?> through, Xna.Rectangle? within = null)
+    static int Calls(ReadOnlySpan<int> quads, in PaintedQuads painted, ReadOnlySpan<AtlasSlot?> through)
     {
         var (calls, texture, mask, run) = (0, (Texture2D?)null, (Texture2D?)null, 0);
         foreach (var i in quads)
         {
             if (painted.Quads[i].IsMasked && painted.Masks[i] is null)
-                continue;
-            if (within is { } part && !part.Intersects(painted.Bounds[i]))
                 continue;
 
             var (quadTexture, quadMask) = (painted.Stamps[i]!.Texture, through[i]?.Texture);

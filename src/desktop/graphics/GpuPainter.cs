@@ -32,19 +32,13 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
     readonly DrawnCovers drawnCovers = new();
 
-    // A run of flat see-through quads painted as a tint of what lies under it, found afresh each frame; the last frame's, and
-    // the one the background's picture was painted under.
-    readonly FlatTint tint = new();
-    readonly FlatTint lastTint = new();
-    readonly FlatTint backdropTint = new();
-
     // The window about the game's part, and boxes of colour.
     WindowArea? windowArea;
 
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, atlas);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -142,18 +136,11 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         if (places.Length < count)
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
-        batch.ForgetTextures();
         ChooseMasks(list);
 
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
             bounds[i] = DamageFinder.Bounds(quads[i], viewport.Width, viewport.Height);
-        if (!caches.Tint || !tint.Find(Painted(list), viewport.Width, viewport.Height))
-            tint.Forget();
-        Feed.Tint = plan.Tint = tint.Count > 0 ? tint : null;
-        // A tint that comes, goes or moves changes pixels that no quad's damage says, so that frame is painted whole.
-        var tintChanged = !tint.LooksLike(lastTint);
-        lastTint.Take(tint);
 
         // After the page was emptied every slot is new, so nothing would match anyway.
         // With the frame before switched off for diagnosis, the list shows none, and every frame is painted whole.
@@ -168,7 +155,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var isWhole = kept.Follow(
             now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps),
             atlas.StandInsShown == 0 && caches.Covered, isInWindow);
-        isWhole |= tintChanged;
         isKeptLast = kept.Picture != null || isInWindow;
         if (!isKeptLast)
         {
@@ -179,9 +165,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
 
         var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
-        // The background's picture painted whole under a tint takes a pass for each part of the view that the tint cuts, which
-        // no plan of the frame's boxes makes fewer: a frame that paints it so is painted whole with it.
-        isWhole |= isOverBackdrop && !isBackdropKept && Feed.Tint != null;
         // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
         // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
         var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;
@@ -239,10 +222,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         // a frame painted into the window paints every quad.
         var asWindow = isInWindow && copy is { ClipsFromTop: true } && window.BackBufferHeight == 2 * viewport.Y + viewport.Height;
         var isNew = asWindow ? backdrop.FitAsWindow(window.BackBufferWidth, window.BackBufferHeight) : backdrop.Fit(viewport);
-        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea || !tint.LooksLike(backdropTint))
+        if (isNew || fill != backdropFill || viewport.Bounds != backdropArea)
             isBackdropKept = false;
         (backdropFill, backdropArea) = (fill, viewport.Bounds);
-        backdropTint.Take(tint);
         if (!caches.Background || backdrop.Picture == null || isInWindow && !asWindow)
             background.Clear();
         else
@@ -276,8 +258,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             {
                 device.Clear(QuadBatch.Premultiplied(fill));
                 batch.Begin(area);
-                Feed.TintFill(new Xna.Rectangle(0, 0, area.Width, area.Height), fill, area);
-                Feed.Add(now, area, QuadLayer.Background);
+                Feed.Add(now, layer: QuadLayer.Background);
             }
             else
             {
@@ -285,8 +266,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                     Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
-                for (var i = 0; i < changes.Count; i++)
-                    Feed.TintFill(changes[i], fill, area);
                 Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
@@ -366,9 +345,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             batch.Begin(area);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
-            if (!isOverBackdrop)
-                Feed.TintFill(whole, fill, area);
-            Feed.Add(now, area, layer);
+            Feed.Add(now, layer: layer);
             RepaintedShare = 1;
         }
         else
@@ -379,8 +356,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
                 Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
-            for (var i = 0; i < fromFill.Count; i++)
-                Feed.TintFill(fromFill[i], fill, area);
             Feed.Add(now, plan.OverGroups, area);
             Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
@@ -492,8 +467,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         batch.Begin(viewport);
         if (hasBars)
             AddBackground(list);
-        Feed.TintFill(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background, viewport);
-        Feed.Add(Painted(list), viewport);
+        Feed.Add(Painted(list));
         RepaintedShare = 1;
     }
 }

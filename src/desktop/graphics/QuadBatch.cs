@@ -34,10 +34,6 @@ sealed class QuadBatch : IDisposable
     readonly GraphicsDevice device;
     readonly SpriteEffect plain;
     readonly DualTextureEffect masked;
-
-    // The plain effect with the fog that moves a quad's colour towards a tint, made when first wanted.
-    BasicEffect? tinted;
-    FlatTint? tint;
     readonly Vertex[] vertices = new Vertex[MostQuads * 4];
     readonly short[] indices = new short[MostQuads * IndicesAQuad];
     Texture2D? texture;
@@ -64,23 +60,6 @@ sealed class QuadBatch : IDisposable
     }
 
     public int DrawCalls { get; set; }
-
-    /// <summary>
-    /// The tint that the quads added from here on are painted with, as if it were blended over them; null for none. What the
-    /// batch holds is sent first.
-    /// </summary>
-    public FlatTint? Tint
-    {
-        get => tint;
-        set
-        {
-            if (value == tint)
-                return;
-
-            Flush();
-            tint = value;
-        }
-    }
 
     /// <summary>Whether what is drawn lands in a picture drawn into as the window is (see <see cref="KeptFrame.BeginAsWindow"/>).</summary>
     public bool IsDrawingAsWindow { get; set; }
@@ -110,8 +89,6 @@ sealed class QuadBatch : IDisposable
         {
             projected = (viewport.Width, viewport.Height);
             masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, reaching.Width, reaching.Height, 0, -1, 1);
-            if (tinted != null)
-                tinted.Projection = masked.Projection;
         }
     }
 
@@ -188,27 +165,15 @@ sealed class QuadBatch : IDisposable
         Corner At(float x, float y) => new(new Vector2(x, y), (origin + new Vector2(x, y)) / of);
     }
 
-    /// <summary>Has the textures bound afresh for the next call.</summary>
-    public void ForgetTextures() => device.Textures[0] = device.Textures[1] = null;
-
     public void Flush()
     {
         if (count == 0)
             return;
 
-        if (tint != null)
-            Fog(mask is null ? Tinted() : masked, tint);
-        else
-            masked.FogEnabled = false;
-        if (mask is null && tint == null)
+        if (mask is null)
         {
             plain.CurrentTechnique.Passes[0].Apply();
             device.Textures[0] = texture;
-        }
-        else if (mask is null)
-        {
-            tinted!.Texture = texture;
-            tinted.CurrentTechnique.Passes[0].Apply();
         }
         else
         {
@@ -221,28 +186,10 @@ sealed class QuadBatch : IDisposable
         count = 0;
     }
 
-    BasicEffect Tinted() => tinted ??= new BasicEffect(device)
-    {
-        TextureEnabled = true,
-        VertexColorEnabled = true,
-        Projection = masked.Projection,
-    };
-
-    // The stock effects' fog moves each pixel's colour towards the fog's colour times the pixel's alpha, by a share that is
-    // worked out at each corner from its depth: every corner lies at depth 0, where a fog from k to k - 1 comes to k.
-    static void Fog(IEffectFog effect, FlatTint tint)
-    {
-        effect.FogEnabled = true;
-        effect.FogColor = tint.Colour;
-        effect.FogStart = tint.Strength;
-        effect.FogEnd = tint.Strength - 1;
-    }
-
     public void Dispose()
     {
         plain.Dispose();
         masked.Dispose();
-        tinted?.Dispose();
     }
 
     public static Xna.Color Premultiplied(Color color)

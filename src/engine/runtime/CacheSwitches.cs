@@ -67,12 +67,6 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
-    /// <summary>
-    /// A painter paints a run of flat see-through quads that lie side by side as a tint of what lies under them, in place of
-    /// blending them over it once more (photo mode's shade about its viewfinder and the counter, a screen's dim).
-    /// </summary>
-    public bool Tint { get; set; } = true;
-
     /// <summary>The box inside each sprite's picture that its paint covers, and the one where it is solid, each measured once from its pixels.</summary>
     public bool Painted { get; set; } = true;
 
@@ -148,6 +142,5 @@ public sealed class CacheSwitches
         ("shaders", switches => switches.Shaders = false),
         ("places", switches => switches.Places = false),
         ("covered", switches => switches.Covered = false),
-        ("tint", switches => switches.Tint = false),
     ];
 }
