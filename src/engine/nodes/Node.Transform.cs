@@ -10,6 +10,11 @@ public partial class Node
     // When a node is stale so is everything below it, which lets invalidation stop early.
     bool isStale = true;
 
+    // Whether the placement worked out last is kept until something moves the node or one above it; off, it is worked out
+    // afresh at every look, for nodes made while the runtime's `placement` switch was off. Read once here, since a look at
+    // the runtime on every use would cost more than the placement saves.
+    readonly bool keepsPlacement = Runtime.CurrentOrNull is not { Caches.Placement: false };
+
     /// <summary>
     /// The stage that has put aside a renderer of this node as out of view, or kept its quads to copy, to be told when the
     /// node next moves. Anything that moves a node, or a node above it, makes it stale, and a stage only puts aside or keeps
@@ -88,7 +93,7 @@ public partial class Node
 
     private protected void Refresh()
     {
-        if (!isStale)
+        if (!isStale && keepsPlacement)
             return;
 
         Parent?.Refresh();

@@ -94,6 +94,12 @@ public sealed class CacheSwitches
     /// <summary>A painter leaves out of a quad's damage what an opaque cover drawn after it, in its own frame, hides.</summary>
     public bool Covered { get; set; } = true;
 
+    /// <summary>
+    /// A node keeps its placement in the world until it or one above it moves; off, it is worked out afresh at every look,
+    /// for the nodes made while it is off.
+    /// </summary>
+    public bool Placement { get; set; } = true;
+
     /// <summary>The switches as the environment sets them.</summary>
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
@@ -142,5 +148,6 @@ public sealed class CacheSwitches
         ("shaders", switches => switches.Shaders = false),
         ("places", switches => switches.Places = false),
         ("covered", switches => switches.Covered = false),
+        ("placement", switches => switches.Placement = false),
     ];
 }

@@ -20,6 +20,7 @@ public sealed class CacheSwitchTests
     [InlineData("aside")]
     [InlineData("replay")]
     [InlineData("painted")]
+    [InlineData("placement")]
     [InlineData("all")]
     public void Each_cache_switched_off_draws_and_hits_what_it_does_switched_on(string off)
     {
@@ -44,7 +45,7 @@ public sealed class CacheSwitchTests
         Assert.Equal((false, true, true, false, true, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame, switches.Background));
         var all = CacheSwitches.Parse("all");
         Assert.False(all.Tree || all.Keys || all.Parking || all.KeptAside || all.Replay || all.Cover || all.EarlierFrame || all.Background || all.Screen || all.Groups || all.Direct || all.Masks || all.Unmasked
-            || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered);
+            || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered || all.Placement);
         var painters = CacheSwitches.Parse("places,COVERED");
         Assert.Equal((false, false, true), (painters.Places, painters.Covered, painters.Shaders));
         Assert.Throws<ArgumentException>(() => CacheSwitches.Parse("tree,parkng"));
@@ -67,6 +68,7 @@ public sealed class CacheSwitchTests
             host.Runtime.MakeCurrent();
             (host.Runtime.Caches.Tree, host.Runtime.Caches.Keys, host.Runtime.Caches.Parking, host.Runtime.Caches.KeptAside, host.Runtime.Caches.Replay, host.Runtime.Caches.Painted) =
                 (switches.Tree, switches.Keys, switches.Parking, switches.KeptAside, switches.Replay, switches.Painted);
+            host.Runtime.Caches.Placement = switches.Placement;
             camera = host.Scene.Add(new Node("camera")).Add<Camera>();
             var world = host.Scene.Add(new Node("world"));
             canvas = host.Scene.Add(new RectNode("canvas").With(new Canvas()));
