@@ -18,7 +18,7 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
 
     // The twenty seconds are held in turns of five, each set against the café alone just before and just after it, timed
     // as long. Held in one piece beside five seconds of the café on either side, a screen's ratio went with whatever the
-    // café and the machine did in those ten seconds.
+    // machine did in those thirty seconds.
     const int Turns = 4;
 
     // A turn of the screen, and a block of the café alone; and how the screens were timed before they were held for longer.
@@ -47,18 +47,19 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                 Player.ClearDialogues();
             }, Player.GoToCafe),
         ];
-        // The café has emptied while the screens were opened for the first time, as nobody served; it is timed full.
-        cafe.Refill();
-        cafe.Calm();
         // The window shows every frame that the player steps while a screen opens and closes, as the player's would.
         Player.Stepped += Paint;
         try
         {
-            var resting = Player.Get<UIManager>().ShownScreens.ToList();
-            var (before, cafeBefore) = (Time(), paint);
             List<HeldScreen> held = [];
             foreach (var (name, open, close) in screens)
             {
+                // The café empties as its sittings end and nobody serves: over all the screens' turns it went from eleven
+                // customers to eight, and the later screens were timed over a quieter café. Each is timed over it filled again.
+                cafe.Refill();
+                cafe.Calm();
+                var resting = Player.Get<UIManager>().ShownScreens.ToList();
+                var (before, cafeBefore) = (Time(), paint);
                 var turns = new (FrameSample Screen, PaintSample Painted, FrameSample Cafe, double CafeBlended)[Turns];
                 for (var turn = 0; turn < Turns; turn++)
                 {
