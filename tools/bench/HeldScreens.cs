@@ -54,8 +54,8 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             List<HeldScreen> held = [];
             foreach (var (name, open, close) in screens)
             {
-                // The café empties as its sittings end and nobody serves: over all the screens' turns it went from eleven
-                // customers to eight, and the later screens were timed over a quieter café. Each is timed over it filled again.
+                // In turns the screens take some ten minutes of the game's time, over which the café empties as its sittings
+                // end and nobody serves (from eleven customers to eight); each screen is timed over it filled again.
                 cafe.Refill();
                 cafe.Calm();
                 var resting = Player.Get<UIManager>().ShownScreens.ToList();
