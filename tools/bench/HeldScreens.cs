@@ -76,8 +76,8 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                     (before, cafeBefore) = (after, cafeAfter);
                 }
                 held.Add(new(name, Mean(turns.Select(turn => turn.Screen)), Mean(turns.Select(turn => turn.Cafe)),
-                    PaintSample.Mean(turns.Select(turn => turn.Painted)), turns.Average(turn => turn.CafeBlended), turns[0].Screen,
-                    [.. turns.Select(turn => turn.Screen.ProcessCpu / turn.Cafe.ProcessCpu)]));
+                    PaintSample.Mean(turns.Select(turn => turn.Painted)), turns.Average(turn => turn.CafeBlended),
+                    turns[0].Screen, [.. turns.Select(turn => turn.Screen.ProcessCpu / turn.Cafe.ProcessCpu)]));
             }
             return held;
         }
@@ -96,7 +96,9 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     // What the window painted in the frames timed last.
     PaintSample paint;
 
-    /// <summary>The mean of <see cref="TimedFrames"/> frames run back to back, each a thirtieth of a second of the game's time.</summary>
+    /// <summary>
+    /// The mean of <see cref="TimedFrames"/> frames run back to back, each a thirtieth of a second of the game's time.
+    /// </summary>
     FrameSample Time()
     {
         var (repainted, whole, quads, blended, calls, joined) = (0.0, 0, 0L, 0.0, 0L, 0);

@@ -11,8 +11,9 @@ readonly record struct PaintSample(double Repainted, double Whole, double Quads,
     public static PaintSample Mean(IEnumerable<PaintSample> samples)
     {
         var all = samples.ToList();
-        return new(all.Average(sample => sample.Repainted), all.Average(sample => sample.Whole), all.Average(sample => sample.Quads),
-            all.Average(sample => sample.Blended), all.Average(sample => sample.Calls), all.Average(sample => sample.Joined));
+        return new(all.Average(sample => sample.Repainted), all.Average(sample => sample.Whole),
+            all.Average(sample => sample.Quads), all.Average(sample => sample.Blended), all.Average(sample => sample.Calls),
+            all.Average(sample => sample.Joined));
     }
 
     public override string ToString() => FormattableString.Invariant(
