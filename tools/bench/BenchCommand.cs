@@ -406,8 +406,8 @@ sealed partial class BenchCommand : IDevCommand
     }
 
     /// <summary>
-    /// Each screen held open over the café for a while, against the café alone just before and just after it, by every
-    /// thread's processor time a frame.
+    /// Each screen held open over the café for a while, in turns with the café alone, by every thread's processor time a
+    /// frame.
     /// </summary>
     static void MeasureScreens(BusyCafe cafe, DesktopWindow window)
     {
@@ -416,12 +416,12 @@ sealed partial class BenchCommand : IDevCommand
         {
             var (open, alone) = (screen.Held, screen.Cafe);
             Console.WriteLine(FormattableString.Invariant(
-                $"screen_process_cpu_ms: {screen.Name} {open.ProcessCpu:0.0} over the café's {alone.ProcessCpu:0.0}, {screen.Ratio:0.00}; {Cores(open.ProcessCpu):0.00} cores against {Cores(alone.ProcessCpu):0.00}; main thread {open.Cpu:0.00} ms against {alone.Cpu:0.00}, wall {open.Wall:0.0} ms against {alone.Wall:0.0}; {screen.Painted} against the café's {screen.CafeBlended:0.00}; its first 150 frames {screen.Early.ProcessCpu:0.0} ms, {screen.EarlyRatio:0.00}"));
+                $"screen_process_cpu_ms: {screen.Name} {open.ProcessCpu:0.0} over the café's {alone.ProcessCpu:0.0}, {screen.Ratio:0.00}; {Cores(open.ProcessCpu):0.00} cores against {Cores(alone.ProcessCpu):0.00}; main thread {open.Cpu:0.00} ms against {alone.Cpu:0.00}, wall {open.Wall:0.0} ms against {alone.Wall:0.0}; {screen.Painted} against the café's {screen.CafeBlended:0.00}; its first turn {screen.Early.ProcessCpu:0.0} ms, {screen.EarlyRatio:0.00}; the turns {screen.TurnRatios.Min():0.00} to {screen.TurnRatios.Max():0.00}"));
         }
         var worst = held.MaxBy(screen => screen.Ratio);
         Print("screen_process_cpu_over_cafe", worst.Ratio);
         Console.WriteLine($"screen_worst: {worst.Name}");
-        // As the screens were timed before they were held for twenty seconds, to set beside the figures taken so.
+        // As the screens were timed before they were held for twenty seconds, to set beside the figures taken so: one turn.
         var early = held.MaxBy(screen => screen.EarlyRatio);
         Console.WriteLine(FormattableString.Invariant($"screen_first_frames_over_cafe: {early.EarlyRatio:0.00} ({early.Name})"));
     }

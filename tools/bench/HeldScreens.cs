@@ -6,17 +6,23 @@ namespace Pawlour.Tools;
 
 /// <summary>
 /// The frames of the busy café with each screen held open over it, opened by the pointer as a player opens it and closed
-/// again by the back key or the way out, each against the café alone timed just before and just after it, so that the
-/// machine's load weighs on both alike. Every screen has been opened once before, so its art is made and its code compiled.
+/// again by the back key or the way out, in turns with the café alone: café, screen, café, screen… so that the machine's
+/// load and what the café is doing weigh on both alike, however they drift over the minute a screen takes. Every screen
+/// has been opened once before, so its art is made and its code compiled.
 /// </summary>
 sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
 {
-    // The café alone, and how the screens were timed before they were held for longer: the first of their frames.
-    const int TimedFrames = 150;
-
-    // A screen is held as a player keeps it open to look through it, twenty seconds of the game's time: what moves under a
-    // page's edge meanwhile changes what the painter can keep, and five seconds are one moment of the café under it.
+    // A screen is held as a player keeps it open to look through it, twenty seconds of the game's time in all: what moves
+    // under a page's edge meanwhile changes what the painter can keep, and five seconds are one moment of the café under it.
     const int HeldFrames = 600;
+
+    // The twenty seconds are held in turns of five, each set against the café alone just before and just after it, timed
+    // as long. Held in one piece beside five seconds of the café on either side, a screen's ratio went with whatever the
+    // machine did in those thirty seconds.
+    const int Turns = 4;
+
+    // A turn of the screen, and a block of the café alone; and how the screens were timed before they were held for longer.
+    const int TimedFrames = HeldFrames / Turns;
 
     // After a screen has come to rest, for whatever its opening set going to finish before the frames are timed.
     const int SettlingFrames = 30;
@@ -41,30 +47,37 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
                 Player.ClearDialogues();
             }, Player.GoToCafe),
         ];
-        // The café has emptied while the screens were opened for the first time, as nobody served; it is timed full.
-        cafe.Refill();
-        cafe.Calm();
         // The window shows every frame that the player steps while a screen opens and closes, as the player's would.
         Player.Stepped += Paint;
         try
         {
-            var resting = Player.Get<UIManager>().ShownScreens.ToList();
-            var (before, cafeBefore) = (Time(), paint);
             List<HeldScreen> held = [];
             foreach (var (name, open, close) in screens)
             {
-                open();
-                Player.Step(SettlingFrames);
-                var (screen, painted) = (Time(HeldFrames, out var early), paint);
-                if (close != null)
-                    close();
-                cafe.BackOut(resting);
-                cafe.AwaitRest(resting);
-                Player.Step(SettlingFrames);
-                var (after, cafeAfter) = (Time(), paint);
-                held.Add(new(name, screen, new((before.Wall + after.Wall) / 2, (before.Cpu + after.Cpu) / 2, (before.ProcessCpu + after.ProcessCpu) / 2, 0), painted,
-                    (cafeBefore.Blended + cafeAfter.Blended) / 2, early));
-                (before, cafeBefore) = (after, cafeAfter);
+                // In turns the screens take some ten minutes of the game's time, over which the café empties as its sittings
+                // end and nobody serves (from eleven customers to eight); each screen is timed over it filled again.
+                cafe.Refill();
+                cafe.Calm();
+                var resting = Player.Get<UIManager>().ShownScreens.ToList();
+                var (before, cafeBefore) = (Time(), paint);
+                var turns = new (FrameSample Screen, PaintSample Painted, FrameSample Cafe, double CafeBlended)[Turns];
+                for (var turn = 0; turn < Turns; turn++)
+                {
+                    open();
+                    Player.Step(SettlingFrames);
+                    var (screen, painted) = (Time(), paint);
+                    if (close != null)
+                        close();
+                    cafe.BackOut(resting);
+                    cafe.AwaitRest(resting);
+                    Player.Step(SettlingFrames);
+                    var (after, cafeAfter) = (Time(), paint);
+                    turns[turn] = (screen, painted, Mean([before, after]), (cafeBefore.Blended + cafeAfter.Blended) / 2);
+                    (before, cafeBefore) = (after, cafeAfter);
+                }
+                held.Add(new(name, Mean(turns.Select(turn => turn.Screen)), Mean(turns.Select(turn => turn.Cafe)),
+                    PaintSample.Mean(turns.Select(turn => turn.Painted)), turns.Average(turn => turn.CafeBlended),
+                    turns[0].Screen, [.. turns.Select(turn => turn.Screen.ProcessCpu / turn.Cafe.ProcessCpu)]));
             }
             return held;
         }
@@ -83,15 +96,13 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
     // What the window painted in the frames timed last.
     PaintSample paint;
 
-    /// <summary>The mean of frames run back to back, each a thirtieth of a second of the game's time.</summary>
-    FrameSample Time() => Time(TimedFrames, out _);
-
-    /// <inheritdoc cref="Time()"/>
-    /// <param name="early">The mean of the first <see cref="TimedFrames"/> of them.</param>
-    FrameSample Time(int count, out FrameSample early)
+    /// <summary>
+    /// The mean of <see cref="TimedFrames"/> frames run back to back, each a thirtieth of a second of the game's time.
+    /// </summary>
+    FrameSample Time()
     {
         var (repainted, whole, quads, blended, calls, joined) = (0.0, 0, 0L, 0.0, 0L, 0);
-        var frames = Sample(count, () =>
+        var frames = Sample(TimedFrames, () =>
         {
             cafe.Host.Clock.Advance(HeadlessHost.FrameTime);
             window.PaintFrame();
@@ -103,11 +114,12 @@ sealed class HeldScreens(BusyCafe cafe, DesktopWindow window)
             blended += window.Painter.BlendedScreens;
             (calls, joined) = (calls + window.Painter.DrawCalls, joined + (window.Painter.JoinedBoxes > 0 ? 1 : 0));
         });
-        paint = new(repainted / count, (double)whole / count, (double)quads / count, blended / count, (double)calls / count, (double)joined / count);
-        early = Mean(frames.Take(TimedFrames));
+        const double count = TimedFrames;
+        paint = new(repainted / count, whole / count, quads / count, blended / count, calls / count, joined / count);
         return Mean(frames);
     }
 
+    /// <summary>The mean of samples of as many frames each, or of single frames.</summary>
     static FrameSample Mean(IEnumerable<FrameSample> frames) =>
         new(frames.Average(frame => frame.Wall), frames.Average(frame => frame.Cpu), frames.Average(frame => frame.ProcessCpu), 0);
 }

@@ -7,6 +7,15 @@ namespace Pawlour.Tools;
 /// </summary>
 readonly record struct PaintSample(double Repainted, double Whole, double Quads, double Blended, double Calls, double Joined)
 {
+    /// <summary>The mean of samples of as many frames each.</summary>
+    public static PaintSample Mean(IEnumerable<PaintSample> samples)
+    {
+        var all = samples.ToList();
+        return new(all.Average(sample => sample.Repainted), all.Average(sample => sample.Whole),
+            all.Average(sample => sample.Quads), all.Average(sample => sample.Blended), all.Average(sample => sample.Calls),
+            all.Average(sample => sample.Joined));
+    }
+
     public override string ToString() => FormattableString.Invariant(
         $"repainted {Repainted:0.00} of the pixels, {Whole:0.00} of the frames whole, {Quads:0} quads, blended {Blended:0.00} screens, {Calls:0.0} draw calls, {Joined:0.00} of the frames joined");
 }
