@@ -6,30 +6,24 @@ public sealed class DamageTests
 {
     /// <summary>
     /// Boxes of every size thrown at a view as play's damage comes: the boxes kept must never overlap, must hold every
-    /// pixel added, and must be no more than asked for, however the added ones cross. Grown to whole blocks, every edge
-    /// must lie on a block's edge or the picture's, and no box may reach past the picture, whose sides are not whole blocks.
+    /// pixel added, and must be no more than asked for, however the added ones cross.
     /// </summary>
     [Theory]
-    [InlineData(Damage.MostBoxes, false)]
-    [InlineData(KeptFrame.MostBoxes, false)]
-    [InlineData(KeptFrame.MostBoxes, true)]
-    public void The_boxes_never_overlap_and_hold_every_pixel_added(int most, bool inBlocks)
+    [InlineData(Damage.MostBoxes)]
+    [InlineData(KeptFrame.MostBoxes)]
+    public void The_boxes_never_overlap_and_hold_every_pixel_added(int most)
     {
         const int side = 400;
-        var (across, down) = inBlocks ? (side - 2, side - 3) : (side, side);
         var random = new Random(11);
         var damage = new Damage(most);
         for (var frame = 0; frame < 60; frame++)
         {
-            if (inBlocks)
-                damage.Clear(across, down);
-            else
-                damage.Clear();
+            damage.Clear();
             var added = new bool[side, side];
             for (var count = random.Next(1, 40); count > 0; count--)
             {
                 var (width, height) = (1 + random.Next(random.Next(2) == 0 ? 20 : 160), 1 + random.Next(random.Next(2) == 0 ? 20 : 160));
-                var box = new Xna.Rectangle(random.Next(across - width), random.Next(down - height), width, height);
+                var box = new Xna.Rectangle(random.Next(side - width), random.Next(side - height), width, height);
                 damage.Add(box);
                 for (var y = box.Top; y < box.Bottom; y++)
                 {
@@ -43,16 +37,6 @@ public sealed class DamageTests
             for (var i = 0; i < boxes.Count; i++)
                 Assert.DoesNotContain(boxes.Skip(i + 1), other => other.Intersects(boxes[i]));
             Assert.Equal(boxes.Sum(box => (long)box.Width * box.Height), damage.Area);
-            if (inBlocks)
-            {
-                Assert.All(boxes, box =>
-                {
-                    Assert.True(box.Left % Damage.Grain == 0 && box.Top % Damage.Grain == 0, $"{box} starts inside a block");
-                    Assert.True(box.Right % Damage.Grain == 0 || box.Right == across, $"{box} ends inside a block");
-                    Assert.True(box.Bottom % Damage.Grain == 0 || box.Bottom == down, $"{box} ends inside a block");
-                    Assert.True(new Xna.Rectangle(0, 0, across, down).Contains(box), $"{box} reaches past the picture");
-                });
-            }
             for (var y = 0; y < side; y++)
             {
                 for (var x = 0; x < side; x++)

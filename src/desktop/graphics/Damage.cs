@@ -20,16 +20,7 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     // collection), which the driver's threads pay for.
     const int MergeSlack = 48 * 48;
 
-    /// <summary>
-    /// The side of the blocks of pixels that the driver's rasterisers shade together: a block that a box's edge cuts through
-    /// is shaded whole for the part inside, and again for the box on its other side.
-    /// </summary>
-    public const int Grain = 4;
-
     readonly List<Xna.Rectangle> boxes = [];
-
-    // The picture's pixels, which a box is grown to whole blocks within; empty when boxes are kept as they are added.
-    Xna.Rectangle within;
 
     public IReadOnlyList<Xna.Rectangle> Boxes => boxes;
 
@@ -40,38 +31,12 @@ sealed class Damage(int mostBoxes = Damage.MostBoxes)
     {
         boxes.Clear();
         Area = 0;
-        within = default;
-    }
-
-    /// <summary>
-    /// Starts again with boxes grown to whole blocks of <see cref="Grain"/> pixels, counted from the picture's corner, and
-    /// cut to its <paramref name="width"/> and <paramref name="height"/>; as every box added is, so is every part cut from one.
-    /// </summary>
-    public void Clear(int width, int height)
-    {
-        Clear();
-        within = new Xna.Rectangle(0, 0, width, height);
-    }
-
-    /// <summary>A box grown outward to whole blocks of <see cref="Grain"/> pixels, cut to <paramref name="within"/>.</summary>
-    internal static Xna.Rectangle Blocks(Xna.Rectangle box, Xna.Rectangle within)
-    {
-        var (left, top) = (FloorToGrain(box.Left), FloorToGrain(box.Top));
-        var (right, bottom) = (-FloorToGrain(-box.Right), -FloorToGrain(-box.Bottom));
-        return PixelBoxes.Shared(new Xna.Rectangle(left, top, right - left, bottom - top), within);
-
-        static int FloorToGrain(int x) => x & ~(Grain - 1);
     }
 
     /// <summary>Adds the pixels of a box, merging it with those it overlaps or lies close to.</summary>
     public void Add(Xna.Rectangle box)
     {
         if (box.Width <= 0 || box.Height <= 0)
-            return;
-
-        if (within.Width > 0)
-            box = Blocks(box, within);
-        if (box.Width <= 0)
             return;
 
         Absorb(box, cuts: true);

@@ -41,7 +41,7 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
         in PaintedQuads now, in PaintedQuads last, bool follows, bool hasTextures, Viewport viewport, Color fill, Span<Place> places,
         ReadOnlySpan<CoverQuads> covers, bool isCoverKnown, bool isInWindow = false)
     {
-        Damage.Clear(viewport.Width, viewport.Height);
+        Damage.Clear();
         if (Fit(viewport, isInWindow) || !follows || fill != background)
         {
             background = fill;
