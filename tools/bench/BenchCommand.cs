@@ -416,7 +416,7 @@ sealed partial class BenchCommand : IDevCommand
         {
             var (open, alone) = (screen.Held, screen.Cafe);
             Console.WriteLine(FormattableString.Invariant(
-                $"screen_process_cpu_ms: {screen.Name} {open.ProcessCpu:0.0} over the café's {alone.ProcessCpu:0.0}, {screen.Ratio:0.00}; {Cores(open.ProcessCpu):0.00} cores against {Cores(alone.ProcessCpu):0.00}; main thread {open.Cpu:0.00} ms against {alone.Cpu:0.00}, wall {open.Wall:0.0} ms against {alone.Wall:0.0}; {screen.Painted} against the café's {screen.CafeBlended:0.00}; its first turn {screen.Early.ProcessCpu:0.0} ms, {screen.EarlyRatio:0.00}; the turns {screen.TurnRatios.Min():0.00} to {screen.TurnRatios.Max():0.00}"));
+                $"screen_process_cpu_ms: {screen.Name} {open.ProcessCpu:0.0} over the café's {alone.ProcessCpu:0.0}, {screen.Ratio:0.00}; {Cores(open.ProcessCpu):0.00} cores against {Cores(alone.ProcessCpu):0.00}; main thread {open.Cpu:0.00} ms against {alone.Cpu:0.00}, wall {open.Wall:0.0} ms against {alone.Wall:0.0}; {screen.Painted}; the café alone blended {screen.CafeBlended:0.00} screens; its first turn {screen.Early.ProcessCpu:0.0} ms, {screen.EarlyRatio:0.00}; the turns {screen.TurnRatios.Min():0.00} to {screen.TurnRatios.Max():0.00}"));
         }
         var worst = held.MaxBy(screen => screen.Ratio);
         Print("screen_process_cpu_over_cafe", worst.Ratio);
