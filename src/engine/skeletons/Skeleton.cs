@@ -26,6 +26,11 @@ public sealed class Skeleton
 
     // Each slot's last stamp, which holds while its sprite is turned and sized on screen as before.
     readonly KeptStamp[] keptStamps;
+
+    // Where each slot's sprite was last drawn, in the skeleton's space, with which sprite, and the pose it was decided for.
+    readonly Matrix3x2[] heldPlaces;
+    readonly Sprite?[] heldSprites;
+    readonly int[] heldVersions;
     bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
@@ -46,6 +51,10 @@ public sealed class Skeleton
         locals = new Matrix3x2[rig.Bones.Count];
         movedBones = new bool[rig.Bones.Count];
         keptStamps = new KeptStamp[rig.Slots.Count];
+        heldPlaces = new Matrix3x2[rig.Slots.Count];
+        heldSprites = new Sprite?[rig.Slots.Count];
+        heldVersions = new int[rig.Slots.Count];
+        Array.Fill(heldVersions, -1);
     }
 
     public Rig Rig { get; }
@@ -127,13 +136,14 @@ public sealed class Skeleton
     {
         Refresh();
         var mirrored = Mirror * toWorld;
+        var toPixels = mirrored * list.WorldToPixels;
         var tint = Tint * (shade ?? Color.White);
         foreach (var slot in SlotsOf(piece))
         {
             if (SpriteIn(slot) is { } sprite)
             {
                 var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
-                list.Sprite(sprite, slot.Offset * bones[slot.Bone] * mirrored, colour, ref keptStamps[slot.Index]);
+                list.Sprite(sprite, Held(slot.Index, sprite, slot.Offset * bones[slot.Bone], toPixels) * mirrored, colour, ref keptStamps[slot.Index]);
             }
         }
     }
@@ -172,6 +182,40 @@ public sealed class Skeleton
 
         static Matrix3x2 ToPixels(Rect box, float zoom) =>
             Matrix3x2.CreateTranslation(-box.Left, -box.Top) * Matrix3x2.CreateScale(new Vector2(zoom, -zoom) * Sprite.PixelsPerUnit);
+    }
+
+    // A piece that the new pose would move by less than this, in pixels of the list drawn into, is drawn where it was: an
+    // idle pose breathes by a few hundredths of a pixel a frame, which no eye sees, but which paints the piece again whole.
+    const float HeldPixels = 0.125f;
+
+    static bool HoldsPlaces => Runtime.CurrentOrNull is not { Caches.Held: false };
+
+    /// <summary>
+    /// Where a slot's sprite is drawn, in the skeleton's space: where the pose puts it, unless that is within
+    /// <see cref="HeldPixels"/> of where it was last drawn, in every corner, with the same sprite. Decided once a pose, so that
+    /// every list drawn from one pose gets the same.
+    /// </summary>
+    Matrix3x2 Held(int slot, Sprite sprite, in Matrix3x2 place, in Matrix3x2 toPixels)
+    {
+        if (heldVersions[slot] == posedVersion && heldSprites[slot] == sprite)
+            return heldPlaces[slot];
+
+        heldVersions[slot] = posedVersion;
+        if (HoldsPlaces && heldSprites[slot] == sprite && IsNear(sprite.Bounds, heldPlaces[slot] * toPixels, place * toPixels))
+            return heldPlaces[slot];
+
+        (heldSprites[slot], heldPlaces[slot]) = (sprite, place);
+        return place;
+    }
+
+    static bool IsNear(Rect box, in Matrix3x2 from, in Matrix3x2 to) =>
+        IsNear(box.Min, from, to) && IsNear(box.Max, from, to)
+        && IsNear(new Vector2(box.Min.X, box.Max.Y), from, to) && IsNear(new Vector2(box.Max.X, box.Min.Y), from, to);
+
+    static bool IsNear(Vector2 corner, in Matrix3x2 from, in Matrix3x2 to)
+    {
+        var moved = Vector2.Abs(Vector2.Transform(corner, to) - Vector2.Transform(corner, from));
+        return moved.X < HeldPixels && moved.Y < HeldPixels;
     }
 
     // The slots of one piece in the draw order, or all of them; none for a piece the rig lacks.
