@@ -27,10 +27,10 @@ public sealed class Skeleton
     // Each slot's last stamp, which holds while its sprite is turned and sized on screen as before.
     readonly KeptStamp[] keptStamps;
 
-    // Where each slot's sprite was last drawn, in the skeleton's space, with which sprite, and the pose it was decided for.
+    // Where each slot's sprite is drawn while the pose stays the one last settled, in the skeleton's space, and with which sprite.
     readonly Matrix3x2[] heldPlaces;
     readonly Sprite?[] heldSprites;
-    readonly int[] heldVersions;
+    int settledVersion = -1;
     bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
@@ -53,8 +53,6 @@ public sealed class Skeleton
         keptStamps = new KeptStamp[rig.Slots.Count];
         heldPlaces = new Matrix3x2[rig.Slots.Count];
         heldSprites = new Sprite?[rig.Slots.Count];
-        heldVersions = new int[rig.Slots.Count];
-        Array.Fill(heldVersions, -1);
     }
 
     public Rig Rig { get; }
@@ -136,14 +134,13 @@ public sealed class Skeleton
     {
         Refresh();
         var mirrored = Mirror * toWorld;
-        var toPixels = mirrored * list.WorldToPixels;
         var tint = Tint * (shade ?? Color.White);
         foreach (var slot in SlotsOf(piece))
         {
             if (SpriteIn(slot) is { } sprite)
             {
                 var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
-                list.Sprite(sprite, Held(slot.Index, sprite, slot.Offset * bones[slot.Bone], toPixels) * mirrored, colour, ref keptStamps[slot.Index]);
+                list.Sprite(sprite, Drawn(slot, sprite) * mirrored, colour, ref keptStamps[slot.Index]);
             }
         }
     }
@@ -184,39 +181,34 @@ public sealed class Skeleton
             Matrix3x2.CreateTranslation(-box.Left, -box.Top) * Matrix3x2.CreateScale(new Vector2(zoom, -zoom) * Sprite.PixelsPerUnit);
     }
 
-    // A piece that the new pose would move by less than this, in pixels of the list drawn into, is drawn where it was: an
-    // idle pose breathes by a few hundredths of a pixel a frame, which no eye sees, but which paints the piece again whole.
-    const float HeldPixels = 0.125f;
-
-    static bool HoldsPlaces => Runtime.CurrentOrNull is not { Caches.Held: false };
-
     /// <summary>
-    /// Where a slot's sprite is drawn, in the skeleton's space: where the pose puts it, unless that is within
-    /// <see cref="HeldPixels"/> of where it was last drawn, in every corner, with the same sprite. Decided once a pose, so that
-    /// every list drawn from one pose gets the same.
+    /// Settles where each piece is drawn until the pose changes again: where the pose puts it, unless that is within
+    /// <paramref name="stillness"/> (in the skeleton's units) of where it was settled last time, in every corner, with the
+    /// same sprite, when it stays there. The animation settles once a frame, after its clips have moved on, so what is drawn
+    /// hangs on what the skeleton was told and not on when it was looked at; a pose changed after that is drawn as it is.
     /// </summary>
-    Matrix3x2 Held(int slot, Sprite sprite, in Matrix3x2 place, in Matrix3x2 toPixels)
+    public void Settle(float stillness)
     {
-        if (heldVersions[slot] == posedVersion && heldSprites[slot] == sprite)
-            return heldPlaces[slot];
-
-        heldVersions[slot] = posedVersion;
-        if (HoldsPlaces && heldSprites[slot] == sprite && IsNear(sprite.Bounds, heldPlaces[slot] * toPixels, place * toPixels))
-            return heldPlaces[slot];
-
-        (heldSprites[slot], heldPlaces[slot]) = (sprite, place);
-        return place;
+        Refresh();
+        settledVersion = posedVersion;
+        var holds = stillness > 0 && Runtime.CurrentOrNull is not { Caches.Held: false };
+        foreach (var slot in drawOrder)
+        {
+            var (sprite, place) = (SpriteIn(slot), slot.Offset * bones[slot.Bone]);
+            if (sprite is null || !holds || heldSprites[slot.Index] != sprite || !IsNear(sprite.Bounds, heldPlaces[slot.Index], place, stillness))
+                (heldSprites[slot.Index], heldPlaces[slot.Index]) = (sprite, place);
+        }
     }
 
-    static bool IsNear(Rect box, in Matrix3x2 from, in Matrix3x2 to) =>
-        IsNear(box.Min, from, to) && IsNear(box.Max, from, to)
-        && IsNear(new Vector2(box.Min.X, box.Max.Y), from, to) && IsNear(new Vector2(box.Max.X, box.Min.Y), from, to);
+    Matrix3x2 Drawn(Slot slot, Sprite sprite) =>
+        settledVersion == posedVersion && heldSprites[slot.Index] == sprite ? heldPlaces[slot.Index] : slot.Offset * bones[slot.Bone];
 
-    static bool IsNear(Vector2 corner, in Matrix3x2 from, in Matrix3x2 to)
-    {
-        var moved = Vector2.Abs(Vector2.Transform(corner, to) - Vector2.Transform(corner, from));
-        return moved.X < HeldPixels && moved.Y < HeldPixels;
-    }
+    static bool IsNear(Rect box, in Matrix3x2 from, in Matrix3x2 to, float within) =>
+        IsNear(box.Min, from, to, within) && IsNear(box.Max, from, to, within)
+        && IsNear(new Vector2(box.Min.X, box.Max.Y), from, to, within) && IsNear(new Vector2(box.Max.X, box.Min.Y), from, to, within);
+
+    static bool IsNear(Vector2 corner, in Matrix3x2 from, in Matrix3x2 to, float within) =>
+        Vector2.DistanceSquared(Vector2.Transform(corner, to), Vector2.Transform(corner, from)) < within * within;
 
     // The slots of one piece in the draw order, or all of them; none for a piece the rig lacks.
     ReadOnlySpan<Slot> SlotsOf(int piece) => piece == AllPieces ? drawOrder

@@ -167,33 +167,34 @@ public class SkeletonTests
 
     /// <summary>
     /// The slow clip raises the hand half a unit a second, which a list of ten pixels a unit shows as five pixels a second. A
-    /// grip that would move less than an eighth of a pixel stays where it was drawn, so at a few hundredths a frame it is drawn
-    /// anew only every few frames, never further than that eighth from where the pose puts it; at a quarter it follows every
-    /// frame. Every list drawn from one pose gets the same, and a swap of its picture shows at once, where the pose puts it.
+    /// grip that would move less than an eighth of a pixel stays where it was settled, so at a few hundredths a frame it is
+    /// drawn anew only every few frames, never further than that eighth from where the pose puts it; at a quarter it follows
+    /// every frame, as it does at any pace with the switch off. A swap of its picture shows at once, where the pose puts it.
     /// </summary>
     [Theory]
-    [InlineData(0.03f, 8)]
-    [InlineData(0.1f, 20)]
-    [InlineData(0.25f, 40)]
-    public void A_piece_that_would_move_less_than_an_eighth_of_a_pixel_stays_where_it_was_drawn(float pixelsAFrame, int changes)
+    [InlineData(0.03f, true, 8)]
+    [InlineData(0.1f, true, 20)]
+    [InlineData(0.25f, true, 40)]
+    [InlineData(0.03f, false, 40)]
+    public void A_piece_that_would_move_less_than_an_eighth_of_a_pixel_stays_where_it_was_drawn(float pixelsAFrame, bool held, int changes)
     {
         const int Frames = 40;
-        using var holding = new HeadlessHost();
-        using var exactly = new HeadlessHost();
-        exactly.Runtime.Caches.Held = false;
-        var (held, exact) = (Holding(skeleton), Holding(new Skeleton(skeleton.Rig)));
+        const float Stillness = 0.125f / 10;
+        using var host = new HeadlessHost();
+        host.Runtime.Caches.Held = held;
+        var (settled, exact) = (Holding(skeleton), Holding(new Skeleton(skeleton.Rig)));
         var frame = pixelsAFrame / (10 * 0.5f);
-        foreach (var arm in (Skeleton[])[held, exact])
+        foreach (var arm in (Skeleton[])[settled, exact])
             arm.State.SetAnimation(0, "Slow", loop: false);
+        settled.Settle(Stillness);
 
-        var (moves, last) = (0, Draw(holding, held));
+        var (moves, last) = (0, Draw(settled));
         for (var i = 0; i < Frames; i++)
         {
             Update(frame);
-            var (shown, again, placed) = (Draw(holding, held), Draw(holding, held), Draw(exactly, exact));
+            var (shown, placed) = (Draw(settled), Draw(exact));
 
-            Assert.Equal(shown, again);
-            Assert.All(shown.Zip(placed), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.125f * MathF.Sqrt(2), $"{pair}"));
+            Assert.All(shown.Zip(placed), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.125f, $"{pair}"));
             moves += shown.SequenceEqual(last) ? 0 : 1;
             last = shown;
         }
@@ -201,15 +202,16 @@ public class SkeletonTests
 
         // A frame's step after one that was drawn afresh, so that what is held is not where the pose puts it.
         Update(frame);
-        foreach (var arm in (Skeleton[])[held, exact])
+        foreach (var arm in (Skeleton[])[settled, exact])
             arm.State.SetAnimation(1, "Shut", loop: false);
         Update(0);
-        Assert.Equal(Draw(exactly, exact), Draw(holding, held));
+        Assert.Equal(Draw(exact), Draw(settled));
 
         void Update(float time)
         {
-            held.State.Update(time);
+            settled.State.Update(time);
             exact.State.Update(time);
+            settled.Settle(Stillness);
         }
 
         static Skeleton Holding(Skeleton arm)
@@ -223,9 +225,8 @@ public class SkeletonTests
             return arm;
         }
 
-        static Vector2[] Draw(HeadlessHost host, Skeleton arm)
+        static Vector2[] Draw(Skeleton arm)
         {
-            host.Runtime.MakeCurrent();
             var list = new DrawList();
             list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(10)), 100, 100, Color.Clear);
             arm.Draw(list, Matrix3x2.Identity);
