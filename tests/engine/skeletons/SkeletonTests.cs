@@ -169,7 +169,8 @@ public class SkeletonTests
     /// The slow clip raises the hand half a unit a second, which a list of ten pixels a unit shows as five pixels a second. A
     /// grip that would move less than an eighth of a pixel stays where it was settled, so at a few hundredths a frame it is
     /// drawn anew only every few frames, never further than that eighth from where the pose puts it; at a quarter it follows
-    /// every frame, as it does at any pace with the switch off. A swap of its picture shows at once, where the pose puts it.
+    /// every frame, as it does at any pace with the switch off. A swap of its picture shows at once, where the pose puts it,
+    /// and is then held as the picture before it was.
     /// </summary>
     [Theory]
     [InlineData(0.03f, true, 8)]
@@ -187,25 +188,30 @@ public class SkeletonTests
         foreach (var arm in (Skeleton[])[settled, exact])
             arm.State.SetAnimation(0, "Slow", loop: false);
         settled.Settle(Stillness);
+        Assert.Equal(changes, Changes(Frames));
 
-        var (moves, last) = (0, Draw(settled));
-        for (var i = 0; i < Frames; i++)
-        {
-            Update(frame);
-            var (shown, placed) = (Draw(settled), Draw(exact));
-
-            Assert.All(shown.Zip(placed), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.125f, $"{pair}"));
-            moves += shown.SequenceEqual(last) ? 0 : 1;
-            last = shown;
-        }
-        Assert.Equal(changes, moves);
-
-        // A frame's step after one that was drawn afresh, so that what is held is not where the pose puts it.
+        // A frame's step after one that was drawn afresh, so that what is held is not where the pose puts it; and after the
+        // swap the new picture is held as the old one was.
         Update(frame);
         foreach (var arm in (Skeleton[])[settled, exact])
             arm.State.SetAnimation(1, "Shut", loop: false);
         Update(0);
         Assert.Equal(Draw(exact), Draw(settled));
+        Assert.Equal(changes / 2, Changes(Frames / 2));
+
+        int Changes(int frames)
+        {
+            var (moves, last) = (0, Draw(settled));
+            for (var i = 0; i < frames; i++)
+            {
+                Update(frame);
+                var (shown, placed) = (Draw(settled), Draw(exact));
+                Assert.All(shown.Zip(placed), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.125f, $"{pair}"));
+                moves += shown.SequenceEqual(last) ? 0 : 1;
+                last = shown;
+            }
+            return moves;
+        }
 
         void Update(float time)
         {
