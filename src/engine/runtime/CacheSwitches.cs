@@ -2,8 +2,7 @@ namespace Tovarin.Engine;
 
 /// <summary>
 /// The caches that carry work from one frame to the next, and the leaving out of what opaque covers hide, each of which
-/// can be switched off to tell whether a fault lies in it: the picture must be the same either way, only dearer (but for
-/// <see cref="Held"/>, whose off draws moving pieces up to an eighth of a pixel elsewhere). They are all on unless the environment variable
+/// can be switched off to tell whether a fault lies in it: the picture must be the same either way, only dearer. They are all on unless the environment variable
 /// <see cref="Variable"/> names some, separated by commas ("tree,replay"), or says "all".
 /// </summary>
 public sealed class CacheSwitches
@@ -80,12 +79,6 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Bones { get; set; } = true;
 
-    /// <summary>
-    /// A skeleton's piece that its new pose would move by less than an eighth of a pixel stays where it was drawn. The one
-    /// switch that moves pixels: off, every piece is drawn exactly where its pose puts it, by that eighth at most.
-    /// </summary>
-    public bool Held { get; set; } = true;
-
     /// <summary>A text keeps its shaping, its measure and its layout in a box, until its text, size or anything laid out by them changes.</summary>
     public bool Text { get; set; } = true;
 
@@ -150,7 +143,6 @@ public sealed class CacheSwitches
         ("painted", switches => switches.Painted = false),
         ("stamps", switches => switches.Stamps = false),
         ("bones", switches => switches.Bones = false),
-        ("held", switches => switches.Held = false),
         ("text", switches => switches.Text = false),
         ("layout", switches => switches.Layout = false),
         ("shaders", switches => switches.Shaders = false),

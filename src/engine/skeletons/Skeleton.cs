@@ -26,11 +26,6 @@ public sealed class Skeleton
 
     // Each slot's last stamp, which holds while its sprite is turned and sized on screen as before.
     readonly KeptStamp[] keptStamps;
-
-    // Where each slot's sprite is drawn while the pose stays the one last settled, in the skeleton's space, and with which sprite.
-    readonly Matrix3x2[] heldPlaces;
-    readonly Sprite?[] heldSprites;
-    int settledVersion = -1;
     bool bonesArePlaced;
     int posedVersion = -1;
     int sortedVersion = -1;
@@ -51,8 +46,6 @@ public sealed class Skeleton
         locals = new Matrix3x2[rig.Bones.Count];
         movedBones = new bool[rig.Bones.Count];
         keptStamps = new KeptStamp[rig.Slots.Count];
-        heldPlaces = new Matrix3x2[rig.Slots.Count];
-        heldSprites = new Sprite?[rig.Slots.Count];
     }
 
     public Rig Rig { get; }
@@ -140,7 +133,7 @@ public sealed class Skeleton
             if (SpriteIn(slot) is { } sprite)
             {
                 var colour = tint.WithAlpha(tint.A * pose.Slots[slot.Index].Alpha);
-                list.Sprite(sprite, Drawn(slot, sprite) * mirrored, colour, ref keptStamps[slot.Index]);
+                list.Sprite(sprite, slot.Offset * bones[slot.Bone] * mirrored, colour, ref keptStamps[slot.Index]);
             }
         }
     }
@@ -180,35 +173,6 @@ public sealed class Skeleton
         static Matrix3x2 ToPixels(Rect box, float zoom) =>
             Matrix3x2.CreateTranslation(-box.Left, -box.Top) * Matrix3x2.CreateScale(new Vector2(zoom, -zoom) * Sprite.PixelsPerUnit);
     }
-
-    /// <summary>
-    /// Settles where each piece is drawn until the pose changes again: where the pose puts it, unless that is within
-    /// <paramref name="stillness"/> (in the skeleton's units) of where it was settled last time, in every corner, with the
-    /// same sprite, when it stays there. The animation settles once a frame, after its clips have moved on, so what is drawn
-    /// hangs on what the skeleton was told and not on when it was looked at; a pose changed after that is drawn as it is.
-    /// </summary>
-    public void Settle(float stillness)
-    {
-        Refresh();
-        settledVersion = posedVersion;
-        var holds = stillness > 0 && Runtime.CurrentOrNull is not { Caches.Held: false };
-        foreach (var slot in drawOrder)
-        {
-            var (sprite, place) = (SpriteIn(slot), slot.Offset * bones[slot.Bone]);
-            if (sprite is null || !holds || heldSprites[slot.Index] != sprite || !IsNear(sprite.Bounds, heldPlaces[slot.Index], place, stillness))
-                (heldSprites[slot.Index], heldPlaces[slot.Index]) = (sprite, place);
-        }
-    }
-
-    Matrix3x2 Drawn(Slot slot, Sprite sprite) =>
-        settledVersion == posedVersion && heldSprites[slot.Index] == sprite ? heldPlaces[slot.Index] : slot.Offset * bones[slot.Bone];
-
-    static bool IsNear(Rect box, in Matrix3x2 from, in Matrix3x2 to, float within) =>
-        IsNear(box.Min, from, to, within) && IsNear(box.Max, from, to, within)
-        && IsNear(new Vector2(box.Min.X, box.Max.Y), from, to, within) && IsNear(new Vector2(box.Max.X, box.Min.Y), from, to, within);
-
-    static bool IsNear(Vector2 corner, in Matrix3x2 from, in Matrix3x2 to, float within) =>
-        Vector2.DistanceSquared(Vector2.Transform(corner, to), Vector2.Transform(corner, from)) < within * within;
 
     // The slots of one piece in the draw order, or all of them; none for a piece the rig lacks.
     ReadOnlySpan<Slot> SlotsOf(int piece) => piece == AllPieces ? drawOrder

@@ -57,15 +57,5 @@ public sealed class SkeletonAnimation : Component, IAnimated
             (piece.Layer, piece.Order) = (layer, order);
     }
 
-    // A piece that its new pose would move by less than this, in pixels of the main camera's picture, is drawn where it was:
-    // an idle pose breathes by a few hundredths of a pixel a frame, which no eye sees, and which paints the piece again whole.
-    const float StillPixels = 0.125f;
-
-    public void Animate(float deltaTime)
-    {
-        State.Update(deltaTime);
-        var runtime = Runtime.Current;
-        var pixels = runtime.ScreenSize.Y / (2 * runtime.Stage.MainCamera.HalfHeight) * MathF.Sqrt(MathF.Abs(ToWorld.GetDeterminant()));
-        Skeleton.Settle(pixels > 0 ? StillPixels / pixels : 0);
-    }
+    public void Animate(float deltaTime) => State.Update(deltaTime);
 }

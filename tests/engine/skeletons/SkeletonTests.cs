@@ -1,5 +1,4 @@
 using Tovarin.Engine.Drawing;
-using Tovarin.Engine.Hosting;
 using Tovarin.Engine.Skeletons;
 
 namespace Tovarin.Engine.Tests;
@@ -24,8 +23,7 @@ public class SkeletonTests
             "Turn": { "length": 1, "keys": [ { "root": "r90" } ] },
             "Wobble": { "length": 1, "motions": "wobble" },
             "Reach": { "length": 2, "pose": "up", "motions": "reach" },
-            "Clench": { "length": 0.5, "keys": [ { "grip": "=shut", "hand": "x128" } ] },
-            "Shut": { "length": 1, "keys": [ { "grip": "=shut" } ] }
+            "Clench": { "length": 0.5, "keys": [ { "grip": "=shut", "hand": "x128" } ] }
           }
         }
         """;
@@ -163,82 +161,6 @@ public class SkeletonTests
                 skeleton.Position(hand);
             }
         }));
-    }
-
-    /// <summary>
-    /// The slow clip raises the hand half a unit a second, which a list of ten pixels a unit shows as five pixels a second. A
-    /// grip that would move less than an eighth of a pixel stays where it was settled, so at a few hundredths a frame it is
-    /// drawn anew only every few frames, never further than that eighth from where the pose puts it; at a quarter it follows
-    /// every frame, as it does at any pace with the switch off. A swap of its picture shows at once, where the pose puts it,
-    /// and is then held as the picture before it was.
-    /// </summary>
-    [Theory]
-    [InlineData(0.03f, true, 8)]
-    [InlineData(0.1f, true, 20)]
-    [InlineData(0.25f, true, 40)]
-    [InlineData(0.03f, false, 40)]
-    public void A_piece_that_would_move_less_than_an_eighth_of_a_pixel_stays_where_it_was_drawn(float pixelsAFrame, bool held, int changes)
-    {
-        const int Frames = 40;
-        const float Stillness = 0.125f / 10;
-        using var host = new HeadlessHost();
-        host.Runtime.Caches.Held = held;
-        var (settled, exact) = (Holding(skeleton), Holding(new Skeleton(skeleton.Rig)));
-        var frame = pixelsAFrame / (10 * 0.5f);
-        foreach (var arm in (Skeleton[])[settled, exact])
-            arm.State.SetAnimation(0, "Slow", loop: false);
-        settled.Settle(Stillness);
-        Assert.Equal(changes, Changes(Frames));
-
-        // A frame's step after one that was drawn afresh, so that what is held is not where the pose puts it; and after the
-        // swap the new picture is held as the old one was.
-        Update(frame);
-        foreach (var arm in (Skeleton[])[settled, exact])
-            arm.State.SetAnimation(1, "Shut", loop: false);
-        Update(0);
-        Assert.Equal(Draw(exact), Draw(settled));
-        Assert.Equal(changes / 2, Changes(Frames / 2));
-
-        int Changes(int frames)
-        {
-            var (moves, last) = (0, Draw(settled));
-            for (var i = 0; i < frames; i++)
-            {
-                Update(frame);
-                var (shown, placed) = (Draw(settled), Draw(exact));
-                Assert.All(shown.Zip(placed), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.125f, $"{pair}"));
-                moves += shown.SequenceEqual(last) ? 0 : 1;
-                last = shown;
-            }
-            return moves;
-        }
-
-        void Update(float time)
-        {
-            settled.State.Update(time);
-            exact.State.Update(time);
-            settled.Settle(Stillness);
-        }
-
-        static Skeleton Holding(Skeleton arm)
-        {
-            var skin = new Skin(arm.Rig, "plain");
-            foreach (var name in (string[])["open", "shut"])
-                skin.Set("grip", name, Sprite.FromSvg(name, $"""
-                    <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 {(name == "open" ? 10 : 6)}"><rect width="10" height="10"/></svg>
-                    """));
-            arm.SetSkin(skin);
-            return arm;
-        }
-
-        static Vector2[] Draw(Skeleton arm)
-        {
-            var list = new DrawList();
-            list.Begin(Rect.FromCenter(Vector2.Zero, new Vector2(10)), 100, 100, Color.Clear);
-            arm.Draw(list, Matrix3x2.Identity);
-            var quad = list.Quads.ToArray().Single();
-            return [quad.A.Position, quad.B.Position, quad.C.Position, quad.D.Position];
-        }
     }
 
     [Theory]

@@ -2,9 +2,6 @@ namespace Pawlour.Tests;
 
 public sealed class SkeletonPoseTests : IDisposable
 {
-    // An eighth of a pixel at 128 pixels a unit: what the animation settles by in the player's window.
-    const float Stillness = 1 / 1024f;
-
     readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -65,15 +62,8 @@ public sealed class SkeletonPoseTests : IDisposable
             5 => skeleton => skeleton.State.ClearTrack(track),
             6 when skin is not null => skeleton => skeleton.SetSkin(skin),
             7 => skeleton => skeleton.FlipX = !skeleton.FlipX,
-            _ => skeleton => Animate(skeleton, seconds),
+            _ => skeleton => skeleton.State.Update(seconds),
         };
-    }
-
-    // As the animation does every frame: its clips move on, and then it settles where each piece is drawn.
-    static void Animate(Skeleton skeleton, float seconds)
-    {
-        skeleton.State.Update(seconds);
-        skeleton.Settle(Stillness);
     }
 
     static void MoveClock(Skeleton skeleton, int track, double time)
