@@ -12,7 +12,8 @@ namespace Pawlour.Desktop;
 /// its own crosses takes a call more for it and one more for the page's quads after it. Where the plan passes the calls it
 /// is given, the two boxes that waste fewest pixels are made one and it is planned again, until it fits or one box is
 /// left: fewer boxes and calls for a few more pixels painted again, which come out as they were, as every pixel outside
-/// the damage is made by the same quads in the same order as before. A plan that one box still takes past them says so.
+/// the damage is made by the same quads in the same order as before. A plan still past them once nothing is left to join
+/// says by how many.
 /// </summary>
 sealed class CallPlan(CacheSwitches caches)
 {
