@@ -66,7 +66,7 @@ static class DamageRecording
             (frames, inPart, narrowest) = (frames + 1, inPart + (repainted < 1 ? 1 : 0), Math.Min(narrowest, player.Runtime.ScreenSize.X));
             difference = Compare(damaged, whole, width, frames, repainted, screen)
                 ?? (repainted < 1 && calls > window.Painter.MostDrawCalls
-                    ? string.Create(CultureInfo.InvariantCulture, $"frame {frames} took {calls} draw calls, past {window.Painter.MostDrawCalls}, {repainted:P1} of it painted again with {window.Painter.JoinedBoxes} boxes joined, with the {screen} up")
+                    ? string.Create(CultureInfo.InvariantCulture, $"frame {frames} took {calls} draw calls, past {window.Painter.MostDrawCalls} ({window.Painter.CallsOver} past by its plan), {repainted:P1} of it painted again with {window.Painter.JoinedBoxes} boxes joined, with the {screen} up")
                     : null);
             if (difference != null)
             {

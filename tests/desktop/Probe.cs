@@ -99,6 +99,7 @@ sealed class Probe : Graphic, IPressHandler, IDragHandler, IWheelHandler, IKeybo
         : args.ElementAtOrDefault(1) == MaskedQuadsTests.Command ? MaskedQuadsTests.Run(args[0])
         : args.ElementAtOrDefault(1) == LevelUpArtTests.Command ? LevelUpArtTests.Run()
         : args.ElementAtOrDefault(1) == DamageFixtureTests.Command ? DamageFixtureTests.Run(args[0])
+        : args.ElementAtOrDefault(1) == CallPlanTests.Command ? CallPlanTests.Run(args[0])
         : args.ElementAtOrDefault(1) is DamageRecording.Command or DamageRecording.PhotoCommand
             ? DamageRecording.Run(args[0], int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture),
                 args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : null, isPhotoMode: args[1] == DamageRecording.PhotoCommand)

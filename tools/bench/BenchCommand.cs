@@ -193,7 +193,7 @@ sealed partial class BenchCommand : IDevCommand
             Print("draw_calls", rounds.DrawCalls);
             var calls = rounds.FrameCalls.Select(count => (double)count).ToList();
             Console.WriteLine(FormattableString.Invariant(
-                $"draw_calls_spread: mean {calls.Average():0.0}, median {Median(calls):0}, p99 {Percentile(calls, 99):0}; {calls.Count(count => count > 40)} of {calls.Count} frames over 40, {rounds.JoinedFrames} with boxes joined to keep within the painter's {window.Painter.MostDrawCalls}"));
+                $"draw_calls_spread: mean {calls.Average():0.0}, median {Median(calls):0}, p99 {Percentile(calls, 99):0}; {calls.Count(count => count > 40)} of {calls.Count} frames over 40, {rounds.JoinedFrames} with boxes joined to keep within the painter's {window.Painter.MostDrawCalls}, {rounds.OverFrames} planned past it"));
             Print("alloc_bytes_per_frame", (double)rounds.Allocated / whole.Count);
 
             // The painter without the present: what the frame costs the processor before the driver takes over.

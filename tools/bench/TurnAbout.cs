@@ -29,6 +29,8 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
     /// <summary>The draw calls of each of the game's frames, and how many of them had boxes joined to keep within the painter's.</summary>
     public List<int> FrameCalls { get; private set; } = new(framesPerRound);
     public int JoinedFrames { get; private set; }
+    /// <summary>Frames whose plan came to more draw calls than the painter's bound, with no boxes left to join.</summary>
+    public int OverFrames { get; private set; }
     Action? gameFrame;
 
     /// <summary>A round of each, just as timed, keeping nothing.</summary>
@@ -43,7 +45,7 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
     public void Time(int rounds)
     {
         (Game, Floor, FrameCalls) = (new(rounds * framesPerRound), new(rounds * framesPerRound), new(rounds * framesPerRound));
-        (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls, JoinedFrames) = (0, 0, 0, 0, 0, 0, 0);
+        (GameJit, FloorJit, GameCollections, FloorCollections, Allocated, DrawCalls, JoinedFrames, OverFrames) = (0, 0, 0, 0, 0, 0, 0, 0);
         for (var round = 0; round < rounds; round++)
             Round();
     }
@@ -72,5 +74,6 @@ sealed class TurnAbout(DesktopWindow window, BareFrame bare, Action frame, int f
         DrawCalls = Math.Max(DrawCalls, window.Painter.DrawCalls);
         FrameCalls.Add(window.Painter.DrawCalls);
         JoinedFrames += window.Painter.JoinedBoxes > 0 ? 1 : 0;
+        OverFrames += window.Painter.CallsOver > 0 ? 1 : 0;
     }
 }

@@ -12,10 +12,24 @@ namespace Pawlour.Desktop;
 /// its own crosses takes a call more for it and one more for the page's quads after it. Where the plan passes the calls it
 /// is given, the two boxes that waste fewest pixels are made one and it is planned again, until it fits or one box is
 /// left: fewer boxes and calls for a few more pixels painted again, which come out as they were, as every pixel outside
-/// the damage is made by the same quads in the same order as before.
+/// the damage is made by the same quads in the same order as before. A plan still past them once nothing is left to join
+/// says by how many.
 /// </summary>
 sealed class CallPlan(CacheSwitches caches)
 {
+    /// <summary>What a frame's plan came to.</summary>
+    public enum Fitting
+    {
+        /// <summary>Its calls keep within those it was given.</summary>
+        Fits,
+
+        /// <summary>Nothing is left to join, and its calls still pass those it was given, by <see cref="Over"/>.</summary>
+        Over,
+
+        /// <summary>Its boxes grew past the share painted in part: the picture is to be painted whole, unplanned.</summary>
+        Whole,
+    }
+
     /// <summary>The most draw calls a frame is to take.</summary>
     public const int MostCalls = 40;
 
@@ -37,6 +51,9 @@ sealed class CallPlan(CacheSwitches caches)
     // The groups that drawing through their masks would save calls in, and how many, found when a plan passes its calls.
     readonly List<(BoxGroups Groups, int Group, int Calls)> savings = [];
     readonly List<Xna.Rectangle> fromFill = [];
+
+    // The background's quads, when its picture is painted whole.
+    readonly List<int> backgroundQuads = [];
 
     // For each part over the background's picture, the first quad that can show in it, as a cover of the background hides the rest.
     readonly List<int> overFirsts = [];
@@ -65,28 +82,35 @@ sealed class CallPlan(CacheSwitches caches)
     /// <summary>How many times this frame made two of its boxes one to keep within its calls.</summary>
     public int Joined { get; private set; }
 
+    /// <summary>How many calls this frame's plan takes past those it was given; 0 when it fits or was not planned.</summary>
+    public int Over { get; private set; }
+
     /// <summary>Starts a frame.</summary>
-    public void Clear() => Joined = 0;
+    public void Clear() => (Joined, Over) = (0, 0);
 
     /// <summary>
     /// Plans the background's picture painted again in its <paramref name="changes"/> (null when it is not, or painted whole),
-    /// in <see cref="BackgroundGroups"/>, and the frame's <paramref name="damage"/> (null when it is painted whole), its boxes
-    /// close together made one first (<see cref="JoinSlack"/>), cut into its parts over the background's picture (when
-    /// <paramref name="isOverBackdrop"/>) and from its colour, each part's quads and their groups; and while the two take more than <paramref name="most"/> calls, joins two boxes of whichever takes
-    /// more, as long as either has two, and then paints the frame's box from the background colour. False once the frame's boxes have grown past <paramref name="wholeArea"/> pixels,
-    /// where the picture is painted whole instead. <paramref name="drawsCopies"/> when each fill, and the copy of the
+    /// in <see cref="BackgroundGroups"/>, or counts its calls painted whole when <paramref name="isBackgroundWhole"/>, and
+    /// the frame's <paramref name="damage"/> (null when it is painted whole), its boxes close together made one first
+    /// (<see cref="JoinSlack"/>), cut into its parts over the background's picture (when <paramref name="isOverBackdrop"/>)
+    /// and from its colour, each part's quads and their groups; and while the two take more than <paramref name="most"/>
+    /// calls, joins two boxes of whichever takes more, as long as either has two, and then paints the frame's box from the
+    /// background colour. <see cref="Fitting.Whole"/> once the frame's boxes have grown past <paramref name="wholeArea"/>
+    /// pixels, where the picture is painted whole instead; <see cref="Fitting.Over"/> when nothing is left to join and the
+    /// plan still passes <paramref name="most"/>. <paramref name="drawsCopies"/> when each fill, and the copy of the
     /// background's picture, is a call of its own.
     /// </summary>
-    public bool Fit(
-        in PaintedQuads now, BackgroundQuads background, Damage? changes, Damage? damage, bool isOverBackdrop,
+    public Fitting Fit(
+        in PaintedQuads now, BackgroundQuads background, Damage? changes, bool isBackgroundWhole, Damage? damage, bool isOverBackdrop,
         int most, long wholeArea, bool drawsCopies)
     {
-        // The background's picture is painted again in its groups whether or not the frame is painted whole.
-        var inBackground = changes == null ? 0 : PlanBackground(now, background, changes, drawsCopies);
+        // The background's picture is painted again, in its groups or whole, whether or not the frame is painted whole.
+        var inBackground = changes != null ? PlanBackground(now, background, changes, drawsCopies)
+            : isBackgroundWhole ? WholeBackground(now, background) : 0;
 
         // Boxes close together share one scissor box and one pass; far apart, joining them would paint too much.
         if (damage != null && damage.JoinWithin(JoinSlack) > 0 && damage.Area > wholeArea)
-            return false;
+            return Fitting.Whole;
 
         var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
         while (inBackground + inPicture > most)
@@ -105,7 +129,7 @@ sealed class CallPlan(CacheSwitches caches)
             {
                 Join(damage!, excess, inPicture);
                 if (damage!.Area > wholeArea)
-                    return false;
+                    return Fitting.Whole;
 
                 inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
@@ -124,7 +148,9 @@ sealed class CallPlan(CacheSwitches caches)
             else
                 break;
         }
-        return true;
+
+        Over = Math.Max(0, inBackground + inPicture - most);
+        return Over > 0 ? Fitting.Over : Fitting.Fits;
     }
 
     // As many joins at once as the calls past the bound come to at the plan's calls a box, so that a frame far past it is
@@ -141,6 +167,18 @@ sealed class CallPlan(CacheSwitches caches)
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
         return Calls(BackgroundGroups, now) + (drawsCopies ? changes.Boxes.Count : 0);
+    }
+
+    // The calls that the background's quads take painted whole, in list order as the feed adds them.
+    int WholeBackground(in PaintedQuads now, BackgroundQuads background)
+    {
+        backgroundQuads.Clear();
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now.Stamps[i] is not null && background.Holds(i))
+                backgroundQuads.Add(i);
+        }
+        return Calls(CollectionsMarshal.AsSpan(backgroundQuads), now, now.Through);
     }
 
     int PlanPicture(

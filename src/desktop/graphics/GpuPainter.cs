@@ -76,6 +76,12 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     /// <summary>How many times the last frame made two of its boxes one to keep within its draw calls.</summary>
     public int JoinedBoxes => plan.Joined;
 
+    /// <summary>
+    /// How many draw calls past its bound the last frame's plan came to with no boxes left to join; 0 when it kept within
+    /// it, or was painted whole unplanned.
+    /// </summary>
+    public int CallsOver => plan.Over;
+
     /// <summary>How many quads of the last frame showed their artwork at another size, or not at all, while it was being drawn.</summary>
     public int StandIns => atlas.StandInsShown;
 
@@ -165,15 +171,17 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         }
 
         var isOverBackdrop = FollowBackground(now, last, list.Covers, list.Background, viewport, isInWindow);
-        // The background's changed boxes and the frame's are planned together, and joined where the calls go, so that the
-        // frame keeps within its draw calls; boxes joined past the share that is painted in part make it painted whole.
+        // The background's changed boxes, or its picture painted whole, and the frame's are planned together, and joined where
+        // the calls go, so that the frame keeps within its draw calls; boxes joined past the share that is painted in part
+        // make it painted whole.
         var backdropChanges = isOverBackdrop && isBackdropKept && background.Changes.Boxes.Count > 0 ? background.Changes : null;
         if (!isWhole || backdropChanges != null)
         {
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
-            isWhole = !plan.Fit(
-                now, background, backdropChanges, isWhole ? null : kept.Damage, isOverBackdrop,
-                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) || isWhole;
+            isWhole = plan.Fit(
+                now, background, backdropChanges, isBackgroundWhole: isOverBackdrop && !isBackdropKept, isWhole ? null : kept.Damage, isOverBackdrop,
+                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) == CallPlan.Fitting.Whole
+                || isWhole;
         }
         if (isOverBackdrop)
             PaintBackdrop(now, list.Background, viewport);

@@ -8,13 +8,13 @@ namespace Tovarin.Engine;
 /// </summary>
 public partial class Node(string name) : IDestroyable
 {
-    static int lastId;
-
     readonly List<Node> children = [];
     readonly List<Component> components = [];
 
-    /// <summary>Unique for the life of the process, and never 0.</summary>
-    public int Id { get; } = Interlocked.Increment(ref lastId);
+    int id;
+
+    /// <summary>Unique among the nodes of the runtime that first asks for it, and never 0; given then.</summary>
+    public int Id => id != 0 ? id : id = Runtime.Current.NextNodeId();
 
     public string Name { get; set; } = name;
     public string? Tag { get; set; }

@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
     bool hasQuit;
     bool isDisposed;
     int regrowth;
+    int lastNodeId;
 
     public Runtime(IClock clock, string dataFolder, int seed)
     {
@@ -221,6 +222,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>A node has moved to another parent, or gained or lost a canvas, while this runtime was running the code.</summary>
     internal void Regrow() => Interlocked.Increment(ref regrowth);
+
+    /// <summary>A number for a node that no other node of this runtime has been given.</summary>
+    internal int NextNodeId() => Interlocked.Increment(ref lastNodeId);
 
     void AdvanceClocks()
     {

@@ -6,8 +6,8 @@ namespace Tovarin.Engine.Drawing;
 /// </summary>
 struct KeptQuads
 {
-    /// <summary>The list's frame they were drawn in; 0 once anything that shapes them has changed.</summary>
-    public int Frame;
+    /// <summary>The list's frame they were drawn in; none once anything that shapes them has changed.</summary>
+    public FrameMark Frame;
     public int Start;
     public int Count;
     public Color Tint;

@@ -33,14 +33,14 @@ sealed class Parking(Stage stage)
     public static bool CanReplay(Renderer renderer, DrawList list, Color tint, Rect? clip)
     {
         ref var kept = ref renderer.Kept;
-        return kept.Frame == list.EarlierSerial && kept.Tint == tint && kept.Clip == clip && kept.Silhouettes == list.Silhouettes;
+        return kept.Frame == list.EarlierMark && kept.Tint == tint && kept.Clip == clip && kept.Silhouettes == list.Silhouettes;
     }
 
     /// <summary>Copies the quads a renderer drew in the frame before, which <see cref="CanReplay"/> has allowed.</summary>
     public static void Replay(Renderer renderer, DrawList list)
     {
         ref var kept = ref renderer.Kept;
-        (kept.Start, kept.Frame) = (list.Replay(kept.Start, kept.Count), list.Serial);
+        (kept.Start, kept.Frame) = (list.Replay(kept.Start, kept.Count), list.Mark);
     }
 
     /// <summary>
@@ -55,7 +55,7 @@ sealed class Parking(Stage stage)
         renderer.Node.ParkedIn = stage;
         renderer.Kept = new KeptQuads
         {
-            Frame = into.Serial,
+            Frame = into.Mark,
             Start = start,
             Count = into.Quads.Length - start,
             Tint = tint,
@@ -73,7 +73,7 @@ sealed class Parking(Stage stage)
         renderer.Node.ParkedIn = stage;
         renderer.Kept = new KeptQuads
         {
-            Frame = into.Serial,
+            Frame = into.Mark,
             Start = into.Quads.Length,
             Tint = tint,
             Clip = clip,
@@ -98,7 +98,7 @@ sealed class Parking(Stage stage)
             if (component is not Renderer renderer)
                 continue;
 
-            renderer.Kept.Frame = 0;
+            renderer.Kept.Frame = default;
             if (renderer.ParkedAt != 0)
                 Unpark(renderer, entries, parts);
         }

@@ -73,8 +73,8 @@ public abstract class Renderer : Component
     /// </summary>
     internal bool Replays { get; private protected init; }
 
-    /// <summary>The serial of the last list in which all it drew, or could draw, lay under a cover.</summary>
-    internal int HiddenIn { get; set; }
+    /// <summary>The frame of the last list in which all it drew, or could draw, lay under a cover.</summary>
+    internal FrameMark HiddenIn { get; set; }
 
     /// <summary>What it drew last, for a stage to copy while nothing has changed.</summary>
     internal KeptQuads Kept;
@@ -99,13 +99,13 @@ public abstract class Renderer : Component
     /// </summary>
     private protected void Unpark()
     {
-        Kept.Frame = 0;
+        Kept.Frame = default;
         if (ParkedAt != 0)
             KeyedBy?.Unpark(this);
     }
 
     /// <summary>What it draws has changed, though not where: its quads from the frame before no longer stand.</summary>
-    private protected void Redraw() => Kept.Frame = 0;
+    private protected void Redraw() => Kept.Frame = default;
 
     private protected override void OnRunningChanged() => KeyedBy?.Rekey(this);
 }

@@ -170,10 +170,10 @@ public sealed class Stage
                     // the frame before.
                     if (caches.Parking && list.ReachesNothing)
                         continue;
-                    if (isCovered && covers.AnyAfter(place) && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierSerial)))
+                    if (isCovered && covers.AnyAfter(place) && covers.Hides(place, ReachOf(renderer, list, asks: !isCulling || renderer.HiddenIn == list.EarlierMark)))
                     {
                         if (isCulling)
-                            renderer.HiddenIn = list.Serial;
+                            renderer.HiddenIn = list.Mark;
                         passedOver++;
                         continue;
                     }
@@ -198,10 +198,10 @@ public sealed class Stage
                         var showsTextures = list.ShowsTexturesFrom(quads);
                         list.Truncate(quads, hadTextures);
                         if (isCulling)
-                            renderer.HiddenIn = list.Serial;
+                            renderer.HiddenIn = list.Mark;
                         takenBack += isReplayed ? 0 : 1;
                         if (isKept && showsTextures)
-                            renderer.Kept.Frame = 0;
+                            renderer.Kept.Frame = default;
                         else if (isKept)
                             parking.KeepHidden(renderer, list, tint, clip, reach);
                         continue;
@@ -257,7 +257,7 @@ public sealed class Stage
         if (!isCovered || !covers.Hides(place, kept.Hidden))
             return false;
 
-        (kept.Frame, kept.Start) = (list.Serial, list.Quads.Length);
+        (kept.Frame, kept.Start) = (list.Mark, list.Quads.Length);
         return true;
     }
 

@@ -490,6 +490,37 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The runtime's stage drawing the room into two lists in turn, as into a window and a preview of its left half, each
+    /// begun as often as the other: what a renderer kept from its frame in one list must never be copied into the other,
+    /// where its quads lie elsewhere among others, so each must draw what a fresh pass draws.
+    /// </summary>
+    [Fact]
+    public void Two_lists_drawn_in_turn_each_draw_what_a_fresh_pass_draws()
+    {
+        var camera = host.Scene.Add(new Node("camera")).Add<Camera>();
+        var world = host.Scene.Add(new Node("world"));
+        var sprites = Enumerable.Range(0, 8).Select(i => world.AddChild(Sprite($"sprite {i}"))).ToList();
+        var view = camera.View;
+        (DrawList List, Rect View, int Width, int Height)[] lists =
+            [(new DrawList(), view, 90, 160), (new DrawList(), Rect.FromMinMax(view.Min, new Vector2(view.Center.X, view.Max.Y)), 45, 160)];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (frame % 3 == 0)
+                sprites[Rng.Range(0, sprites.Count)].LocalPosition += new Vector2(Rng.Range(-1f, 1f), 0);
+            host.Step();
+            foreach (var (list, shown, width, height) in lists)
+            {
+                list.Begin(shown, width, height, camera.Background);
+                host.Runtime.Stage.Draw(list, camera);
+                var fresh = new DrawList();
+                fresh.Begin(shown, width, height, camera.Background);
+                new Stage().Draw(fresh, camera);
+                Assert.True(list.Quads.SequenceEqual(fresh.Quads), $"In frame {frame} the {width}×{height} list draws other quads than a fresh pass.");
+            }
+        }
+    }
+
     // Well off its node, so that flipping it moves it a long way.
     static readonly Sprite Offset = new(new Texture(4, 2), new Vector2(-1, -1));
 

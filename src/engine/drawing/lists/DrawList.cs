@@ -32,9 +32,8 @@ public sealed partial class DrawList
     Matrix3x2 pixelsToMask;
     Stamp.Buckets buckets;
 
-    // Every frame of every list gets a number of its own, so that a renderer can tell whether what it kept was drawn in
-    // the frame just before this one, in this very list.
-    static int lastFrameSerial;
+    // Stands for this list in the marks of its frames, which renderers keep.
+    readonly object token = new();
 
     public Rect View { get; private set; }
     public int PixelWidth { get; private set; }
@@ -70,11 +69,11 @@ public sealed partial class DrawList
     /// <summary>How many frames have been begun.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>This frame's number, which no other frame of any list shares.</summary>
-    internal int Serial { get; private set; }
+    /// <summary>This frame of this list, which no other frame of any list matches.</summary>
+    internal FrameMark Mark { get; private set; }
 
-    /// <summary>The number of this list's frame before this one; 0 before the second frame.</summary>
-    internal int EarlierSerial { get; private set; }
+    /// <summary>This list's frame before this one; no frame before the second.</summary>
+    internal FrameMark EarlierMark { get; private set; }
 
     /// <summary>Whether the frame before this one had the same view on the same pixels, so that its quads still stand.</summary>
     internal bool IsLikeEarlier { get; private set; }
@@ -82,7 +81,7 @@ public sealed partial class DrawList
     public void Begin(Rect worldView, int pixelWidth, int pixelHeight, Color background)
     {
         IsLikeEarlier = Frames > 0 && worldView == View && pixelWidth == PixelWidth && pixelHeight == PixelHeight;
-        (EarlierSerial, Serial) = (Serial, Interlocked.Increment(ref lastFrameSerial));
+        (EarlierMark, Mark) = (Mark, new FrameMark(token, Frames + 1));
         (View, PixelWidth, PixelHeight, Background) = (worldView, pixelWidth, pixelHeight, background);
         worldToPixels = Matrix3x2.CreateTranslation(-worldView.Left, -worldView.Top)
             * Matrix3x2.CreateScale(pixelWidth / worldView.Width, -pixelHeight / worldView.Height);
