@@ -16,11 +16,13 @@ public static class WorldInstaller
 
         var cafe = scene.Add(MapLayout.Cafe());
         BindMap(cafe, MapID.Cafe);
-        BindMap(scene.Add(MapLayout.Lounge()), MapID.Lounge);
+        var lounge = scene.Add(MapLayout.Lounge());
+        BindMap(lounge, MapID.Lounge);
         scene.Bind<WaitingAreaBounds>(cafe);
         scene.Bind<DoorBehaviour>(cafe);
         scene.Bind<DoorAnimator>(cafe);
         scene.Bind<CatLoungeEntranceBehaviour>(cafe);
+        scene.Bind<CatLoungeExitBehaviour>(lounge);
 
         var entities = scene.Add(BuildEntityRoots());
         scene.Bind<GridOverlay>(entities);

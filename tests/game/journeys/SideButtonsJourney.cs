@@ -24,6 +24,10 @@ public sealed class SideButtonsJourney
     [InlineData(540, 960)]
     [InlineData(576, 1280)]
     [InlineData(900, 1200)]
+    [InlineData(820, 1000)]
+    [InlineData(900, 1000)]
+    [InlineData(1000, 1000)]
+    [InlineData(1200, 1400)]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
     public void At_every_pan_the_way_between_the_rooms_can_be_tapped_and_at_each_end_the_walls_are_clear(int width, int height)
@@ -65,6 +69,51 @@ public sealed class SideButtonsJourney
         }
 
         Assert.True(problems.Count == 0, $"At {width}x{height}:\n{string.Join("\n", problems)}");
+    }
+
+    /// <summary>
+    /// A level-six player with an event on opens the game in a window of a phone's shape and pulls it wider, a little at a
+    /// time, from 3:4 to square: at every shape the view stays at the door end with the whole line in it, nothing of the
+    /// room's own on its wall lies under the side buttons, and where the stairs show more than a glimpse, a tap on them goes
+    /// up to the lounge rather than to a button. Decorating and photo mode put the side buttons away, and the view stays put.
+    /// </summary>
+    [Fact]
+    public void A_window_pulled_from_three_by_four_to_square_keeps_the_door_end_and_the_stairs_out_from_under_the_buttons()
+    {
+        const int Height = 1000;
+        Player.WindowSize.Value = new Vector2(563, Height);
+        using var player = Player.WithSave(Saves.Level(6).InEvent().WithoutInterruptions(), utcNow: Saves.EventDay);
+        player.ClearDialogues();
+        var (stairs, line) = (player.Find<CatLoungeEntranceBehaviour>().Node, player.Find<WaitingAreaBounds>().GetLeftHorizontalDistributedPoints(3, 0, 0.2f));
+        var problems = new List<string>();
+
+        for (var width = 750; width <= Height; width += 10)
+        {
+            player.Runtime.ScreenSize = new Vector2(width, Height);
+            player.Wait(0.5f);
+            var view = Camera.Main.View;
+            if (!line.TrueForAll(place => view.Contains(place)))
+                problems.Add($"At {width}x{Height} the view {view.Left:F1}..{view.Right:F1} has left the line.");
+
+            LookAtTheWall(player, $"{width}x{Height}", problems);
+            var tapped = BoxOf(stairs);
+            if (MathF.Min(view.Right, tapped.Right) - MathF.Max(view.Left, tapped.Left) > Glimpse && player.AimAt(stairs) == null)
+                problems.Add($"At {width}x{Height} the stairs show, but a tap on them finds a button.");
+        }
+
+        player.Runtime.ScreenSize = new Vector2(900, Height);
+        player.Wait(0.5f);
+        var resting = Camera.Main.View.Left;
+        foreach (var mode in (Action[])[() => player.Tap("FurnitureButton"), player.OpenPhotoMode])
+        {
+            mode();
+            player.Wait(1);
+            Assert.Equal(resting, Camera.Main.View.Left, tolerance: 0.01f);
+            player.Back();
+            player.Wait(1);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     static void DragToTheEnd(Player player, int side)

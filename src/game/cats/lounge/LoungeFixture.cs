@@ -8,6 +8,9 @@ public abstract class LoungeFixture : BehaviourBase
 
     protected StationManager Stations => stations;
 
+    /// <summary>Its drawings, its signs among them, shown or not.</summary>
+    public IReadOnlyList<SpriteRenderer> Drawings => field ??= [.. Node.FindAllInChildren<SpriteRenderer>(includeInactive: true)];
+
     public sealed override void OnTapEnd(PointerEvent pointer)
     {
         if (pointer.IsDragging || Modes.HidesWidgets)

@@ -28,6 +28,7 @@ public sealed class HUDUIBehaviour : UIBehaviour
     public SoftGuidanceHint CatInventoryCloseHint => field ??= Node.Child<SoftGuidanceHint>("CloseGuidance");
 
     RectNode SideButtons => field ??= Node.Child<RectNode>("SideButtonsRoot");
+    Node RightButtons => field ??= Node.Child("RightButtons");
     RectNode[] Roots => field ??= [SideButtons, Node.Child<RectNode>("MenuBarPanelRoot"), Node.Child<RectNode>("StatusPanelRoot")];
 
     public override IEnumerator AnimateIn(UIMenuController? controller)
@@ -56,6 +57,21 @@ public sealed class HUDUIBehaviour : UIBehaviour
     }
 
     public void SetSideButtonsVisible(bool visible) => SideButtons.SetActive(visible);
+
+    /// <summary>
+    /// Fills <paramref name="rects"/> with where the buttons down the right side stand in a view whose top right corner is
+    /// at <paramref name="corner"/>, whether they are in sight just now or put away for photo or decorating mode.
+    /// </summary>
+    public void GetRightSideButtons(List<Rect> rects, Vector2 corner)
+    {
+        rects.Clear();
+        var shift = corner - SideButtons.WorldRect.Max;
+        foreach (var child in RightButtons.Children)
+        {
+            if (child is RectNode { IsActive: true, WorldRect: { IsEmpty: false } rect })
+                rects.Add(rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y });
+        }
+    }
 
     public void RefreshSideButtons()
     {

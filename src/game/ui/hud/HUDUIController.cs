@@ -39,6 +39,13 @@ public sealed partial class HUDUIController()
 
     public void SetSideButtonsVisible(bool visible) => OpenPanel?.SetSideButtonsVisible(visible);
 
+    /// <summary>Where the buttons down the right side stand in a view with its top right corner there; none while the HUD is not up.</summary>
+    public void GetRightSideButtons(List<Rect> rects, Vector2 corner)
+    {
+        rects.Clear();
+        OpenPanel?.GetRightSideButtons(rects, corner);
+    }
+
     public void BoostUpdated() => OpenPanel?.RefreshSideButtons();
 
     public void GetActiveAndAvailableIAPPacks() => shop.GetActiveAndAvailableIAPPacks();

@@ -13,6 +13,11 @@ public sealed class CameraController : Component
     [Inject] readonly MapBoundsManager maps = null!;
     [Inject] readonly Camera camera = null!;
     [Inject] readonly MapContextManager contexts = null!;
+    [Inject] readonly CatLoungeEntranceBehaviour stairs = null!;
+    [Inject] readonly CatLoungeExitBehaviour wayDown = null!;
+    [Inject] readonly HUDUIController hud = null!;
+
+    readonly List<Rect> sideButtons = [];
 
     Vector2 target;
     Vector2 velocity;
@@ -71,9 +76,10 @@ public sealed class CameraController : Component
         if (LockCamera)
             return;
 
-        // A resized window changes what is in bounds.
+        // A resized window changes what is in bounds, and a view at the door end, where each visit starts, stays at it
+        // when the stairs that a level brings move that end.
         if (!isControlled)
-            target = InBounds(target);
+            target = InBounds(chosen.Side == Keep.LeftEnd ? target with { X = float.MinValue } : target);
 
         var next = Maths.SmoothDamp(Node.Position, target, ref velocity, Damping, Time.DeltaTime);
         Node.Position = CameraStretchy ? next : InBounds(next);
@@ -87,14 +93,15 @@ public sealed class CameraController : Component
         camera.WidestView = WholeMap.Width + 2 * RoomLayout.Outdoors;
 
         // A window that changes shape keeps what the player chose to look at: a view against an end of the room keeps that
-        // end, so the door and the line stay in sight, and any other keeps its middle. It is worked out from the choice,
+        // end, so the door and the line stay in sight, and any other keeps its middle. The left end itself may move with
+        // the shape, to keep the way to the other map out from under the side buttons. It is worked out from the choice,
         // not from the last shape, so that a trip through a window wide enough for the whole room brings the view back.
         var halfWidth = GetCameraSize().X;
         if (lastHalfWidth > 0 && halfWidth != lastHalfWidth)
         {
             var x = chosen.Side switch
             {
-                Keep.LeftEnd => chosen.Left + halfWidth,
+                Keep.LeftEnd => float.MinValue,
                 Keep.RightEnd => chosen.Right - halfWidth,
                 _ => (chosen.Left + chosen.Right) / 2,
             };
@@ -159,11 +166,51 @@ public sealed class CameraController : Component
             var (shown, whole) = (Shown, WholeMap);
             var width = MathF.Min(camera.View.Width, whole.Width);
             if (width <= shown.Width)
-                return shown;
+                return ClearOfSideButtons(shown);
 
             var left = MathF.Max(MathF.Min(shown.Left, whole.Right - width), whole.Left);
-            return shown with { X = left, Width = width };
+            return ClearOfSideButtons(shown with { X = left, Width = width });
         }
+    }
+
+    /// <summary>
+    /// The reach, with its left end moved where a view resting there would leave the way to the other map under the side
+    /// buttons: in by no more than the margin beyond the room, when that brings the way out from under them, or else out,
+    /// into the garden or the part still locked, just far enough to leave it out of sight, as a phone-shaped window does,
+    /// so that the player drags to find it rather than taps a button in its place. The view's width fixes where its right
+    /// edge falls at that end, so no one place for the stairs would do this.
+    /// </summary>
+    Rect ClearOfSideButtons(Rect reach)
+    {
+        var view = camera.View;
+        if (reach.Width < view.Width)
+            return reach;
+
+        // The buttons go with the view, so put them where they would be with the view against the left end.
+        var resting = new Vector2(reach.Left + view.Width, view.Top);
+        hud.GetRightSideButtons(sideButtons, resting);
+        var (covered, inward, outward) = (false, 0f, 0f);
+        foreach (var drawing in (contexts.CurrentMapContext == MapID.Cafe ? (LoungeFixture)stairs : wayDown).Drawings)
+        {
+            if (!drawing.IsActiveAndEnabled || drawing.Sprite == null)
+                continue;
+
+            var drawn = drawing.Bounds;
+            foreach (var button in sideButtons)
+            {
+                if (button.Bottom >= drawn.Top || button.Top <= drawn.Bottom)
+                    continue;
+
+                covered |= button.Left < drawn.Right && button.Right > drawn.Left && drawn.Left < resting.X;
+                (inward, outward) = (MathF.Max(inward, drawn.Right - button.Left), MathF.Max(outward, button.Right - drawn.Left));
+            }
+        }
+
+        if (!covered)
+            return reach;
+
+        var left = inward <= ExpansionManager.CameraMargin / 2 && inward < outward ? reach.Left + inward : reach.Left - outward;
+        return Rect.FromMinMax(new(left, reach.Bottom), new(MathF.Max(reach.Right, left + view.Width), reach.Top));
     }
 
     Vector2 InBounds(Vector2 point)
