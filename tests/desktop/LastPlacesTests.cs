@@ -6,9 +6,8 @@ public sealed class LastPlacesTests
 {
     /// <summary>
     /// Frames that mostly repeat the last one while the keeper lets things go and takes others in, as the atlas does when it
-    /// makes room or frees idle art: every place must find just what looking it up would, never something let go. Half the
-    /// places that a stamp came to from another place of the last frame, as when the list copies a run moved along by what
-    /// came before it, ask that place, and the others their own; a place is asked after this frame has noted it, too.
+    /// makes room or frees idle art: every place must find just what looking it up would, never something let go, though
+    /// only the places that found nothing are noted again.
     /// </summary>
     [Fact]
     public void Each_place_finds_what_a_fresh_look_up_finds_while_things_are_let_go_and_kept_again()
@@ -20,36 +19,28 @@ public sealed class LastPlacesTests
         var kept = new Dictionary<Stamp, object>();
         var places = new LastPlaces<object>();
         var list = Enumerable.Range(0, 40).Select(_ => pool[random.Next(pool.Length)]).ToList();
-        var (hits, movedHits, letGo) = (0, 0, 0);
+        var (hits, letGo) = (0, 0);
 
         for (var frame = 0; frame < 3000; frame++)
         {
-            // A few places change, and now and then the list grows or shrinks; each place remembers where it was.
-            var from = Enumerable.Range(0, list.Count).ToList();
+            // A few places change, and now and then the list grows or shrinks.
             for (var change = random.Next(3); change > 0; change--)
                 list[random.Next(list.Count)] = pool[random.Next(pool.Length)];
             if (random.Next(10) == 0)
-            {
-                var at = random.Next(list.Count);
-                list.Insert(at, pool[random.Next(pool.Length)]);
-                from.Insert(at, at);
-            }
+                list.Insert(random.Next(list.Count), pool[random.Next(pool.Length)]);
             if (random.Next(10) == 0 && list.Count > 1)
-            {
-                var gone = random.Next(list.Count);
-                list.RemoveAt(gone);
-                from.RemoveAt(gone);
-            }
+                list.RemoveAt(random.Next(list.Count));
 
             places.Begin(list.Count);
             for (var place = 0; place < list.Count; place++)
             {
-                var asked = from[place] != place && random.Next(2) == 0 ? from[place] : place;
+                // As the atlas does, only a place that finds nothing is noted: one that finds keeps what it had.
                 var fresh = kept.GetValueOrDefault(list[place]);
-                var found = places.Find(asked, list[place]);
+                var found = places.Find(place, list[place]);
                 if (found != null)
-                    (hits, movedHits) = (hits + 1, movedHits + (asked != place ? 1 : 0));
-                places.Note(place, list[place], found ?? fresh);
+                    hits++;
+                else
+                    places.Note(place, list[place], fresh);
                 Assert.Same(fresh, found ?? fresh);
             }
             places.End(list.Count);
@@ -70,7 +61,6 @@ public sealed class LastPlacesTests
 
         // Most places are found by comparison, or the test would not show the comparison at work.
         Assert.InRange(hits, 3000 * 30, int.MaxValue);
-        Assert.InRange(movedHits, 3000, int.MaxValue);
         Assert.InRange(letGo, 100, int.MaxValue);
     }
 }

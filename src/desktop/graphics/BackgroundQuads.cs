@@ -348,8 +348,8 @@ sealed class BackgroundQuads
     /// </summary>
     bool Joins(int quad, Xna.Rectangle bounds, bool isCover, bool isStillCover, in PaintedQuads now, ReadOnlySpan<Place> places, int known)
     {
-        // Most still quads share no cell, which the first marked word tells as well as the count of them all would.
-        if (!others.Overlaps(bounds))
+        var shared = others.Count(bounds);
+        if (shared == 0)
             return true;
 
         // Where every cell it shares with them lies along the edge of a still cover, as a card's star over the edge of the
@@ -365,10 +365,7 @@ sealed class BackgroundQuads
             return true;
         }
         var cells = CellMarks.CellsOf(bounds);
-        if (cells < largeCells)
-            return false;
-        var shared = others.Count(bounds);
-        if (shared * MixedCellsShare > cells || (!isCover && !IsCarrying(quad, bounds, shared, now, places, known)))
+        if (cells < largeCells || shared * MixedCellsShare > cells || (!isCover && !IsCarrying(quad, bounds, shared, now, places, known)))
             return false;
 
         mixed.MarkShared(others, bounds);

@@ -396,7 +396,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 Refresh(quad.Mask);
             }
         }
-        atlas.Prepare(list, exact, stamps, masks, caches.Places, exact ? default : Copied(list));
+        atlas.Prepare(list, exact, stamps, masks, caches.Places);
     }
 
     /// <summary>Brings the GPU's copy of an editable texture up to date.</summary>
@@ -446,11 +446,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var count = list.Quads.Length;
         return new PaintedQuads(
             list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count), through.AsSpan(0, count), masked.AsSpan(0, count),
-            Copied(list));
+            caches.Copied ? list.Copied : default);
     }
-
-    /// <summary>What the list copied from its frame before, unless that is switched off for diagnosis.</summary>
-    ReadOnlySpan<CopiedRun> Copied(DrawList list) => caches.Copied ? list.Copied : default;
 
     /// <summary>
     /// Chooses the mask that each quad of a list is drawn through, plain wherever its mask changes nothing, and as the calls

@@ -6,7 +6,7 @@ namespace Pawlour.Desktop;
 /// A frame's quads, with where each found its stamp and its mask, the pixels that each can reach, and the mask that each is
 /// drawn through (<see cref="MaskChoice"/>), plain wherever a mask changes nothing or with the masks as the calls are fewest;
 /// the last two are left empty for a frame that is only matched against. With them, the runs of its quads that its list
-/// copied from the frame before, where the painter takes them as that frame's.
+/// copied from the frame before, which its damage takes as that frame's.
 /// </summary>
 readonly ref struct PaintedQuads(
     ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, ReadOnlySpan<AtlasSlot?> masks, ReadOnlySpan<Xna.Rectangle> bounds,

@@ -82,8 +82,7 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
     /// stamp and mask are: one look-up for each stamp that is already kept, which is nearly all of them, and none for a
     /// place that shows what it showed last frame, unless <paramref name="keepsPlaces"/> is false.
     /// </summary>
-    /// <param name="copied">The runs of the list copied from its frame before, whose quads ask the places they were copied from.</param>
-    public void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks, bool keepsPlaces = true, ReadOnlySpan<CopiedRun> copied = default)
+    public void Prepare(DrawList list, bool exact, Span<AtlasSlot?> stamps, Span<AtlasSlot?> masks, bool keepsPlaces = true)
     {
         var quads = list.Quads;
         var (hasNewArtwork, missing) = (false, false);
@@ -97,20 +96,19 @@ sealed class StampAtlas(GraphicsDevice device) : IDisposable
         // The quads that one mask shows come one after another, as a card's cat's pieces do, so each asks what the one
         // before it found; a mask not kept yet is asked after each time, as it is being made.
         var (lastMask, lastMaskSlot) = (default(Stamp), (AtlasSlot?)null);
-        var run = 0;
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            // A quad copied from the frame before asks the place it was copied from, as one that came or went before it moves
-            // it along; any other asks its own.
-            while (run < copied.Length && copied[run].End <= i)
-                run++;
-            var place = run < copied.Length && copied[run].At <= i ? copied[run].From + i - copied[run].At : i;
-            if (byPlace?.Find(place, quad.Stamp) is { } slot)
+            // A place that found what it had last frame holds it still, so only the others are noted again.
+            if (byPlace?.Find(i, quad.Stamp) is { } slot)
+            {
                 (stamps[i], slot.LastUsed) = (slot, frame);
+            }
             else
+            {
                 stamps[i] = Kept(quad.Stamp, ref hasNewArtwork, ref missing);
-            byPlace?.Note(i, quad.Stamp, stamps[i]);
+                byPlace?.Note(i, quad.Stamp, stamps[i]);
+            }
             if (!quad.IsMasked)
                 masks[i] = null;
             else if (lastMaskSlot != null && LastPlaces<AtlasSlot>.IsSame(quad.Mask, lastMask))

@@ -92,8 +92,8 @@ public sealed class CacheSwitches
     public bool Places { get; set; } = true;
 
     /// <summary>
-    /// A window's painter takes the runs of quads that the list copied from the frame before as drawn just as there, where
-    /// they still follow those quads, and their stamps as found there, without comparing them quad by quad.
+    /// A window's painter takes the quads that the list copied from the frame before as drawn just as there, where they
+    /// follow the quads they were copied from and found the same art, without comparing them corner by corner.
     /// </summary>
     public bool Copied { get; set; } = true;
 
