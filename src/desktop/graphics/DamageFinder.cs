@@ -55,16 +55,9 @@ static class DamageFinder
     public static void Find(in PaintedQuads now, in PaintedQuads last, bool hasTextures, Damage damage, Span<Place> places, CoveredDamage? covered)
     {
         var (i, j) = (0, 0);
-        var copied = now.Copied;
-        var run = 0;
         while (i < now.Length && j < last.Length)
         {
-            // A quad that its list copied from the one it is matched with is that quad: only where each found its art is
-            // compared. Nearly every still card of a page comes so, moved along by whatever came or went before it.
-            while (run < copied.Length && copied[run].End <= i)
-                run++;
-            var isCopied = run < copied.Length && copied[run].At <= i && copied[run].From + i - copied[run].At == j;
-            if (isCopied ? IsSameCopy(now, i, last, j, hasTextures) : IsSame(now, i, last, j, hasTextures))
+            if (IsSame(now, i, last, j, hasTextures))
             {
                 places[i] = new Place(j, IsSame: true);
                 (i, j) = (i + 1, j + 1);
@@ -130,10 +123,6 @@ static class DamageFinder
         return !(hasTextures && ShowsTexture(quad)) && now.Stamps[i] == last.Stamps[j] && now.Masks[i] == last.Masks[j]
             && IsSame(quad, last.Quads[j]);
     }
-
-    /// <summary>Whether a quad copied from one of the last frame is drawn alike: the same quad, so the same if it found the same art.</summary>
-    static bool IsSameCopy(in PaintedQuads now, int i, in PaintedQuads last, int j, bool hasTextures) =>
-        !(hasTextures && ShowsTexture(now.Quads[i])) && now.Stamps[i] == last.Stamps[j] && now.Masks[i] == last.Masks[j];
 
     static bool IsSameArt(in PaintedQuads now, int i, in PaintedQuads last, int j) =>
         now.Stamps[i] is { } slot && slot == last.Stamps[j] && now.Masks[i] == last.Masks[j];

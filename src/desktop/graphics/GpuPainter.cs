@@ -445,8 +445,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
     {
         var count = list.Quads.Length;
         return new PaintedQuads(
-            list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count), through.AsSpan(0, count), masked.AsSpan(0, count),
-            caches.Copied ? list.Copied : default);
+            list.Quads, stamps.AsSpan(0, count), masks.AsSpan(0, count), bounds.AsSpan(0, count), through.AsSpan(0, count), masked.AsSpan(0, count));
     }
 
     /// <summary>

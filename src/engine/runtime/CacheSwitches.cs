@@ -91,12 +91,6 @@ public sealed class CacheSwitches
     /// <summary>A window's atlas takes for each place of the list what that place found last frame, when it shows the same stamp.</summary>
     public bool Places { get; set; } = true;
 
-    /// <summary>
-    /// A window's painter takes the quads that the list copied from the frame before as drawn just as there, where they
-    /// follow the quads they were copied from and found the same art, without comparing them corner by corner.
-    /// </summary>
-    public bool Copied { get; set; } = true;
-
     /// <summary>A painter leaves out of a quad's damage what an opaque cover drawn after it, in its own frame, hides.</summary>
     public bool Covered { get; set; } = true;
 
@@ -153,7 +147,6 @@ public sealed class CacheSwitches
         ("layout", switches => switches.Layout = false),
         ("shaders", switches => switches.Shaders = false),
         ("places", switches => switches.Places = false),
-        ("copied", switches => switches.Copied = false),
         ("covered", switches => switches.Covered = false),
         ("placement", switches => switches.Placement = false),
     ];

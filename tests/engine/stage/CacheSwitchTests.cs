@@ -11,8 +11,7 @@ public sealed class CacheSwitchTests
     /// <summary>
     /// Two runtimes play the same thing frame by frame, one with every cache and one with a cache switched off, which then
     /// does that part of the work afresh each frame. Through moves, fades, scrolls, sorting, switching, parts coming and
-    /// going and the camera panning over what is out of view, the two must draw the same quads and hit the same nodes. The
-    /// runs that a list says it copied from the frame before must hold just the quads that they lay as there.
+    /// going and the camera panning over what is out of view, the two must draw the same quads and hit the same nodes.
     /// </summary>
     [Theory]
     [InlineData("tree")]
@@ -27,35 +26,15 @@ public sealed class CacheSwitchTests
     {
         using var cached = new Play(seed: 41, CacheSwitches.Parse(null));
         using var afresh = new Play(seed: 41, CacheSwitches.Parse(off));
-        var copied = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
             var (kind, _) = (cached.Change(), afresh.Change());
             var (drawn, redrawn) = (cached.Frame(), afresh.Frame());
             Assert.True(drawn.Quads.SequenceEqual(redrawn.Quads), $"After \"{kind}\" in frame {frame} the cached stage draws {drawn.Quads.Length} quads where one without \"{off}\" draws {redrawn.Quads.Length}.");
             Assert.Equal(cached.HitNames(), afresh.HitNames());
-            copied += CopiedAsSaid(drawn, kind, frame);
-            Assert.True(CopiedAsSaid(redrawn, kind, frame) == 0 || afresh.Replays, $"After \"{kind}\" in frame {frame} a list copied quads with \"{off}\" off.");
         }
 
         Assert.True(cached.Parked > 0, "Nothing was ever out of view.");
-        Assert.True(copied > Frames * 5, $"Only {copied} quads were copied in {Frames} frames.");
-    }
-
-    /// <summary>Holds each run that a list says it copied to the quads of the frame before, and counts their quads.</summary>
-    internal static int CopiedAsSaid(DrawList list, string kind, int frame)
-    {
-        var quads = list.Quads;
-        var earlier = list.EarlierQuads;
-        var end = 0;
-        foreach (var run in list.Copied)
-        {
-            Assert.True(run.Count > 0 && run.At >= end && run.End <= quads.Length && run.From >= 0 && run.From + run.Count <= earlier.Length,
-                $"After \"{kind}\" in frame {frame} a run {run} lies outside its {quads.Length} quads or the {earlier.Length} before, or before {end}.");
-            Assert.True(quads[run.At..run.End].SequenceEqual(earlier.Slice(run.From, run.Count)), $"After \"{kind}\" in frame {frame} the run {run} holds other quads.");
-            end = run.End;
-        }
-        return list.Copied.ToArray().Sum(run => run.Count);
     }
 
     /// <summary>The environment's list of caches to switch off, with a name that means none of them refused.</summary>
@@ -66,7 +45,7 @@ public sealed class CacheSwitchTests
         Assert.Equal((false, true, true, false, true, true, true), (switches.Tree, switches.Keys, switches.Parking, switches.Replay, switches.Cover, switches.EarlierFrame, switches.Background));
         var all = CacheSwitches.Parse("all");
         Assert.False(all.Tree || all.Keys || all.Parking || all.KeptAside || all.Replay || all.Cover || all.EarlierFrame || all.Background || all.Screen || all.Groups || all.Direct || all.Masks || all.Unmasked
-            || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered || all.Placement || all.Copied);
+            || all.Stamps || all.Bones || all.Text || all.Layout || all.Shaders || all.Places || all.Covered || all.Placement);
         var painters = CacheSwitches.Parse("places,COVERED");
         Assert.Equal((false, false, true), (painters.Places, painters.Covered, painters.Shaders));
         Assert.Throws<ArgumentException>(() => CacheSwitches.Parse("tree,parkng"));
@@ -115,8 +94,6 @@ public sealed class CacheSwitchTests
         }
 
         public int Parked { get; private set; }
-
-        public bool Replays => host.Runtime.Caches.Replay;
 
         public string Change()
         {

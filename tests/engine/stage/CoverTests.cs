@@ -132,15 +132,14 @@ public sealed class CoverTests : IDisposable
     /// <summary>
     /// The page opens over the moving café, slides, fades and closes again, while what is under it moves in and out. The
     /// window's stage, which keeps what was hidden from frame to frame, paints every picture the same, pixel for pixel, as
-    /// a fresh stage that heeds no cover; and hit tests are the same either way. The runs that its list says it copied from
-    /// the frame before, some of them taken back again as the page comes over them, hold just the quads they lay as there.
+    /// a fresh stage that heeds no cover; and hit tests are the same either way.
     /// </summary>
     [Fact]
     public void Pictures_and_hit_tests_are_the_same_whether_covers_are_heeded_or_not()
     {
         var group = page.Add(new CanvasGroup { Alpha = 0 });
         shade.SetActive(true);
-        var (heeded, ignored, left, copied) = (new Texture(720, 1280), new Texture(720, 1280), 0, 0);
+        var (heeded, ignored, left) = (new Texture(720, 1280), new Texture(720, 1280), 0);
         for (var frame = 0; frame < 120; frame++)
         {
             group.Alpha = Maths.Clamp01(frame / 20f - (frame > 90 ? (frame - 90) / 5f : 0));
@@ -149,7 +148,6 @@ public sealed class CoverTests : IDisposable
                 sprite.Node.Position += new Vector2(Rng.Range(-0.6f, 0.6f), Rng.Range(-0.6f, 0.6f));
             host.Step();
             camera.RenderInto(heeded);
-            copied += CacheSwitchTests.CopiedAsSaid(heeded.Pending!, "the page's turn", frame);
             var point = new Vector2(Rng.Range(-3f, 3f), Rng.Range(-5f, 5f));
             var hit = host.Runtime.Stage.HitTest(point);
 
@@ -163,7 +161,6 @@ public sealed class CoverTests : IDisposable
         }
 
         Assert.True(left > 10, $"The page never hid much: {left} quads at most.");
-        Assert.True(copied > 1000, $"Only {copied} quads were copied.");
 
         static int Unshaded(ReadOnlySpan<Quad> quads)
         {

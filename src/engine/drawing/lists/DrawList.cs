@@ -94,7 +94,6 @@ public sealed partial class DrawList
         Frames++;
         (Silhouettes, IsCovered, HasTextures) = (false, false, false);
         covers.Clear();
-        copiedCount = 0;
         ForgetUnseen();
         mask = default;
         SetClip(null);
@@ -146,7 +145,6 @@ public sealed partial class DrawList
             Array.Resize(ref quads, Math.Max(Math.Max(64, quads.Length * 2), at + count));
         Array.Copy(earlier, start, quads, at, count);
         this.count += count;
-        NoteCopied(at, start, count);
         return at;
     }
 
@@ -164,7 +162,6 @@ public sealed partial class DrawList
     {
         while (covers.Count > 0 && covers[^1].End > start)
             covers.RemoveAt(covers.Count - 1);
-        ForgetCopied(start);
         Array.Clear(quads, start, count - start);
         (count, HasTextures) = (start, hadTextures);
     }
