@@ -154,8 +154,7 @@ public abstract class ScrollRectContainer : UIBehaviour, IPressHandler, IDragHan
     void TakeCard(ScrollRectCard card, PointerEvent pointer)
     {
         // The rest of the gesture goes to whatever came out, so the strip will not hear of its end.
-        Contents.ResetInertia();
-        Contents.OnEndDrag();
+        Contents.ReturnToPress();
         CurrentSelected = null;
         card.PlayDragOutSound();
         card.RemoveCard(pointer);

@@ -10,9 +10,13 @@ public sealed class ScrollRectContents : Component
     const float WheelPush = 9;
 
     Vector2 pressPoint;
+    float pressScroll;
     float lastX;
     float inertia;
     bool isDragging;
+
+    // Where the strip glides back to once a card has come out of it; null when it rests where it is.
+    float? settleAt;
 
     // The stage that tells this strip when the frame has been laid out.
     Stage? laidOutOn;
@@ -23,7 +27,7 @@ public sealed class ScrollRectContents : Component
     /// <summary>The furthest left that the strip goes: 0 when all the cards fit, else negative.</summary>
     public float MaxScrollWidth => MathF.Min(0, RectNode.Width - Length);
 
-    public bool IsMovingOrDragging => isDragging || inertia != 0;
+    public bool IsMovingOrDragging => isDragging || inertia != 0 || settleAt != null;
 
     /// <summary>From <see cref="MaxScrollWidth"/> up to 0, which shows the first card.</summary>
     public float Scroll
@@ -34,9 +38,15 @@ public sealed class ScrollRectContents : Component
 
     ScrollRectContainer Tray => field ??= Node.FindInParents<ScrollRectContainer>()!;
 
-    public void ResetInertia() => inertia = 0;
+    public void ResetInertia() => (inertia, settleAt) = (0, null);
 
-    public void Rewind() => (Scroll, inertia, isDragging) = (0, 0, false);
+    public void Rewind() => (Scroll, inertia, isDragging, settleAt) = (0, 0, false, null);
+
+    /// <summary>
+    /// A card was pulled out: the strip followed the pull sideways, and now glides back to where it stood at the press,
+    /// so the cards the player was looking at are still there, rather than the strip's bare run-on past its last card.
+    /// </summary>
+    public void ReturnToPress() => (inertia, isDragging, settleAt) = (0, false, pressScroll);
 
     /// <summary>How far the pointer is from where it was pressed, in canvas units.</summary>
     public Vector2 DragOffset(PointerEvent pointer) => OnCanvas(pointer) - pressPoint;
@@ -45,7 +55,8 @@ public sealed class ScrollRectContents : Component
     {
         pressPoint = OnCanvas(pointer);
         lastX = pressPoint.X;
-        inertia = 0;
+        pressScroll = Scroll;
+        (inertia, settleAt) = (0, null);
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -56,7 +67,7 @@ public sealed class ScrollRectContents : Component
         if (Tray.NavigatingToSection)
             return;
 
-        isDragging = true;
+        (isDragging, settleAt) = (true, null);
         inertia = TryScrollBy(step) ? step : 0;
     }
 
@@ -68,6 +79,14 @@ public sealed class ScrollRectContents : Component
     {
         if (isDragging || Tray.NavigatingToSection)
             return;
+
+        if (settleAt is { } settle)
+        {
+            var goal = Math.Clamp(settle, MaxScrollWidth, 0);
+            Scroll = Maths.MoveTowards(Scroll, goal, ElasticSpeed * Time.DeltaTime);
+            settleAt = Scroll == goal ? null : settle;
+            return;
+        }
 
         var isCoasting = MathF.Abs(inertia) >= SlowestCoast && TryScrollBy(CoastBoost * inertia);
         inertia = isCoasting ? inertia * (1 - Friction * Time.DeltaTime) : 0;

@@ -362,6 +362,35 @@ public sealed class DecoratingTests
         }
     }
 
+    /// <summary>
+    /// The tutorial's hand brings the wallpapers to the left of a wide tray, and the player pulls one up and across to the
+    /// wall: the strip follows the pull sideways until the paper comes out, then goes back to where it stood, so that
+    /// behind "Keep it?" the papers still start the tray rather than a cut card and the strip's bare end.
+    /// </summary>
+    [Theory]
+    [InlineData(1400, 900)]
+    [InlineData(669, 1190)]
+    public void A_card_pulled_out_on_a_slant_leaves_the_strip_where_it_stood(int width, int height)
+    {
+        Player.WindowSize.Value = new Vector2(width, height);
+        using var player = Decorating(Saves.Level(2).OnTutorialSteps(TutorialGoals.ChooseWall));
+        player.Wait(0.5f);
+        var card = player.Find<FurnitureCard>(card => card.RectNode.WorldRect.Contains(player.Find<DragHint>().Node.Position));
+        var stood = card.RectNode.WorldRect.Left;
+
+        player.PressAt(card.Node.Position);
+        player.MoveTo(card.Node.Position + new Vector2(2, 2));
+        player.MoveTo(FreeFloor);
+        player.Release();
+        player.Wait(0.5f);
+
+        Assert.NotNull(player.Find<FurnitureQuestionDialogue>());
+        Assert.Equal(stood, card.RectNode.WorldRect.Left, tolerance: 0.01f);
+        player.Answer(accept: false);
+        player.Wait(0.5f);
+        Assert.Equal(stood, card.RectNode.WorldRect.Left, tolerance: 0.01f);
+    }
+
     [Fact]
     public void Wallpapers_and_floors_each_have_a_tab_of_their_own()
     {
