@@ -119,6 +119,24 @@ sealed unsafe class PictureCopy
     }
 
     /// <summary>
+    /// Copies boxes of a picture laid out as the window is (see <see cref="KeptFrame.BeginAsWindow"/>) to the same places in
+    /// the window, drawn into now, the boxes counted from the top left of the game's part at <paramref name="corner"/>. The
+    /// picture's rows lie in memory as the window's do, so the copy turns the rows over only as the two count them.
+    /// </summary>
+    public void CopyIntoWindow(int from, IReadOnlyList<Xna.Rectangle> boxes, Xna.Point corner)
+    {
+        var height = device.PresentationParameters.BackBufferHeight;
+        var (read, isScissored) = BeginBlits(from);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            var (left, top, right, bottom) = (corner.X + box.Left, corner.Y + box.Top, corner.X + box.Right, corner.Y + box.Bottom);
+            blit(left, top, right, bottom, left, height - top, right, height - bottom, ColorBufferBit, Nearest);
+        }
+        EndBlits(read, isScissored);
+    }
+
+    /// <summary>
     /// Has the driver draw into a framebuffer of the window's size in place of the window, while the device goes on as if
     /// it drew into the window: what is drawn lands there as it would in the window, row for row and by the same steps.
     /// Zero draws into the window again.
