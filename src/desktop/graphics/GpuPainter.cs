@@ -247,7 +247,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
         var asWindow = backdrop.IsAsWindow;
         if (asWindow)
-            backdrop.BeginAsWindow(copy!);
+            backdrop.BeginAsWindow(copy!, inWindowOrder: caches.WindowCopy);
         else
             backdrop.Begin();
         backdropFramebuffer = asWindow ? backdrop.Framebuffer : copy?.Bound() ?? 0;
