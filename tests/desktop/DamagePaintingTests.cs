@@ -108,9 +108,11 @@ public sealed class DamagePaintingTests
     /// Photo mode over the busy café at the player's window, once with every cache on and once with each of those that
     /// carry the painter's work from frame to frame switched off: every frame must still come to the pixels of painting it
     /// whole, and each switch must have taken, as the painter shows where it can. With every cache on, the painter keeps a
-    /// background picture, paints straight into the window and remembers what went; with the background off it keeps no
-    /// picture of it, with returns off it forgets, with the screen or painting straight into it off it never paints into
-    /// the window, and with the frame before off it paints every frame whole; with groups off only the pixels are held.
+    /// background picture, paints straight into the window, has the driver copy the background's picture into it and
+    /// remembers what went; with the background off it keeps no picture of it, with returns off it forgets, with the screen
+    /// or painting straight into it off it never paints into the window, with the window's copy off it paints into the
+    /// window but draws the background's picture there, and with the frame before off it paints every frame whole; with
+    /// groups off only the pixels are held.
     /// </summary>
     [LinuxFact]
     public void Painting_only_what_changed_comes_to_the_pixels_of_painting_whole_with_each_of_the_painters_caches_off()
@@ -120,12 +122,13 @@ public sealed class DamagePaintingTests
         // play can be held to, so with groups off only the pixels are.
         (string Off, bool PaintsInPart, Func<int[], bool> Took)[] switches =
         [
-            ("", true, kept => kept[0] > 0 && kept[1] > 0 && kept[2] == 1),
+            ("", true, kept => kept[0] > 0 && kept[1] > 0 && kept[2] > 0 && kept[3] == 1),
             ("background", true, kept => kept[0] == 0),
-            ("returns", true, kept => kept[0] > 0 && kept[2] == 0),
+            ("returns", true, kept => kept[0] > 0 && kept[3] == 0),
             ("groups", true, _ => true),
             ("screen", true, kept => kept[1] == 0),
             ("direct", true, kept => kept[1] == 0),
+            ("windowcopy", true, kept => kept[1] > 0 && kept[2] == 0),
             ("earlier", false, _ => true),
         ];
         using var display = new VirtualDisplay(WideWidth);
@@ -157,8 +160,9 @@ public sealed class DamagePaintingTests
 
     const int WideWidth = 2400;
 
-    // Some frames of a box cut about the page's mixed cells and covers take 17 at the least once it is one box.
-    const int FewCalls = 24;
+    // So few that many frames join their boxes to keep within them: with the background's picture copied into the window,
+    // which takes no call, 24 left only 10 of the recording's frames to join.
+    const int FewCalls = 20;
 
     /// <summary>What the recording said, up to its verdict, with whatever went wrong after the verdict's line.</summary>
     static List<string> Said(ChildProcess game)

@@ -46,7 +46,7 @@ static class DamageRecording
         var (damaged, whole) = (new uint[width * height], new uint[width * height]);
         var (frames, inPart, joined, difference, screen, narrowest) = (0, 0, 0, (string?)null, "café", player.Runtime.ScreenSize.X);
         var framesUnder = new Dictionary<string, int>();
-        var (overBackground, inWindow, remembersReturns) = (0, 0, false);
+        var (overBackground, inWindow, copied, remembersReturns) = (0, 0, 0, false);
         player.Stepped += () =>
         {
             if (difference != null)
@@ -57,6 +57,7 @@ static class DamageRecording
             var (repainted, calls) = (window.Painter.RepaintedShare, window.Painter.DrawCalls);
             var (background, kept) = (PainterField<BackgroundQuads>(window.Painter, "background"), PainterField<KeptFrame>(window.Painter, "kept"));
             (overBackground, inWindow) = (overBackground + (background.Count > 0 ? 1 : 0), inWindow + (kept.IsInWindow ? 1 : 0));
+            copied += window.Painter.IsCopiedIntoWindow ? 1 : 0;
             remembersReturns |= background.RemembersReturns;
             joined += repainted < 1 && window.Painter.JoinedBoxes > 0 ? 1 : 0;
             window.Painter.PaintWhole();
@@ -94,8 +95,9 @@ static class DamageRecording
         // screens that were painted for as long as they were held open.
         Console.WriteLine($"narrowest {narrowest}");
         Console.WriteLine($"held {string.Join(", ", framesUnder.Where(under => under.Value >= HeldSeconds * Runtime.FramesPerSecond).Select(under => under.Key).Where(name => !name.EndsWith(", closing", StringComparison.Ordinal)).Order(StringComparer.Ordinal))}");
-        // And what the painter kept: on how many frames it had a background picture, and painted straight into the window.
-        Console.WriteLine($"kept {overBackground} over a background, {inWindow} in the window, {(remembersReturns ? "remembering" : "forgetting")} returns");
+        // And what the painter kept: on how many frames it had a background picture, painted straight into the window, and
+        // had the driver copy the background's picture into it.
+        Console.WriteLine($"kept {overBackground} over a background, {inWindow} in the window, {copied} copied into it, {(remembersReturns ? "remembering" : "forgetting")} returns");
         Console.WriteLine(difference ?? $"alike {frames}, {inPart} painted in part, {joined} joined");
         return 0;
     }

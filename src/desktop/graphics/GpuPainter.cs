@@ -6,7 +6,7 @@ using Texture = Tovarin.Engine.Drawing.Texture;
 namespace Pawlour.Desktop;
 
 /// <summary>Paints draw lists into the window.</summary>
-public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : IDisposable
+public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches caches) : IDisposable
 {
     readonly StampAtlas atlas = new(device);
     readonly QuadBatch batch = new(device);
@@ -180,7 +180,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             var wholeArea = (long)(KeptFrame.MostDamagedShare * viewport.Width * viewport.Height);
             isWhole = plan.Fit(
                 now, background, backdropChanges, isBackgroundWhole: isOverBackdrop && !isBackdropKept, isWhole ? null : kept.Damage, isOverBackdrop,
-                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea, drawsCopies: copy == null || isInWindow) == CallPlan.Fitting.Whole
+                most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea,
+                drawsCopies: copy == null || isInWindow && !CopiesIntoWindow) == CallPlan.Fitting.Whole
                 || isWhole;
         }
         if (isOverBackdrop)
@@ -254,7 +255,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
 
         var asWindow = backdrop.IsAsWindow;
         if (asWindow)
-            backdrop.BeginAsWindow(copy!);
+            backdrop.BeginAsWindow(copy!, inWindowOrder: caches.WindowCopy);
         else
             backdrop.Begin();
         backdropFramebuffer = asWindow ? backdrop.Framebuffer : copy?.Bound() ?? 0;
@@ -329,7 +330,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var framebuffer = byCopy?.Bound() ?? 0;
         var area = frame.IsInWindow ? viewport : new Viewport(0, 0, viewport.Width, viewport.Height);
         var whole = new Xna.Rectangle(0, 0, viewport.Width, viewport.Height);
-        var copies = byCopy == null;
+        var intoWindow = frame.IsInWindow && CopiesIntoWindow;
+        IsCopiedIntoWindow = false;
+        var copies = byCopy == null && !intoWindow;
 
         // A whole frame is painted from the background colour with every quad where a quad of the background lies over one
         // outside it, or a cover of the background hides quads before it, which only a damaged box's parts leave out.
@@ -340,7 +343,7 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         var (overBackdrop, fromFill) = (plan.OverBackdrop, plan.FromFill);
 
         // Every box is copied before any is drawn into, so that the driver waits for the pictures once a frame. Into the
-        // window they are drawn from a picture laid out as the window is.
+        // window they come from a picture laid out as the window is, copied or else drawn.
         if (byCopy != null && overBackdrop.Count > 0)
             byCopy.Copy(backdropFramebuffer, overBackdrop);
         Xna.Rectangle? from = frame.IsInWindow ? WindowArea.Moved(device.PresentationParameters.Bounds, viewport) : null;
@@ -350,6 +353,9 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
                 Area.Clear(viewport, isOverBackdrop ? null : fill);
             else if (!isOverBackdrop)
                 device.Clear(QuadBatch.Premultiplied(fill));
+            // After the window's clear, which takes the game's part with the bars.
+            if (intoWindow && overBackdrop.Count > 0)
+                CopyIntoWindow(overBackdrop, viewport);
             batch.Begin(area);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
@@ -359,6 +365,8 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         else
         {
             // The boxes never overlap and a box's quads are cut to it, so each box can be filled or copied before any is drawn.
+            if (intoWindow && overBackdrop.Count > 0)
+                CopyIntoWindow(overBackdrop, viewport);
             batch.Begin(area);
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
@@ -371,6 +379,21 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
         device.SetRenderTarget(null);
         return framebuffer;
     }
+
+    /// <summary>
+    /// Whether a frame painted straight into the window has the driver copy the background's picture into its boxes, which
+    /// shades none of their pixels, rather than drawing it: the picture must be laid out as the window is.
+    /// </summary>
+    bool CopiesIntoWindow => copy != null && caches.WindowCopy && backdrop.IsAsWindow;
+
+    void CopyIntoWindow(IReadOnlyList<Xna.Rectangle> boxes, Viewport viewport)
+    {
+        copy!.CopyIntoWindow(backdropFramebuffer, boxes, viewport.Bounds.Location);
+        IsCopiedIntoWindow = true;
+    }
+
+    /// <summary>Whether the last frame had the driver copy the background's picture into the window.</summary>
+    internal bool IsCopiedIntoWindow { get; private set; }
 
     /// <summary>The mask that a quad of the last frame was drawn through when painted whole, or null when it was drawn without one.</summary>
     internal AtlasSlot? Through(int quad) => through[quad];
@@ -405,40 +428,6 @@ public sealed class GpuPainter(GraphicsDevice device, CacheSwitches caches) : ID
             }
         }
         atlas.Prepare(list, exact, stamps, masks, caches.Places);
-    }
-
-    /// <summary>Brings the GPU's copy of an editable texture up to date.</summary>
-    void Refresh(in Stamp stamp)
-    {
-        if (stamp.Artwork is not Texture texture)
-            return;
-
-        var mirror = atlas.Mirror(stamp);
-        if (mirror.Version == texture.Version)
-            return;
-
-        mirror.Version = texture.Version;
-        if (texture.Pending is { } list && !stamp.IsSilhouette)
-        {
-            var count = list.Quads.Length;
-            var (textureStamps, textureMasks) = (ArrayPool<AtlasSlot?>.Shared.Rent(count), ArrayPool<AtlasSlot?>.Shared.Rent(count));
-            var textureThrough = ArrayPool<AtlasSlot?>.Shared.Rent(count);
-            Prepare(list, exact: true, textureStamps, textureMasks);
-            MaskChoice.Choose(list.Quads, textureStamps, textureMasks, masksSolid: !caches.Masks, atlas.White, textureThrough);
-            device.SetRenderTarget((RenderTarget2D)mirror.Texture);
-            device.Clear(QuadBatch.Premultiplied(list.Background));
-            batch.Begin(new Viewport(mirror.Texture.Bounds));
-            Feed.Add(new PaintedQuads(list.Quads, textureStamps, textureMasks, default, textureThrough));
-            device.SetRenderTarget(null);
-            ArrayPool<AtlasSlot?>.Shared.Return(textureStamps, clearArray: true);
-            ArrayPool<AtlasSlot?>.Shared.Return(textureMasks, clearArray: true);
-            ArrayPool<AtlasSlot?>.Shared.Return(textureThrough, clearArray: true);
-        }
-        else
-        {
-            using var pixels = stamp.Rasterise(out _);
-            StampAtlas.Upload(mirror.Texture, 0, 0, pixels);
-        }
     }
 
     void AddBackground(DrawList list)

@@ -99,14 +99,17 @@ sealed class KeptFrame(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Has what is drawn next land in the picture laid out as the window is, with the device set as for the window; the
-    /// framebuffer named by <see cref="Framebuffer"/> until drawing into the window again.
+    /// framebuffer named by <see cref="Framebuffer"/> until drawing into the window again. <paramref name="inWindowOrder"/>
+    /// has a picture made for it hold its bytes in the window's order, for the driver to copy from it into the window.
     /// </summary>
-    public void BeginAsWindow(PictureCopy copy)
+    public void BeginAsWindow(PictureCopy copy, bool inWindowOrder)
     {
         if (Framebuffer == 0 && target != null)
         {
             device.SetRenderTarget(target);
             Framebuffer = copy.Bound();
+            if (inWindowOrder)
+                copy.LayOutAsWindow(target.Width, target.Height);
         }
         device.SetRenderTarget(null);
         copy.DrawInto(Framebuffer);

@@ -18,6 +18,8 @@ sealed unsafe class PictureCopy
     const int ScissorBox = 0x0C10, ColorClearValue = 0x0C22;
     const int LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E, ClipOrigin = 0x935C;
     const int MajorVersion = 0x821B, MinorVersion = 0x821C, ExtensionCount = 0x821D, Extensions = 0x1F03;
+    const int Texture2D = 0x0DE1, TextureBinding2D = 0x8069, Bgra = 0x80E1;
+    const int ColorAttachment0 = 0x8CE0, AttachmentObjectName = 0x8CD1;
 
     readonly GraphicsDevice device;
     readonly delegate* unmanaged<int, int, void> bind;
@@ -32,6 +34,9 @@ sealed unsafe class PictureCopy
     readonly delegate* unmanaged<int, void> clear;
     readonly delegate* unmanaged<int, float*, void> getFloats;
     readonly delegate* unmanaged<int, int, void> clipControl;
+    readonly delegate* unmanaged<int, int, int, int*, void> attachment;
+    readonly delegate* unmanaged<int, int, void> bindTexture;
+    readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage;
 
     PictureCopy(GraphicsDevice device, nint[] functions)
     {
@@ -47,6 +52,9 @@ sealed unsafe class PictureCopy
         clearColor = (delegate* unmanaged<float, float, float, float, void>)functions[8];
         clear = (delegate* unmanaged<int, void>)functions[9];
         getFloats = (delegate* unmanaged<int, float*, void>)functions[10];
+        attachment = (delegate* unmanaged<int, int, int, int*, void>)functions[11];
+        bindTexture = (delegate* unmanaged<int, int, void>)functions[12];
+        texImage = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)functions[13];
         clipControl = OffersClipControl() ? (delegate* unmanaged<int, int, void>)Sdl.GlFunction("glClipControl") : null;
 
         // A driver that says it can is still trusted only once the origin is seen to take.
@@ -70,7 +78,8 @@ sealed unsafe class PictureCopy
         string[] names =
         [
             "glBindFramebuffer", "glGetIntegerv", "glIsEnabled", "glEnable", "glDisable", "glBlitFramebuffer", "glReadPixels",
-            "glScissor", "glClearColor", "glClear", "glGetFloatv",
+            "glScissor", "glClearColor", "glClear", "glGetFloatv", "glGetFramebufferAttachmentParameteriv", "glBindTexture",
+            "glTexImage2D",
         ];
         var functions = names.Select(Sdl.GlFunction).ToArray();
         return functions.Contains(0) ? null : new PictureCopy(device, functions);
@@ -114,6 +123,40 @@ sealed unsafe class PictureCopy
         {
             var box = boxes[i];
             blit(box.Left, box.Top, box.Right, box.Bottom, box.Left, box.Top, box.Right, box.Bottom, ColorBufferBit, Nearest);
+        }
+        EndBlits(read, isScissored);
+    }
+
+    /// <summary>
+    /// Makes the picture drawn into now hold its pixels anew in the order of the window's bytes on the usual X11 screen, blue
+    /// first, which leaves it
+    /// empty: the driver then copies from it into the window row by row, where between pictures of other orders it draws
+    /// each copy through a shader of its own. The device makes its pictures red first, and offers no other.
+    /// </summary>
+    public void LayOutAsWindow(int width, int height)
+    {
+        int texture = 0, was = 0;
+        attachment(DrawFramebuffer, ColorAttachment0, AttachmentObjectName, &texture);
+        get(TextureBinding2D, &was);
+        bindTexture(Texture2D, texture);
+        texImage(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
+        bindTexture(Texture2D, was);
+    }
+
+    /// <summary>
+    /// Copies boxes of a picture laid out as the window is (see <see cref="KeptFrame.BeginAsWindow"/>) to the same places in
+    /// the window, drawn into now, the boxes counted from the top left of the game's part at <paramref name="corner"/>. The
+    /// picture's rows lie in memory as the window's do, so the copy turns the rows over only as the two count them.
+    /// </summary>
+    public void CopyIntoWindow(int from, IReadOnlyList<Xna.Rectangle> boxes, Xna.Point corner)
+    {
+        var height = device.PresentationParameters.BackBufferHeight;
+        var (read, isScissored) = BeginBlits(from);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            var (left, top, right, bottom) = (corner.X + box.Left, corner.Y + box.Top, corner.X + box.Right, corner.Y + box.Bottom);
+            blit(left, top, right, bottom, left, height - top, right, height - bottom, ColorBufferBit, Nearest);
         }
         EndBlits(read, isScissored);
     }

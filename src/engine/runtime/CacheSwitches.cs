@@ -51,6 +51,12 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Direct { get; set; } = true;
 
+    /// <summary>
+    /// A painter that paints straight into the window brings the background's picture into the boxes by the driver's copy of
+    /// rows, which shades no pixel; off, it draws the picture into them.
+    /// </summary>
+    public bool WindowCopy { get; set; } = true;
+
     /// <summary>A painter paints boxes of a frame that lie close together in one pass, so that their quads share draw calls.</summary>
     public bool Groups { get; set; } = true;
 
@@ -138,6 +144,7 @@ public sealed class CacheSwitches
         ("screen", switches => switches.Screen = false),
         ("groups", switches => switches.Groups = false),
         ("direct", switches => switches.Direct = false),
+        ("windowcopy", switches => switches.WindowCopy = false),
         ("masks", switches => switches.Masks = false),
         ("unmasked", switches => switches.Unmasked = false),
         ("painted", switches => switches.Painted = false),
