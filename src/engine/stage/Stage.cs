@@ -119,7 +119,7 @@ public sealed class Stage
         if (caches.Cover)
             covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), isParking ? parking.Parked : default, list, filter);
         var isCovered = caches.Cover && covers.Any;
-        var shade = camera == MainCamera && Shade is { Clear.IsActiveInHierarchy: true, Over.IsActiveAndEnabled: true } ? Shade : null;
+        var shade = camera == MainCamera && Shade is { Clear.IsActiveInHierarchy: true, Over: { IsActiveAndEnabled: true, DrawsUnseen: false } } ? Shade : null;
         if (shade != null)
             list.SetShade(shade.Multiply, shade.Clear.WorldRect);
 

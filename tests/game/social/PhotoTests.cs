@@ -89,17 +89,34 @@ public sealed class PhotoTests
         AssertDimmedAbout(player, frame);
 
         player.Tap("SmallCameraButton");
-        player.Drag(frame, Camera.Main.View.Min);
+        player.Drag(frame, new Vector2(Camera.Main.View.Left, Camera.Main.View.Center.Y + 1));
         player.Wait(0.3f);
         AssertDimmedAbout(player, frame);
 
+        var isShadedWhileTaking = true;
+        player.Find<SnapshotUIBehaviour>().OnSnapshotReady += _ => isShadedWhileTaking = player.Runtime.Stage.Shade != null;
         player.TakePhoto(SnapshotCameraSize.Small);
+        Assert.False(isShadedWhileTaking);
         player.Tap("MoreButton");
         player.DismissDialogue();
         AssertDimmedAbout(player, frame);
 
         player.Back();
-        Assert.Null(player.Runtime.Stage.Shade);
+        player.Wait(1);
+        var (closed, plain) = DrawnBothWays(player);
+        Assert.Equal(plain.Quads.ToArray(), closed.Quads.ToArray());
+    }
+
+    /// <summary>The picture as the stage draws it, and as it draws it with no shade.</summary>
+    static (DrawList Shaded, DrawList Plain) DrawnBothWays(Player player)
+    {
+        var stage = player.Runtime.Stage;
+        var (shaded, plain, shade) = (new DrawList(), new DrawList(), stage.Shade);
+        player.Runtime.Draw(shaded);
+        stage.Shade = null;
+        player.Runtime.Draw(plain);
+        stage.Shade = shade;
+        return (shaded, plain);
     }
 
     /// <summary>
@@ -108,14 +125,9 @@ public sealed class PhotoTests
     /// </summary>
     static void AssertDimmedAbout(Player player, RectNode frame)
     {
-        var stage = player.Runtime.Stage;
-        var shade = stage.Shade!;
+        var shade = player.Runtime.Stage.Shade!;
         Assert.Same(frame, shade.Clear);
-        var (dimmed, plain) = (new DrawList(), new DrawList());
-        player.Runtime.Draw(dimmed);
-        stage.Shade = null;
-        player.Runtime.Draw(plain);
-        stage.Shade = shade;
+        var (dimmed, plain) = DrawnBothWays(player);
 
         var view = plain.View;
         var toPixels = new Vector2(plain.PixelWidth / view.Width, plain.PixelHeight / view.Height);
