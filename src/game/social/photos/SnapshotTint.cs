@@ -6,9 +6,9 @@ namespace Pawlour.UI;
 /// </summary>
 public sealed class SnapshotTint : Component
 {
-    // Within a few steps of the dim brown laid over at 0.4, as it was, over the room's whites and mid-tones; a multiply
-    // darkens the darkest colours a little more than the brown did.
-    static readonly Color Multiply = new(0.72f, 0.67f, 0.66f);
+    // What comes nearest, over the busy room's own colours, to the dim brown it was once laid over with at 0.4: a few steps
+    // from it on the whole, a multiply darkening the darkest colours a little more than the brown did.
+    static readonly Color Multiply = new(0.71f, 0.67f, 0.67f);
 
     StageShade? shade;
 
