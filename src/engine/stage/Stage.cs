@@ -88,7 +88,10 @@ public sealed class Stage
     /// <summary>Of the last picture drawn, how many renderers were passed over as put aside, out of view or of their clip.</summary>
     public int PutAside { get; private set; }
 
-    /// <summary>The shade laid on the window's picture below a canvas, or null for none.</summary>
+    /// <summary>
+    /// The shade laid on the main camera's picture below a canvas, or null for none. The runtime's own stage holds it, and
+    /// any other drawing the same tree takes it from there.
+    /// </summary>
     public StageShade? Shade { get; set; }
 
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
@@ -119,7 +122,9 @@ public sealed class Stage
         if (caches.Cover)
             covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), isParking ? parking.Parked : default, list, filter);
         var isCovered = caches.Cover && covers.Any;
-        var shade = camera == MainCamera && Shade is { Clear.IsActiveInHierarchy: true, Over: { IsActiveAndEnabled: true, DrawsUnseen: false } } ? Shade : null;
+        // Any stage drawing the runtime's tree lays the shade its own stage was given, as the picture must have it.
+        var shade = Runtime.Current.Stage.Shade is { Clear.IsActiveInHierarchy: true, Over: { IsActiveAndEnabled: true, DrawsUnseen: false } } given
+            && camera == Runtime.Current.Stage.MainCamera ? given : null;
         if (shade != null)
             list.SetShade(shade.Multiply, shade.Clear.WorldRect);
 
