@@ -38,7 +38,12 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, shade);
+
+    // Photo mode's shade, painted as a fog of what lies under it.
+    readonly ShadeFog shade = new();
+    readonly ShadeFog lastShade = new();
+    bool wasFogged;
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -143,6 +148,19 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
         ChooseMasks(list);
+        shade.Find(list.Quads, stamps, atlas.White, caches.Fog);
+        // A shade is painted as a fog once it is where it was the frame before: one that moves or fades is blended, as a
+        // fog of it would have the background's picture painted again whole every frame. The frame it starts or stops in
+        // is painted whole, so that no pixel keeps the shade as it was painted the other way.
+        var isHeld = shade.IsSame(lastShade);
+        shade.CopyTo(lastShade);
+        if (!isHeld)
+            shade.Clear();
+        var isFogTurned = shade.IsFound != wasFogged;
+        wasFogged = shade.IsFound;
+        if (isFogTurned)
+            isBackdropKept = false;
+        batch.FogColor = shade.Color;
 
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
@@ -160,7 +178,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         // nor, for diagnosis, with the covered switch off, when every quad's bounds are damage whole.
         var isWhole = kept.Follow(
             now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps),
-            atlas.StandInsShown == 0 && caches.Covered, isInWindow);
+            atlas.StandInsShown == 0 && caches.Covered, isInWindow) || isFogTurned;
         isKeptLast = kept.Picture != null || isInWindow;
         if (!isKeptLast)
         {
@@ -267,6 +285,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             {
                 device.Clear(QuadBatch.Premultiplied(fill));
                 batch.Begin(area);
+                FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), fill);
                 Feed.Add(now, layer: QuadLayer.Background);
             }
             else
@@ -274,7 +293,12 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
                 var changes = background.Changes.Boxes;
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
-                    Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
+                {
+                    if (shade.IsFound)
+                        FillUnderShade(changes[i], fill);
+                    else
+                        Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
+                }
                 Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
@@ -357,6 +381,8 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             if (intoWindow && overBackdrop.Count > 0)
                 CopyIntoWindow(overBackdrop, viewport);
             batch.Begin(area);
+            if (!isOverBackdrop)
+                FillUnderShade(whole, fill);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
             Feed.Add(now, layer: layer);
@@ -371,7 +397,12 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
-                Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
+            {
+                if (shade.IsFound)
+                    FillUnderShade(fromFill[i], fill);
+                else
+                    Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
+            }
             Feed.Add(now, plan.OverGroups, area);
             Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
@@ -430,6 +461,16 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         atlas.Prepare(list, exact, stamps, masks, caches.Places);
     }
 
+    /// <summary>
+    /// Fills a box with the background colour, fogged where the frame's shade lies over it as the quads under the shade are;
+    /// with no shade the picture was cleared to that colour already, and nothing is drawn.
+    /// </summary>
+    void FillUnderShade(Xna.Rectangle box, Color fill)
+    {
+        if (shade.IsFound)
+            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill), shade);
+    }
+
     void AddBackground(DrawList list)
     {
         var size = new Vector2(list.PixelWidth, list.PixelHeight);
@@ -462,7 +503,9 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         device.Viewport = new Viewport(window);
         device.Clear(QuadBatch.Premultiplied(hasBars ? WindowArea.Bars : list.Background));
         batch.Begin(viewport);
-        if (hasBars)
+        if (shade.IsFound)
+            FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background);
+        else if (hasBars)
             AddBackground(list);
         Feed.Add(Painted(list));
         RepaintedShare = 1;

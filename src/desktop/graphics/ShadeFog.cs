@@ -1,0 +1,95 @@
+using Xna = Microsoft.Xna.Framework;
+
+namespace Pawlour.Desktop;
+
+/// <summary>
+/// A shade laid over a frame, found as the last run of flat see-through quads of the atlas's white in one tint, upright and
+/// on whole pixels: painted as a fog of every quad before it, in place of being blended over them.
+/// </summary>
+sealed class ShadeFog
+{
+    readonly List<(Vector2 Min, Vector2 Max)> boxes = [];
+
+    public int Start { get; private set; }
+    public int End { get; private set; }
+    public bool IsFound => End > Start;
+    public Xna.Color Color { get; private set; }
+    public float Alpha { get; private set; }
+    public IReadOnlyList<(Vector2 Min, Vector2 Max)> Boxes => boxes;
+
+    /// <summary>Whether the shade found is the one found before it, in the same places and tint.</summary>
+    public bool IsSame(ShadeFog other) => Alpha == other.Alpha && Color == other.Color && boxes.SequenceEqual(other.boxes) && IsFound == other.IsFound;
+
+    public void CopyTo(ShadeFog other)
+    {
+        (other.Start, other.End, other.Alpha, other.Color) = (Start, End, Alpha, Color);
+        other.boxes.Clear();
+        other.boxes.AddRange(boxes);
+    }
+
+    public void Clear() => (Start, End) = (0, 0);
+
+    public void Find(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, AtlasSlot white, bool isOn = true)
+    {
+        (Start, End, Alpha) = (0, 0, 0);
+        boxes.Clear();
+        if (!isOn)
+            return;
+        var end = quads.Length;
+        while (end > 0 && !IsFlat(quads[end - 1], stamps[end - 1], white))
+            end--;
+        if (end == 0)
+            return;
+        var tint = quads[end - 1].Tint;
+        var start = end;
+        while (start > 0 && IsFlat(quads[start - 1], stamps[start - 1], white) && quads[start - 1].Tint == tint)
+            start--;
+        for (var i = start; i < end; i++)
+        {
+            var q = quads[i];
+            var (min, max) = (Vector2.Min(q.A.Position, q.C.Position), Vector2.Max(q.A.Position, q.C.Position));
+            // An edge so near a row or column of pixel centres that rounding could put them either side is refused, and so are
+            // boxes that overlap, where the shade is blended twice.
+            if (IsNearCentre(min.X) || IsNearCentre(min.Y) || IsNearCentre(max.X) || IsNearCentre(max.Y))
+            {
+                boxes.Clear();
+                return;
+            }
+            foreach (var (otherMin, otherMax) in boxes)
+            {
+                if (min.X < otherMax.X && max.X > otherMin.X && min.Y < otherMax.Y && max.Y > otherMin.Y)
+                {
+                    boxes.Clear();
+                    return;
+                }
+            }
+            boxes.Add((min, max));
+        }
+        (Start, End, Alpha) = (start, end, tint.A);
+        Color = new Xna.Color(tint.R, tint.G, tint.B);
+    }
+
+    static bool IsNearCentre(float edge) => MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f)) < 1f / 64;
+
+    static bool IsFlat(in Quad q, AtlasSlot? stamp, AtlasSlot white) =>
+        stamp == white && !q.IsMasked && q.Tint.A is > 0 and < 1
+        && q.A.Position.Y == q.B.Position.Y && q.B.Position.X == q.C.Position.X && q.C.Position.Y == q.D.Position.Y && q.D.Position.X == q.A.Position.X
+        && q.A.Position.X != q.C.Position.X && q.A.Position.Y != q.C.Position.Y;
+
+    public enum Place { Outside, Inside, Across }
+
+    /// <summary>Whether a quad lies wholly outside the shade, wholly inside one of its boxes, or across an edge.</summary>
+    public Place Lies(in Quad q)
+    {
+        var min = Vector2.Min(Vector2.Min(q.A.Position, q.B.Position), Vector2.Min(q.C.Position, q.D.Position));
+        var max = Vector2.Max(Vector2.Max(q.A.Position, q.B.Position), Vector2.Max(q.C.Position, q.D.Position));
+        var touches = false;
+        foreach (var b in boxes)
+        {
+            if (min.X >= b.Min.X && max.X <= b.Max.X && min.Y >= b.Min.Y && max.Y <= b.Max.Y)
+                return Place.Inside;
+            touches |= min.X < b.Max.X && max.X > b.Min.X && min.Y < b.Max.Y && max.Y > b.Min.Y;
+        }
+        return touches ? Place.Across : Place.Outside;
+    }
+}
