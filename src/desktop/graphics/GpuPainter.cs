@@ -40,10 +40,8 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
     QuadFeed? quadFeed;
     QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, shade);
 
-    // Photo mode's shade, painted as a fog of what lies under it.
+    // A shade over the frame, such as photo mode's, painted as a fog of what lies under it.
     readonly ShadeFog shade = new();
-    readonly ShadeFog lastShade = new();
-    bool wasFogged;
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -148,18 +146,8 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
         ChooseMasks(list);
-        shade.Find(list.Quads, stamps, atlas.White, caches.Fog);
-        // A shade is painted as a fog once it is where it was the frame before: one that moves or fades is blended, as a
-        // fog of it would have the background's picture painted again whole every frame. The frame it starts or stops in
-        // is painted whole, so that no pixel keeps the shade as it was painted the other way.
-        var isHeld = shade.IsSame(lastShade);
-        shade.CopyTo(lastShade);
-        if (!isHeld)
-            shade.Clear();
-        var isFogTurned = shade.IsFound != wasFogged;
-        wasFogged = shade.IsFound;
-        if (isFogTurned)
-            isBackdropKept = false;
+        var isFogTurned = shade.Follow(list.Quads, stamps, atlas.White, caches.Fog);
+        isBackdropKept &= !isFogTurned;
         batch.FogColor = shade.Color;
 
         var quads = list.Quads;
@@ -294,9 +282,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
                 {
-                    if (shade.IsFound)
-                        FillUnderShade(changes[i], fill);
-                    else
+                    if (!FillUnderShade(changes[i], fill))
                         Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
                 }
                 Feed.Add(now, plan.BackgroundGroups, area);
@@ -398,9 +384,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
             {
-                if (shade.IsFound)
-                    FillUnderShade(fromFill[i], fill);
-                else
+                if (!FillUnderShade(fromFill[i], fill))
                     Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
             }
             Feed.Add(now, plan.OverGroups, area);
@@ -462,13 +446,14 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
     }
 
     /// <summary>
-    /// Fills a box with the background colour, fogged where the frame's shade lies over it as the quads under the shade are;
-    /// with no shade the picture was cleared to that colour already, and nothing is drawn.
+    /// Fills a box with the background colour, fogged where the frame's shade lies over it as the quads under the shade are,
+    /// and says so; with no shade nothing is drawn.
     /// </summary>
-    void FillUnderShade(Xna.Rectangle box, Color fill)
+    bool FillUnderShade(Xna.Rectangle box, Color fill)
     {
         if (shade.IsFound)
             batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill), shade);
+        return shade.IsFound;
     }
 
     void AddBackground(DrawList list)
@@ -503,9 +488,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         device.Viewport = new Viewport(window);
         device.Clear(QuadBatch.Premultiplied(hasBars ? WindowArea.Bars : list.Background));
         batch.Begin(viewport);
-        if (shade.IsFound)
-            FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background);
-        else if (hasBars)
+        if (!FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background) && hasBars)
             AddBackground(list);
         Feed.Add(Painted(list));
         RepaintedShare = 1;

@@ -3,8 +3,9 @@ using Xna = Microsoft.Xna.Framework;
 namespace Pawlour.Desktop;
 
 /// <summary>
-/// A shade laid over a frame, found as the last run of flat see-through quads of the atlas's white in one tint, upright and
-/// on whole pixels: painted as a fog of every quad before it, in place of being blended over them.
+/// A shade laid over a frame, found as the last run of flat see-through quads of the atlas's white in one tint, upright, not
+/// overlapping and with no edge near a pixel's centre: painted as a fog of every quad before it, in place of being blended
+/// over them.
 /// </summary>
 sealed class ShadeFog
 {
@@ -17,19 +18,32 @@ sealed class ShadeFog
     public float Alpha { get; private set; }
     public IReadOnlyList<(Vector2 Min, Vector2 Max)> Boxes => boxes;
 
-    /// <summary>Whether the shade found is the one found before it, in the same places and tint.</summary>
-    public bool IsSame(ShadeFog other) => Alpha == other.Alpha && Color == other.Color && boxes.SequenceEqual(other.boxes) && IsFound == other.IsFound;
+    // The shade found in the frame before, fogged or not, and whether it was fogged.
+    readonly List<(Vector2 Min, Vector2 Max)> lastBoxes = [];
+    (float Alpha, Xna.Color Color) last;
+    bool wasFogged;
 
-    public void CopyTo(ShadeFog other)
+    /// <summary>
+    /// Finds the frame's shade, kept to be painted as a fog only once it is where it was the frame before: one that moves or
+    /// fades is blended, as a fog of it would have the background's picture painted again whole every frame. True when the
+    /// fog starts or stops with this frame, which is then to be painted whole, so that no pixel keeps the shade as it was
+    /// painted the other way, and the background's picture too.
+    /// </summary>
+    public bool Follow<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, bool isOn) where T : class
     {
-        (other.Start, other.End, other.Alpha, other.Color) = (Start, End, Alpha, Color);
-        other.boxes.Clear();
-        other.boxes.AddRange(boxes);
+        Find(quads, stamps, white, isOn);
+        var isHeld = (Alpha, Color) == last && boxes.SequenceEqual(lastBoxes);
+        last = (Alpha, Color);
+        lastBoxes.Clear();
+        lastBoxes.AddRange(boxes);
+        if (!isHeld)
+            (Start, End) = (0, 0);
+        var isTurned = IsFound != wasFogged;
+        wasFogged = IsFound;
+        return isTurned;
     }
 
-    public void Clear() => (Start, End) = (0, 0);
-
-    public void Find(ReadOnlySpan<Quad> quads, ReadOnlySpan<AtlasSlot?> stamps, AtlasSlot white, bool isOn = true)
+    public void Find<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, bool isOn = true) where T : class
     {
         (Start, End, Alpha) = (0, 0, 0);
         boxes.Clear();
@@ -71,7 +85,7 @@ sealed class ShadeFog
 
     static bool IsNearCentre(float edge) => MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f)) < 1f / 64;
 
-    static bool IsFlat(in Quad q, AtlasSlot? stamp, AtlasSlot white) =>
+    static bool IsFlat<T>(in Quad q, T? stamp, T white) where T : class =>
         stamp == white && !q.IsMasked && q.Tint.A is > 0 and < 1
         && q.A.Position.Y == q.B.Position.Y && q.B.Position.X == q.C.Position.X && q.C.Position.Y == q.D.Position.Y && q.D.Position.X == q.A.Position.X
         && q.A.Position.X != q.C.Position.X && q.A.Position.Y != q.C.Position.Y;

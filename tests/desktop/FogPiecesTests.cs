@@ -1,0 +1,160 @@
+namespace Pawlour.Desktop.Tests;
+
+public sealed class FogPiecesTests
+{
+    // Photo mode's shade at the player's window: the view less the viewfinder, its foot cut about the controls' counter.
+    static readonly List<(Vector2 Min, Vector2 Max)> Shade =
+    [
+        (new(-1523.8f, -1406.9f), new(2192.8f, 451.44f)),
+        (new(-1523.8f, 738.56f), new(2192.8f, 1055.48f)),
+        (new(-1523.8f, 1192.58f), new(2192.8f, 2596.9f)),
+        (new(-1523.8f, 1055.48f), new(3.1f, 1192.58f)),
+        (new(666.2f, 1055.48f), new(2192.8f, 1192.58f)),
+        (new(-1711.1f, 451.44f), new(147.27f, 738.56f)),
+        (new(521.73f, 451.44f), new(2380.1f, 738.56f)),
+    ];
+
+    /// <summary>
+    /// Quads that lie across the shade's edges, upright, turned, sheared and of no parallel sides, in pieces: every pixel
+    /// centre that the quad covers is covered by a piece, the pieces add up to the quad's area (none overlaps another), each
+    /// is wholly inside the shade or wholly outside it as it says, and each shows the stamp at every pixel as the quad's own
+    /// triangle there does.
+    /// </summary>
+    [Fact]
+    public void Pieces_cover_the_quad_once_each_wholly_in_or_out_of_the_shade_with_its_stamp_in_place()
+    {
+        var random = new Random(11);
+        var corners = new List<Vector2[]>
+        {
+            new[] { new Vector2(100, 400), new Vector2(200, 400), new Vector2(200, 500), new Vector2(100, 500) },
+            new[] { new Vector2(500, 700), new Vector2(700, 720), new Vector2(690, 1100), new Vector2(480, 1080) },
+        };
+        for (var i = 0; i < 60; i++)
+        {
+            var centre = new Vector2(random.Next(0, 669), random.Next(380, 1200));
+            var (width, height, turn, shear) = (random.Next(4, 260), random.Next(4, 260), (float)random.NextDouble() * 6.3f, (float)random.NextDouble() - 0.5f);
+            var (across, up) = (new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * width, new Vector2(-MathF.Sin(turn) + shear, MathF.Cos(turn)) * height);
+            var a = centre - (across + up) / 2;
+            // Every third quad has one corner pulled in, so that its sides are not parallel.
+            var pull = i % 3 == 0 ? up * 0.3f : Vector2.Zero;
+            corners.Add([a, a + across, a + across + up - pull, a + up]);
+        }
+
+        foreach (var at in corners)
+        {
+            var quad = new Quad(new(at[0], new(0, 0)), new(at[1], new(1, 0)), new(at[2], new(1, 1)), new(at[3], new(0, 1)), default, default, default);
+            var pieces = new Collected([]);
+            FogPieces.Cut(quad, Shade, ref pieces);
+            var area = pieces.List.Sum(piece => Area(piece.Corners[0].Position, piece.Corners[1].Position, piece.Corners[2].Position)
+                + Area(piece.Corners[0].Position, piece.Corners[2].Position, piece.Corners[3].Position));
+            var whole = Area(at[0], at[1], at[2]) + Area(at[0], at[2], at[3]);
+            Assert.True(MathF.Abs(area - whole) <= 1e-3f * whole, $"pieces of {string.Join(", ", at)} cover {area} of {whole}");
+
+            foreach (var piece in pieces.List)
+            {
+                var middle = piece.Corners.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position) / 4;
+                Assert.Equal(FogPieces.IsShaded(middle, Shade), piece.IsShaded);
+                foreach (var corner in piece.Corners)
+                    Assert.Equal(piece.IsShaded, Inside(corner.Position, middle, Shade));
+            }
+
+            var (min, max) = (Vector2.Min(Vector2.Min(at[0], at[1]), Vector2.Min(at[2], at[3])), Vector2.Max(Vector2.Max(at[0], at[1]), Vector2.Max(at[2], at[3])));
+            for (var y = MathF.Floor(min.Y) + 0.5f; y < max.Y; y++)
+            {
+                for (var x = MathF.Floor(min.X) + 0.5f; x < max.X; x++)
+                {
+                    var centre = new Vector2(x, y);
+                    var own = Uv(quad.A, quad.B, quad.C, centre, 0) ?? Uv(quad.A, quad.C, quad.D, centre, 0);
+                    // A centre on a seam inside a piece (a diagonal of its fan) may fall a rounding step outside both of its
+                    // triangles, so it is looked for again a hair wider.
+                    var found = Hits(pieces.List, centre, 0);
+                    if (found.Count == 0)
+                        found = Hits(pieces.List, centre, -1e-5f);
+                    if (own is not { } uv)
+                        continue;
+                    Assert.True(found.Count > 0, $"{centre} of {string.Join(", ", at)} is in no piece");
+                    foreach (var (piece, pieceUv) in found)
+                    {
+                        Assert.True(FogPieces.IsShaded(centre, Shade) == piece.IsShaded, $"{centre} of {string.Join(", ", at)} in a piece shaded {piece.IsShaded}");
+                        Assert.True(Vector2.Distance(uv, pieceUv!.Value) < 1e-3f, $"{centre}: {pieceUv} for {uv}");
+                    }
+                }
+            }
+        }
+    }
+
+    static List<(Piece Piece, Vector2? Uv)> Hits(List<Piece> pieces, Vector2 centre, float edge) =>
+        pieces.Select(piece => (piece, Uv(piece.Corners[0], piece.Corners[1], piece.Corners[2], centre, edge) ?? Uv(piece.Corners[0], piece.Corners[2], piece.Corners[3], centre, edge)))
+            .Where(hit => hit.Item2 != null).ToList();
+
+    static float Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+
+    // A corner of a piece lies on its cell's edges, so it is asked a hair towards the piece's middle.
+    static bool Inside(Vector2 corner, Vector2 middle, List<(Vector2 Min, Vector2 Max)> shade) =>
+        Vector2.Distance(corner, middle) < 1e-3f ? FogPieces.IsShaded(corner, shade) : FogPieces.IsShaded(Vector2.Lerp(corner, middle, 1e-3f), shade);
+
+    // The stamp's place at a point of a triangle, by its corners' weights; null outside it, or past a hair over its edges.
+    static Vector2? Uv(in Corner a, in Corner b, in Corner c, Vector2 p, float edge)
+    {
+        var d = (b.Position.Y - c.Position.Y) * (a.Position.X - c.Position.X) + (c.Position.X - b.Position.X) * (a.Position.Y - c.Position.Y);
+        if (MathF.Abs(d) < 1e-6f)
+            return null;
+        var wa = ((b.Position.Y - c.Position.Y) * (p.X - c.Position.X) + (c.Position.X - b.Position.X) * (p.Y - c.Position.Y)) / d;
+        var wb = ((c.Position.Y - a.Position.Y) * (p.X - c.Position.X) + (a.Position.X - c.Position.X) * (p.Y - c.Position.Y)) / d;
+        var wc = 1 - wa - wb;
+        return wa >= edge && wb >= edge && wc >= edge ? a.Uv * wa + b.Uv * wb + c.Uv * wc : null;
+    }
+
+    readonly record struct Piece(Corner[] Corners, bool IsShaded);
+
+    readonly struct Collected(List<Piece> list) : FogPieces.IPieces
+    {
+        public List<Piece> List => list;
+
+        public void Add(in Corner a, in Corner b, in Corner c, in Corner d, bool isShaded) => list.Add(new Piece([a, b, c, d], isShaded));
+    }
+
+    /// <summary>
+    /// The rule takes only the last run of flat see-through quads of the white, in one tint, upright, apart, with no edge
+    /// near a pixel's centre; whatever breaks it leaves the shade to be blended.
+    /// </summary>
+    [Theory]
+    [InlineData("shade", 3)]
+    [InlineData("shade then art", 3)]
+    [InlineData("solid", 0)]
+    [InlineData("overlapping", 0)]
+    [InlineData("edge on a centre", 0)]
+    [InlineData("turned", 0)]
+    [InlineData("two tints", 2)]
+    [InlineData("art between", 2)]
+    public void The_shade_is_found_only_as_the_rule_says(string layout, int found)
+    {
+        var (white, art) = (new object(), new object());
+        var dim = new Color(0.2f, 0.1f, 0.1f, 0.4f);
+        var quads = new List<(Quad Quad, object Stamp)> { (Box(0, 0, 600, 900, Color.White), art) };
+        (Quad, object) Shade(float left, float top, float right, float bottom, Color? tint = null) => (Box(left, top, right, bottom, tint ?? dim), white);
+        quads.AddRange(layout switch
+        {
+            "shade" => [Shade(0, 0, 600, 100.2f), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
+            "shade then art" => [Shade(0, 0, 600, 100.2f), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900), (Box(10, 10, 50, 50, Color.White), art)],
+            "solid" => [Shade(0, 0, 600, 100.2f, dim with { A = 1 })],
+            "overlapping" => [Shade(0, 0, 600, 100.2f), Shade(0, 90.2f, 100.2f, 900)],
+            "edge on a centre" => [Shade(0, 0, 600, 100.5f), Shade(0, 100.5f, 100.2f, 900)],
+            "turned" => [(new Quad(new(new(0, 0), default), new(new(600, 5), default), new(new(600, 105), default), new(new(0, 100), default), dim, default, default), white)],
+            "two tints" => [Shade(0, 0, 600, 100.2f, dim with { A = 0.5f }), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
+            "art between" => [Shade(0, 0, 600, 100.2f), (Box(10, 10, 50, 50, Color.White), art), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
+            _ => throw new ArgumentException(layout),
+        });
+
+        var shade = new ShadeFog();
+        shade.Find(quads.Select(entry => entry.Quad).ToArray(), quads.Select(entry => entry.Stamp).ToArray(), white);
+        Assert.Equal(found, shade.Boxes.Count);
+        Assert.Equal(found, shade.End - shade.Start);
+
+        shade.Find(quads.Select(entry => entry.Quad).ToArray(), quads.Select(entry => entry.Stamp).ToArray(), white, isOn: false);
+        Assert.False(shade.IsFound);
+    }
+
+    static Quad Box(float left, float top, float right, float bottom, Color tint) =>
+        new(new(new(left, bottom), default), new(new(right, bottom), default), new(new(right, top), default), new(new(left, top), default), tint, default, default);
+}
