@@ -116,43 +116,53 @@ public sealed class FogPiecesTests
 
     /// <summary>
     /// The rule takes only the last run of flat see-through quads of the white, in one tint, upright, apart, with no edge
-    /// near a pixel's centre; whatever breaks it leaves the shade to be blended.
+    /// near a pixel's centre, that shades more than half of the view and not all of it; a run after it that is no shade is
+    /// passed over; whatever breaks the rule leaves the shade to be blended.
     /// </summary>
     [Theory]
     [InlineData("shade", 3)]
     [InlineData("shade then art", 3)]
+    [InlineData("shade then a small dim", 3)]
     [InlineData("solid", 0)]
     [InlineData("overlapping", 0)]
     [InlineData("edge on a centre", 0)]
     [InlineData("turned", 0)]
-    [InlineData("two tints", 2)]
+    [InlineData("two tints", 0)]
     [InlineData("art between", 2)]
+    [InlineData("the whole view", 0)]
+    [InlineData("under half the view", 0)]
     public void The_shade_is_found_only_as_the_rule_says(string layout, int found)
     {
         var (white, art) = (new object(), new object());
         var dim = new Color(0.2f, 0.1f, 0.1f, 0.4f);
         var quads = new List<(Quad Quad, object Stamp)> { (Box(0, 0, 600, 900, Color.White), art) };
         (Quad, object) Shade(float left, float top, float right, float bottom, Color? tint = null) => (Box(left, top, right, bottom, tint ?? dim), white);
+        (Quad, object)[] shade = [Shade(-50.2f, -50.2f, 650.2f, 300.2f), Shade(-50.2f, 300.2f, 200.2f, 950.2f), Shade(400.2f, 300.2f, 650.2f, 950.2f)];
         quads.AddRange(layout switch
         {
-            "shade" => [Shade(0, 0, 600, 100.2f), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
-            "shade then art" => [Shade(0, 0, 600, 100.2f), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900), (Box(10, 10, 50, 50, Color.White), art)],
-            "solid" => [Shade(0, 0, 600, 100.2f, dim with { A = 1 })],
-            "overlapping" => [Shade(0, 0, 600, 100.2f), Shade(0, 90.2f, 100.2f, 900)],
-            "edge on a centre" => [Shade(0, 0, 600, 100.5f), Shade(0, 100.5f, 100.2f, 900)],
-            "turned" => [(new Quad(new(new(0, 0), default), new(new(600, 5), default), new(new(600, 105), default), new(new(0, 100), default), dim, default, default), white)],
-            "two tints" => [Shade(0, 0, 600, 100.2f, dim with { A = 0.5f }), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
-            "art between" => [Shade(0, 0, 600, 100.2f), (Box(10, 10, 50, 50, Color.White), art), Shade(0, 100.2f, 100.2f, 900), Shade(500.2f, 100.2f, 600, 900)],
+            "shade" => shade,
+            "shade then art" => [.. shade, (Box(10, 10, 50, 50, Color.White), art)],
+            "shade then a small dim" => [.. shade, Shade(10, 10, 50, 50, dim with { A = 0.2f })],
+            "solid" => [Shade(-50.2f, -50.2f, 650.2f, 300.2f, dim with { A = 1 }), shade[1], shade[2]],
+            "overlapping" => [shade[0], Shade(-50.2f, 290.2f, 200.2f, 950.2f), shade[2]],
+            "edge on a centre" => [shade[0], Shade(-50.2f, 300.2f, 200.5f, 950.2f), shade[2]],
+            "turned" => [(new Quad(new(new(-50, 500), default), new(new(650, 505), default), new(new(650, 950), default), new(new(-50, 950), default), dim, default, default), white)],
+            "two tints" => [shade[0], Shade(-50.2f, 300.2f, 200.2f, 950.2f, dim with { A = 0.5f }), shade[2]],
+            "art between" => [shade[0], shade[1], (Box(10, 10, 50, 50, Color.White), art), shade[2]],
+            "the whole view" => [Shade(-50.2f, -50.2f, 650.2f, 950.2f)],
+            "under half the view" => [Shade(-50.2f, -50.2f, 650.2f, 300.2f), Shade(-50.2f, 300.2f, 100.2f, 950.2f)],
             _ => throw new ArgumentException(layout),
         });
 
-        var shade = new ShadeFog();
-        shade.Find(quads.Select(entry => entry.Quad).ToArray(), quads.Select(entry => entry.Stamp).ToArray(), white);
-        Assert.Equal(found, shade.Boxes.Count);
-        Assert.Equal(found, shade.End - shade.Start);
+        var shading = new ShadeFog();
+        var (list, stamps) = (quads.Select(entry => entry.Quad).ToArray(), quads.Select(entry => entry.Stamp).ToArray());
+        shading.Find(list, stamps, white, new Vector2(600, 900));
+        Assert.Equal(found, shading.Boxes.Count);
+        Assert.Equal(found, shading.End - shading.Start);
+        Assert.True(found == 0 || shading.Start == 1, $"found from {shading.Start}");
 
-        shade.Find(quads.Select(entry => entry.Quad).ToArray(), quads.Select(entry => entry.Stamp).ToArray(), white, isOn: false);
-        Assert.False(shade.IsFound);
+        shading.Find(list, stamps, white, new Vector2(600, 900), isOn: false);
+        Assert.False(shading.IsFound);
     }
 
     static Quad Box(float left, float top, float right, float bottom, Color tint) =>

@@ -146,7 +146,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
         ChooseMasks(list);
-        var isFogTurned = shade.Follow(list.Quads, stamps, atlas.White, caches.Fog);
+        var isFogTurned = shade.Follow(list.Quads, stamps, atlas.White, new Vector2(viewport.Width, viewport.Height), caches.Fog);
         isBackdropKept &= !isFogTurned;
         batch.FogColor = shade.Color;
 

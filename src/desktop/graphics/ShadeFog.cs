@@ -29,9 +29,9 @@ sealed class ShadeFog
     /// fog starts or stops with this frame, which is then to be painted whole, so that no pixel keeps the shade as it was
     /// painted the other way, and the background's picture too.
     /// </summary>
-    public bool Follow<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, bool isOn) where T : class
+    public bool Follow<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, Vector2 view, bool isOn) where T : class
     {
-        Find(quads, stamps, white, isOn);
+        Find(quads, stamps, white, view, isOn);
         var isHeld = (Alpha, Color) == last && boxes.SequenceEqual(lastBoxes);
         last = (Alpha, Color);
         lastBoxes.Clear();
@@ -43,44 +43,55 @@ sealed class ShadeFog
         return isTurned;
     }
 
-    public void Find<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, bool isOn = true) where T : class
+    /// <summary>
+    /// Finds the last run of flat quads that shades the view about a window into it: more than half of the view, not all of
+    /// it. A dim laid over the whole view, as under a page, is left to be blended, where fogging it would bring every box's
+    /// fill from the driver into the calls.
+    /// </summary>
+    public void Find<T>(ReadOnlySpan<Quad> quads, ReadOnlySpan<T?> stamps, T white, Vector2 view, bool isOn = true) where T : class
     {
         (Start, End, Alpha) = (0, 0, 0);
         boxes.Clear();
-        if (!isOn)
-            return;
-        var end = quads.Length;
-        while (end > 0 && !IsFlat(quads[end - 1], stamps[end - 1], white))
-            end--;
-        if (end == 0)
-            return;
-        var tint = quads[end - 1].Tint;
-        var start = end;
-        while (start > 0 && IsFlat(quads[start - 1], stamps[start - 1], white) && quads[start - 1].Tint == tint)
-            start--;
-        for (var i = start; i < end; i++)
+        var end = isOn ? quads.Length : 0;
+        while (end > 0)
         {
-            var q = quads[i];
-            var (min, max) = (Vector2.Min(q.A.Position, q.C.Position), Vector2.Max(q.A.Position, q.C.Position));
-            // An edge so near a row or column of pixel centres that rounding could put them either side is refused, and so are
-            // boxes that overlap, where the shade is blended twice.
-            if (IsNearCentre(min.X) || IsNearCentre(min.Y) || IsNearCentre(max.X) || IsNearCentre(max.Y))
+            while (end > 0 && !IsFlat(quads[end - 1], stamps[end - 1], white))
+                end--;
+            var start = end;
+            while (start > 0 && IsFlat(quads[start - 1], stamps[start - 1], white) && quads[start - 1].Tint == quads[end - 1].Tint)
+                start--;
+            if (start < end && Takes(quads[start..end], view))
             {
-                boxes.Clear();
+                var tint = quads[start].Tint;
+                (Start, End, Alpha, Color) = (start, end, tint.A, new Xna.Color(tint.R, tint.G, tint.B));
                 return;
             }
+            boxes.Clear();
+            end = start;
+        }
+    }
+
+    // The run's boxes, when no edge lies so near a row or column of pixel centres that rounding could put them either side,
+    // none overlaps another, where the shade is blended twice, and they shade the view about a window.
+    bool Takes(ReadOnlySpan<Quad> run, Vector2 view)
+    {
+        var shaded = 0f;
+        foreach (ref readonly var q in run)
+        {
+            var (min, max) = (Vector2.Min(q.A.Position, q.C.Position), Vector2.Max(q.A.Position, q.C.Position));
+            if (IsNearCentre(min.X) || IsNearCentre(min.Y) || IsNearCentre(max.X) || IsNearCentre(max.Y))
+                return false;
             foreach (var (otherMin, otherMax) in boxes)
             {
                 if (min.X < otherMax.X && max.X > otherMin.X && min.Y < otherMax.Y && max.Y > otherMin.Y)
-                {
-                    boxes.Clear();
-                    return;
-                }
+                    return false;
             }
             boxes.Add((min, max));
+            var (seenMin, seenMax) = (Vector2.Clamp(min, Vector2.Zero, view), Vector2.Clamp(max, Vector2.Zero, view));
+            shaded += (seenMax.X - seenMin.X) * (seenMax.Y - seenMin.Y);
         }
-        (Start, End, Alpha) = (start, end, tint.A);
-        Color = new Xna.Color(tint.R, tint.G, tint.B);
+        var area = view.X * view.Y;
+        return shaded > area / 2 && shaded < area - 1;
     }
 
     static bool IsNearCentre(float edge) => MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f)) < 1f / 64;
