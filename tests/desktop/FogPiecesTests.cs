@@ -2,26 +2,26 @@ namespace Pawlour.Desktop.Tests;
 
 public sealed class FogPiecesTests
 {
-    // Photo mode's shade at the player's window: the view less the viewfinder, its foot cut about the controls' counter.
-    static readonly List<(Vector2 Min, Vector2 Max)> Shade =
+    // Photo mode's shade at the player's window as the stage cuts it: the view less the viewfinder, its foot cut about the
+    // controls' counter, the viewfinder's sides overlapping the band above by a rounding step.
+    static readonly List<(Vector2 Min, Vector2 Max)> PhotoShade =
     [
-        (new(-1523.8f, -1406.9f), new(2192.8f, 451.44f)),
-        (new(-1523.8f, 738.56f), new(2192.8f, 1055.48f)),
-        (new(-1523.8f, 1192.58f), new(2192.8f, 2596.9f)),
-        (new(-1523.8f, 1055.48f), new(3.1f, 1192.58f)),
-        (new(666.2f, 1055.48f), new(2192.8f, 1192.58f)),
-        (new(-1711.1f, 451.44f), new(147.27f, 738.56f)),
-        (new(521.73f, 451.44f), new(2380.1f, 738.56f)),
+        (new(-1523.8333f, -1406.8895f), new(2192.8335f, 451.44385f)),
+        (new(-1523.8333f, 738.5563f), new(2192.8335f, 1055.4834f)),
+        (new(-1523.8333f, 1192.5751f), new(2192.8335f, 2596.8896f)),
+        (new(-1523.8333f, 1055.4834f), new(3.000061f, 1192.5751f)),
+        (new(666.00006f, 1055.4834f), new(2192.8335f, 1192.5751f)),
+        (new(-1711.0604f, 451.44376f), new(147.27295f, 738.5563f)),
+        (new(521.7272f, 451.44376f), new(2380.0605f, 738.5563f)),
     ];
 
     /// <summary>
     /// Quads that lie across the shade's edges, upright, turned, sheared and of no parallel sides, in pieces: every pixel
-    /// centre that the quad covers is covered by a piece, the pieces add up to the quad's area (none overlaps another), each
-    /// is wholly inside the shade or wholly outside it as it says, and each shows the stamp at every pixel as the quad's own
-    /// triangle there does.
+    /// centre that the quad covers is covered by a piece that is shaded just where the shade covers that centre, and shows the
+    /// stamp there as the quad's own triangle does; and the pieces add up to the quad's area, so none overlaps another.
     /// </summary>
     [Fact]
-    public void Pieces_cover_the_quad_once_each_wholly_in_or_out_of_the_shade_with_its_stamp_in_place()
+    public void Pieces_cover_the_quad_once_shaded_where_the_shade_is_with_its_stamp_in_place()
     {
         var random = new Random(11);
         var corners = new List<Vector2[]>
@@ -44,7 +44,7 @@ public sealed class FogPiecesTests
         {
             var quad = new Quad(new(at[0], new(0, 0)), new(at[1], new(1, 0)), new(at[2], new(1, 1)), new(at[3], new(0, 1)), default, default, default);
             var pieces = new Collected([]);
-            FogPieces.Cut(quad, Shade, ref pieces);
+            FogPieces.Cut(quad, PhotoShade, ref pieces);
             var area = pieces.List.Sum(piece => Area(piece.Corners[0].Position, piece.Corners[1].Position, piece.Corners[2].Position)
                 + Area(piece.Corners[0].Position, piece.Corners[2].Position, piece.Corners[3].Position));
             var whole = Area(at[0], at[1], at[2]) + Area(at[0], at[2], at[3]);
@@ -53,9 +53,7 @@ public sealed class FogPiecesTests
             foreach (var piece in pieces.List)
             {
                 var middle = piece.Corners.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position) / 4;
-                Assert.Equal(FogPieces.IsShaded(middle, Shade), piece.IsShaded);
-                foreach (var corner in piece.Corners)
-                    Assert.Equal(piece.IsShaded, Inside(corner.Position, middle, Shade));
+                Assert.Equal(FogPieces.IsShaded(middle, PhotoShade), piece.IsShaded);
             }
 
             var (min, max) = (Vector2.Min(Vector2.Min(at[0], at[1]), Vector2.Min(at[2], at[3])), Vector2.Max(Vector2.Max(at[0], at[1]), Vector2.Max(at[2], at[3])));
@@ -75,7 +73,7 @@ public sealed class FogPiecesTests
                     Assert.True(found.Count > 0, $"{centre} of {string.Join(", ", at)} is in no piece");
                     foreach (var (piece, pieceUv) in found)
                     {
-                        Assert.True(FogPieces.IsShaded(centre, Shade) == piece.IsShaded, $"{centre} of {string.Join(", ", at)} in a piece shaded {piece.IsShaded}");
+                        Assert.True(FogPieces.IsShaded(centre, PhotoShade) == piece.IsShaded, $"{centre} of {string.Join(", ", at)} in a piece shaded {piece.IsShaded}");
                         Assert.True(Vector2.Distance(uv, pieceUv!.Value) < 1e-3f, $"{centre}: {pieceUv} for {uv}");
                     }
                 }
@@ -88,10 +86,6 @@ public sealed class FogPiecesTests
             .Where(hit => hit.Item2 != null).ToList();
 
     static float Area(Vector2 a, Vector2 b, Vector2 c) => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-
-    // A corner of a piece lies on its cell's edges, so it is asked a hair towards the piece's middle.
-    static bool Inside(Vector2 corner, Vector2 middle, List<(Vector2 Min, Vector2 Max)> shade) =>
-        Vector2.Distance(corner, middle) < 1e-3f ? FogPieces.IsShaded(corner, shade) : FogPieces.IsShaded(Vector2.Lerp(corner, middle, 1e-3f), shade);
 
     // The stamp's place at a point of a triangle, by its corners' weights; null outside it, or past a hair over its edges.
     static Vector2? Uv(in Corner a, in Corner b, in Corner c, Vector2 p, float edge)
@@ -122,6 +116,7 @@ public sealed class FogPiecesTests
     [Theory]
     [InlineData("shade", 3)]
     [InlineData("shade then art", 3)]
+    [InlineData("photo mode's shade", 7)]
     [InlineData("shade then a small dim", 3)]
     [InlineData("solid", 0)]
     [InlineData("overlapping", 0)]
@@ -142,6 +137,7 @@ public sealed class FogPiecesTests
         {
             "shade" => shade,
             "shade then art" => [.. shade, (Box(10, 10, 50, 50, Color.White), art)],
+            "photo mode's shade" => [.. PhotoShade.Select(box => Shade(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y))],
             "shade then a small dim" => [.. shade, Shade(10, 10, 50, 50, dim with { A = 0.2f })],
             "solid" => [Shade(-50.2f, -50.2f, 650.2f, 300.2f, dim with { A = 1 }), shade[1], shade[2]],
             "overlapping" => [shade[0], Shade(-50.2f, 290.2f, 200.2f, 950.2f), shade[2]],

@@ -187,7 +187,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             isWhole = plan.Fit(
                 now, background, backdropChanges, isBackgroundWhole: isOverBackdrop && !isBackdropKept, isWhole ? null : kept.Damage, isOverBackdrop,
                 most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea,
-                drawsCopies: copy == null || isInWindow && !CopiesIntoWindow) == CallPlan.Fitting.Whole
+                drawsCopies: copy == null || isInWindow && !CopiesIntoWindow, drawsFills: shade.IsFound) == CallPlan.Fitting.Whole
                 || isWhole;
         }
         if (isOverBackdrop)

@@ -72,7 +72,7 @@ sealed class ShadeFog
     }
 
     // The run's boxes, when no edge lies so near a row or column of pixel centres that rounding could put them either side,
-    // none overlaps another, where the shade is blended twice, and they shade the view about a window.
+    // no pixel's centre lies in two, where the shade is blended twice, and they shade the view about a window.
     bool Takes(ReadOnlySpan<Quad> run, Vector2 view)
     {
         var shaded = 0f;
@@ -83,7 +83,7 @@ sealed class ShadeFog
                 return false;
             foreach (var (otherMin, otherMax) in boxes)
             {
-                if (min.X < otherMax.X && max.X > otherMin.X && min.Y < otherMax.Y && max.Y > otherMin.Y)
+                if (HasCentre(Math.Max(min.X, otherMin.X), Math.Min(max.X, otherMax.X)) && HasCentre(Math.Max(min.Y, otherMin.Y), Math.Min(max.Y, otherMax.Y)))
                     return false;
             }
             boxes.Add((min, max));
@@ -93,6 +93,9 @@ sealed class ShadeFog
         var area = view.X * view.Y;
         return shaded > area / 2 && shaded < area - 1;
     }
+
+    // Whether a pixel's centre lies between the two: boxes cut apart by the stage may overlap by a rounding step, where none lies.
+    static bool HasCentre(float from, float to) => MathF.Floor(from + 0.5f) + 0.5f < to;
 
     static bool IsNearCentre(float edge) => MathF.Abs(edge - 0.5f - MathF.Round(edge - 0.5f)) < 1f / 64;
 
