@@ -98,22 +98,21 @@ sealed class CallPlan(CacheSwitches caches)
     /// background colour. <see cref="Fitting.Whole"/> once the frame's boxes have grown past <paramref name="wholeArea"/>
     /// pixels, where the picture is painted whole instead; <see cref="Fitting.Over"/> when nothing is left to join and the
     /// plan still passes <paramref name="most"/>. <paramref name="drawsCopies"/> when each fill, and the copy of the
-    /// background's picture, is a call of its own; <paramref name="drawsFills"/> when each fill is, drawn under a shade's fog.
+    /// background's picture, is a call of its own.
     /// </summary>
     public Fitting Fit(
         in PaintedQuads now, BackgroundQuads background, Damage? changes, bool isBackgroundWhole, Damage? damage, bool isOverBackdrop,
-        int most, long wholeArea, bool drawsCopies, bool drawsFills = false)
+        int most, long wholeArea, bool drawsCopies)
     {
-        (this.drawsCopies, this.drawsFills) = (drawsCopies, drawsFills);
         // The background's picture is painted again, in its groups or whole, whether or not the frame is painted whole.
-        var inBackground = changes != null ? PlanBackground(now, background, changes)
-            : isBackgroundWhole ? WholeBackground(now, background) + (drawsFills ? 1 : 0) : 0;
+        var inBackground = changes != null ? PlanBackground(now, background, changes, drawsCopies)
+            : isBackgroundWhole ? WholeBackground(now, background) : 0;
 
         // Boxes close together share one scissor box and one pass; far apart, joining them would paint too much.
         if (damage != null && damage.JoinWithin(JoinSlack) > 0 && damage.Area > wholeArea)
             return Fitting.Whole;
 
-        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop);
+        var inPicture = damage == null ? 0 : PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
         while (inBackground + inPicture > most)
         {
             // Groups are drawn through their masks as the list's calls are fewest before any boxes are joined: that costs
@@ -132,19 +131,19 @@ sealed class CallPlan(CacheSwitches caches)
                 if (damage!.Area > wholeArea)
                     return Fitting.Whole;
 
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else if (canJoinBackground)
             {
                 Join(changes!, excess, inBackground);
-                inBackground = PlanBackground(now, background, changes!);
+                inBackground = PlanBackground(now, background, changes!, drawsCopies);
             }
             else if (isOverBackdrop && damage != null)
             {
                 // One box cut about its mixed cells and covers is as many groups as parts; painted from the background colour
                 // with every quad, as a frame painted whole is, it is one.
                 isOverBackdrop = false;
-                inPicture = PlanPicture(now, background, damage, isOverBackdrop);
+                inPicture = PlanPicture(now, background, damage, isOverBackdrop, drawsCopies);
             }
             else
                 break;
@@ -163,15 +162,11 @@ sealed class CallPlan(CacheSwitches caches)
             Joined++;
     }
 
-    // Whether the frame being planned draws its copies and fills, or its fills alone, each in a call of its own.
-    bool drawsCopies;
-    bool drawsFills;
-
-    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes)
+    int PlanBackground(in PaintedQuads now, BackgroundQuads background, Damage changes, bool drawsCopies)
     {
         backgroundBins.Sort(now, changes.Boxes, background, QuadLayer.Background);
         BackgroundGroups.Gather(changes.Boxes, backgroundBins, now.Bounds, joins: caches.Groups);
-        return Calls(BackgroundGroups, now) + (drawsCopies || drawsFills ? changes.Boxes.Count : 0);
+        return Calls(BackgroundGroups, now) + (drawsCopies ? changes.Boxes.Count : 0);
     }
 
     // The calls that the background's quads take painted whole, in list order as the feed adds them.
@@ -187,7 +182,7 @@ sealed class CallPlan(CacheSwitches caches)
     }
 
     int PlanPicture(
-        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop)
+        in PaintedQuads now, BackgroundQuads background, Damage damage, bool isOverBackdrop, bool drawsCopies)
     {
         overBackdrop.Clear();
         fromFill.Clear();
@@ -205,7 +200,7 @@ sealed class CallPlan(CacheSwitches caches)
         OverGroups.Gather(overBackdrop, overBins, now.Bounds, joins: caches.Groups);
         FillGroups.Gather(fromFill, fillBins, now.Bounds, joins: caches.Groups);
         return Calls(OverGroups, now) + Calls(FillGroups, now)
-            + (drawsCopies && overBackdrop.Count > 0 ? 1 : 0) + (drawsCopies || drawsFills ? fromFill.Count : 0);
+            + (drawsCopies ? (overBackdrop.Count > 0 ? 1 : 0) + fromFill.Count : 0);
     }
 
     /// <summary>Makes the whole picture the one part, over the background's picture or from its colour.</summary>

@@ -38,10 +38,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
     WindowArea Area => windowArea ??= new WindowArea(device, batch, copy, atlas);
 
     QuadFeed? quadFeed;
-    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background, shade);
-
-    // A shade over the frame, such as photo mode's, painted as a fog of what lies under it.
-    readonly ShadeFog shade = new();
+    QuadFeed Feed => quadFeed ??= new QuadFeed(batch, background);
 
     // The parts of this frame's boxes painted over a copy of the background's picture and those painted from its colour, with
     // the quads of each and their groups, planned to keep within the frame's draw calls.
@@ -146,9 +143,6 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             places = new Place[Math.Max(count, 2 * places.Length)];
         Prepare(list, exact: false, stamps, masks);
         ChooseMasks(list);
-        var isFogTurned = shade.Follow(list.Quads, stamps, atlas.White, new Vector2(viewport.Width, viewport.Height), caches.Fog);
-        isBackdropKept &= !isFogTurned;
-        batch.FogColor = shade.Color;
 
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
@@ -166,7 +160,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         // nor, for diagnosis, with the covered switch off, when every quad's bounds are damage whole.
         var isWhole = kept.Follow(
             now, last, follows, list.HasTextures, viewport, list.Background, places.AsSpan(0, count), drawnCovers.Of(list.Covers, now.Stamps),
-            atlas.StandInsShown == 0 && caches.Covered, isInWindow) || isFogTurned;
+            atlas.StandInsShown == 0 && caches.Covered, isInWindow);
         isKeptLast = kept.Picture != null || isInWindow;
         if (!isKeptLast)
         {
@@ -187,7 +181,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             isWhole = plan.Fit(
                 now, background, backdropChanges, isBackgroundWhole: isOverBackdrop && !isBackdropKept, isWhole ? null : kept.Damage, isOverBackdrop,
                 most: MostDrawCalls - batch.DrawCalls - CallPlan.ShowingCalls, wholeArea,
-                drawsCopies: copy == null || isInWindow && !CopiesIntoWindow, drawsFills: shade.IsFound) == CallPlan.Fitting.Whole
+                drawsCopies: copy == null || isInWindow && !CopiesIntoWindow) == CallPlan.Fitting.Whole
                 || isWhole;
         }
         if (isOverBackdrop)
@@ -273,7 +267,6 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             {
                 device.Clear(QuadBatch.Premultiplied(fill));
                 batch.Begin(area);
-                FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), fill);
                 Feed.Add(now, layer: QuadLayer.Background);
             }
             else
@@ -281,10 +274,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
                 var changes = background.Changes.Boxes;
                 batch.Begin(area);
                 for (var i = 0; i < changes.Count; i++)
-                {
-                    if (!FillUnderShade(changes[i], fill))
-                        Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
-                }
+                    Area.Fill(asWindow ? WindowArea.Moved(changes[i], viewport) : changes[i], fill);
                 Feed.Add(now, plan.BackgroundGroups, area);
             }
         }
@@ -367,8 +357,6 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             if (intoWindow && overBackdrop.Count > 0)
                 CopyIntoWindow(overBackdrop, viewport);
             batch.Begin(area);
-            if (!isOverBackdrop)
-                FillUnderShade(whole, fill);
             if (isOverBackdrop && copies)
                 batch.Copy(backdrop.Picture!, [whole], from);
             Feed.Add(now, layer: layer);
@@ -383,10 +371,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
             if (copies && overBackdrop.Count > 0)
                 batch.Copy(backdrop.Picture!, overBackdrop, from);
             for (var i = 0; i < fromFill.Count; i++)
-            {
-                if (!FillUnderShade(fromFill[i], fill))
-                    Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
-            }
+                Area.Fill(fromFill[i], fill, frame.IsInWindow ? viewport : null);
             Feed.Add(now, plan.OverGroups, area);
             Feed.Add(now, plan.FillGroups, area);
             RepaintedShare = (float)frame.Damage.Area / Math.Max(1, viewport.Width * viewport.Height);
@@ -445,17 +430,6 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         atlas.Prepare(list, exact, stamps, masks, caches.Places);
     }
 
-    /// <summary>
-    /// Fills a box with the background colour, fogged where the frame's shade lies over it as the quads under the shade are,
-    /// and says so; with no shade nothing is drawn.
-    /// </summary>
-    bool FillUnderShade(Xna.Rectangle box, Color fill)
-    {
-        if (shade.IsFound)
-            batch.Fill(box, atlas.White, QuadBatch.Premultiplied(fill), shade);
-        return shade.IsFound;
-    }
-
     void AddBackground(DrawList list)
     {
         var size = new Vector2(list.PixelWidth, list.PixelHeight);
@@ -488,7 +462,7 @@ public sealed partial class GpuPainter(GraphicsDevice device, CacheSwitches cach
         device.Viewport = new Viewport(window);
         device.Clear(QuadBatch.Premultiplied(hasBars ? WindowArea.Bars : list.Background));
         batch.Begin(viewport);
-        if (!FillUnderShade(new Xna.Rectangle(0, 0, viewport.Width, viewport.Height), list.Background) && hasBars)
+        if (hasBars)
             AddBackground(list);
         Feed.Add(Painted(list));
         RepaintedShare = 1;

@@ -24,19 +24,16 @@ sealed class QuadBatch : IDisposable
     const int Reach = 2048;
 
     static readonly VertexDeclaration Layout = new(
-        new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
-        new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0),
-        new VertexElement(16, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
-        new VertexElement(24, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+        new VertexElement(20, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
 
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice device;
     readonly SpriteEffect plain;
     readonly DualTextureEffect masked;
-    readonly BasicEffect fogged;
-    readonly DualTextureEffect maskedFogged;
-    bool isFogging;
     readonly Vertex[] vertices = new Vertex[MostQuads * 4];
     readonly short[] indices = new short[MostQuads * IndicesAQuad];
     Texture2D? texture;
@@ -56,8 +53,6 @@ sealed class QuadBatch : IDisposable
 
         // This stock effect multiplies two textures and doubles the colour; halving it again leaves a soft-edged mask.
         masked = new DualTextureEffect(device) { VertexColorEnabled = true, DiffuseColor = new Xna.Vector3(0.5f) };
-        fogged = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, FogEnabled = true, FogStart = 0, FogEnd = -1 };
-        maskedFogged = new DualTextureEffect(device) { VertexColorEnabled = true, DiffuseColor = new Xna.Vector3(0.5f), FogEnabled = true, FogStart = 0, FogEnd = -1 };
 
         ReadOnlySpan<int> triangles = [0, 1, 2, 0, 0, 0, 0, 2, 3];
         for (var i = 0; i < indices.Length; i++)
@@ -94,82 +89,40 @@ sealed class QuadBatch : IDisposable
         {
             projected = (viewport.Width, viewport.Height);
             masked.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, reaching.Width, reaching.Height, 0, -1, 1);
-            fogged.Projection = maskedFogged.Projection = masked.Projection;
         }
     }
 
     static bool IsSame(Viewport a, Viewport b) =>
         a.Bounds == b.Bounds && a.MinDepth == b.MinDepth && a.MaxDepth == b.MaxDepth;
 
-    /// <summary>Fills a box of what is drawn into with a colour, as clearing the whole of it would; under a shade, fogged.</summary>
-    public void Fill(Xna.Rectangle box, AtlasSlot white, Xna.Color color, ShadeFog? shade = null)
+    /// <summary>Fills a box of what is drawn into with a colour, as clearing the whole of it would.</summary>
+    public void Fill(Xna.Rectangle box, AtlasSlot white, Xna.Color color)
     {
         // The device's own clear fills the whole render target whatever the scissor box, so the box is drawn over instead.
         Flush();
         device.BlendState = BlendState.Opaque;
         var (min, max) = (new Vector2(box.Left, box.Top), new Vector2(box.Right, box.Bottom));
-        var quad = new Quad(new(min, Vector2.Zero), new(new Vector2(max.X, min.Y), Vector2.Zero), new(max, Vector2.Zero), new(new Vector2(min.X, max.Y), Vector2.Zero), Color.White, default, default);
-        if (shade is { IsFound: true })
-            Add(quad, white, null, color, shade);
-        else
-            Add(quad, white, null, color);
+        Add(new Quad(new(min, Vector2.Zero), new(new Vector2(max.X, min.Y), Vector2.Zero), new(max, Vector2.Zero), new(new Vector2(min.X, max.Y), Vector2.Zero), Color.White, default, default), white, null, color);
         Flush();
         device.BlendState = BlendState.AlphaBlend;
     }
 
-    /// <summary>The colour that quads added with a fog are moved towards.</summary>
-    public Xna.Color FogColor
-    {
-        set => fogged.FogColor = maskedFogged.FogColor = value.ToVector3();
-    }
-
     public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot) => Add(quad, slot, maskSlot, Premultiplied(quad.Tint));
 
-    /// <summary>
-    /// Adds a quad that lies under a shade, with its colour moved towards the shade's in the part of it that the shade
-    /// covers, as blending the shade over it would; cut in pieces where it crosses the shade's edge.
-    /// </summary>
-    public void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot, ShadeFog shade) =>
-        Add(quad, slot, maskSlot, Premultiplied(quad.Tint), shade);
-
-    void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot, Xna.Color color, ShadeFog shade)
-    {
-        switch (shade.Lies(quad))
-        {
-            case ShadeFog.Place.Outside:
-                Add(quad, slot, maskSlot, color);
-                break;
-            case ShadeFog.Place.Inside:
-                Add(quad, slot, maskSlot, color, shade.Alpha);
-                break;
-            default:
-                var pieces = new Pieces(this, slot, maskSlot, color, shade.Alpha);
-                FogPieces.Cut(quad, shade.Boxes, ref pieces);
-                break;
-        }
-    }
-
-    readonly struct Pieces(QuadBatch batch, AtlasSlot slot, AtlasSlot? mask, Xna.Color color, float fog) : FogPieces.IPieces
-    {
-        public void Add(in Corner a, in Corner b, in Corner c, in Corner d, bool isShaded) =>
-            batch.Add(new Quad(a, b, c, d, default, default, default), slot, mask, color, isShaded ? fog : 0);
-    }
-
-    void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot, Xna.Color color, float fog = 0)
+    void Add(in Quad quad, AtlasSlot slot, AtlasSlot? maskSlot, Xna.Color color)
     {
         var maskTexture = maskSlot?.Texture;
         if (slot.Texture != texture || maskTexture != mask || count == MostQuads)
             Flush();
 
         (texture, mask) = (slot.Texture, maskTexture);
-        isFogging |= fog != 0;
 
         // Written in place, with one bounds check a quad: this runs for every quad of every frame.
         var corners = vertices.AsSpan(count++ * 4, 4);
-        corners[0] = At(quad.A, color, slot, maskSlot, fog);
-        corners[1] = At(quad.B, color, slot, maskSlot, fog);
-        corners[2] = At(quad.C, color, slot, maskSlot, fog);
-        corners[3] = At(quad.D, color, slot, maskSlot, fog);
+        corners[0] = At(quad.A, color, slot, maskSlot);
+        corners[1] = At(quad.B, color, slot, maskSlot);
+        corners[2] = At(quad.C, color, slot, maskSlot);
+        corners[3] = At(quad.D, color, slot, maskSlot);
     }
 
     /// <summary>Covers the whole viewport with a picture of its size, pixel for pixel, in place of what was there.</summary>
@@ -217,20 +170,7 @@ sealed class QuadBatch : IDisposable
         if (count == 0)
             return;
 
-        if (isFogging)
-        {
-            if (mask is null)
-            {
-                fogged.Texture = texture;
-                fogged.CurrentTechnique.Passes[0].Apply();
-            }
-            else
-            {
-                (maskedFogged.Texture, maskedFogged.Texture2) = (texture, mask);
-                maskedFogged.CurrentTechnique.Passes[0].Apply();
-            }
-        }
-        else if (mask is null)
+        if (mask is null)
         {
             plain.CurrentTechnique.Passes[0].Apply();
             device.Textures[0] = texture;
@@ -244,15 +184,12 @@ sealed class QuadBatch : IDisposable
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * IndicesAQuad / 3, Layout);
         DrawCalls++;
         count = 0;
-        isFogging = false;
     }
 
     public void Dispose()
     {
         plain.Dispose();
         masked.Dispose();
-        fogged.Dispose();
-        maskedFogged.Dispose();
     }
 
     public static Xna.Color Premultiplied(Color color)
@@ -266,9 +203,9 @@ sealed class QuadBatch : IDisposable
         return new(Color.ToByte(r), Color.ToByte(g), Color.ToByte(b), Color.ToByte(alpha));
     }
 
-    static Vertex At(in Corner corner, Xna.Color color, AtlasSlot slot, AtlasSlot? mask, float fog) =>
-        new(new Vector3(corner.Position + new Vector2(Reach), fog), color, slot.Map(corner.Uv), mask is null ? default : mask.Map(corner.MaskUv));
+    static Vertex At(in Corner corner, Xna.Color color, AtlasSlot slot, AtlasSlot? mask) =>
+        new(corner.Position + new Vector2(Reach), color, slot.Map(corner.Uv), mask is null ? default : mask.Map(corner.MaskUv));
 
     [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Vertex(Vector3 Position, Xna.Color Color, Vector2 Uv, Vector2 MaskUv);
+    readonly record struct Vertex(Vector2 Position, Xna.Color Color, Vector2 Uv, Vector2 MaskUv);
 }

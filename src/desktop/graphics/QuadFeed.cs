@@ -7,7 +7,7 @@ namespace Pawlour.Desktop;
 /// Hands a frame's quads to the batch: a layer of them, or those a box holds, cut to it, each through the same mask as when
 /// the whole list is drawn; and counts the pixels that their bounds reach, for the bench.
 /// </summary>
-sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, ShadeFog shade)
+sealed class QuadFeed(QuadBatch batch, BackgroundQuads background)
 {
     long blended;
 
@@ -38,23 +38,13 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, ShadeFog shad
         var through = isMasked ? painted.Masked : painted.Through;
         foreach (var i in which)
         {
-            if (shade.IsFound && i >= shade.Start && i < shade.End)
-                continue;
             ref readonly var quad = ref quads[i];
             var slot = painted.Stamps[i]!;
             blended += AreaOf(Xna.Rectangle.Intersect(painted.Bounds[i], box));
             if (!quad.IsMasked || painted.Masks[i] is not null)
-                Add(i, quad, slot, through[i]);
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
-    }
-
-    void Add(int i, in Quad quad, AtlasSlot slot, AtlasSlot? mask)
-    {
-        if (shade.IsFound && i < shade.Start)
-            batch.Add(quad, slot, mask, shade);
-        else
-            batch.Add(quad, slot, mask);
     }
 
     /// <summary>Adds the quads of a layer; each goes through the same mask as when the whole list is drawn.</summary>
@@ -67,14 +57,14 @@ sealed class QuadFeed(QuadBatch batch, BackgroundQuads background, ShadeFog shad
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            if (stamps[i] is not { } slot || shade.IsFound && i >= shade.Start && i < shade.End)
+            if (stamps[i] is not { } slot)
                 continue;
 
             var isShown = layer == QuadLayer.Every || background.Holds(i) == (layer == QuadLayer.Background);
             if (isShown && i < painted.Bounds.Length)
                 blended += AreaOf(painted.Bounds[i]);
             if (isShown && (!quad.IsMasked || masks[i] is not null))
-                Add(i, quad, slot, through[i]);
+                batch.Add(quad, slot, through[i]);
         }
         batch.Flush();
     }

@@ -73,13 +73,6 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
-    /// <summary>
-    /// A painter paints a shade of flat see-through quads laid over the frame as a fog of the quads and background under it,
-    /// in their own calls, in place of blending it over every box painted again. The GPU may round a shaded pixel a step or
-    /// two apart either way.
-    /// </summary>
-    public bool Fog { get; set; } = true;
-
     /// <summary>The box inside each sprite's picture that its paint covers, and the one where it is solid, each measured once from its pixels.</summary>
     public bool Painted { get; set; } = true;
 
@@ -145,7 +138,6 @@ public sealed class CacheSwitches
         ("aside", switches => switches.KeptAside = false),
         ("replay", switches => switches.Replay = false),
         ("cover", switches => switches.Cover = false),
-        ("fog", switches => switches.Fog = false),
         ("earlier", switches => switches.EarlierFrame = false),
         ("background", switches => switches.Background = false),
         ("returns", switches => switches.Returns = false),
