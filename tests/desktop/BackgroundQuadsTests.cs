@@ -337,6 +337,42 @@ public sealed class BackgroundQuadsTests
     }
 
     /// <summary>
+    /// A room of 16 tiles, no two in the same cell, in which, each time all have joined, either every tile is dimmed or lit again at once, as photo
+    /// mode's dim comes and goes, or one tile stirs alone. The dim is the scene's change and no tile's own, so every tile
+    /// joins again after the shortest wait each time; the tile that stirs alone waits twice as long each time, as a tail does.
+    /// </summary>
+    [Fact]
+    public void A_dim_over_the_whole_background_doubles_no_wait_while_a_tile_stirring_alone_still_waits_twice_as_long()
+    {
+        List<Quad> room = [.. Enumerable.Range(0, 16).Select(tile => Box(4 + tile % 4 * 16, 4 + tile / 4 * 16, 8, 8))];
+        List<Quad> dimmed = [.. room.Select(quad => quad with { Tint = Color.White.WithAlpha(0.7f) })];
+        (string What, Func<List<Quad>, List<Quad>> Change, int[] Waits)[] cases =
+        [
+            ("the whole room dimmed and lit", now => now[0] == room[0] ? dimmed : room, [3, 3, 3, 3, 3, 3]),
+            ("one tile stirring", now => [now[0] == room[0] ? dimmed[0] : room[0], .. room[1..]], [6, 12, 24, 48, 96, 192]),
+        ];
+        foreach (var (what, change, expected) in cases)
+        {
+            var background = new BackgroundQuads();
+            var (last, changes, waits) = (new List<Quad>(), new List<int>(), new List<int>());
+            for (var frame = 0; frame < 1000 && waits.Count < expected.Length; frame++)
+            {
+                var allIn = last.Count > 0 && Enumerable.Range(0, last.Count).All(background.Holds);
+                if (allIn && changes.Count > 0 && waits.Count < changes.Count)
+                    waits.Add(frame - 1 - changes.Last());
+                var now = last.Count == 0 ? room : allIn ? change(last) : last;
+                if (allIn)
+                    changes.Add(frame);
+                var places = new Place[now.Count];
+                DamageFinder.Find(Painted(now), Painted(last), hasTextures: false, new Damage(), places);
+                background.Follow(Painted(now), Painted(last), places, Side, Side);
+                last = now;
+            }
+            Assert.True(expected.SequenceEqual(waits), $"With {what}, the waits were {string.Join(", ", waits)}.");
+        }
+    }
+
+    /// <summary>
     /// Scenery whose quads have been knocked out soon after joining, again and again, until they wait 96 frames to join. A
     /// page that slides in over them and takes their places in the list is other art elsewhere, and joins as soon as it has
     /// stood still for the shortest wait after coming to rest; while a digit that turns where one of them stood keeps its

@@ -39,6 +39,13 @@ sealed class BackgroundQuads
     /// </summary>
     public const int MostStillFrames = 900;
 
+    /// <summary>
+    /// How many of the background's quads at the fewest must change in one frame, more than half of them, for the frame to
+    /// be taken as a change of the whole scene, as photo mode's dim coming or going over every quad of the room: no quad's
+    /// own stirring, so none of them waits longer for it.
+    /// </summary>
+    public const int FewestSceneWide = 16;
+
     /// <summary>How many covers at most hide the quads before them in the cells they are solid in, so that a box is cut only so often.</summary>
     const int MostHiding = 4;
 
@@ -56,6 +63,9 @@ sealed class BackgroundQuads
     int[] returned = [];
     int lastCount;
     int largeCells;
+
+    // Whether most of the background's quads changed this frame together, when none of them doubles its wait.
+    bool isSceneWide;
 
     // The cells in which a cover of the background is solid paint, with its first quad, where it hid quads drawn before it.
     readonly List<(Xna.Rectangle Cells, int First)> hiding = [];
@@ -194,6 +204,7 @@ sealed class BackgroundQuads
         if (stays.Length < known)
             stays = new bool[Math.Max(known, 2 * stays.Length)];
         stays.AsSpan(0, known).Clear();
+        isSceneWide = IsSceneWide(places, known);
         Returned(now, places);
         others.Begin(width, height);
         mixed.Begin(width, height);
@@ -257,6 +268,21 @@ sealed class BackgroundQuads
         NoteGone(last, places, known);
     }
 
+    /// <summary>Whether more than half of the last frame's background, and at least <see cref="FewestSceneWide"/> of its quads, is not drawn the same again.</summary>
+    bool IsSceneWide(ReadOnlySpan<Place> places, int known)
+    {
+        var wasIn = 0;
+        for (var j = 0; j < known; j++)
+            wasIn += lastMembers[j].IsIn ? 1 : 0;
+        if (wasIn < FewestSceneWide)
+            return false;
+        var stayed = 0;
+        foreach (var place in places)
+            stayed += place.IsSame && place.Last < known && lastMembers[place.Last].IsIn ? 1 : 0;
+        var changed = wasIn - stayed;
+        return changed >= FewestSceneWide && 2 * changed > wasIn;
+    }
+
     /// <summary>Finds, for each quad of this frame that follows none, the wait it carries back from one just like it that went lately.</summary>
     void Returned(in PaintedQuads now, ReadOnlySpan<Place> places)
     {
@@ -278,13 +304,13 @@ sealed class BackgroundQuads
         for (var j = 0; j < known; j++)
         {
             if (!taken[j])
-                returns.Went(last, j, Next(lastMembers[j], new Place(j, IsSame: false)).Wait);
+                returns.Went(last, j, Next(lastMembers[j], new Place(j, IsSame: false), isSceneWide).Wait);
         }
     }
 
     /// <summary>What a quad carries from the one whose place it took, or from one just like it that went lately.</summary>
     Member Start(int quad, Member was, Place place) =>
-        returned[quad] > 0 ? Next(was, place) with { Wait = returned[quad] } : Next(was, place);
+        returned[quad] > 0 ? Next(was, place, isSceneWide) with { Wait = returned[quad] } : Next(was, place, isSceneWide);
 
     /// <summary>
     /// Forgets the marks of quads outside the background, and the mixed cells, in the cells where a cover that has joined
@@ -418,9 +444,10 @@ sealed class BackgroundQuads
     /// What a quad carries from the one whose place it took, before it is tested against the quads before it: a quad that
     /// changed where it stands keeps that one's wait, doubled when it had only just joined; one that shows other art
     /// elsewhere is a new thing, as a page's frame taking the places of the café's scenery as it opens, and carries nothing,
-    /// or it would wait out the scenery's long waits.
+    /// or it would wait out the scenery's long waits. In a frame in which most of the background changed at once, a quad
+    /// that changed keeps its wait undoubled: the change was the scene's, not its own.
     /// </summary>
-    static Member Next(Member was, Place place)
+    static Member Next(Member was, Place place, bool isSceneWide)
     {
         if (place.Last < 0 || place.IsOther)
             return new Member(IsIn: false, Still: 0, Wait: FewestStillFrames, Held: 0);
@@ -428,7 +455,7 @@ sealed class BackgroundQuads
         if (place.IsSame)
             return new Member(IsIn: false, Math.Min(was.Still + 1, MostStillFrames), waited, was.IsIn ? Math.Min(was.Held + 1, MostStillFrames) : 0);
 
-        var wait = !was.IsIn ? waited : was.Held >= MostStillFrames ? FewestStillFrames : Math.Min(2 * waited, MostStillFrames);
+        var wait = !was.IsIn ? waited : was.Held >= MostStillFrames ? FewestStillFrames : isSceneWide ? waited : Math.Min(2 * waited, MostStillFrames);
         return new Member(IsIn: false, Still: 0, wait, Held: 0);
     }
 

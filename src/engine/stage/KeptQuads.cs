@@ -14,6 +14,9 @@ struct KeptQuads
     public Rect? Clip;
     public bool Silhouettes;
 
+    /// <summary>What the list's shade multiplied by, and the box it left clear.</summary>
+    public (Color Multiply, Rect Clear) Shade;
+
     /// <summary>The pixels it reached when it was last found wholly under an opaque cover, and left out; empty when it drew.</summary>
     public Rect Hidden;
 }

@@ -33,7 +33,8 @@ sealed class Parking(Stage stage)
     public static bool CanReplay(Renderer renderer, DrawList list, Color tint, Rect? clip)
     {
         ref var kept = ref renderer.Kept;
-        return kept.Frame == list.EarlierMark && kept.Tint == tint && kept.Clip == clip && kept.Silhouettes == list.Silhouettes;
+        return kept.Frame == list.EarlierMark && kept.Tint == tint && kept.Clip == clip && kept.Silhouettes == list.Silhouettes
+            && kept.Shade == list.Shade;
     }
 
     /// <summary>Copies the quads a renderer drew in the frame before, which <see cref="CanReplay"/> has allowed.</summary>
@@ -61,6 +62,7 @@ sealed class Parking(Stage stage)
             Tint = tint,
             Clip = clip,
             Silhouettes = into.Silhouettes,
+            Shade = into.Shade,
         };
     }
 
@@ -78,6 +80,7 @@ sealed class Parking(Stage stage)
             Tint = tint,
             Clip = clip,
             Silhouettes = into.Silhouettes,
+            Shade = into.Shade,
             Hidden = reach,
         };
     }

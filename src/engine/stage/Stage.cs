@@ -88,6 +88,12 @@ public sealed class Stage
     /// <summary>Of the last picture drawn, how many renderers were passed over as put aside, out of view or of their clip.</summary>
     public int PutAside { get; private set; }
 
+    /// <summary>
+    /// The shade laid on the main camera's picture below a canvas, or null for none. The runtime's own stage holds it, and
+    /// any other drawing the same tree takes it from there.
+    /// </summary>
+    public StageShade? Shade { get; set; }
+
     /// <summary>Adds what a camera sees to a list that has been begun.</summary>
     public void Draw(DrawList list, Camera camera)
     {
@@ -116,6 +122,11 @@ public sealed class Stage
         if (caches.Cover)
             covers.Find(CollectionsMarshal.AsSpan(sorted), CollectionsMarshal.AsSpan(keys.Entries), CollectionsMarshal.AsSpan(tree.Items), isParking ? parking.Parked : default, list, filter);
         var isCovered = caches.Cover && covers.Any;
+        // Any stage drawing the runtime's tree lays the shade its own stage was given, as the picture must have it.
+        var shade = Runtime.Current.Stage.Shade is { Clear.IsActiveInHierarchy: true, Over: { IsActiveAndEnabled: true, DrawsUnseen: false } } given
+            && camera == Runtime.Current.Stage.MainCamera ? given : null;
+        if (shade != null)
+            list.SetShade(shade.Multiply, shade.Clear.WorldRect);
 
         // One guard for the whole pass: a renderer that throws is logged, and the pass goes on from the next one.
         var (next, passedOver, takenBack, putAside) = (0, 0, 0, 0);
@@ -143,6 +154,12 @@ public sealed class Stage
                         continue;
 
                     ref readonly var context = ref items[entry.Item].Outer;
+                    if (shade != null && context.Canvas == shade.Over)
+                    {
+                        list.SetShade(default, null);
+                        shade = null;
+                    }
+
                     if (!isClipSet || clip != context.Clip)
                     {
                         (clip, isClipSet) = (context.Clip, true);

@@ -82,6 +82,98 @@ public sealed class PhotoTests
     }
 
     [Fact]
+    public void The_room_is_dimmed_on_its_own_quads_outside_the_frame_which_follows_it_and_goes_while_a_picture_is_taken()
+    {
+        using var player = InPhotoMode(Saves.Level(8));
+        var frame = player.Find<SnapshotWidget>().RectNode;
+        AssertDimmedAbout(player, frame);
+
+        player.Tap("SmallCameraButton");
+        player.Drag(frame, new Vector2(Camera.Main.View.Left, Camera.Main.View.Center.Y + 1));
+        player.Wait(0.3f);
+        AssertDimmedAbout(player, frame);
+
+        var isShadedWhileTaking = true;
+        player.Find<SnapshotUIBehaviour>().OnSnapshotReady += _ => isShadedWhileTaking = player.Runtime.Stage.Shade != null;
+        player.TakePhoto(SnapshotCameraSize.Small);
+        Assert.False(isShadedWhileTaking);
+        player.Tap("MoreButton");
+        player.DismissDialogue();
+        AssertDimmedAbout(player, frame);
+
+        player.Back();
+        player.Wait(1);
+        var (closed, plain) = DrawnBothWays(player);
+        Assert.Equal(plain.Quads.ToArray(), closed.Quads.ToArray());
+    }
+
+    /// <summary>The picture as the stage draws it, and as it draws it with no shade.</summary>
+    static (DrawList Shaded, DrawList Plain) DrawnBothWays(Player player)
+    {
+        var stage = player.Runtime.Stage;
+        var (shaded, plain, shade) = (new DrawList(), new DrawList(), stage.Shade);
+        player.Runtime.Draw(shaded);
+        stage.Shade = null;
+        player.Runtime.Draw(plain);
+        stage.Shade = shade;
+        return (shaded, plain);
+    }
+
+    /// <summary>
+    /// The picture with the dim and without, quad by quad: the room's quads wholly outside the frame come out darkened by the
+    /// dim's colour, those inside as they were, each crossing it as pieces that cover it once; the controls are never dimmed.
+    /// </summary>
+    static void AssertDimmedAbout(Player player, RectNode frame)
+    {
+        var shade = player.Runtime.Stage.Shade!;
+        Assert.Same(frame, shade.Clear);
+        var (dimmed, plain) = DrawnBothWays(player);
+
+        var view = plain.View;
+        var toPixels = new Vector2(plain.PixelWidth / view.Width, plain.PixelHeight / view.Height);
+        var world = frame.WorldRect;
+        var hole = Rect.FromMinMax(
+            new Vector2(world.Left - view.Left, view.Top - world.Top) * toPixels, new Vector2(world.Right - view.Left, view.Top - world.Bottom) * toPixels);
+        // The controls and the frame's corners come last, the same both ways, and some of them lie outside the frame.
+        var (room, dimmedRoom) = (plain.Quads.Length, dimmed.Quads.Length);
+        while (room > 0 && dimmedRoom > 0 && plain.Quads[room - 1] == dimmed.Quads[dimmedRoom - 1])
+            (room, dimmedRoom) = (room - 1, dimmedRoom - 1);
+        Assert.Contains(plain.Quads[room..].ToArray(), quad => !Bounds(quad).Overlaps(hole));
+
+        var m = shade.Multiply.WithAlpha(1);
+        var (outside, inside, crossing, at) = (0, 0, 0, 0);
+        foreach (ref readonly var quad in plain.Quads[..room])
+        {
+            var bounds = Bounds(quad);
+            var isOutside = bounds.Intersection(hole) is { Width: <= 0 } or { Height: <= 0 };
+            if (isOutside || hole.Contains(bounds.Min) && hole.Contains(bounds.Max))
+            {
+                Assert.Equal(isOutside ? quad with { Tint = quad.Tint * m } : quad, dimmed.Quads[at++]);
+                (outside, inside) = (outside + (isOutside ? 1 : 0), inside + (isOutside ? 0 : 1));
+                continue;
+            }
+
+            var area = 0f;
+            for (; at < dimmedRoom && dimmed.Quads[at].Stamp == quad.Stamp && area < Area(quad) - 0.01f; at++)
+                area += Area(dimmed.Quads[at]);
+            Assert.Equal(Area(quad), area, 0.05f);
+            crossing++;
+        }
+
+        Assert.Equal(dimmedRoom, at);
+        Assert.True(outside > 20 && inside > 5 && crossing > 2, $"{outside} outside, {inside} inside, {crossing} crossing");
+    }
+
+    static Rect Bounds(in Quad quad) => Rect.FromMinMax(
+        Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position)),
+        Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position)));
+
+    // Of a convex shape of four corners, the last of which may repeat the third.
+    static float Area(in Quad quad) => MathF.Abs(Cross(quad.A.Position, quad.B.Position, quad.C.Position) + Cross(quad.A.Position, quad.C.Position, quad.D.Position)) / 2;
+
+    static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    [Fact]
     public void The_frame_stays_on_screen_and_a_drag_beside_it_pans_the_room()
     {
         using var player = InPhotoMode(Saves.Level(8));

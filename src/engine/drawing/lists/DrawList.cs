@@ -96,6 +96,7 @@ public sealed partial class DrawList
         ForgetUnseen();
         mask = default;
         SetClip(null);
+        LiftShade();
     }
 
     /// <summary>Cuts what follows to a box in the world; null lifts the clip.</summary>
@@ -426,7 +427,10 @@ public sealed partial class DrawList
         else
         {
             HasTextures |= stamp.Artwork is Texture;
-            Next() = new Quad(a, b, c, d, tint, stamp, default);
+            if (IsShaded)
+                AddShaded([a, b, c, d], tint, stamp, default);
+            else
+                Next() = new Quad(a, b, c, d, tint, stamp, default);
         }
     }
 
@@ -470,6 +474,14 @@ public sealed partial class DrawList
     }
 
     void AddFan(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp, Stamp through)
+    {
+        if (IsShaded && corners.Length > 2)
+            AddShaded(corners, tint, stamp, through);
+        else
+            AddPieces(corners, tint, stamp, through);
+    }
+
+    void AddPieces(ReadOnlySpan<Corner> corners, Color tint, Stamp stamp, Stamp through)
     {
         var last = corners.Length - 1;
         HasTextures |= last > 1 && (stamp.Artwork is Texture || through.Artwork is Texture);

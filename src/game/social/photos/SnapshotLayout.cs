@@ -1,10 +1,8 @@
 namespace Pawlour.UI;
 
-/// <summary>The viewfinder over the shaded room, the camera's controls along the foot, and the dialogue with the print.</summary>
+/// <summary>The viewfinder over the dimmed room, the camera's controls along the foot, and the dialogue with the print.</summary>
 static class SnapshotLayout
 {
-    const float ShadeReach = 2000;
-
     public static Node Build() =>
         Kit.Canvas("SnapshotModeUI", Depth.Window,
                 Kit.Group("Backdrop").With(new SnapshotBackdrop()),
@@ -33,15 +31,9 @@ static class SnapshotLayout
 
     static RectNode Viewfinder() =>
         new RectNode("SnapshotWidget").Sized(SnapshotWidget.MediumDimensions).With(new SnapshotWidget()).Containing(
-            Kit.Group("Tint",
-                Shade().Sized(2 * ShadeReach, ShadeReach).Pin(Anchor.Top, 0, ShadeReach),
-                Shade().Sized(2 * ShadeReach, ShadeReach).Pin(Anchor.Bottom, 0, -ShadeReach),
-                Shade().FillHeight().Wide(ShadeReach).Pin(Anchor.Left, -ShadeReach),
-                Shade().FillHeight().Wide(ShadeReach).Pin(Anchor.Right, ShadeReach)),
+            Kit.Group("Tint").With(new SnapshotTint()),
             Kit.Image("Corners", "photos/corners").Fill(-10),
             Kit.Image("Guidance", "photos/move"));
-
-    static RectNode Shade() => Kit.Image("Shade", Art.White).Tinted(Theme.Dim.WithAlpha(0.4f));
 
     static RectNode Controls() =>
         Kit.Group("Controls",
