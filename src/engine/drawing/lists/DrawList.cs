@@ -240,8 +240,18 @@ public sealed partial class DrawList
             // A middle that is clear paint would blend nothing over all it spans.
             var count = Patch.Slice(sprite, local, ref borderScale, patches, hasMiddle: !sprite.IsHollow);
             var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
+            // So does the clear part of a hollow sprite's edge slice, across its thickness: each is cut to its paint.
+            var edges = sprite.IsHollow ? sprite.Edges : null;
             foreach (ref var patch in patches[..count])
-                Add(patch, toPixels, tint, stamp);
+            {
+                if (edges is { } bands && Patch.EdgeOf(patch) is { } edge)
+                {
+                    if (Patch.Painted(sprite, patch, edge, bands, stamp) is var (min, max))
+                        Add(patch, min, max, toPixels, tint, stamp);
+                }
+                else
+                    Add(patch, toPixels, tint, stamp);
+            }
         }
     }
 
