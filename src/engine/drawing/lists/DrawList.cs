@@ -237,21 +237,13 @@ public sealed partial class DrawList
         else if (!local.IsEmpty && Shows(sprite, local, toWorld, tint, out var toPixels))
         {
             Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
-            // A middle that is clear paint would blend nothing over all it spans.
+            // A middle that is clear paint would blend nothing over all it spans, nor would a hollow sprite's edge slices
+            // about the band of their paint across them.
             var count = Patch.Slice(sprite, local, ref borderScale, patches, hasMiddle: !sprite.IsHollow);
             var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
-            // So does the clear part of a hollow sprite's edge slice, across its thickness: each is cut to its paint.
-            var edges = sprite.IsHollow ? sprite.Edges : null;
+            count = Patch.CutToPaint(sprite, stamp, patches[..count]);
             foreach (ref var patch in patches[..count])
-            {
-                if (edges is { } bands && Patch.EdgeOf(patch) is { } edge)
-                {
-                    if (Patch.Painted(sprite, patch, edge, bands, stamp) is var (min, max))
-                        Add(patch, min, max, toPixels, tint, stamp);
-                }
-                else
-                    Add(patch, toPixels, tint, stamp);
-            }
+                Add(patch, toPixels, tint, stamp);
         }
     }
 

@@ -44,7 +44,7 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
     }
 
     /// <summary>Which edge slice of a sprite a patch that <see cref="Slice"/> cut shows, or null for a corner's or the middle's.</summary>
-    public static Edge? EdgeOf(in Patch patch)
+    static Edge? EdgeOf(in Patch patch)
     {
         var (isMiddleColumn, isMiddleRow) = (patch.UvMin.X > 0 && patch.UvMax.X < 1, patch.UvMin.Y > 0 && patch.UvMax.Y < 1);
         if (isMiddleColumn == isMiddleRow)
@@ -55,10 +55,41 @@ readonly record struct Patch(Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 Uv
     }
 
     /// <summary>
-    /// The part of an edge slice's patch that its paint and the stamp's filtering can reach, across the slice's thickness;
-    /// null where nothing is painted. Outside it every pixel of the patch reads only clear texels, so it blends nothing.
+    /// Cuts a hollow sprite's edge slices, as <see cref="Slice"/> cut them, across their thickness to the part that their
+    /// paint and the stamp's filtering can reach, and leaves out one with nothing painted; the rest stay as they are.
+    /// Outside that part every pixel of a slice reads only clear texels, so it blends nothing. Returns how many are left.
     /// </summary>
-    public static (Vector2 Min, Vector2 Max)? Painted(Sprite sprite, in Patch patch, Edge edge, in EdgeBands bands, in Stamp stamp)
+    public static int CutToPaint(Sprite sprite, in Stamp stamp, Span<Patch> patches)
+    {
+        if (!sprite.IsHollow || sprite.Edges is not { } bands)
+            return patches.Length;
+
+        var count = 0;
+        foreach (var patch in patches)
+        {
+            if (EdgeOf(patch) is not { } edge)
+                patches[count++] = patch;
+            else if (Painted(sprite, patch, edge, bands, stamp) is var (min, max))
+                patches[count++] = patch.Within(min, max);
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// The part of the patch within a box inside it, with the texture coordinates over that part; a side that stays where it
+    /// was keeps its own.
+    /// </summary>
+    Patch Within(Vector2 min, Vector2 max)
+    {
+        var (span, uvSpan) = (Max - Min, UvMax - UvMin);
+        var (uvMin, uvMax) = (UvMin + (min - Min) / span * uvSpan, UvMin + (max - Min) / span * uvSpan);
+        return new(min, max, Kept(min, Min, uvMin, UvMin), Kept(max, Max, uvMax, UvMax));
+
+        static Vector2 Kept(Vector2 side, Vector2 was, Vector2 uv, Vector2 uvWas) =>
+            new(side.X == was.X ? uvWas.X : uv.X, side.Y == was.Y ? uvWas.Y : uv.Y);
+    }
+
+    static (Vector2 Min, Vector2 Max)? Painted(Sprite sprite, in Patch patch, Edge edge, in EdgeBands bands, in Stamp stamp)
     {
         var isAcross = edge is Edge.Top or Edge.Bottom;
         var band = edge switch
