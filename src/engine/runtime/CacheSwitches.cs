@@ -73,7 +73,10 @@ public sealed class CacheSwitches
     /// </summary>
     public bool Unmasked { get; set; } = true;
 
-    /// <summary>The box inside each sprite's picture that its paint covers, and the one where it is solid, each measured once from its pixels.</summary>
+    /// <summary>
+    /// The box inside each sprite's picture that its paint covers, the one where it is solid, and the band its paint covers
+    /// across each edge slice of a hollow nine-slice, each measured once from its pixels.
+    /// </summary>
     public bool Painted { get; set; } = true;
 
     /// <summary>A sprite drawn by a skeleton's slot keeps the stamp it chose, while its art, turn and size on screen stay the same.</summary>

@@ -215,6 +215,70 @@ public sealed class DrawingTests : IDisposable
 
     static string Hollow(string svg) => svg.Replace("data-slice=", "data-middle=\"clear\" data-slice=");
 
+    /// <summary>
+    /// A hollow frame that paints a thin line along each edge, as a viewfinder's corners do, has its edge slices cut to that
+    /// line across their thickness and paints as the frame drawn whole, at every size, turned or not: where the cut quad's
+    /// texture coordinates are worked out from its own corners a pixel may come out a step apart, never more. One whose
+    /// edges are clear between its corners draws the corners alone, the same pixel for pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(Brackets, 0.3f, 0)]
+    [InlineData(Brackets, 1, 0)]
+    [InlineData(Brackets, 1.8f, 0)]
+    [InlineData(Brackets, 1, 0.4f)]
+    [InlineData(BracketsOnly, 1, 0)]
+    [InlineData(BracketsOnly, 1.8f, 0.4f)]
+    public void A_hollow_slice_cuts_its_edges_to_their_paint_and_paints_the_same(string svg, float borderScale, float turn)
+    {
+        var (hollow, whole) = (Sprite.FromSvg("hollow", Hollow(svg)), Sprite.FromSvg("frame", svg));
+        var box = new Rect(4.5f, 6.25f, 88, 84);
+        var at = Matrix3x2.CreateRotation(turn, box.Center);
+        var drawn = new Quad[2][];
+        var pictures = new[] { hollow, whole }.Select((sprite, index) => Paint(list =>
+        {
+            list.Sliced(sprite, box, at, Blue.WithAlpha(0.7f), borderScale);
+            drawn[index] = list.Quads.ToArray();
+        }).ToRgba()).ToList();
+
+        var apart = pictures[0].Zip(pictures[1], (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(apart.Max(), 0, svg == BracketsOnly ? 0 : 1);
+        Assert.InRange(apart.Count(step => step > 0), 0, 24);
+        var (corners, edges) = (drawn[1].Where((_, i) => i is 0 or 2 or 6 or 8), drawn[1].Where((_, i) => i is 1 or 3 or 5 or 7));
+        if (svg == BracketsOnly)
+        {
+            Assert.Equal(corners.Select(Corners), drawn[0].Select(Corners));
+            return;
+        }
+        // The corners as they were; each edge as long, and its thickness cut to the line and the room about it.
+        Assert.Equal(8, drawn[0].Length);
+        Assert.Equal(corners.Select(Corners), drawn[0].Where((_, i) => i is 0 or 2 or 5 or 7).Select(Corners));
+        foreach (var (cut, uncut) in drawn[0].Where((_, i) => i is 1 or 3 or 4 or 6).Zip(edges))
+        {
+            var (sides, uncutSides) = (Sides(cut), Sides(uncut));
+            var kept = sides.Zip(uncutSides, (side, was) => side / was).Order().ToList();
+            Assert.InRange(kept[0], 0.05f, 0.7f);
+            Assert.Equal(1, kept[1], 3);
+        }
+
+        static (Corner, Corner, Corner, Corner) Corners(Quad quad) => (quad.A, quad.B, quad.C, quad.D);
+
+        static float[] Sides(Quad quad) => [(quad.B.Position - quad.A.Position).Length(), (quad.D.Position - quad.A.Position).Length()];
+    }
+
+    // Corners' brackets 6 thick over a border of 20, with a line 2 thick along each edge 4 in, as a viewfinder's; and the
+    // brackets alone, clear between them.
+    const string Brackets = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60" data-slice="20 20 20 20">
+          <rect x="4" y="4" width="52" height="52" fill="none" stroke="#fff" stroke-width="2"/>
+          <path d="M3 15V3H15M45 3H57V15M57 45V57H45M15 57H3V45" fill="none" stroke="#fff" stroke-width="6"/>
+        </svg>
+        """;
+    const string BracketsOnly = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60" data-slice="20 20 20 20">
+          <path d="M3 15V3H15M45 3H57V15M57 45V57H45M15 57H3V45" fill="none" stroke="#fff" stroke-width="6"/>
+        </svg>
+        """;
+
     [Theory]
     [InlineData(RoundedPatch, 0, 40, 40, true)]
     [InlineData(RoundedPatch, 0.3f, 40, 40, false)]

@@ -78,5 +78,15 @@ public sealed class Sprite
 
     StrongBox<Rect>? paintedBounds;
 
+    /// <summary>
+    /// Where its paint lies across each of its edge slices, when it is hollow: measured once from its pixels at its natural
+    /// size, as the painted box is (each time while that cache is switched off).
+    /// </summary>
+    internal EdgeBands? Edges => Runtime.CurrentOrNull is { Caches.Painted: false }
+        ? EdgeBands.Of(this)
+        : (edges ??= new(EdgeBands.Of(this))).Value;
+
+    StrongBox<EdgeBands?>? edges;
+
     public override string ToString() => Name;
 }

@@ -237,9 +237,11 @@ public sealed partial class DrawList
         else if (!local.IsEmpty && Shows(sprite, local, toWorld, tint, out var toPixels))
         {
             Span<Patch> patches = stackalloc Patch[Patch.MostSlices];
-            // A middle that is clear paint would blend nothing over all it spans.
+            // A middle that is clear paint would blend nothing over all it spans, nor would a hollow sprite's edge slices
+            // about the band of their paint across them.
             var count = Patch.Slice(sprite, local, ref borderScale, patches, hasMiddle: !sprite.IsHollow);
             var stamp = StampFor(sprite, new Vector2(borderScale), toPixels);
+            count = Patch.CutToPaint(sprite, stamp, patches[..count]);
             foreach (ref var patch in patches[..count])
                 Add(patch, toPixels, tint, stamp);
         }
