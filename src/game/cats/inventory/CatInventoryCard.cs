@@ -11,8 +11,8 @@ public sealed class CatInventoryCard : Component
 
     /// <summary>
     /// A collection card's cat poses every other frame, 15 times a second: at the size of a card its slow idle loops look
-    /// as alive, and a page of nine moving cats costs little more than half as much. A pack's card, shown alone and large
-    /// in the shop, poses every frame.
+    /// as alive, and the painter has half a page of cats to paint each frame in place of all of them. A pack's card,
+    /// shown alone and large, poses every frame.
     /// </summary>
     public const int FramesAPose = 2;
 
