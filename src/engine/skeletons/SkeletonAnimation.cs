@@ -19,6 +19,7 @@ public sealed class SkeletonAnimation : Component, IAnimated
 
     /// <summary>Which of the frames in each <see cref="PoseInterval"/> is its own, from 0.</summary>
     public int PosePhase { get; private set; }
+
     public AnimationState State => Skeleton.State;
 
     /// <summary>Back to front.</summary>
