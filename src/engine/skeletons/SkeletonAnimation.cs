@@ -7,9 +7,19 @@ public sealed class SkeletonAnimation : Component, IAnimated
 {
     readonly List<SkeletonRenderer> pieces = [];
 
+    /// <summary>The frames' time since it last posed, which the next pose plays all at once.</summary>
+    float owed;
+
     SkeletonAnimation(Rig rig) => Skeleton = new Skeleton(rig);
 
     public Skeleton Skeleton { get; }
+
+    /// <summary>It poses on one frame in this many; 1, every frame, unless <see cref="PoseEvery"/> says otherwise.</summary>
+    public int PoseInterval { get; private set; } = 1;
+
+    /// <summary>Which of the frames in each <see cref="PoseInterval"/> is its own, from 0.</summary>
+    public int PosePhase { get; private set; }
+
     public AnimationState State => Skeleton.State;
 
     /// <summary>Back to front.</summary>
@@ -57,5 +67,28 @@ public sealed class SkeletonAnimation : Component, IAnimated
             (piece.Layer, piece.Order) = (layer, order);
     }
 
-    public void Animate(float deltaTime) => State.Update(deltaTime);
+    /// <summary>
+    /// Poses it on one frame in <paramref name="frames"/> only, with the time of all the frames since it last did, so that
+    /// its clips keep their true speed and an end of a clip is told at most <paramref name="frames"/> - 1 frames late; in
+    /// between its pose stays as it is, so its pieces draw the same quads and the painter has nothing new to paint. Worth
+    /// it for a small figure playing a slow loop, such as a card's cat. The phase says which of the frames is its own:
+    /// figures shown together take phases in turn, so that each frame poses its share of them rather than all of them on
+    /// one frame and none on the next. A clip started in between takes what time is owed when it is paid, so it begins up
+    /// to that many frames further on.
+    /// </summary>
+    public void PoseEvery(int frames, int phase = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        (PoseInterval, PosePhase) = (frames, (phase % frames + frames) % frames);
+    }
+
+    public void Animate(float deltaTime)
+    {
+        owed += deltaTime;
+        if ((Time.FrameCount + PosePhase) % PoseInterval != 0)
+            return;
+
+        State.Update(owed);
+        owed = 0;
+    }
 }

@@ -106,6 +106,9 @@ public sealed class CatStage(float catScale) : Component
             clip.Time = Rng.Range(0, clip.Duration);
     }
 
+    /// <summary>Poses its cat on one frame in <paramref name="frames"/>, the one its phase picks; see <see cref="SkeletonAnimation.PoseEvery"/>.</summary>
+    public void PoseEvery(int frames, int phase) => Cat.PoseEvery(frames, phase);
+
     public void CloseCurtains()
     {
         Cat.Skeleton.Tint = Shadow;

@@ -62,4 +62,72 @@ public sealed class CatCardTests
             }
         }
     }
+
+    /// <summary>
+    /// The collection's cats pose every other frame, each card on the frames its neighbours across and below leave, so that
+    /// half a page poses on each, and so again once the cards are sorted another way; tapping a card opens its cat's page
+    /// on the clip the card plays, whose large cat poses every frame.
+    /// </summary>
+    [Fact]
+    public void The_collections_cats_take_turns_to_move_and_the_page_a_card_opens_moves_every_frame()
+    {
+        const int Across = 3;
+        const int Frames = 30;
+        using var player = Player.WithSave(Saves.Level(60));
+        player.OpenCollection();
+        var cards = TakeTurns();
+        player.Find<CatInventoryUIBehaviour>().SortCats(CatInventorySortType.Trait);
+        Assert.NotEqual(cards, TakeTurns());
+
+        var card = cards[4];
+        var clip = card.Node.Child<CatStage>("Stage").AnimationName;
+        player.OpenCatPage(card.CatInfoData.ID);
+        var page = player.Find("CatInfoUI/Stage").Get<CatStage>()!;
+        Assert.Equal(clip, page.AnimationName);
+        var still = Watch(player, [page.Node.Child<SkeletonAnimation>("Cat")], Frames)[0].Skip(1).Count(move => !move);
+        Assert.True(still == 0, $"the page's cat held still in {still} of {Frames - 1} frames.");
+
+        // The first three rows of cards, as the page shows them now, whose cats take turns as a checkerboard.
+        List<CatInventoryCard> TakeTurns()
+        {
+            var shown = player.FindAll<CatInventoryCard>().Where(card => card.Node.IsActiveInHierarchy).Take(3 * Across).ToList();
+            var cats = shown.Select(card => card.Node.Child<SkeletonAnimation>("Stage/Cat")).ToList();
+            Assert.All(cats, cat => Assert.True(cat.Node.IsActiveInHierarchy, $"{cat.Node.Path} is not moving."));
+
+            var moved = Watch(player, cats, Frames);
+            for (var i = 0; i < cats.Count; i++)
+            {
+                var frames = Enumerable.Range(1, Frames - 1).Where(frame => moved[i][frame]).ToList();
+                Assert.True(frames.Count >= Frames / 2 - 3, $"card {i} moved in only {frames.Count} of {Frames} frames.");
+                Assert.True(frames.All(frame => frame % 2 == frames[0] % 2), $"card {i} moved in frames {string.Join(", ", frames)}.");
+                foreach (var neighbour in (int[])[i % Across < Across - 1 ? i + 1 : -1, i + Across])
+                {
+                    if (neighbour >= 0 && neighbour < cats.Count)
+                        Assert.True(!moved[i].Zip(moved[neighbour]).Skip(1).Any(both => both.First && both.Second), $"cards {i} and {neighbour} moved in one frame.");
+                }
+            }
+
+            return shown;
+        }
+    }
+
+    /// <summary>For each skeleton and frame, whether any of its bones stands elsewhere than in the frame before.</summary>
+    static bool[][] Watch(Player player, IReadOnlyList<SkeletonAnimation> skeletons, int frames)
+    {
+        var moved = skeletons.Select(_ => new bool[frames]).ToArray();
+        var before = new Vector2[skeletons.Count][];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            player.Step();
+            for (var i = 0; i < skeletons.Count; i++)
+            {
+                var skeleton = skeletons[i];
+                var bones = skeleton.Skeleton.Rig.Bones.Select(skeleton.Skeleton.Position).ToArray();
+                moved[i][frame] = before[i] is { } earlier && !bones.SequenceEqual(earlier);
+                before[i] = bones;
+            }
+        }
+
+        return moved;
+    }
 }

@@ -9,6 +9,13 @@ public sealed class CatInventoryCard : Component
     /// <summary>Below this level a hand points out the cats that can be adopted.</summary>
     public const float GuidedLevels = 4;
 
+    /// <summary>
+    /// A collection card's cat poses every other frame, 15 times a second: at the size of a card its slow idle loops look
+    /// as alive, and the painter has half a page of cats to paint each frame in place of all of them. A pack's card,
+    /// shown alone and large, poses every frame.
+    /// </summary>
+    public const int FramesAPose = 2;
+
     const float FaintestGlow = 0.4f;
     const float BrightestGlow = 0.9f;
     const float GlowTime = 1.25f;
@@ -46,6 +53,12 @@ public sealed class CatInventoryCard : Component
         ShowGuidance(false);
         OnEnable();
     }
+
+    /// <summary>
+    /// Gives its cat the frames of its place among the cards shown: in a grid of three across, neighbours then pose on each
+    /// other's frames between, and each frame poses half of a page.
+    /// </summary>
+    public void PoseInTurn(int place) => Stage.PoseEvery(FramesAPose, place);
 
     /// <summary>Makes a tap open the cat's page, where it carries on with what it is doing here.</summary>
     public void OpenInfoOnTap()

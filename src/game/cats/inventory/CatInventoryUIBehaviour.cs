@@ -34,6 +34,7 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
                 card.RefreshCard(row, cat);
         }
 
+        PoseInTurns();
         var shown = CardInventory.FindAll(card => card.Node.IsActive);
         Node.Child<Label>("Count").Text = texts.Format("CAT_INVENTORY_COUNT", shown.Count(card => card.Cat?.Level > 0), shown.Count);
         Node.Child("VIPButton").SetActive(inventory.GetPlayerLevel() >= VIPLevel && data.MiscConfigData.VIPsEnabled);
@@ -56,6 +57,7 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
                     .Aggregate(0, (number, digit) => number * 10 + digit - '0')),
         ];
         CardInventory.ForEach(card => card.Node.SetAsLastSibling());
+        PoseInTurns();
     }
 
     public override IEnumerator AnimateIn(UIMenuController? menu)
@@ -91,6 +93,14 @@ public sealed class CatInventoryUIBehaviour : SheetBehaviour
         inventory.OnPlayerLevelUp += HandleOnPlayerLevelUp;
         cats.OnNewCatAdoptedHandler += RefreshCatInventoryCards;
         cats.OnCatUpgradeStatusChanged += HandleOnCatUpgradeStatusChanged;
+    }
+
+    // The cards' places follow the order shown, so they are handed out again whenever it may change.
+    void PoseInTurns()
+    {
+        var place = 0;
+        foreach (var card in CardInventory.Where(card => card.Node.IsActive))
+            card.PoseInTurn(place++);
     }
 
     protected override void OnDestroy()
