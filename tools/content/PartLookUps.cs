@@ -14,6 +14,7 @@ public static partial class PartLookUps
     // that was changed on one side only and leaves its text or button silently undone.
     static readonly string[] LookUps = ["Child", "FindDeep"];
     const string List = "a list of names";
+    const string Table = "a table of names";
 
     public static List<PartLookUp> Find(ContentSet content)
     {
@@ -38,6 +39,16 @@ public static partial class PartLookUps
                         Add(file, new CodeArgument(item.Value, items.Index + item.Index), reach with { Via = List });
                 }
             }
+
+            foreach (Match loop in TableLoop().Matches(file.Code))
+            {
+                var (name, end) = (loop.Groups["name"].Value, CodeScanner.BodyEnd(file.Code, loop.Index + loop.Length));
+                foreach (var reach in ReachesOf(name, file, file.Calls.Where(call => call.Start > loop.Index && call.Start < end), helpers))
+                {
+                    foreach (var key in KeysOf(file, loop.Groups["source"].Value))
+                        Add(file, key, reach with { Via = Table });
+                }
+            }
         }
         return [.. found.OrderBy(lookUp => lookUp.Name.File, StringComparer.Ordinal).ThenBy(lookUp => lookUp.Name.Line).ThenBy(lookUp => lookUp.Name.Column)];
 
@@ -52,6 +63,28 @@ public static partial class PartLookUps
                     : null;
             if (literal != null)
                 found.Add(new PartLookUp(literal, reach.PathOf(literal.Value), reach.Type, reach.IsOwn, reach.Via));
+        }
+    }
+
+    /// <summary>
+    /// The keys that the file's own methods named in a loop's source put in the tables they make, as in
+    /// <c>["GiveXPButton"] = Give</c> or <c>table[$"Introduce{number}"] = Introduce</c>.
+    /// </summary>
+    static IEnumerable<CodeArgument> KeysOf(Source file, string source)
+    {
+        foreach (Match method in CalledMethod().Matches(source))
+        {
+            foreach (Match declaration in AnyDeclaration().Matches(file.Code))
+            {
+                if (declaration.Groups["name"].Value != method.Groups["name"].Value)
+                    continue;
+
+                // The body starts at its brace, or after the arrow.
+                var start = declaration.Index + declaration.Length - (declaration.Value.EndsWith('{') ? 1 : 0);
+                var body = file.Code[start..CodeScanner.BodyEnd(file.Code, start)];
+                foreach (Match key in TableKey().Matches(body))
+                    yield return new CodeArgument(key.Groups["key"].Value, start + key.Groups["key"].Index);
+            }
         }
     }
 
@@ -181,4 +214,15 @@ public static partial class PartLookUps
 
     [GeneratedRegex(@"foreach\s*\(\s*var\s+(?<name>\w+)\s+in\s+\((?:string\[\]|ReadOnlySpan<string>)\)\s*\[(?<items>[^\]]*)\]\s*\)")]
     private static partial Regex NameList();
+
+    // A loop over the pairs of tables, as in foreach (var (name, command) in Commands().Concat(Checks())).
+    [GeneratedRegex(@"foreach\s*\(\s*var\s+\(\s*(?<name>\w+)\s*,\s*\w+\s*\)\s+in\s+(?<source>[^;{}]*?)\)\s*$", RegexOptions.Multiline)]
+    private static partial Regex TableLoop();
+
+    [GeneratedRegex(@"(?<name>\w+)\(\)")]
+    private static partial Regex CalledMethod();
+
+    // A key set in a table, as an entry of its initialiser or by its indexer, but not a key looked up in a comparison.
+    [GeneratedRegex(@"\[\s*(?<key>\$?""(?:\\.|[^""\\])*"")\s*\]\s*=(?![=>])")]
+    private static partial Regex TableKey();
 }

@@ -128,6 +128,25 @@ public sealed class ContentCheckTests : IDisposable
             """));
 
     [Fact]
+    public void A_part_named_as_a_key_of_a_table_that_a_loop_looks_up_must_be_in_a_layout() => Assert.Equal(
+        ["5: there is no part \"ToDoButon\" (by a table of names)", "10: there is no part \"Nowhere\" (by a table of names)"],
+        FaultsIn("ui/lonely/LonelyPanel.cs", """
+            foreach (var (name, command) in Commands().Concat(Extra()))
+                Node.Child<Button>(name).Clicked += command;
+            Dictionary<string, Action> Commands() => new()
+            {
+                ["ToDoButton"] = Close, ["ToDoButon"] = Close,
+            };
+            Dictionary<string, Action> Extra()
+            {
+                var table = new Dictionary<string, Action> { ["ToDoButton"] = Open };
+                table["Nowhere"] = Close; if (names["Kazoo"] == "") table[$"ToDo{number}"] = Close;
+                return table;
+            }
+            Dictionary<string, Action> Unlooked() => new() { ["Whistle"] = Close };
+            """));
+
+    [Fact]
     public void A_part_is_followed_into_a_layout_that_takes_arguments_and_no_name_from_elsewhere_stands_in_for_it() => Assert.Equal(
         ["1: there is no part \"Picture\"", "1: there is no part \"Title\""],
         FaultsIn("ui/trays/cats/CatCard.cs", """
@@ -151,6 +170,18 @@ public sealed class ContentCheckTests : IDisposable
         var faults = FaultsIn(Settings, code.Replace("\"OptOutButton\"", "\"OptOutButtn\""));
 
         Assert.Contains(faults, fault => fault.EndsWith(": there is no part \"OptOutButtn\" (by BindLink)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_developer_menu_command_renamed_in_the_code_alone_fails_the_check()
+    {
+        const string Menu = "devtools/menu/DevMenu.cs";
+        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", Menu));
+        Assert.Contains("[\"GiveXPButton\"]", code);
+
+        var faults = FaultsIn(Menu, code.Replace("[\"GiveXPButton\"]", "[\"GiveXPButtn\"]"));
+
+        Assert.Equal([": there is no part \"GiveXPButtn\" (by a table of names)"], faults.Select(fault => fault[fault.IndexOf(':', StringComparison.Ordinal)..]));
     }
 
     static (int ExitCode, string Output) Check(string root)
