@@ -6,7 +6,8 @@ namespace Pawlour.Tools;
 /// Finds every name in the game's code that reaches a look-up of a part, however the code passes it there: outright, as in
 /// <c>Node.Child("Title")</c>, or by a search that lets a helper skip a part that is not there, as in
 /// <c>Node.FindDeep(part) is { } label</c>; through helpers of the file or protected ones of a base class, as in
-/// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; and from a list of names that a loop looks up in turn.
+/// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; from a list of names that a loop looks up in turn;
+/// and from the keys that the file's own methods set in tables, where a loop over the tables' pairs looks each key up.
 /// </summary>
 public static partial class PartLookUps
 {

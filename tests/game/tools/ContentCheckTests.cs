@@ -160,28 +160,17 @@ public sealed class ContentCheckTests : IDisposable
             Node.Child("Portrait"); Node.Child("Kazoo"); Node.Child("Whistle/Portrait");
             """, ("ui/hud/Elsewhere.cs", """Kit.Icon("Kazoo", null, 84);"""), ("ui/lonely/LonelyController.cs", """Kit.Row("Whistle", 8);""")));
 
-    [Fact]
-    public void A_part_renamed_in_the_code_alone_fails_the_check()
+    [Theory]
+    [InlineData("ui/settings/SettingsUIBehaviour.cs", "\"OptOutButton\"", "\"OptOutButtn\"", "there is no part \"OptOutButtn\" (by BindLink)")]
+    [InlineData("devtools/menu/DevMenu.cs", "[\"GiveXPButton\"]", "[\"GiveXPButtn\"]", "there is no part \"GiveXPButtn\" (by a table of names)")]
+    public void A_part_renamed_in_the_code_alone_fails_the_check(string file, string before, string after, string fault)
     {
-        const string Settings = "ui/settings/SettingsUIBehaviour.cs";
-        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", Settings));
-        Assert.Contains("\"OptOutButton\"", code);
+        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", file));
+        Assert.Contains(before, code);
 
-        var faults = FaultsIn(Settings, code.Replace("\"OptOutButton\"", "\"OptOutButtn\""));
+        var faults = FaultsIn(file, code.Replace(before, after));
 
-        Assert.Contains(faults, fault => fault.EndsWith(": there is no part \"OptOutButtn\" (by BindLink)", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_developer_menu_command_renamed_in_the_code_alone_fails_the_check()
-    {
-        const string Menu = "devtools/menu/DevMenu.cs";
-        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", Menu));
-        Assert.Contains("[\"GiveXPButton\"]", code);
-
-        var faults = FaultsIn(Menu, code.Replace("[\"GiveXPButton\"]", "[\"GiveXPButtn\"]"));
-
-        Assert.Equal([": there is no part \"GiveXPButtn\" (by a table of names)"], faults.Select(fault => fault[fault.IndexOf(':', StringComparison.Ordinal)..]));
+        Assert.Contains(faults, found => found.EndsWith(": " + fault, StringComparison.Ordinal));
     }
 
     static (int ExitCode, string Output) Check(string root)
