@@ -35,6 +35,9 @@ return parsed.Errors is [var mistake, ..]
 
 int Play(ParseResult line)
 {
+    if (Tovarin.Engine.CacheSwitches.MistakeInEnvironment() is { } switchSlip)
+        return Refuse(switchSlip);
+
     Uri? address = null;
     if (line.GetValue(server) is { } url
         && !(Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))

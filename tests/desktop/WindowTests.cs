@@ -337,11 +337,14 @@ public sealed class WindowTests
         AssertRefused("--purr", null, "--purr");
         AssertRefused("http", null, "--server", "ftp://localhost");
         AssertRefused("settings file", null, "--settings", GameProgram);
+        AssertRefused("TOVARIN_CACHES_OFF names no cache \"bogus\"; it knows all, tree, keys,", withoutGl.Name, new Dictionary<string, string> { ["TOVARIN_CACHES_OFF"] = "tree,bogus" });
     }
 
-    static void AssertRefused(string reason, string? display, params string[] options)
+    static void AssertRefused(string reason, string? display, params string[] options) => AssertRefused(reason, display, new Dictionary<string, string>(), options);
+
+    static void AssertRefused(string reason, string? display, Dictionary<string, string> environment, params string[] options)
     {
-        using var game = new ChildProcess(display, "dotnet", [GameProgram, .. options]);
+        using var game = new ChildProcess(display, environment, "dotnet", [GameProgram, .. options]);
         Assert.InRange(game.WaitForExit(), 1, 2);
         Assert.Contains(reason, Assert.Single(game.Errors));
     }

@@ -6,7 +6,8 @@ namespace Pawlour.Tools;
 /// Finds every name in the game's code that reaches a look-up of a part, however the code passes it there: outright, as in
 /// <c>Node.Child("Title")</c>, or by a search that lets a helper skip a part that is not there, as in
 /// <c>Node.FindDeep(part) is { } label</c>; through helpers of the file or protected ones of a base class, as in
-/// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; and from a list of names that a loop looks up in turn.
+/// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; from a list of names that a loop looks up in turn;
+/// and from the keys that the file's own methods set in tables, where a loop over the tables' pairs looks each key up.
 /// </summary>
 public static partial class PartLookUps
 {
@@ -14,6 +15,7 @@ public static partial class PartLookUps
     // that was changed on one side only and leaves its text or button silently undone.
     static readonly string[] LookUps = ["Child", "FindDeep"];
     const string List = "a list of names";
+    const string Table = "a table of names";
 
     public static List<PartLookUp> Find(ContentSet content)
     {
@@ -38,6 +40,16 @@ public static partial class PartLookUps
                         Add(file, new CodeArgument(item.Value, items.Index + item.Index), reach with { Via = List });
                 }
             }
+
+            foreach (Match loop in TableLoop().Matches(file.Code))
+            {
+                var (name, end) = (loop.Groups["name"].Value, CodeScanner.BodyEnd(file.Code, loop.Index + loop.Length));
+                foreach (var reach in ReachesOf(name, file, file.Calls.Where(call => call.Start > loop.Index && call.Start < end), helpers))
+                {
+                    foreach (var key in KeysOf(file, loop.Groups["source"].Value))
+                        Add(file, key, reach with { Via = Table });
+                }
+            }
         }
         return [.. found.OrderBy(lookUp => lookUp.Name.File, StringComparer.Ordinal).ThenBy(lookUp => lookUp.Name.Line).ThenBy(lookUp => lookUp.Name.Column)];
 
@@ -52,6 +64,28 @@ public static partial class PartLookUps
                     : null;
             if (literal != null)
                 found.Add(new PartLookUp(literal, reach.PathOf(literal.Value), reach.Type, reach.IsOwn, reach.Via));
+        }
+    }
+
+    /// <summary>
+    /// The keys that the file's own methods named in a loop's source put in the tables they make, as in
+    /// <c>["GiveXPButton"] = Give</c> or <c>table[$"Introduce{number}"] = Introduce</c>.
+    /// </summary>
+    static IEnumerable<CodeArgument> KeysOf(Source file, string source)
+    {
+        foreach (Match method in CalledMethod().Matches(source))
+        {
+            foreach (Match declaration in AnyDeclaration().Matches(file.Code))
+            {
+                if (declaration.Groups["name"].Value != method.Groups["name"].Value)
+                    continue;
+
+                // The body starts at its brace, or after the arrow.
+                var start = declaration.Index + declaration.Length - (declaration.Value.EndsWith('{') ? 1 : 0);
+                var body = file.Code[start..CodeScanner.BodyEnd(file.Code, start)];
+                foreach (Match key in TableKey().Matches(body))
+                    yield return new CodeArgument(key.Groups["key"].Value, start + key.Groups["key"].Index);
+            }
         }
     }
 
@@ -181,4 +215,15 @@ public static partial class PartLookUps
 
     [GeneratedRegex(@"foreach\s*\(\s*var\s+(?<name>\w+)\s+in\s+\((?:string\[\]|ReadOnlySpan<string>)\)\s*\[(?<items>[^\]]*)\]\s*\)")]
     private static partial Regex NameList();
+
+    // A loop over the pairs of tables, as in foreach (var (name, command) in Commands().Concat(Checks())).
+    [GeneratedRegex(@"foreach\s*\(\s*var\s+\(\s*(?<name>\w+)\s*,\s*\w+\s*\)\s+in\s+(?<source>[^;{}]*?)\)\s*$", RegexOptions.Multiline)]
+    private static partial Regex TableLoop();
+
+    [GeneratedRegex(@"(?<name>\w+)\(\)")]
+    private static partial Regex CalledMethod();
+
+    // A key set in a table, as an entry of its initialiser or by its indexer, but not a key looked up in a comparison.
+    [GeneratedRegex(@"\[\s*(?<key>\$?""(?:\\.|[^""\\])*"")\s*\]\s*=(?![=>])")]
+    private static partial Regex TableKey();
 }

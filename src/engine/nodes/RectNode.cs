@@ -107,11 +107,14 @@ public sealed class RectNode(string name) : Node(name)
         return bounds;
     }
 
+    // The parent is up to date here, so its rectangle is read as it stands: asked for through Rect, a parent that keeps no
+    // placement would work itself out again for the span and again for the anchor, and so on up, three times a step.
     private protected override Vector2 Resolve()
     {
-        var size = AnchorSpan + SizeDelta;
+        var parent = Parent is RectNode rectParent ? rectParent.rect : default;
+        var size = parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
         rect = new Rect(-size * Pivot, size);
-        return LocalPosition;
+        return parent.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot) + AnchoredPosition;
     }
 
     void Reshape<T>(ref T stored, T value) where T : IEquatable<T>

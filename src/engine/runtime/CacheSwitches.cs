@@ -113,9 +113,23 @@ public sealed class CacheSwitches
     public static CacheSwitches FromEnvironment() => Parse(Environment.GetEnvironmentVariable(Variable));
 
     /// <summary>Every cache on, but those named; an unknown name is refused, so that a typing slip cannot pass for a test.</summary>
-    public static CacheSwitches Parse(string? off)
+    public static CacheSwitches Parse(string? off) =>
+        Read(off, out var mistake) is var switches && mistake is null ? switches : throw new ArgumentException(mistake);
+
+    /// <summary>
+    /// Why the environment's list is refused, in one line that names the unknown switch and the known ones, or null when
+    /// every name in it is known: a program checks it where it starts, to refuse plainly before a runtime would throw.
+    /// </summary>
+    public static string? MistakeInEnvironment()
+    {
+        Read(Environment.GetEnvironmentVariable(Variable), out var mistake);
+        return mistake;
+    }
+
+    static CacheSwitches Read(string? off, out string? mistake)
     {
         var switches = new CacheSwitches();
+        mistake = null;
         foreach (var name in (off ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var isAll = name.Equals("all", StringComparison.OrdinalIgnoreCase);
@@ -127,7 +141,10 @@ public sealed class CacheSwitches
             }
 
             if (!isKnown)
-                throw new ArgumentException($"{Variable} names no cache \"{name}\"; it knows all, {string.Join(", ", Names.Select(entry => entry.Name))}.");
+            {
+                mistake = $"{Variable} names no cache \"{name}\"; it knows all, {string.Join(", ", Names.Select(entry => entry.Name))}.";
+                break;
+            }
         }
 
         return switches;

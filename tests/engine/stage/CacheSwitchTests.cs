@@ -37,6 +37,35 @@ public sealed class CacheSwitchTests
         Assert.True(cached.Parked > 0, "Nothing was ever out of view.");
     }
 
+    /// <summary>
+    /// Without kept placements every look works out the rectangles above afresh, but each once: a look that asked each parent
+    /// for its rectangle again for its span and its anchor would take three to the depth, and never end in a deep layout.
+    /// </summary>
+    [Fact]
+    public async Task A_deep_rectangle_without_kept_placements_is_worked_out_once_a_step()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.MakeCurrent();
+        host.Runtime.Caches.Placement = false;
+        RectNode leaf = host.Scene.Add(new RectNode("root") { SizeDelta = new Vector2(300, 200) });
+        for (var depth = 0; depth < 28; depth++)
+        {
+            leaf = leaf.AddChild(new RectNode($"part {depth}")
+            {
+                AnchorMin = new Vector2(0.1f, 0),
+                AnchorMax = new Vector2(0.9f, 1),
+                SizeDelta = new Vector2(0, -2),
+                AnchoredPosition = new Vector2(1, 0),
+            });
+        }
+
+        var look = Task.Run(() => leaf.WorldRect);
+
+        Assert.True(await Task.WhenAny(look, Task.Delay(TimeSpan.FromSeconds(20))) == look, "A look at the deepest part did not end.");
+        var rect = await look;
+        Assert.Equal((300 * MathF.Pow(0.8f, 28), 200 - 2 * 28), (rect.Width, rect.Height), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && a.Item2 == b.Item2);
+    }
+
     /// <summary>The environment's list of caches to switch off, with a name that means none of them refused.</summary>
     [Fact]
     public void The_environment_names_the_caches_to_switch_off()

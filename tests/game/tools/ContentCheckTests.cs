@@ -128,6 +128,25 @@ public sealed class ContentCheckTests : IDisposable
             """));
 
     [Fact]
+    public void A_part_named_as_a_key_of_a_table_that_a_loop_looks_up_must_be_in_a_layout() => Assert.Equal(
+        ["5: there is no part \"ToDoButon\" (by a table of names)", "10: there is no part \"Nowhere\" (by a table of names)"],
+        FaultsIn("ui/lonely/LonelyPanel.cs", """
+            foreach (var (name, command) in Commands().Concat(Extra()))
+                Node.Child<Button>(name).Clicked += command;
+            Dictionary<string, Action> Commands() => new()
+            {
+                ["ToDoButton"] = Close, ["ToDoButon"] = Close,
+            };
+            Dictionary<string, Action> Extra()
+            {
+                var table = new Dictionary<string, Action> { ["ToDoButton"] = Open };
+                table["Nowhere"] = Close; if (names["Kazoo"] == "") table[$"ToDo{number}"] = Close;
+                return table;
+            }
+            Dictionary<string, Action> Unlooked() => new() { ["Whistle"] = Close };
+            """));
+
+    [Fact]
     public void A_part_is_followed_into_a_layout_that_takes_arguments_and_no_name_from_elsewhere_stands_in_for_it() => Assert.Equal(
         ["1: there is no part \"Picture\"", "1: there is no part \"Title\""],
         FaultsIn("ui/trays/cats/CatCard.cs", """
@@ -141,16 +160,17 @@ public sealed class ContentCheckTests : IDisposable
             Node.Child("Portrait"); Node.Child("Kazoo"); Node.Child("Whistle/Portrait");
             """, ("ui/hud/Elsewhere.cs", """Kit.Icon("Kazoo", null, 84);"""), ("ui/lonely/LonelyController.cs", """Kit.Row("Whistle", 8);""")));
 
-    [Fact]
-    public void A_part_renamed_in_the_code_alone_fails_the_check()
+    [Theory]
+    [InlineData("ui/settings/SettingsUIBehaviour.cs", "\"OptOutButton\"", "\"OptOutButtn\"", "there is no part \"OptOutButtn\" (by BindLink)")]
+    [InlineData("devtools/menu/DevMenu.cs", "[\"GiveXPButton\"]", "[\"GiveXPButtn\"]", "there is no part \"GiveXPButtn\" (by a table of names)")]
+    public void A_part_renamed_in_the_code_alone_fails_the_check(string file, string before, string after, string fault)
     {
-        const string Settings = "ui/settings/SettingsUIBehaviour.cs";
-        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", Settings));
-        Assert.Contains("\"OptOutButton\"", code);
+        var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", file));
+        Assert.Contains(before, code);
 
-        var faults = FaultsIn(Settings, code.Replace("\"OptOutButton\"", "\"OptOutButtn\""));
+        var faults = FaultsIn(file, code.Replace(before, after));
 
-        Assert.Contains(faults, fault => fault.EndsWith(": there is no part \"OptOutButtn\" (by BindLink)", StringComparison.Ordinal));
+        Assert.Contains(faults, found => found.EndsWith(": " + fault, StringComparison.Ordinal));
     }
 
     static (int ExitCode, string Output) Check(string root)

@@ -45,9 +45,12 @@ public sealed class DevMenu : Component, IDialogueHold
 
         Node.AddChild(DevMenuLayout.Tab());
         Node.AddChild(DevMenuLayout.Page());
-        var table = Commands().Concat(Checks()).ToDictionary();
         foreach (var button in Node.FindAllInChildren<Button>(includeInactive: true))
-            Bind(button, table.GetValueOrDefault(button.Node.Name));
+            Prepare(button);
+
+        // Each command finds its button by name: one that the layout lacks stops the menu here, rather than leaving it dead.
+        foreach (var (name, command) in Commands().Concat(Checks()))
+            Node.Child<Button>(name).Clicked += command;
 
         backButton.AddBackButtonAction(BackTag, Close, BackPriority);
         dialogues.AddHold(this);
@@ -68,14 +71,12 @@ public sealed class DevMenu : Component, IDialogueHold
     // while a tooltip is open, as the counters' tooltips open upward over its corner.
     protected override void Update() => Tab.SetActive(!IsScreenUp && !tooltips.IsAnyOpen && !counterTooltip.IsShowing);
 
-    void Bind(Button button, Action? command)
+    void Prepare(Button button)
     {
         // The menu is needed most when the rest of the screen is stuck.
         blockers.AddObjectToUnblockedList(button.Node.Name);
         if (button.Node.Tag == DevMenuLayout.ClosesMenu)
             button.Clicked += () => Close();
-
-        button.Clicked += command;
     }
 
     // The event button shows the running event's own currency, which changes with the event.
