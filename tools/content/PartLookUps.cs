@@ -5,7 +5,7 @@ namespace Pawlour.Tools;
 /// <summary>
 /// Finds every name in the game's code that reaches a look-up of a part, however the code passes it there: outright, as in
 /// <c>Node.Child("Title")</c>, or by a search that lets a helper skip a part that is not there, as in
-/// <c>Node.FindDeep(part) is { } label</c>; through helpers of the file or protected ones of a base class, as in
+/// <c>Node.FindDeep(part) is { } label</c> or <c>Node.Find("Tail") is RectNode tail</c>; through helpers of the file or protected ones of a base class, as in
 /// <c>OnClick("CloseButton", Close)</c>, however deep they hand it on; from a list of names that a loop looks up in turn;
 /// and from the keys that the file's own methods set in tables, where a loop over the tables' pairs looks each key up.
 /// </summary>
@@ -14,6 +14,9 @@ public static partial class PartLookUps
     // A part that the code searches for and does without when it is missing must still be in some layout, or it is a name
     // that was changed on one side only and leaves its text or button silently undone.
     static readonly string[] LookUps = ["Child", "FindDeep"];
+
+    // Find is followed on the component's own node only: the art library's and the scenes' look-ups share its name.
+    const string OwnFind = "Find";
     const string List = "a list of names";
     const string Table = "a table of names";
 
@@ -136,7 +139,7 @@ public static partial class PartLookUps
     /// <summary>Which of a call's arguments reach a look-up, and how: a look-up's path, or a helper's parameter.</summary>
     static IEnumerable<(int Index, PartReach Reach)> Reaches(Source file, CodeCall call, List<LookUpHelper> helpers)
     {
-        if (LookUps.Contains(call.Method) && call.Arguments.Count > 0)
+        if ((LookUps.Contains(call.Method) || call.Method == OwnFind && call.IsOnOwnNode) && call.Arguments.Count > 0)
             yield return (0, new PartReach(PartReach.Hole, call.TypeArgument, call.IsOnOwnNode, null));
         if (!call.IsOnItself)
             yield break;

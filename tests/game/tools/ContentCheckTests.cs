@@ -163,6 +163,8 @@ public sealed class ContentCheckTests : IDisposable
     [Theory]
     [InlineData("ui/settings/SettingsUIBehaviour.cs", "\"OptOutButton\"", "\"OptOutButtn\"", "there is no part \"OptOutButtn\" (by BindLink)")]
     [InlineData("devtools/menu/DevMenu.cs", "[\"GiveXPButton\"]", "[\"GiveXPButtn\"]", "there is no part \"GiveXPButtn\" (by a table of names)")]
+    [InlineData("ui/tooltips/Tooltip.cs", "Node.Find(\"Tail\")", "Node.Find(\"Tial\")", "there is no part \"Tial\"")]
+    [InlineData("devtools/menu/DevMenu.cs", "Node.Find(\"DevMenuPage\")", "Node.Find(\"DevMenuPge\")", "there is no part \"DevMenuPge\"")]
     public void A_part_renamed_in_the_code_alone_fails_the_check(string file, string before, string after, string fault)
     {
         var code = File.ReadAllText(Path.Combine(ContentSet.Checkout, "src/game", file));

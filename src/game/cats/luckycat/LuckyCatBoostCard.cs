@@ -70,7 +70,7 @@ public sealed class LuckyCatBoostCard(string boostID) : Component
             .AppendCallback(() =>
             {
                 card.Child("Front").SetActive(!toInfo);
-                card.Find("Back")!.SetActive(toInfo);
+                card.Child("Back").SetActive(toInfo);
             })
             .Append(card.TweenScaleX(1, HalfFlipTime));
     }
